@@ -1,0 +1,12 @@
+namespace Dominoes.Engine;
+
+/// <summary>The constant portrait screen, origin bottom left, which the host scales to its window.</summary>
+public static class Screen
+{
+    public const int Width = 1080;
+    public const int Height = 1920;
+
+    public static Vector2 Size => new(Width, Height);
+    public static Vector2 Center => Size / 2;
+    public static Rect Bounds => new(0, 0, Width, Height);
+}

@@ -1,0 +1,58 @@
+namespace Dominoes.Engine.Scenes;
+
+/// <summary>Holds the current numbered scene and the objects that outlive scenes.</summary>
+public static class Stage
+{
+    static readonly Dictionary<int, (string Name, Func<Node> Build)> Scenes = [];
+    static int? requested;
+
+    /// <summary>The parent of the current scene's objects. Every load destroys it and makes a new one.</summary>
+    public static Node SceneRoot { get; private set; } = NewRoot("Scene");
+
+    public static Node PersistentRoot { get; } = NewRoot("Persistent");
+
+    public static int SceneNumber { get; private set; } = -1;
+    public static string SceneName { get; private set; } = "";
+    public static bool IsLoadPending => requested is not null;
+
+    /// <summary>Raised with the number after the new scene was created and enabled, before its first frame.</summary>
+    public static Signal<int> SceneLoaded { get; } = new();
+
+    public static void Define(int number, string name, Func<Node> build) => Scenes[number] = (name, build);
+
+    public static int? NumberOf(string name) => Scenes.Where(s => s.Value.Name == name).Select(s => (int?)s.Key).FirstOrDefault();
+
+    /// <summary>Replaces the scene at the start of the next frame; the last request of a frame wins.</summary>
+    public static void Load(int number) =>
+        requested = Scenes.ContainsKey(number) ? number : throw new ArgumentException($"Scene {number} is not defined.");
+
+    /// <summary>Puts a built object into the current scene.</summary>
+    public static T Add<T>(T node) where T : Node => SceneRoot.AddChild(node);
+
+    /// <summary>Puts an object on the stage for the rest of the process.</summary>
+    public static T Keep<T>(T node) where T : Node => PersistentRoot.AddChild(node);
+
+    /// <summary>Puts a lone component on the stage for the rest of the process.</summary>
+    public static T KeepComponent<T>(T component) where T : Component => Keep(new Node(typeof(T).Name)).Add(component);
+
+    /// <summary>The first such component on the stage, active or not.</summary>
+    public static T? Find<T>() where T : class => SceneRoot.GetInChildren<T>() ?? PersistentRoot.GetInChildren<T>();
+
+    internal static void LoadRequested()
+    {
+        if (requested is { } number)
+            LoadNow(number);
+    }
+
+    internal static void LoadNow(int number)
+    {
+        requested = null;
+        var (name, build) = Scenes[number];
+        SceneRoot.Destroy();
+        (SceneRoot, SceneNumber, SceneName) = (NewRoot("Scene"), number, name);
+        Log.Guard(() => Add(build()));
+        SceneLoaded.Raise(number);
+    }
+
+    static Node NewRoot(string name) => new(name) { IsActiveInTree = true };
+}
