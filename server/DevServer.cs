@@ -1,0 +1,104 @@
+using Dominoes.Server.Chat;
+using Dominoes.Server.Http;
+using Dominoes.Server.Live;
+using Dominoes.Server.Services;
+using Dominoes.Server.Storage;
+
+namespace Dominoes.Server;
+
+/// <summary>
+/// A running stand-in for the game's servers, for trying and testing; it is not meant for the open internet.
+/// To restart one, dispose of it and start <see cref="Options"/> again: same port, same data.
+/// </summary>
+public sealed class DevServer : IAsyncDisposable
+{
+    const int MaxBodyBytes = 1 << 20;
+
+    readonly WebApplication app;
+    readonly Database database;
+    readonly EventCollector collector;
+
+    DevServer(WebApplication app, Database database, EventCollector collector, ServerOptions options)
+    {
+        this.app = app;
+        this.database = database;
+        this.collector = collector;
+        Url = app.Urls.First();
+        Options = options with { Urls = string.Join(';', app.Urls) };
+    }
+
+    /// <summary>The address actually bound, without a trailing slash.</summary>
+    public string Url { get; }
+
+    public ServerOptions Options { get; }
+
+    public static async Task<DevServer> StartAsync(ServerOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        var database = new Database(Path.Combine(options.DataFolder, "server.db"));
+        var app = Build(options);
+        app.Use(Replies.CatchRefusals);
+        app.UseWebSockets();
+
+        var players = new Players(database);
+        var teams = new Teams(database);
+        var chat = new TeamChat(database, players, teams, new ChatLog(database, options.Clock));
+        var tournaments = new Tournaments(database, options.Clock);
+        var api = new Api(app, database);
+        new UserEndpoints(players, teams, tournaments, options.Clock).Map(api);
+        new TeamEndpoints(players, teams, chat, options.Clock).Map(api);
+        new RankingEndpoints(players, teams, tournaments).Map(api);
+        app.Map("/socket.io", context => SocketConnection.Serve(context, chat, app.Lifetime.ApplicationStopping));
+
+        var collector = new EventCollector(database, options);
+        collector.Map(app);
+        new KitEndpoints(options).Map(app);
+        app.MapFallback("{*path}", _ => throw Refusal.NotFound("path"));
+
+        try
+        {
+            await app.StartAsync().ConfigureAwait(false);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+        return new DevServer(app, database, collector, options);
+    }
+
+    /// <summary>The envelopes that a collector has stored, as JSON text in order of arrival.</summary>
+    public IReadOnlyList<string> ReadEvents(bool debug = false) => collector.Read(debug);
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        database.Dispose();
+    }
+
+    static WebApplication Build(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost
+            .UseKestrelCore()
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes)
+            .UseUrls(options.Urls.Split(';'));
+        builder.Logging.AddSimpleConsole()
+            .SetMinimumLevel(LogLevel.Error)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        builder.Services
+            .AddRoutingCore()
+            .AddSingleton<IHostLifetime, EmbeddedLifetime>()
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        return builder.Build();
+    }
+
+    /// <summary>Leaves the process's signals to whoever hosts the server.</summary>
+    sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

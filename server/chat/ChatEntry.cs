@@ -1,0 +1,7 @@
+namespace Dominoes.Server.Chat;
+
+/// <summary>Stored by number: append only.</summary>
+enum EntryKind { Message, ItemRequest, JoinRequest, NewMember }
+
+/// <param name="Stamp">Unix milliseconds, unique on this server: it is also the entry's id.</param>
+sealed record ChatEntry(long Stamp, EntryKind Kind, string Player, string Message);

@@ -1,0 +1,50 @@
+using Dominoes.Server.Live;
+using Dominoes.Server.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Dominoes.Server.Chat;
+
+/// <summary>The stored chat. A request drops out of it once answered or fulfilled, and an item request also lapses.</summary>
+sealed class ChatLog(Database database, TimeProvider clock)
+{
+    long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
+
+    public ChatEntry Append(string team, EntryKind kind, string player, string message = "")
+    {
+        var stamp = Math.Max(Now, (database.Number($"SELECT max(stamp) FROM chat") ?? 0) + 1);
+        database.Execute(
+            $"INSERT INTO chat (stamp, team, kind, player, message) VALUES ({stamp}, {team}, {kind}, {player}, {message})");
+        return new ChatEntry(stamp, kind, player, message);
+    }
+
+    /// <summary>Newest first. Open requests are never pushed out by talk.</summary>
+    public IEnumerable<ChatEntry> Recent(string team) => database.Query($"""
+        SELECT * FROM chat WHERE team = {team} AND kind IN ({EntryKind.Message}, {EntryKind.NewMember})
+        ORDER BY stamp DESC LIMIT {Limits.Rows}
+        """, Read).Concat(OpenRequests(team)).OrderByDescending(entry => entry.Stamp);
+
+    public List<ChatEntry> OpenRequests(string team) => database.Query($"""
+        SELECT * FROM chat WHERE team = {team} AND NOT closed
+            AND (kind = {EntryKind.JoinRequest} OR kind = {EntryKind.ItemRequest} AND stamp > {LapsedUpTo})
+        """, Read);
+
+    public bool RequestedItemLately(string player) => database.Number(
+        $"SELECT 1 FROM chat WHERE stamp > {LapsedUpTo} AND player = {player} AND kind = {EntryKind.ItemRequest}") == 1;
+
+    public void Close(ChatEntry request) => database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {request.Stamp}");
+
+    public void CloseAll(string player, EntryKind kind) =>
+        database.Execute($"UPDATE chat SET closed = 1 WHERE player = {player} AND kind = {kind}");
+
+    /// <returns>False when that member has already given.</returns>
+    public bool AddGift(ChatEntry request, string giver) =>
+        database.Execute($"INSERT OR IGNORE INTO gifts VALUES ({request.Stamp}, {giver})") > 0;
+
+    public List<string> Givers(ChatEntry request) =>
+        database.Query($"SELECT giver FROM gifts WHERE request = {request.Stamp} ORDER BY rowid", row => row.GetString(0));
+
+    static ChatEntry Read(SqliteDataReader row) =>
+        new((long)row["stamp"], (EntryKind)(long)row["kind"], (string)row["player"], (string)row["message"]);
+}

@@ -1,0 +1,140 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Threading.Channels;
+using Dominoes.Server.Http;
+using Dominoes.Server.Storage;
+
+namespace Dominoes.Server.Chat;
+
+/// <summary>One socket.io client: engine protocol 4 over a websocket, the default namespace, text events.</summary>
+sealed class SocketConnection(WebSocket socket, TeamChat chat, CancellationTokenSource life)
+{
+    const int PingIntervalMs = 25_000;
+    const int PingTimeoutMs = 60_000;
+    const int MaxPayloadBytes = 16 * 1024;
+    const int MaxUnsent = 1024;
+
+    // Engine packets are one digit; a "4" (message) is followed by the digit of a socket.io packet.
+    const string Open = "0", Close = "1", Ping = "2", Pong = "3";
+    const string Connect = "40", Disconnect = "41", Event = "42", ConnectError = "44";
+
+    readonly Channel<string> outbox = Channel.CreateBounded<string>(MaxUnsent);
+    bool connected;
+
+    public static async Task Serve(HttpContext context, TeamChat chat, CancellationToken stopping)
+    {
+        if (context.Request.Query["EIO"] != "4" || !context.WebSockets.IsWebSocketRequest)
+            throw Refusal.Invalid("transport: only engine protocol 4 over a websocket is served");
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        using var life = CancellationTokenSource.CreateLinkedTokenSource(stopping, context.RequestAborted);
+        await new SocketConnection(socket, chat, life).Run();
+    }
+
+    /// <summary>Queues an event without waiting.</summary>
+    public void Emit(string name, JsonNode payload) => Send(Event + new JsonArray(name, payload.DeepClone()).ToJsonString());
+
+    async Task Run()
+    {
+        var handshake = new JsonObject
+        {
+            ["sid"] = Secrets.NewId(),
+            ["upgrades"] = new JsonArray(),
+            ["pingInterval"] = PingIntervalMs,
+            ["pingTimeout"] = PingTimeoutMs,
+            ["maxPayload"] = MaxPayloadBytes,
+        };
+        Send(Open + handshake.ToJsonString());
+        ExpectPong();
+        using var pings = new Timer(_ => Send(Ping), null, PingIntervalMs, PingIntervalMs);
+        Task[] loops = [Read(), Write()];
+        try
+        {
+            await Task.WhenAny(loops);
+            await life.CancelAsync();
+            await Task.WhenAll(loops);
+        }
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException or IOException)
+        {
+            // The client went away, or the server is stopping.
+        }
+        finally
+        {
+            chat.Disconnect(this);
+        }
+    }
+
+    /// <summary>A client that no longer reads is dropped rather than buffered for.</summary>
+    void Send(string packet)
+    {
+        if (!outbox.Writer.TryWrite(packet))
+            outbox.Writer.TryComplete();
+    }
+
+    void ExpectPong() => life.CancelAfter(PingIntervalMs + PingTimeoutMs);
+
+    async Task Write()
+    {
+        await foreach (var packet in outbox.Reader.ReadAllAsync(life.Token))
+            await socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, true, life.Token);
+    }
+
+    async Task Read()
+    {
+        var buffer = new byte[MaxPayloadBytes];
+        for (var length = 0; length < buffer.Length;)
+        {
+            var part = await socket.ReceiveAsync(buffer.AsMemory(length), life.Token);
+            if (part.MessageType != WebSocketMessageType.Text)
+                break;
+            length += part.Count;
+            if (!part.EndOfMessage)
+                continue;
+            if (!Handle(Encoding.UTF8.GetString(buffer, 0, length)))
+                break;
+            length = 0;
+        }
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, life.Token);
+    }
+
+    /// <returns>False when the packet ends the connection.</returns>
+    bool Handle(string packet)
+    {
+        if (packet == Pong)
+            ExpectPong();
+        else if (packet.StartsWith(Connect + "/", StringComparison.Ordinal))
+            Send($$"""{{ConnectError}}{{packet[Connect.Length..].Split(',')[0]}},{"message":"Invalid namespace"}""");
+        else if (packet.StartsWith(Connect, StringComparison.Ordinal))
+            Accept();
+        else if (connected && packet.StartsWith(Event, StringComparison.Ordinal))
+            return Deliver(packet[Event.Length..]);
+        return packet is not (Close or Disconnect);
+    }
+
+    void Accept()
+    {
+        connected = true;
+        Send(Connect + new JsonObject { ["sid"] = Secrets.NewId() }.ToJsonString());
+    }
+
+    bool Deliver(string frame)
+    {
+        try
+        {
+            // Digits before the array ask for an acknowledgement, which no event of ours gives.
+            var json = frame.AsSpan().TrimStart("0123456789").ToString();
+            if (JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false }) is not JsonArray parts
+                || parts is not [JsonValue first, ..] || !first.TryGetValue(out string? name))
+            {
+                return false;
+            }
+            chat.Receive(this, name, parts.ElementAtOrDefault(1));
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

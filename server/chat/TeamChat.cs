@@ -1,0 +1,175 @@
+using System.Text.Json.Nodes;
+using Dominoes.Server.Http;
+using Dominoes.Server.Live;
+using Dominoes.Server.Storage;
+
+namespace Dominoes.Server.Chat;
+
+/// <summary>
+/// The rules of the chat, and who hears what. Everything here runs inside a database transaction, which also
+/// guards the list of logins; events go out last, after every check has passed.
+/// </summary>
+sealed class TeamChat(Database database, Players players, Teams teams, ChatLog log)
+{
+    readonly Dictionary<SocketConnection, Login> logins = [];
+
+    /// <summary>Handles one event of a client. A refused one changes nothing and is answered with "refused".</summary>
+    public void Receive(SocketConnection client, string name, JsonNode? payload)
+    {
+        try
+        {
+            database.Transact(() => Dispatch(client, name, payload));
+        }
+        catch (Refusal refusal)
+        {
+            client.Emit("refused", new JsonObject { ["event"] = name, ["error"] = refusal.Message });
+        }
+    }
+
+    public void Disconnect(SocketConnection client) => database.Transact(() => logins.Remove(client));
+
+    /// <summary>Pairs of an entry's JSON text and its timestamp, newest first.</summary>
+    public JsonArray History(Player reader, Team team)
+    {
+        players.SetNews(reader.Id, false);
+        return
+        [
+            .. log.Recent(team.Id)
+                .Where(entry => IsFor(reader.Id, entry, team))
+                .SelectMany(entry => new JsonNode[] { Describe(entry, team).ToJsonString(), $"{entry.Stamp}" }),
+        ];
+    }
+
+    public void AskToJoin(Player asker, Team team)
+    {
+        if (!log.OpenRequests(team.Id).Any(entry => entry.Kind == EntryKind.JoinRequest && entry.Player == asker.Id))
+            Publish("join_request", log.Append(team.Id, EntryKind.JoinRequest, asker.Id), team);
+    }
+
+    /// <summary>Takes a join request out of the chat and gives its author's id.</summary>
+    public string AnswerJoinRequest(Team team, long stamp)
+    {
+        var request = OpenRequest(team, EntryKind.JoinRequest, stamp);
+        log.Close(request);
+        return request.Player;
+    }
+
+    public void Welcome(Player member, Team team)
+    {
+        log.CloseAll(member.Id, EntryKind.JoinRequest);
+        Publish("new_member", log.Append(team.Id, EntryKind.NewMember, member.Id), team);
+        foreach (var guest in ClientsOf(member.Id, team: null))
+            TellAccepted(guest, team);
+    }
+
+    /// <summary>The player has left their team.</summary>
+    public void Forget(Player player)
+    {
+        log.CloseAll(player.Id, EntryKind.ItemRequest);
+        players.SetNews(player.Id, false);
+        foreach (var client in ClientsOf(player.Id, player.Team))
+            logins.Remove(client);
+    }
+
+    void Dispatch(SocketConnection client, string name, JsonNode? payload)
+    {
+        if (name is "login" or "guest_login")
+        {
+            LogIn(client, payload, asGuest: name == "guest_login");
+            return;
+        }
+        if (logins.GetValueOrDefault(client) is not { Team: { } teamId, Player: var sender })
+            throw Refusal.Unauthorized();
+        var team = teams.Get(teamId);
+        switch (name)
+        {
+            case "chat":
+                var message = TextOf("message", payload is JsonArray and [var first] ? first : null).Text(Limits.MessageLength);
+                Publish("chat", log.Append(team.Id, EntryKind.Message, sender, message), team);
+                break;
+            case "request_item" when log.RequestedItemLately(sender):
+                throw Refusal.Conflict("requested too recently");
+            case "request_item":
+                Publish("item_requested", log.Append(team.Id, EntryKind.ItemRequest, sender), team);
+                break;
+            case "give_item":
+                Give(sender, OpenRequest(team, EntryKind.ItemRequest, Member(payload, "t").Stamp()), team);
+                break;
+            default:
+                throw Refusal.NotFound("event");
+        }
+    }
+
+    void LogIn(SocketConnection client, JsonNode? payload, bool asGuest)
+    {
+        var player = players.Authenticate(Member(payload, "u").Id(), Member(payload, "k").Id());
+        if (!asGuest && player.Team != Member(payload, "t").Id())
+            throw Refusal.Forbidden("not a member");
+        logins[client] = new Login(player.Id, asGuest ? null : player.Team);
+        // The boss may have accepted while the guest was not connected.
+        if (asGuest && teams.Of(player) is { } team)
+            TellAccepted(client, team);
+    }
+
+    void Give(string giver, ChatEntry request, Team team)
+    {
+        if (giver == request.Player || !log.AddGift(request, giver))
+            throw Refusal.Conflict("one gift for each other member");
+        if (log.Givers(request).Count >= Limits.GiftsPerRequest)
+        {
+            log.Close(request);
+            if (ClientsOf(request.Player, team.Id).Count == 0)
+                players.LeaveGift(request.Player);
+        }
+        Publish("item_given", request, team);
+    }
+
+    ChatEntry OpenRequest(Team team, EntryKind kind, long stamp) =>
+        log.OpenRequests(team.Id).Find(entry => entry.Kind == kind && entry.Stamp == stamp) ?? throw Refusal.NotFound("request");
+
+    void Publish(string name, ChatEntry entry, Team team)
+    {
+        var payload = Describe(entry, team);
+        payload["t"] = $"{entry.Stamp}";
+        foreach (var member in players.MembersOf(team.Id).Where(member => IsFor(member.Id, entry, team)))
+        {
+            var clients = ClientsOf(member.Id, team.Id);
+            clients.ForEach(client => client.Emit(name, payload));
+            if (clients.Count == 0)
+                players.SetNews(member.Id, true);
+        }
+    }
+
+    JsonObject Describe(ChatEntry entry, Team team)
+    {
+        var name = players.Get(entry.Player).Name;
+        switch (entry.Kind)
+        {
+            case EntryKind.Message:
+                return new JsonObject { ["n"] = name, ["m"] = entry.Message, ["u"] = entry.Player };
+            case EntryKind.JoinRequest:
+                return new JsonObject { ["n"] = name, ["a"] = entry.Player, ["b"] = team.Boss };
+            case EntryKind.NewMember:
+                return new JsonObject { ["n"] = name, ["j"] = entry.Player };
+            default:
+                JsonArray givers = [.. log.Givers(entry).Select(id => JsonValue.Create(id))];
+                return new JsonObject { ["n"] = name, ["u"] = entry.Player, ["r"] = givers.Count, ["g"] = givers };
+        }
+    }
+
+    List<SocketConnection> ClientsOf(string player, string? team) =>
+        [.. logins.Where(login => login.Value == new Login(player, team)).Select(login => login.Key)];
+
+    static bool IsFor(string member, ChatEntry entry, Team team) => entry.Kind != EntryKind.JoinRequest || member == team.Boss;
+
+    static void TellAccepted(SocketConnection guest, Team team) =>
+        guest.Emit("accepted", new JsonObject { ["t"] = team.Id, ["f"] = $"{team.Flag}", ["n"] = team.Name });
+
+    static Field Member(JsonNode? payload, string key) => TextOf(key, (payload as JsonObject)?[key]);
+
+    static Field TextOf(string name, JsonNode? node) =>
+        new(name, node is JsonValue value && value.TryGetValue(out string? text) ? text : null);
+
+    /// <param name="Team">Null for a guest.</param>
+    sealed record Login(string Player, string? Team);
+}

@@ -1,0 +1,33 @@
+using System.Text.Json.Nodes;
+
+namespace Dominoes.Server.Http;
+
+static class Replies
+{
+    public static Task Json(HttpContext context, JsonNode body, int status = StatusCodes.Status200OK)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        return context.Response.WriteAsync(body.ToJsonString());
+    }
+
+    public static Task Error(HttpContext context, int status, string reason) =>
+        Json(context, new JsonObject { ["error"] = reason }, status);
+
+    /// <summary>Middleware that answers refused, malformed and oversized requests in JSON.</summary>
+    public static async Task CatchRefusals(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Refusal refusal)
+        {
+            await Error(context, refusal.Status, refusal.Message);
+        }
+        catch (BadHttpRequestException bad)
+        {
+            await Error(context, bad.StatusCode, bad.Message);
+        }
+    }
+}

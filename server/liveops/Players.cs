@@ -1,0 +1,59 @@
+using Dominoes.Server.Http;
+using Dominoes.Server.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Dominoes.Server.Live;
+
+/// <summary>Identities, and what each player has missed while away. Tokens are stored hashed.</summary>
+sealed class Players(Database database)
+{
+    public (string Id, string Token) Register(string name, int level, string country)
+    {
+        var (id, token) = (Secrets.NewId(), Secrets.NewToken());
+        database.Execute($"""
+            INSERT INTO players (id, token_hash, name, level, country)
+            VALUES ({id}, {Secrets.Hash(token)}, {name}, {level}, {country})
+            """);
+        return (id, token);
+    }
+
+    public Player Authenticate(Call call) => Authenticate(call.Query("u").Id(), call.Token);
+
+    public Player Authenticate(string id, string token) =>
+        WithToken(token) is var player && player.Id == id ? player : throw Refusal.Unauthorized();
+
+    public Player WithToken(string token) =>
+        database.Query($"SELECT * FROM players WHERE token_hash = {Secrets.Hash(token)}", Read).FirstOrDefault()
+        ?? throw Refusal.Unauthorized();
+
+    public Player Get(string id) =>
+        database.Query($"SELECT * FROM players WHERE id = {id}", Read).FirstOrDefault() ?? throw Refusal.NotFound("player");
+
+    /// <summary>Longest-standing member first.</summary>
+    public List<Player> MembersOf(string team) =>
+        database.Query($"SELECT * FROM players WHERE team = {team} ORDER BY member_since, rowid", Read);
+
+    public List<Player> Best(string? country) => database.Query(
+        $"SELECT * FROM players WHERE {country} IS NULL OR country = {country} ORDER BY level DESC, rowid LIMIT {Limits.Rows}",
+        Read);
+
+    public void Update(Player player) => database.Execute($"""
+        UPDATE players SET name = {player.Name}, level = {player.Level}, country = {player.Country},
+            team = {player.Team}, member_since = {player.MemberSince}
+        WHERE id = {player.Id}
+        """);
+
+    public void SetNews(string id, bool hasNews) => database.Execute($"UPDATE players SET has_news = {hasNews} WHERE id = {id}");
+
+    public void LeaveGift(string id) => database.Execute($"UPDATE players SET has_gift = 1 WHERE id = {id}");
+
+    /// <summary>True once after something happened in the player's team while they were away.</summary>
+    public bool TakeNews(string id) => database.Execute($"UPDATE players SET has_news = 0 WHERE id = {id} AND has_news") > 0;
+
+    /// <summary>True once after the player's item request was fulfilled while they were away.</summary>
+    public bool TakeGift(string id) => database.Execute($"UPDATE players SET has_gift = 0 WHERE id = {id} AND has_gift") > 0;
+
+    static Player Read(SqliteDataReader row) => new(
+        (string)row["id"], (string)row["name"], (int)(long)row["level"], (string)row["country"],
+        row["team"] as string, (long)row["member_since"]);
+}

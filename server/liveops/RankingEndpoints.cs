@@ -1,0 +1,36 @@
+using System.Text.Json.Nodes;
+using Dominoes.Server.Http;
+
+namespace Dominoes.Server.Live;
+
+/// <summary>Leaderboards and tournament standings, which anybody may read.</summary>
+sealed class RankingEndpoints(Players players, Teams teams, Tournaments tournaments)
+{
+    public void Map(Api api)
+    {
+        api.Get("/leaderboard/user", call => Board(players.Best(Country(call)).Select(PlayerRow)));
+        api.Get("/leaderboard/team", call => Board(teams.Best(Country(call)).Select(TeamRow)));
+        api.Get("/tournament/get", call => tournaments.Standings(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)));
+        api.Get("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
+    }
+
+    static string? Country(Call call) => call.Query("c").OptionalId();
+
+    (string[] Fields, long Value) PlayerRow(Player player)
+    {
+        var team = teams.Of(player);
+        return ([player.Id, player.Name, team?.Name ?? "", team?.Id ?? "", $"{team?.Flag}"], player.Level);
+    }
+
+    static (string[] Fields, long Value) TeamRow(Team team) => ([team.Id, team.Name, $"{team.Flag}"], team.Score);
+
+    /// <summary>Members alternate with their values. A colon inside a name would shift the fields after it.</summary>
+    static JsonArray Board(IEnumerable<(string[] Fields, long Value)> rows) =>
+    [
+        .. rows.SelectMany(row => new JsonNode[]
+        {
+            string.Join(':', row.Fields.Select(field => field.Replace(':', ' '))),
+            row.Value,
+        }),
+    ];
+}

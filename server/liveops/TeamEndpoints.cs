@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+using Dominoes.Server.Chat;
+using Dominoes.Server.Http;
+using Dominoes.Server.Storage;
+
+namespace Dominoes.Server.Live;
+
+/// <summary>Finding, founding, joining and running a team.</summary>
+sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProvider clock)
+{
+    public void Map(Api api)
+    {
+        api.Get("/team/list", List);
+        api.Get("/team/search", Search);
+        api.Get("/team/details", Details);
+        api.Get("/team/create", Create);
+        api.Get("/team/join", Join);
+        api.Do("/team/edit", Edit);
+        api.Do("/team/leave", Leave);
+        api.Do("/team/accept", Accept);
+        api.Do("/team/refuse", call => chat.AnswerJoinRequest(LedBy(players.Authenticate(call)), call.Query("t").Stamp()));
+        api.Get("/chat/fetch", FetchChat);
+    }
+
+    JsonObject List(Call call)
+    {
+        var list = new JsonObject();
+        foreach (var team in teams.WithRoom(call.Query("c").Text(Limits.CountryLength)))
+        {
+            list[$"{team.Id}:n"] = team.Name;
+            list[$"{team.Id}:c"] = team.Members;
+            list[$"{team.Id}:f"] = team.Flag;
+        }
+        return list;
+    }
+
+    JsonArray Search(Call call) =>
+    [
+        .. teams.Named(call.Query("q").Text(Limits.NameLength))
+            .Select(team => new JsonObject { ["id"] = team.Id, ["name"] = team.Name, ["flag"] = team.Flag }),
+    ];
+
+    JsonObject Details(Call call)
+    {
+        var team = teams.Get(call.Query("t").Id());
+        var members = new JsonObject();
+        foreach (var member in players.MembersOf(team.Id))
+        {
+            members[$"{member.Id}:n"] = member.Name;
+            members[$"{member.Id}:l"] = member.Level;
+        }
+        return new JsonObject
+        {
+            ["n"] = team.Name,
+            ["d"] = team.Description,
+            ["f"] = team.Flag,
+            ["ml"] = team.MinLevel,
+            ["o"] = team.Open ? 1 : 0,
+            ["b"] = team.Boss,
+            ["l"] = team.Score,
+            ["m"] = members,
+        };
+    }
+
+    JsonObject Create(Call call)
+    {
+        var founder = players.Authenticate(call);
+        var team = new Team(
+            Secrets.NewId(),
+            call.Header("team_name").Text(Limits.NameLength),
+            call.Header("team_descr").Text(Limits.DescriptionLength),
+            call.Header("team_flag").Number(Limits.Flag),
+            call.Header("minlvl").Number(Limits.Level),
+            call.Header("opened").Switch(),
+            founder.Id,
+            Members: 0,
+            Score: 0);
+        CheckAdmissible(founder, team);
+        teams.Add(team, founder.Country);
+        Admit(founder, team);
+        return new JsonObject { ["id"] = team.Id, ["n"] = team.Name };
+    }
+
+    void Edit(Call call)
+    {
+        var boss = players.Authenticate(call);
+        var team = LedBy(boss);
+        teams.Update(team with
+        {
+            Description = call.Header("team_descr").TextOrEmpty(Limits.DescriptionLength),
+            // A boss who inherited a minimum above their own level may keep it, but not raise it.
+            MinLevel = call.Header("minlvl").Number(Math.Max(boss.Level, team.MinLevel)),
+            Open = call.Header("opened").Switch(),
+        });
+    }
+
+    JsonObject Join(Call call)
+    {
+        var player = players.Authenticate(call);
+        var team = teams.Get(call.Query("t").Id());
+        // Already a member: the client missed its acceptance, or the reply to its first try.
+        if (player.Team != team.Id)
+        {
+            CheckAdmissible(player, team);
+            if (!team.Open)
+            {
+                chat.AskToJoin(player, team);
+                return new JsonObject { ["r"] = 1 };
+            }
+            Admit(player, team);
+        }
+        return new JsonObject { ["n"] = team.Name, ["f"] = team.Flag };
+    }
+
+    void Leave(Call call)
+    {
+        var player = players.Authenticate(call);
+        var team = teams.Of(player) ?? throw Refusal.Conflict("not in a team");
+        players.Update(player with { Team = null });
+        chat.Forget(player);
+        if (team.Boss == player.Id && players.MembersOf(team.Id) is [var heir, ..])
+            teams.Update(team with { Boss = heir.Id });
+    }
+
+    void Accept(Call call)
+    {
+        var team = LedBy(players.Authenticate(call));
+        var asker = players.Get(chat.AnswerJoinRequest(team, call.Query("t").Stamp()));
+        if (asker.Id != call.Query("a").Id())
+            throw Refusal.NotFound("request");
+        CheckAdmissible(asker, team);
+        Admit(asker, team);
+    }
+
+    JsonArray FetchChat(Call call)
+    {
+        var reader = players.WithToken(call.Token);
+        if (reader.Team != call.Query("t").Id())
+            throw Refusal.Forbidden("not a member");
+        return chat.History(reader, teams.Get(reader.Team));
+    }
+
+    Team LedBy(Player player) =>
+        teams.Of(player) is { } team && team.Boss == player.Id ? team : throw Refusal.Forbidden("not the boss");
+
+    static void CheckAdmissible(Player player, Team team)
+    {
+        if (player.Team is not null)
+            throw Refusal.Conflict("already in a team");
+        if (team.Members >= Limits.Members)
+            throw Refusal.Conflict("the team is full");
+        if (player.Level < team.MinLevel)
+            throw Refusal.Forbidden("level too low");
+    }
+
+    void Admit(Player player, Team team)
+    {
+        players.Update(player with { Team = team.Id, MemberSince = clock.GetUtcNow().ToUnixTimeMilliseconds() });
+        chat.Welcome(player, team);
+    }
+}

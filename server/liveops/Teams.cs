@@ -1,0 +1,44 @@
+using Dominoes.Server.Http;
+using Dominoes.Server.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Dominoes.Server.Live;
+
+/// <summary>The teams that have at least one member.</summary>
+sealed class Teams(Database database)
+{
+    public Team Get(string id) =>
+        database.Query($"SELECT * FROM living_teams WHERE id = {id}", Read).FirstOrDefault() ?? throw Refusal.NotFound("team");
+
+    public Team? Of(Player player) => player.Team is null ? null : Get(player.Team);
+
+    public List<Team> Best(string? country) => database.Query($"""
+        SELECT * FROM living_teams WHERE {country} IS NULL OR country = {country}
+        ORDER BY score DESC, founded LIMIT {Limits.Rows}
+        """, Read);
+
+    public List<Team> WithRoom(string country) => database.Query($"""
+        SELECT * FROM living_teams WHERE country = {country} AND members < {Limits.Members}
+        ORDER BY members DESC, founded LIMIT {Limits.Rows}
+        """, Read);
+
+    /// <summary>Filters here rather than in SQL, whose case folding knows only ASCII.</summary>
+    public IEnumerable<Team> Named(string part) => database
+        .Query($"SELECT * FROM living_teams ORDER BY score DESC, founded", Read)
+        .Where(team => team.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
+        .Take(Limits.Rows);
+
+    public void Add(Team team, string country) => database.Execute($"""
+        INSERT INTO teams (id, name, description, flag, min_level, open, boss, country)
+        VALUES ({team.Id}, {team.Name}, {team.Description}, {team.Flag}, {team.MinLevel}, {team.Open}, {team.Boss}, {country})
+        """);
+
+    public void Update(Team team) => database.Execute($"""
+        UPDATE teams SET description = {team.Description}, min_level = {team.MinLevel}, open = {team.Open}, boss = {team.Boss}
+        WHERE id = {team.Id}
+        """);
+
+    static Team Read(SqliteDataReader row) => new(
+        (string)row["id"], (string)row["name"], (string)row["description"], (int)(long)row["flag"], (int)(long)row["min_level"],
+        (long)row["open"] == 1, (string)row["boss"], (int)(long)row["members"], (long)row["score"]);
+}

@@ -1,0 +1,107 @@
+using System.Text.Json.Nodes;
+using Dominoes.Server.Http;
+using Dominoes.Server.Storage;
+
+namespace Dominoes.Server.Live;
+
+/// <summary>
+/// Points always count for the running tournaments, so a finished one never changes. The first points place
+/// an entrant in a group; groups fill up in order of arrival, which also breaks ties.
+/// </summary>
+sealed class Tournaments(Database database, TimeProvider clock)
+{
+    public void AddPoints(Player player, int points)
+    {
+        if (points == 0)
+            return;
+        Credit(Running(TournamentKind.Solo), player.Id, points);
+        if (player.Team is null)
+            return;
+        var tournament = Running(TournamentKind.Team);
+        Credit(tournament, player.Team, points);
+        database.Execute($"""
+            INSERT INTO contributions VALUES ({tournament}, {player.Team}, {player.Id}, {points})
+            ON CONFLICT DO UPDATE SET score = score + {points}
+            """);
+    }
+
+    /// <summary>The result of the tournament the client still follows, if it is over, then the running one.</summary>
+    public IEnumerable<JsonObject> Items(TournamentKind kind, Player player, string? followed)
+    {
+        var entrant = kind == TournamentKind.Solo ? player.Id : player.Team;
+        var running = kind.NumberAt(clock.GetUtcNow());
+        if (kind.NumberOf(followed) is { } past && past < running && TookPart(kind, past, player)
+            && GroupOf(kind.Id(past), entrant) is { } pastGroup)
+        {
+            var standings = Standings(kind.Id(past), pastGroup);
+            yield return new JsonObject { ["id"] = kind.Id(past), ["type"] = kind.Type, ["data"] = standings };
+        }
+
+        var id = kind.Id(running);
+        var item = new JsonObject { ["id"] = id, ["type"] = kind.Type, ["end"] = kind.End(running).ToUnixTimeSeconds() };
+        if (GroupOf(id, entrant) is { } group)
+        {
+            item["groupid"] = $"{group}";
+            item["rank"] = $"{Ranking(id, group).FindIndex(row => row.Id == entrant) + 1}";
+        }
+        yield return item;
+    }
+
+    public JsonObject Standings(string tournament, long group)
+    {
+        var ranking = Ranking(tournament, group);
+        if (ranking.Count == 0)
+            throw Refusal.NotFound("group");
+        var standings = new JsonObject();
+        foreach (var row in ranking)
+        {
+            standings[$"{row.Id}:n"] = row.Name;
+            standings[$"{row.Id}:f"] = row.Flag;
+            standings[$"{row.Id}:s"] = row.Score;
+            if (row.TeamName is not null)
+                standings[$"{row.Id}:t"] = row.TeamName;
+        }
+        return standings;
+    }
+
+    /// <summary>What each of a team's members, and each former member who scored for it, has brought.</summary>
+    public JsonObject Contributions(string tournament, string team)
+    {
+        var rows = database.Query($"""
+            SELECT p.id, p.name, coalesce(c.score, 0) AS points FROM players p
+            LEFT JOIN contributions c ON c.player = p.id AND c.tournament = {tournament} AND c.team = {team}
+            WHERE p.team = {team} OR c.score IS NOT NULL ORDER BY points DESC, p.rowid
+            """, row => (Id: row.GetString(0), Name: row.GetString(1), Score: row.GetInt64(2)));
+        var detail = new JsonObject();
+        foreach (var (id, name, score) in rows)
+        {
+            detail[$"{id}:n"] = name;
+            detail[$"{id}:s"] = score;
+        }
+        return detail;
+    }
+
+    /// <summary>Joining the winners after the end earns nothing.</summary>
+    static bool TookPart(TournamentKind kind, int number, Player player) =>
+        kind == TournamentKind.Solo || player.MemberSince < kind.End(number).ToUnixTimeMilliseconds();
+
+    string Running(TournamentKind kind) => kind.Id(kind.NumberAt(clock.GetUtcNow()));
+
+    void Credit(string tournament, string entrant, int points) => database.Execute($"""
+        INSERT INTO entrants VALUES (
+            {tournament}, {entrant},
+            1 + (SELECT count(*) FROM entrants WHERE tournament = {tournament}) / {Limits.GroupSize}, {points})
+        ON CONFLICT DO UPDATE SET score = score + {points}
+        """);
+
+    long? GroupOf(string tournament, string? entrant) =>
+        database.Number($"SELECT grp FROM entrants WHERE tournament = {tournament} AND entrant = {entrant}");
+
+    List<Standing> Ranking(string tournament, long group) => database.Query($"""
+        SELECT e.entrant, coalesce(p.name, t.name), CASE WHEN p.id IS NOT NULL THEN t.name END, coalesce(t.flag, 0), e.score
+        FROM entrants e LEFT JOIN players p ON p.id = e.entrant LEFT JOIN teams t ON t.id = coalesce(p.team, e.entrant)
+        WHERE e.tournament = {tournament} AND e.grp = {group} ORDER BY e.score DESC, e.rowid
+        """, row => new Standing(row.GetString(0), row.GetString(1), row[2] as string, row.GetInt32(3), row.GetInt64(4)));
+
+    sealed record Standing(string Id, string Name, string? TeamName, int Flag, long Score);
+}

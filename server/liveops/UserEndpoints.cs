@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+using Dominoes.Server.Http;
+
+namespace Dominoes.Server.Live;
+
+/// <summary>Registration, session start, sync and renaming.</summary>
+sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments, TimeProvider clock)
+{
+    public void Map(Api api)
+    {
+        api.Get("/user/register", Register);
+        api.Get("/user/session", StartSession);
+        api.Get("/sync", call => Sync(call, players.Authenticate(call)));
+        api.Do("/user/name", call => players.Update(players.Authenticate(call) with { Name = Name(call) }));
+    }
+
+    static string Name(Call call) => call.Query("n").Text(Limits.NameLength);
+
+    static string Country(Call call) => call.Query("c").Text(Limits.CountryLength);
+
+    JsonObject Register(Call call)
+    {
+        var (id, token) = players.Register(Name(call), call.Query("l").Number(Limits.Level), Country(call));
+        return new JsonObject { ["id"] = id, ["t"] = token };
+    }
+
+    JsonObject StartSession(Call call)
+    {
+        var player = players.Authenticate(call) with { Name = Name(call), Country = Country(call) };
+        var reply = Sync(call, player);
+        reply["st"] = clock.GetUtcNow().ToUnixTimeSeconds();
+        if (teams.Of(player) is { } team)
+        {
+            reply["tid"] = team.Id;
+            reply["tn"] = team.Name;
+            reply["tf"] = team.Flag;
+        }
+        return reply;
+    }
+
+    JsonObject Sync(Call call, Player player)
+    {
+        players.Update(player with { Level = call.Query("l").Number(Limits.Level) });
+        tournaments.AddPoints(player, call.Query("s").Number(Limits.PointsPerCall));
+
+        TournamentKind[] kinds = [TournamentKind.Solo, TournamentKind.Team];
+        var items = kinds.SelectMany(kind => tournaments.Items(kind, player, call.Query(kind.Type).OptionalId()));
+        var reply = new JsonObject { ["tmt"] = new JsonArray([.. items]) };
+        if (players.TakeGift(player.Id))
+            reply["r"] = 1;
+        if (players.TakeNews(player.Id))
+            reply["wa"] = 1;
+        return reply;
+    }
+}

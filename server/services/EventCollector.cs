@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Dominoes.Server.Http;
+using Dominoes.Server.Storage;
+
+namespace Dominoes.Server.Services;
+
+/// <summary>Takes batches of analytics events. An event sent again is accepted again, but stored once.</summary>
+sealed class EventCollector(Database database, ServerOptions options)
+{
+    const int MaxAppIdLength = 255;
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        var debugKey = options.DebugWriteKey.Length > 0 ? options.DebugWriteKey : options.WriteKey;
+        routes.MapPost("/v1/events", context => Collect(context, options.WriteKey, debug: false));
+        routes.MapPost("/v1/debug/events", context => Collect(context, debugKey, debug: true));
+    }
+
+    public List<string> Read(bool debug) => database.Transact(() =>
+        database.Query($"SELECT envelope FROM events WHERE debug = {debug} ORDER BY rowid", row => row.GetString(0)));
+
+    async Task Collect(HttpContext context, string key, bool debug)
+    {
+        var call = new Call(context.Request);
+        if (!Secrets.Matches(key, call.Header("X-Write-Key").Raw))
+            throw Refusal.Unauthorized();
+        var app = call.Header("X-App-Id").Text(MaxAppIdLength);
+        var events = await ReadBatch(context.Request);
+        database.Transact(() =>
+        {
+            foreach (var (id, envelope) in events)
+                database.Execute($"INSERT OR IGNORE INTO events VALUES ({debug}, {id}, {app}, {envelope})");
+        });
+        await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
+    }
+
+    static async Task<List<(string Id, string Envelope)>> ReadBatch(HttpRequest request)
+    {
+        try
+        {
+            using var batch = await JsonDocument.ParseAsync(request.Body);
+            return
+            [
+                .. batch.RootElement.GetProperty("events").EnumerateArray()
+                    .Select(item => (new Field("event_id", item.GetProperty("event_id").GetString()).Id(), item.GetRawText())),
+            ];
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            throw Refusal.Invalid("batch");
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Dominoes.Server.Storage;
+
+static class Schema
+{
+    public const string Sql = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+
+        CREATE TABLE IF NOT EXISTS players (
+            id TEXT PRIMARY KEY, token_hash TEXT NOT NULL UNIQUE, name TEXT NOT NULL, level INTEGER NOT NULL,
+            country TEXT NOT NULL, team TEXT, member_since INTEGER NOT NULL DEFAULT 0,
+            has_news INTEGER NOT NULL DEFAULT 0, has_gift INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS players_by_team ON players (team);
+
+        -- A team that lost its last member keeps its row, so that past standings can still name it.
+        CREATE TABLE IF NOT EXISTS teams (
+            id TEXT PRIMARY KEY, name TEXT NOT NULL, description TEXT NOT NULL, flag INTEGER NOT NULL,
+            min_level INTEGER NOT NULL, open INTEGER NOT NULL, boss TEXT NOT NULL, country TEXT NOT NULL);
+        CREATE VIEW IF NOT EXISTS living_teams AS
+            SELECT t.*, count(*) AS members, sum(p.level) AS score, t.rowid AS founded
+            FROM teams t JOIN players p ON p.team = t.id GROUP BY t.id;
+
+        CREATE TABLE IF NOT EXISTS chat (
+            stamp INTEGER PRIMARY KEY, team TEXT NOT NULL, kind INTEGER NOT NULL, player TEXT NOT NULL,
+            message TEXT NOT NULL, closed INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX IF NOT EXISTS chat_by_team ON chat (team, stamp);
+        CREATE TABLE IF NOT EXISTS gifts (request INTEGER NOT NULL, giver TEXT NOT NULL, PRIMARY KEY (request, giver));
+
+        -- An entrant is a player in a solo tournament and a team in a team tournament.
+        CREATE TABLE IF NOT EXISTS entrants (
+            tournament TEXT NOT NULL, entrant TEXT NOT NULL, grp INTEGER NOT NULL, score INTEGER NOT NULL,
+            PRIMARY KEY (tournament, entrant));
+        CREATE TABLE IF NOT EXISTS contributions (
+            tournament TEXT NOT NULL, team TEXT NOT NULL, player TEXT NOT NULL, score INTEGER NOT NULL,
+            PRIMARY KEY (tournament, team, player));
+
+        CREATE TABLE IF NOT EXISTS events (
+            debug INTEGER NOT NULL, id TEXT NOT NULL, app TEXT NOT NULL, envelope TEXT NOT NULL, PRIMARY KEY (debug, id));
+        """;
+}
