@@ -3,7 +3,11 @@ namespace Dominoes.Engine;
 /// <summary>The running application: a host starts it, ticks it once per frame and tells it about the window.</summary>
 public static class App
 {
+    public const string Identifier = "com.vorn.dominoes";
+
     static Host? host;
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static Host Host => host ?? throw new InvalidOperationException("The application has not been started.");
 
@@ -33,6 +37,7 @@ public static class App
         host = with;
         MainThread.Claim();
         Time.Start(with.Clock);
+        Rng.Seed(with.Seed);
         BeforeFirstScene.Raise();
         Stage.LoadNow(firstScene);
         AfterFirstScene.Raise();
@@ -51,11 +56,14 @@ public static class App
         LifeCycle.Update();
         Scheduler.Resume(endOfFrame: false);
         LifeCycle.StartNewcomers();
+        TweenRunner.Advance();
+        LifeCycle.StartNewcomers();
         LifeCycle.LateUpdate();
         Layout.Flush();
         Scheduler.Resume(endOfFrame: true);
         LifeCycle.StartNewcomers();
         Layout.Flush();
+        Prefs.SaveWhenDue(Time.UnscaledDelta);
     }
 
     public static void SetBackground(bool background)
@@ -67,6 +75,7 @@ public static class App
         Time.SkipElapsed();
         LifeCycle.Pause(background);
         Paused.Raise(background);
+        Prefs.Save();
     }
 
     /// <summary>A pause, then the quit: what closing the window does.</summary>
@@ -79,6 +88,16 @@ public static class App
         HasQuit = true;
         LifeCycle.Quit();
         Quitting.Raise();
+        Prefs.Save();
         MainThread.Release();
+    }
+
+    /// <summary>Opens an absolute http or https address in the browser. Anything else is refused with a warning.</summary>
+    public static void OpenUrl(string url)
+    {
+        if (Url.TryParseWeb(url, out var address))
+            Host.Shell.Browse(address);
+        else
+            Log.Warning($"Not opened, since it is not a web address: '{url}'");
     }
 }

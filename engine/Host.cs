@@ -9,4 +9,24 @@ public sealed record Host
 
     /// <summary>The user's language as a standard tag, such as "en-US" or "zh-Hans".</summary>
     public string Language { get; init; } = "en-US";
+
+    /// <summary>Where the player's data lives.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Whether a write waits for the disk, as it must to survive a power cut.</summary>
+    public bool FlushesToDisk { get; init; } = true;
+
+    /// <summary>The address of the game's servers; null keeps the game off the network.</summary>
+    public string? ServerUrl { get; init; }
+
+    /// <summary>The JSON object to serve as the fetched remote values, when the host was given one.</summary>
+    public string? RemoteConfigJson { get; init; }
+
+    /// <summary>The first state of <see cref="Rng"/>.</summary>
+    public long Seed { get; init; }
+
+    /// <summary>Reads an environment setting, such as a key for a server; null when it is not set.</summary>
+    public Func<string, string?> Setting { get; init; } = Environment.GetEnvironmentVariable;
+
+    public Func<HttpMessageHandler> CreateHttpHandler { get; init; } = HttpTransport.CreateSocketHandler;
 }

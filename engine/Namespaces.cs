@@ -1,11 +1,2 @@
-namespace Dominoes.Engine { public static class Reserved; }
-namespace Dominoes.Engine.Audio { public static class ReservedAudio; }
 namespace Dominoes.Engine.Input { public static class ReservedInput; }
-namespace Dominoes.Engine.Net { public static class ReservedNet; }
-namespace Dominoes.Engine.Rendering { public static class ReservedRendering; }
-namespace Dominoes.Engine.Scenes { public static class ReservedScenes; }
-namespace Dominoes.Engine.Storage { public static class ReservedStorage; }
 namespace Dominoes.Engine.Text { public static class ReservedText; }
-namespace Dominoes.Engine.Timing { public static class ReservedTiming; }
-namespace Dominoes.Engine.Tweens { public static class ReservedTweens; }
-namespace Dominoes.Engine.UI { public static class ReservedUI; }

@@ -49,6 +49,7 @@ public static class Stage
         requested = null;
         var (name, build) = Scenes[number];
         SceneRoot.Destroy();
+        TweenRunner.KillOrphans();
         (SceneRoot, SceneNumber, SceneName) = (NewRoot("Scene"), number, name);
         Log.Guard(() => Add(build()));
         SceneLoaded.Raise(number);

@@ -1,0 +1,155 @@
+using System.Text;
+
+namespace Dominoes.Engine.Storage;
+
+/// <summary>
+/// The player's files, by relative path with forward slashes. Safe to call from any thread. A failure is an
+/// <see cref="IOException"/> or an <see cref="UnauthorizedAccessException"/>, and leaves the file as it was.
+/// </summary>
+public static class DataFolder
+{
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    const string UnfinishedSuffix = ".unfinished";
+
+    static readonly Lock Gate = new();
+    static bool isSealed;
+
+    /// <summary>Raised with the path before each step that changes the disk. A test throws from it to fail that step.</summary>
+    public static event Action<string>? Changing;
+
+    /// <summary>
+    /// The game keeps to a folder of its own inside the one it was given, so that wiping it can never touch other files.
+    /// </summary>
+    public static string RootIn(string dataFolder) => Path.GetFullPath(Path.Combine(dataFolder, "dominoes-player"));
+
+    public static string Root => RootIn(App.Host.DataFolder);
+
+    /// <summary>Where a file lies on disk. A path that leads out of the folder is refused.</summary>
+    public static string PathOf(string path)
+    {
+        var root = Root;
+        var full = Path.GetFullPath(Path.Combine(root, path));
+        return full == root || full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? full
+            : throw new ArgumentException($"'{path}' is outside the data folder.", nameof(path));
+    }
+
+    public static bool Exists(string path) => Path.Exists(PathOf(path));
+
+    /// <summary>The size of a file in bytes; 0 when there is none.</summary>
+    public static long SizeOf(string path) => new FileInfo(PathOf(path)) is { Exists: true } file ? file.Length : 0;
+
+    /// <summary>The whole text, or null when there is no such file.</summary>
+    public static string? ReadText(string path)
+    {
+        lock (Gate)
+            return File.Exists(PathOf(path)) ? File.ReadAllText(PathOf(path)) : null;
+    }
+
+    /// <summary>The lines of a file; none when there is no such file.</summary>
+    public static string[] ReadLines(string path)
+    {
+        lock (Gate)
+            return File.Exists(PathOf(path)) ? File.ReadAllLines(PathOf(path)) : [];
+    }
+
+    /// <summary>The paths of the files and folders directly inside <paramref name="folder"/>, sorted.</summary>
+    public static string[] List(string folder = "") => Directory.Exists(PathOf(folder))
+        ? [.. Directory.EnumerateFileSystemEntries(PathOf(folder))
+            .Select(entry => Path.GetRelativePath(Root, entry).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)]
+        : [];
+
+    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static void WriteLines(string path, IEnumerable<string> lines) =>
+        WriteText(path, string.Concat(lines.Select(line => line + "\n")));
+
+    /// <summary>Replaces a file, all or nothing. Its earlier content moves to <paramref name="keepPreviousAs"/>.</summary>
+    public static void WriteBytes(string path, byte[] bytes, string? keepPreviousAs = null)
+    {
+        lock (Gate)
+        {
+            var unfinished = path + UnfinishedSuffix;
+            Change(unfinished, full => Put(full, FileMode.Create, bytes));
+            if (keepPreviousAs != null && Exists(path))
+                Move(path, keepPreviousAs);
+            Move(unfinished, path);
+        }
+    }
+
+    /// <summary>Adds to the end of a file, creating it when needed.</summary>
+    public static void AppendText(string path, string text) =>
+        Change(path, full => Put(full, FileMode.Append, Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>Renames a file in one step, replacing any file at <paramref name="to"/>.</summary>
+    public static void Move(string from, string to) => Change(to, full =>
+    {
+        CreateFolder(Path.GetDirectoryName(full)!);
+        File.Move(PathOf(from), full, overwrite: true);
+    });
+
+    /// <summary>Deletes a file, or a folder with all it holds. Nothing happens when there is none.</summary>
+    public static void Delete(string path) => Change(path, full =>
+    {
+        if (Directory.Exists(full))
+            Directory.Delete(full, recursive: true);
+        else if (File.Exists(full))
+            File.Delete(full);
+    });
+
+    /// <summary>Ignores every later change, so that what is still in memory cannot undo a wipe while the game closes.</summary>
+    public static void Seal()
+    {
+        lock (Gate)
+            isSealed = true;
+    }
+
+    /// <summary>Whether an exception is the disk's doing rather than a fault of the caller.</summary>
+    public static bool IsDiskFailure(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    static void Change(string path, Action<string> change)
+    {
+        lock (Gate)
+        {
+            if (isSealed)
+                return;
+            Changing?.Invoke(path);
+            change(PathOf(path));
+        }
+    }
+
+    static void Put(string full, FileMode mode, byte[] bytes)
+    {
+        CreateFolder(Path.GetDirectoryName(full)!);
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, BufferSize = 0 };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+
+        using var file = new FileStream(full, options);
+        var before = file.Length;
+        try
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: mode == FileMode.Create && App.Host.FlushesToDisk);
+        }
+        catch (IOException)
+        {
+            file.SetLength(before);
+            throw;
+        }
+    }
+
+    static void CreateFolder(string full)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(full);
+            return;
+        }
+
+        // The mode applies to the last folder of a path only.
+        Directory.CreateDirectory(Root, OwnerOnly | UnixFileMode.UserExecute);
+        Directory.CreateDirectory(full, OwnerOnly | UnixFileMode.UserExecute);
+    }
+}

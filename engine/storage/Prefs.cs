@@ -1,0 +1,77 @@
+namespace Dominoes.Engine.Storage;
+
+/// <summary>
+/// The player's preferences. A key holds one integer, float or text; reading it as another kind gives the fallback.
+/// Changes reach the disk by themselves within a second, and at pause and quit.
+/// </summary>
+public static class Prefs
+{
+    const float SaveDelay = 0.5f;
+    const float RetryDelay = 5f;
+
+    static Dictionary<string, object>? loaded;
+    static float? secondsUntilSave;
+
+    public static IReadOnlyCollection<string> Keys => Values.Keys;
+
+    static Dictionary<string, object> Values => loaded ??= PrefsFile.Load();
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, value);
+
+    public static void SetString(string key, string? value) => Set(key, value ?? "");
+
+    public static void DeleteKey(string key)
+    {
+        if (Values.Remove(key))
+            secondsUntilSave ??= SaveDelay;
+    }
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        secondsUntilSave ??= SaveDelay;
+    }
+
+    /// <summary>Writes any changes now. A failure is logged and tried again later; it never throws.</summary>
+    public static void Save()
+    {
+        if (secondsUntilSave == null)
+            return;
+        try
+        {
+            PrefsFile.Save(Values);
+            secondsUntilSave = null;
+        }
+        catch (Exception error) when (DataFolder.IsDiskFailure(error))
+        {
+            secondsUntilSave = RetryDelay;
+            Log.Error($"[Prefs] Could not save: {error.Message}");
+        }
+    }
+
+    internal static void SaveWhenDue(float elapsed)
+    {
+        if ((secondsUntilSave -= elapsed) <= 0)
+            Save();
+    }
+
+    static T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    static void Set<T>(string key, T value) where T : IEquatable<T>
+    {
+        if (Values.GetValueOrDefault(key) is T current && current.Equals(value))
+            return;
+        Values[key] = value;
+        secondsUntilSave ??= SaveDelay;
+    }
+}

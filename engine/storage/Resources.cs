@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Dominoes.Engine.Storage;
+
+/// <summary>
+/// The files shipped in <c>assets/</c>, named by their path inside it, with or without the extension: "sounds/click".
+/// </summary>
+public static class Resources
+{
+    static readonly string Root = Path.Combine(AppContext.BaseDirectory, "assets");
+    static readonly Dictionary<string, string> Files = IndexFiles();
+    static readonly ConcurrentDictionary<(string, Type), object> Settings = [];
+
+    public static bool Exists(string path) => Files.ContainsKey(path);
+
+    /// <summary>Where an asset lies on disk, or null when there is none.</summary>
+    public static string? PathOf(string path) => Files.GetValueOrDefault(path);
+
+    public static string? LoadText(string path) => PathOf(path) is { } file ? File.ReadAllText(file) : null;
+
+    public static byte[]? LoadBytes(string path) => PathOf(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>A JSON settings asset, or null when there is none. Every caller gets the same instance.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (Settings.TryGetValue((path, typeof(T)), out var known))
+            return (T)known;
+        return LoadText(path) is { } text && JsonSerializer.Deserialize<T>(text, Json.Options) is { } asset
+            ? (T)Settings.GetOrAdd((path, typeof(T)), asset)
+            : null;
+    }
+
+    /// <summary>Like <see cref="Load{T}"/>, for an asset that the game cannot do without.</summary>
+    public static T Require<T>(string path) where T : class =>
+        Load<T>(path) ?? throw new FileNotFoundException($"There is no asset '{path}'.");
+
+    /// <summary>The assets in a folder and below it, without extensions, sorted.</summary>
+    public static string[] List(string folder) =>
+    [
+        .. Files.Values.Select(file => Path.ChangeExtension(NameOf(file), null))
+            .Where(name => name.StartsWith(folder + "/", StringComparison.Ordinal))
+            .Distinct()
+            .Order(StringComparer.Ordinal),
+    ];
+
+    static string NameOf(string file) => Path.GetRelativePath(Root, file).Replace('\\', '/');
+
+    // An index makes names case-sensitive on every system, and leaves no way to name a file outside the folder.
+    static Dictionary<string, string> IndexFiles()
+    {
+        var files = new Dictionary<string, string>();
+        if (!Directory.Exists(Root))
+            return files;
+        foreach (var file in Directory.EnumerateFiles(Root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            files[NameOf(file)] = file;
+            files.TryAdd(Path.ChangeExtension(NameOf(file), null), file);
+        }
+        return files;
+    }
+}
