@@ -1,0 +1,8 @@
+namespace Dominoes.Engine.Text;
+
+public enum FontWeight
+{
+    Bold,
+    ExtraBold,
+    Black,
+}

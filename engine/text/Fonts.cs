@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+
+namespace Dominoes.Engine.Text;
+
+/// <summary>The bundled faces, and which of them draws a character. What none has is left to the system's fonts.</summary>
+public static class Fonts
+{
+    /// <summary>The height of a line over the font size. It is the same in every bundled face.</summary>
+    public const float LineHeight = 1.25f;
+
+    /// <summary>How far above the baseline the middle of a capital lies, over the font size.</summary>
+    internal const float CapitalsMiddle = 0.355f;
+
+    const string Simplified = "NotoSansSC-Bold";
+    const string Traditional = "NotoSansTC-Bold";
+    const string Japanese = "NotoSansJP-Bold";
+
+    static readonly ConcurrentDictionary<string, SKTypeface> Faces = ProcessWideFaces();
+    static readonly Dictionary<string, SKFont> Probes = [];
+
+    /// <summary>Whether the bundled faces can draw the character.</summary>
+    public static bool Covers(Rune character) =>
+        IsInvisible(character) || Candidates(character, FontWeight.Bold).Any(face => Has(face, character));
+
+    internal static SKTypeface Load(string face) =>
+        Faces.GetOrAdd(face, name => SKTypeface.FromFile(Resources.PathOf($"fonts/{name}")));
+
+    /// <summary>Cuts a text into runs that one face draws. Spaces and marks stay with the letters before them.</summary>
+    internal static IEnumerable<(string Text, string Face)> Split(string text, FontWeight weight)
+    {
+        var (start, end) = (0, 0);
+        var current = MainFace(weight);
+        foreach (var character in text.EnumerateRunes())
+        {
+            var follows = Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpaceSeparator;
+            var face = IsInvisible(character) || (follows && Has(current, character))
+                ? current
+                : Candidates(character, weight).FirstOrDefault(face => Has(face, character), MainFace(weight));
+            if (face != current && end > start)
+            {
+                yield return (text[start..end], current);
+                start = end;
+            }
+
+            current = face;
+            end += character.Utf16SequenceLength;
+        }
+
+        if (end > start) yield return (text[start..end], current);
+    }
+
+    // Chosen by block, so that a face is only loaded once its script is on screen.
+    static string[] Candidates(Rune character, FontWeight weight) => character.Value switch
+    {
+        >= 0x370 and <= 0x3FF or >= 0x1F00 and <= 0x1FFF => [NotoSans(weight)],
+        >= 0x590 and <= 0x5FF => ["NotoSansHebrew-Bold"],
+        >= 0x600 and <= 0x6FF or >= 0xFE70 and <= 0xFEFF => ["NotoSansArabic-Bold"],
+        >= 0xE00 and <= 0xE7F => ["NotoSansThai-Bold"],
+        >= 0x3131 and <= 0x318E or >= 0xAC00 and <= 0xD7A3 => ["NotoSansKR-Bold"],
+        >= 0x3000 and <= 0xFFEF => Localization.SelectedLocale.Code switch
+        {
+            "ja" => [Japanese, Traditional, Simplified],
+            "zh-hant" => [Traditional, Simplified, Japanese],
+            _ => [Simplified, Traditional, Japanese],
+        },
+        _ => [MainFace(weight), NotoSans(weight), "NotoSansSymbols2-Regular", "NotoSansMath-Regular"],
+    };
+
+    static string MainFace(FontWeight weight) => weight switch
+    {
+        FontWeight.Bold => "Nunito-Bold",
+        FontWeight.ExtraBold => "Nunito-ExtraBold",
+        _ => "Nunito-Black",
+    };
+
+    static string NotoSans(FontWeight weight) => weight == FontWeight.Bold ? "NotoSans-Bold" : "NotoSans-ExtraBold";
+
+    static bool IsInvisible(Rune character) =>
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format;
+
+    static bool Has(string face, Rune character)
+    {
+        if (!Probes.TryGetValue(face, out var probe)) Probes[face] = probe = new SKFont(Load(face));
+        return probe.ContainsGlyph(character.Value);
+    }
+
+    // The shaper keeps every face it has seen for good, so all the launches of one process share theirs.
+    static ConcurrentDictionary<string, SKTypeface> ProcessWideFaces()
+    {
+        const string Key = "Dominoes.Fonts";
+        lock (AppDomain.CurrentDomain)
+        {
+            var faces = AppContext.GetData(Key) as ConcurrentDictionary<string, SKTypeface> ?? [];
+            AppContext.SetData(Key, faces);
+            return faces;
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Dominoes.Engine.Text;
+
+/// <summary>A text shaped at one size and broken into lines. Its coordinates run right and down from its top left.</summary>
+internal sealed class ShapedText
+{
+    // Holds the place of an inline picture: a little over one em wide, and never dropped at a line's end as a space would be.
+    const string SpriteStandIn = "W";
+
+    static readonly TextPaintOptions Smooth = new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+
+    readonly TextBlock block = new() { FontMapper = new ByFaceName() };
+    readonly List<(int Position, TextSpan Span)> sprites = [];
+    readonly TextFormat format;
+
+    public ShapedText(IEnumerable<TextSpan> spans, TextFormat format)
+    {
+        this.format = format;
+        var direction = TextDirection.Auto;
+        foreach (var span in spans)
+        {
+            if (direction == TextDirection.Auto) direction = DirectionOf(span.Text);
+            Add(span);
+        }
+
+        block.BaseDirection = direction == TextDirection.Auto ? TextDirection.LTR : direction;
+        block.Alignment = format.Align switch
+        {
+            TextAlign.Left => TextAlignment.Left,
+            TextAlign.Center => TextAlignment.Center,
+            TextAlign.Right => TextAlignment.Right,
+            _ => TextAlignment.Auto,
+        };
+    }
+
+    public float FontSize => format.Size;
+
+    public float Width => block.MeasuredWidth;
+
+    public float Height => block.MeasuredHeight;
+
+    public float LineHeight => format.Size * Fonts.LineHeight * format.LineSpacing;
+
+    public int LineCount => block.LineCount;
+
+    public bool IsRightToLeft => block.BaseDirection == TextDirection.RTL;
+
+    /// <summary>Whether a line was so narrow that a word had to be cut in two.</summary>
+    public bool SplitsAWord => block.Lines.Skip(1).Any(line =>
+        line.Start > 0 && line.Start < block.Length && IsInWord(line.Start - 1) && IsInWord(line.Start));
+
+    /// <summary>Breaks the lines at a width. What exceeds <paramref name="maxLines"/> ends in an ellipsis.</summary>
+    public ShapedText Within(float width, int? maxLines = null)
+    {
+        block.MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null;
+        block.MaxLines = maxLines;
+        return this;
+    }
+
+    public void Paint(SKCanvas canvas, SKPoint at) => block.Paint(canvas, at, Smooth);
+
+    public IEnumerable<(TextSpan Span, SKRect Box)> Sprites() =>
+        from sprite in sprites
+        from run in block.FontRuns
+        where run.Start <= sprite.Position && sprite.Position < run.End && run.Line is not null
+        let middle = run.Line.YCoord + run.Line.BaseLine - run.Style.FontSize * Fonts.CapitalsMiddle
+        select (sprite.Span, SKRect.Create(run.XCoord, middle - run.Width / 2, run.Width, run.Width));
+
+    /// <summary>The caret before a UTF-16 index, as a box of no width.</summary>
+    public SKRect CaretAt(int index)
+    {
+        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(index)));
+        var top = caret.IsNone ? 0 : block.Lines[caret.LineIndex].YCoord;
+        return SKRect.Create(caret.CaretXCoord, top, 0, LineHeight);
+    }
+
+    /// <summary>The UTF-16 index of the caret nearest to a point.</summary>
+    public int IndexAt(SKPoint point) =>
+        block.CodePointToCharacterIndex(Math.Max(0, block.HitTest(point.X, point.Y).ClosestCodePointIndex));
+
+    /// <summary>The boxes that cover a range of UTF-16 indices: several where it spans lines or directions.</summary>
+    public IEnumerable<SKRect> BoxesOf(int start, int end)
+    {
+        var (first, last) = (block.CharacterToCodePointIndex(start), block.CharacterToCodePointIndex(end));
+        return
+            from line in block.Lines
+            from run in line.Runs
+            where run.Start < last && run.End > first
+            let a = run.GetXCoordOfCodePointIndex(Math.Max(first, run.Start))
+            let b = run.GetXCoordOfCodePointIndex(Math.Min(last, run.End))
+            select new SKRect(Math.Min(a, b), line.YCoord, Math.Max(a, b), line.YCoord + line.Height);
+    }
+
+    static TextDirection DirectionOf(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsLetter(rune)) return rune.Value is >= 0x590 and <= 0x8FF ? TextDirection.RTL : TextDirection.LTR;
+        }
+
+        return TextDirection.Auto;
+    }
+
+    // Chinese and Japanese break between any two characters.
+    bool IsInWord(int position) => block.CodePoints[position] is var c and < 0x2E80 && char.IsLetterOrDigit((char)c);
+
+    void Add(TextSpan span)
+    {
+        var color = span.Color?.WithAlpha((byte)(span.Color.Value.Alpha * format.Color.Alpha / 255)) ?? format.Color;
+        if (span.Sprite is not null) sprites.Add((block.Length, span));
+        var text = span.Sprite is null ? span.Text : SpriteStandIn;
+        foreach (var (run, face) in Fonts.Split(text, span.Bold ? FontWeight.Black : format.Weight))
+        {
+            block.AddText(run, new Style
+            {
+                FontFamily = face,
+                FontWeight = 700,
+                FontSize = format.Size * span.Scale,
+                LineHeight = format.LineSpacing,
+                TextColor = color.WithAlpha(span.Sprite is null ? (byte)(color.Alpha * span.Alpha / 255) : (byte)0),
+            });
+        }
+    }
+
+    sealed class ByFaceName : FontMapper
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => Fonts.Load(style.FontFamily);
+    }
+}
