@@ -53,6 +53,9 @@ public static class App
         Stage.LoadRequested();
         MainThread.Drain();
         LifeCycle.StartNewcomers();
+        Pointer.Dispatch();
+        Keyboard.Dispatch();
+        LifeCycle.StartNewcomers();
         LifeCycle.Update();
         Scheduler.Resume(endOfFrame: false);
         LifeCycle.StartNewcomers();

@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Dominoes.Engine.Rendering;
+
+/// <summary>
+/// Anything the renderer draws. The renderer notices by itself when a drawable moves, fades, appears or goes;
+/// any other change must be announced with <see cref="Invalidate"/>.
+/// </summary>
+public abstract class Drawable : Component
+{
+    internal DrawnState Drawn;
+
+    internal bool IsInvalid { get; set; }
+
+    /// <summary>In the world, added to the distance from the camera when sorting, in world units.</summary>
+    protected internal virtual float DepthBias => 0;
+
+    /// <summary>The surface pixels that <see cref="Draw"/> may touch; empty when there is nothing to show.</summary>
+    protected internal abstract SKRect GetBounds(in ScreenPose pose);
+
+    /// <summary>Called once in each drawn frame in which it shows, before any drawing: the place to bake pictures.</summary>
+    protected internal virtual void Prepare(in ScreenPose pose) { }
+
+    /// <summary>Draws in surface pixels, perhaps several times a frame. Changes to the canvas are undone afterwards.</summary>
+    protected internal abstract void Draw(SKCanvas canvas, in ScreenPose pose);
+
+    /// <summary>Whether nothing behind this shows through anywhere in the area.</summary>
+    protected internal virtual bool Hides(SKRectI area, in ScreenPose pose) => false;
+
+    protected void Invalidate() => IsInvalid = true;
+
+    /// <summary>Stores a property that affects the drawing.</summary>
+    protected bool SetAndInvalidate<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        Invalidate();
+        return true;
+    }
+}
+
+/// <summary>How a drawable looked when it was last drawn.</summary>
+record struct DrawnState(int Frame, int Index, ScreenPose Pose, SKRectI Bounds, int ClipHash);

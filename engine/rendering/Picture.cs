@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Dominoes.Engine.Rendering;
+
+/// <summary>Something painted once into pixels, to be copied many times.</summary>
+public sealed class Picture : IDisposable
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKPaint Fader = new();
+
+    Picture(SKImage image) => (Image, Width, Height) = (image, image.Width, image.Height);
+
+    public SKImage Image { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public bool IsDisposed { get; private set; }
+
+    internal int LastUsed { get; set; } = Renderer.Frame;
+    internal long Bytes => 4L * Width * Height;
+
+    /// <summary>Paints a picture and multiplies its colours by the tint's red, green and blue.</summary>
+    public static Picture Bake(int width, int height, Color tint, Action<SKCanvas> paint, bool opaque = false)
+    {
+        var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha));
+        Log.Guard(surface.Canvas, paint);
+        if (tint.WithAlpha(1) != Color.White)
+            surface.Canvas.DrawColor(tint.WithAlpha(1), SKBlendMode.Modulate);
+        return new(surface.Snapshot());
+    }
+
+    /// <summary>The fast way: pixel for pixel, at the nearest whole position.</summary>
+    public void Copy(SKCanvas canvas, float left, float top, float alpha) =>
+        canvas.DrawImage(Image, MathF.Round(left), MathF.Round(top), SKSamplingOptions.Default, Faded(alpha));
+
+    /// <summary>Stretched over an area, through the canvas's matrix.</summary>
+    public void Stretch(SKCanvas canvas, SKRect area, float alpha) => canvas.DrawImage(Image, area, Smooth, Faded(alpha));
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Image.Dispose();
+    }
+
+    static SKPaint Faded(float alpha)
+    {
+        Fader.Color = Color.White.WithAlpha(alpha);
+        return Fader;
+    }
+}

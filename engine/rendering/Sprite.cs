@@ -1,0 +1,66 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Dominoes.Engine.Rendering;
+
+/// <summary>Artwork that is sharp at any size: an SVG asset or a painting in code. It is read when first needed.</summary>
+public sealed class Sprite
+{
+    sealed record Level(Sprite Sprite, int LongSide, Color Tint);
+
+    static readonly Dictionary<string, Sprite> Loaded = [];
+
+    readonly Lazy<(Vector2 Size, Action<SKCanvas> Paint)> art;
+
+    /// <summary><paramref name="paint"/> works from the top left, Y down, within <paramref name="size"/>.</summary>
+    public Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, art) = (name, new((size, paint)));
+
+    Sprite(string path) => (Name, art) = (path[(path.LastIndexOf('/') + 1)..], new(() => Read(path)));
+
+    /// <summary>For an asset, its file name without the extension.</summary>
+    public string Name { get; }
+
+    public Vector2 Size => art.Value.Size;
+
+    /// <summary>A promise that every pixel is covered, which spares drawing what lies behind.</summary>
+    public bool IsOpaque { get; init; }
+
+    /// <summary>The SVG asset at a path such as "art/icons/menu". A path always gives the same sprite.</summary>
+    public static Sprite Load(string path) => Loaded.TryGetValue(path, out var sprite) ? sprite : Loaded[path] = new(path);
+
+    public void Paint(SKCanvas canvas, SKRect area)
+    {
+        int saved = canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / Size.X, area.Height / Size.Y);
+        art.Value.Paint(canvas);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// A shared picture at least <paramref name="longSide"/> pixels long and less than twice that, for things that spin or
+    /// swarm. It is good for the current frame only.
+    /// </summary>
+    public Picture Texture(float longSide, Color tint)
+    {
+        var level = new Level(this, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(longSide, 8, 1024)), tint.WithAlpha(1));
+        return PictureCache.Find(level) ?? PictureCache.Add(level, Bake(level));
+    }
+
+    public override string ToString() => Name;
+
+    Picture Bake(Level level)
+    {
+        var size = Vector2.Max(Vector2.Round(Size * level.LongSide / MathF.Max(Size.X, Size.Y)), Vector2.One);
+        return Picture.Bake((int)size.X, (int)size.Y, level.Tint, canvas => Paint(canvas, SKRect.Create(size.X, size.Y)));
+    }
+
+    static (Vector2, Action<SKCanvas>) Read(string path)
+    {
+        var svg = new SKSvg();
+        var picture = svg.FromSvg(Resources.LoadText(path + ".svg") ?? throw new FileNotFoundException($"There is no picture '{path}'."))
+            ?? throw new InvalidDataException($"The picture '{path}' is not valid SVG.");
+        // The document owns the recorded picture, so it is the document that is kept.
+        return (new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(svg.Picture!));
+    }
+}

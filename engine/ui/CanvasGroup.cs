@@ -1,0 +1,13 @@
+namespace Dominoes.Engine.UI;
+
+/// <summary>Fades a subtree and decides whether it takes input. It works in the world as well as on a canvas.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>When false the pointer passes through.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>When false the subtree still stops the pointer, but hears nothing of it.</summary>
+    public bool Interactable { get; set; } = true;
+}

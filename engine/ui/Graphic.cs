@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Dominoes.Engine.UI;
+
+/// <summary>
+/// A flat picture that fills its node's rectangle, on a canvas or in the world. It is painted once for each size and then
+/// copied; while it scales the baked picture is stretched, and it is baked again at rest.
+/// </summary>
+public abstract class Graphic : Drawable, IHitTarget
+{
+    sealed record SharedKey(object Look, Vector2 Size, Vector2 Pixels, Color Tint);
+
+    const float LongestSide = 2600, MostStretch = 1.5f;
+
+    Picture? picture;
+    Vector2 bakedSize, bakedPixels, bakedBleed, lastPixels;
+    bool needsPaint = true;
+
+    /// <summary>Multiplies the painted colours. Changing only the alpha costs no new painting.</summary>
+    public Color Color
+    {
+        get;
+        set
+        {
+            needsPaint |= field.WithAlpha(1) != value.WithAlpha(1);
+            SetAndInvalidate(ref field, value);
+        }
+    } = Color.White;
+
+    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+
+    /// <summary>Whether it stops the pointer, even when transparent. A node with a pointer handler does so anyway.</summary>
+    public bool RaycastTarget { get; set; }
+
+    bool IHitTarget.TakesHits => RaycastTarget;
+
+    /// <summary>How far the painting may reach beyond the rectangle, for shadows and glows.</summary>
+    protected virtual float Bleed => 0;
+
+    /// <summary>A value that is equal for graphics that paint the same, so that they share one picture; null for none.</summary>
+    protected virtual object? Look => null;
+
+    protected virtual bool IsBlank => false;
+
+    protected virtual bool IsOpaque => false;
+
+    /// <summary>Paints in the node's units from the rectangle's top left, Y down.</summary>
+    protected abstract void Paint(SKCanvas canvas, SKSize size);
+
+    /// <summary>Hides part of the baked picture each time it is drawn, in the space of <see cref="Paint"/>.</summary>
+    protected virtual void Clip(SKCanvas canvas, SKSize size) { }
+
+    protected void Repaint()
+    {
+        needsPaint = true;
+        Invalidate();
+    }
+
+    /// <summary>Stores a property that affects the painting.</summary>
+    protected bool SetAndRepaint<T>(ref T field, T value)
+    {
+        bool changed = SetAndInvalidate(ref field, value);
+        needsPaint |= changed;
+        return changed;
+    }
+
+    protected internal override SKRect GetBounds(in ScreenPose pose)
+    {
+        var rect = RectNode.Rect;
+        return Alpha <= 0 || IsBlank || rect.Width <= 0 || rect.Height <= 0 ? default : pose.Enclose(rect.Inflated(Bleed));
+    }
+
+    protected internal override bool Hides(SKRectI area, in ScreenPose pose) =>
+        IsOpaque && Alpha * pose.Alpha >= 1 && pose.IsUpright && SKRectI.Round(pose.Enclose(RectNode.Rect)).Contains(area);
+
+    protected internal override void Prepare(in ScreenPose pose)
+    {
+        var size = RectNode.Size;
+        var pixels = ToPixels(size * pose.Scale);
+        bool atRest = pixels == lastPixels || Renderer.IsSettling;
+        lastPixels = pixels;
+
+        // Something that is growing into view is baked for the size at which it will most likely stop.
+        if (needsPaint || size != bakedSize || !PictureCache.Keep(picture))
+            Bake(size, atRest ? pixels : Vector2.Max(pixels, ToPixels(size * pose.CanvasScale)));
+        else if (pixels != bakedPixels && atRest && Renderer.MaySharpen())
+            Bake(size, pixels);
+        else if (pixels.X > bakedPixels.X * MostStretch && pixels.Y > bakedPixels.Y * MostStretch)
+            Bake(size, ToPixels(pixels * MostStretch));
+    }
+
+    protected internal override void Draw(SKCanvas canvas, in ScreenPose pose)
+    {
+        var rect = RectNode.Rect;
+        var fromTopLeft = pose.Flat.PreConcat(new(1, 0, rect.X, 0, -1, rect.Top, 0, 0, 1));
+        float alpha = Alpha * pose.Alpha;
+        canvas.SetMatrix(fromTopLeft);
+        Clip(canvas, new(rect.Width, rect.Height));
+        if (pose.IsUpright && Vector2.Round(bakedSize * pose.Scale) == bakedPixels)
+        {
+            canvas.ResetMatrix();
+            picture!.Copy(canvas, fromTopLeft.TransX - bakedBleed.X, fromTopLeft.TransY - bakedBleed.Y, alpha);
+        }
+        else
+        {
+            var bleed = bakedBleed * bakedSize / bakedPixels;
+            picture!.Stretch(canvas, SKRect.Inflate(SKRect.Create(rect.Width, rect.Height), bleed.X, bleed.Y), alpha);
+        }
+    }
+
+    protected override void OnCreated() => WhenDestroyed(() => PictureCache.Remove(this));
+
+    static Vector2 ToPixels(Vector2 size) =>
+        Vector2.Max(Vector2.Round(size * MathF.Min(1, LongestSide / MathF.Max(size.X, size.Y))), Vector2.One);
+
+    void Bake(Vector2 size, Vector2 pixels)
+    {
+        // A clear border of one pixel gives a turned picture smooth edges.
+        var scale = pixels / size;
+        var bleed = IsOpaque ? Vector2.Zero : Vector2.Round(scale * Bleed + Vector2.One);
+        var shared = Look is { } look ? new SharedKey(look, size, pixels, Color.WithAlpha(1)) : null;
+        picture = (shared is null ? null : PictureCache.Find(shared)) ?? PictureCache.Add(shared ?? (object)this,
+            Picture.Bake((int)(pixels.X + 2 * bleed.X), (int)(pixels.Y + 2 * bleed.Y), Color, canvas =>
+            {
+                canvas.Translate(bleed.X, bleed.Y);
+                canvas.Scale(scale.X, scale.Y);
+                Paint(canvas, new(size.X, size.Y));
+            }, IsOpaque));
+        (bakedSize, bakedPixels, bakedBleed, needsPaint) = (size, pixels, bleed, false);
+        Invalidate();
+    }
+}

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Dominoes.Engine.UI;
+
+public enum ImageFit
+{
+    /// <summary>As large as fits, keeping its proportions.</summary>
+    Contain,
+    Stretch,
+
+    /// <summary>Fills the rectangle, keeping its proportions; the rest is cut off.</summary>
+    Cover,
+}
+
+/// <summary>A sprite in a rectangle. Without a sprite it shows nothing.</summary>
+public class Image(Sprite? sprite = null) : FillableGraphic
+{
+    sealed record ImageLook(Sprite Sprite, ImageFit Fit, float Border);
+
+    public Sprite? Sprite { get; set => SetAndRepaint(ref field, value); } = sprite;
+
+    public ImageFit Fit { get; set => SetAndRepaint(ref field, value); }
+
+    /// <summary>Above 0 the image is sliced: this much of each side keeps its size while the middle stretches.</summary>
+    public float Border { get; set => SetAndRepaint(ref field, value); }
+
+    protected override object Look => new ImageLook(Sprite!, Fit, Border);
+
+    protected override bool IsBlank => Sprite is null || base.IsBlank;
+
+    protected override bool IsOpaque => Sprite is { IsOpaque: true } && Fit != ImageFit.Contain && IsFull;
+
+    protected override void Paint(SKCanvas canvas, SKSize size)
+    {
+        var (area, art) = (SKRect.Create(size), new SKSize(Sprite!.Size.X, Sprite.Size.Y));
+        canvas.ClipRect(area);
+        if (Border > 0)
+            PaintSliced(canvas, size, art);
+        else
+            Sprite.Paint(canvas, Fit switch { ImageFit.Contain => area.AspectFit(art), ImageFit.Cover => area.AspectFill(art), _ => area });
+    }
+
+    void PaintSliced(SKCanvas canvas, SKSize size, SKSize art)
+    {
+        float edge = MathF.Min(Border, MathF.Min(size.Width, size.Height) / 2);
+        for (int cell = 0; cell < 9; cell++)
+        {
+            var (from, to) = (Cell(art, Border, cell), Cell(size, edge, cell));
+            if (from.Width * from.Height * to.Width * to.Height <= 0)
+                continue;
+            var (scaleX, scaleY) = (to.Width / from.Width, to.Height / from.Height);
+            canvas.Save();
+            canvas.ClipRect(to);
+            Sprite!.Paint(canvas, SKRect.Create(to.Left - from.Left * scaleX, to.Top - from.Top * scaleY, art.Width * scaleX, art.Height * scaleY));
+            canvas.Restore();
+        }
+    }
+
+    static SKRect Cell(SKSize size, float edge, int cell)
+    {
+        ReadOnlySpan<float> xs = [0, edge, size.Width - edge, size.Width], ys = [0, edge, size.Height - edge, size.Height];
+        return new(xs[cell % 3], ys[cell / 3], xs[cell % 3 + 1], ys[cell / 3 + 1]);
+    }
+}
