@@ -1,0 +1,4 @@
+global using Dominoes.Game.State;
+global using Dominoes.Rules;
+global using Vorn.Core;
+global using VornSDK.Core;

@@ -1,0 +1,14 @@
+namespace Dominoes.Game.AI;
+
+/// <summary>The strategy kinds. AI system numbers from <see cref="Evaluator"/> up name its difficulties.</summary>
+public enum OpponentAIType
+{
+    FirstMove,
+    Random,
+    SeededRandom,
+    Greedy,
+    HeaviestFirst,
+    CheatingBlocker,
+    CheatingHelper,
+    Evaluator,
+}

@@ -1,0 +1,23 @@
+using VornSDK.Ads;
+
+namespace Dominoes.Game.State;
+
+public static class AdsUtils
+{
+    /// <summary>Ends at once when no ad is shown, else once the ad has closed or failed to display.</summary>
+    public static async Task ShowInterstitialAndWaitForComplete(string placement)
+    {
+        if (!StaticData.ShowInterstitial(placement))
+            return;
+
+        bool closed = false;
+        void OnHidden() => closed = true;
+        void OnFailed(string error) => closed = true;
+
+        VornAdEvents.OnInterstitialHidden.Subscribe(OnHidden);
+        VornAdEvents.OnInterstitialFailedToDisplay.Subscribe(OnFailed);
+        await Wait.Until(() => closed);
+        VornAdEvents.OnInterstitialHidden.Unsubscribe(OnHidden);
+        VornAdEvents.OnInterstitialFailedToDisplay.Unsubscribe(OnFailed);
+    }
+}

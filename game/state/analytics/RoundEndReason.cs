@@ -1,0 +1,3 @@
+namespace Dominoes.Game.State;
+
+public enum RoundEndReason { Win, Lose, Rewind, StartNew, Left, Abandoned }

@@ -1,0 +1,24 @@
+using System.Text.Json.Serialization;
+
+namespace Dominoes.Game.State;
+
+/// <summary>The points needed to win each game type.</summary>
+public sealed class GameModeSettingsSO
+{
+    const int DefaultPointsToWin = 100;
+
+    public sealed record GameModeSetting(StaticData.DominoGameType gameMode, int pointsToWin = DefaultPointsToWin);
+
+    [JsonPropertyName("settings")]
+    public GameModeSetting[] _settings = [];
+
+    public GameModeSetting? Get(StaticData.DominoGameType mode)
+    {
+        var setting = Array.Find(_settings, entry => entry.gameMode == mode);
+        if (setting == null)
+            Log.Warning($"[GameModeSettingsSO] Aucun setting trouvé pour le mode : {mode}");
+        return setting;
+    }
+
+    public int PointsToWin(StaticData.DominoGameType mode) => Get(mode)?.pointsToWin ?? DefaultPointsToWin;
+}

@@ -1,0 +1,3 @@
+global using Vorn.Core;
+global using Vorn.Core.Bridges;
+global using VornSDK.Core;

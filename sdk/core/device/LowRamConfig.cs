@@ -1,0 +1,20 @@
+namespace VornSDK.Core;
+
+/// <summary>Which devices count as low on memory, and how the ads spare them.</summary>
+public sealed record LowRamConfig
+{
+    public bool Enabled { get; init; }
+    public int ThresholdMb { get; init; } = 3072;
+
+    /// <summary>Codenames of devices that are low whatever their memory.</summary>
+    public string?[]? DeviceBlacklist { get; init; } = [];
+
+    public bool SequencedLoadingEnabled { get; init; } = true;
+    public float FirstPreloadDelayS { get; init; } = 4f;
+    public float PreloadStaggerS { get; init; } = 1.5f;
+
+    /// <summary>The fraction of the wait for the first interstitial that passes before it is loaded.</summary>
+    public float InterstitialPreloadThresholdPct { get; init; } = 0.85f;
+
+    public bool DisableNeftaOnLowRam { get; init; } = true;
+}

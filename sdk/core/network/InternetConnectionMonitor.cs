@@ -1,0 +1,111 @@
+namespace VornSDK.Core.Network;
+
+/// <summary>Probes the connection at an interval, counted from the latest result, and tells when the state changes.</summary>
+public sealed class InternetConnectionMonitor(bool verbose = false)
+{
+    public const int TimeoutSeconds = 3;
+
+    CancellationTokenSource? _cts;
+    int _checkIntervalSeconds;
+    float _nextCheckAt = float.NegativeInfinity;
+
+    public event Action<bool>? OnConnectionStatusChanged;
+    public event Action? OnDisconnectionConfirmed;
+    public event Action? OnReconnected;
+
+    public static string PingUrl => ServerAddress.For("/generate_204");
+
+    public bool IsConnected { get; private set; } = true;
+    public bool IsConfirmedDisconnected => !IsConnected;
+    public bool IsPaused { get; private set; }
+
+    public void StartMonitoring(int checkIntervalSeconds)
+    {
+        if (_cts != null)
+        {
+            CoreLog.Warn("Connection monitoring already running");
+            return;
+        }
+
+        _checkIntervalSeconds = checkIntervalSeconds;
+        _cts = new CancellationTokenSource();
+        MonitorConnectionAsync(_cts.Token).Forget();
+    }
+
+    public void StopMonitoring()
+    {
+        _cts?.Cancel();
+        _cts = null;
+    }
+
+    public void Pause() => SetPaused(true);
+    public void Resume() => SetPaused(false);
+
+    /// <summary>Probes at once, paused or not. Its events are raised before the result is given.</summary>
+    public async Task<bool> CheckNow()
+    {
+        bool connected = await CheckInternetConnectionAsync();
+        ApplyStatus(connected);
+        return connected;
+    }
+
+    static async Task<bool> CheckInternetConnectionAsync() =>
+        (await Http.SendAsync(new HttpCall(PingUrl) { Method = HttpMethod.Head, Timeout = TimeoutSeconds })).IsSuccess;
+
+    void SetPaused(bool paused)
+    {
+        if (verbose && paused != IsPaused)
+            CoreLog.Info($"Connection monitoring {(paused ? "paused" : "resumed")}");
+        IsPaused = paused;
+    }
+
+    async Task MonitorConnectionAsync(CancellationToken ct)
+    {
+        while (!ct.IsCancellationRequested)
+        {
+            if (IsPaused)
+                PostponeNextCheck();
+
+            if (_nextCheckAt > Time.RealSinceStartup)
+                await Wait.RealSeconds(_nextCheckAt - Time.RealSinceStartup);
+            else if (await CheckInternetConnectionAsync() is var connected && !ct.IsCancellationRequested)
+                ApplyGuarded(connected);
+        }
+    }
+
+    void ApplyGuarded(bool connected)
+    {
+        try
+        {
+            ApplyStatus(connected);
+        }
+        catch (Exception e)
+        {
+            CoreLog.Error($"Connection monitor error: {e.Message}");
+        }
+    }
+
+    void PostponeNextCheck() => _nextCheckAt = Time.RealSinceStartup + _checkIntervalSeconds;
+
+    void ApplyStatus(bool currentStatus)
+    {
+        PostponeNextCheck();
+        if (verbose)
+            CoreLog.Info($"Connection check: {(currentStatus ? "Connected" : "Disconnected")}");
+        if (currentStatus == IsConnected)
+            return;
+
+        IsConnected = currentStatus;
+        OnConnectionStatusChanged?.Invoke(currentStatus);
+        if (currentStatus)
+        {
+            CoreLog.Info("Reconnected (after confirmed disconnect)");
+            OnReconnected?.Invoke();
+        }
+        else
+        {
+            CoreLog.Warn("Disconnected — CONFIRMED");
+            OnDisconnectionConfirmed?.Invoke();
+        }
+    }
+}

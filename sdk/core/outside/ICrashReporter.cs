@@ -1,0 +1,8 @@
+namespace VornSDK.Core;
+
+/// <summary>The outside crash-reporting service.</summary>
+public interface ICrashReporter
+{
+    void SetCustomKey(string key, string value);
+    void LogException(Exception exception);
+}

@@ -1,0 +1,7 @@
+namespace Vorn.Core;
+
+public interface IAnalyticsService
+{
+    void LogEvent(string eventName, IReadOnlyCollection<KeyValuePair<string, object?>>? parameters = null);
+    void SetUserProperty(string propertyName, string? value);
+}
