@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Dominoes.Engine.Rendering;
+
+/// <summary>Many copies of one square sprite, stamped from a shared baked picture.</summary>
+public abstract class SpriteSwarm : Drawable
+{
+    /// <summary>One copy, in surface pixels. <paramref name="Squash"/> narrows it, as if it turned edge-on.</summary>
+    protected readonly record struct Stamp(Vector2 Center, float Size, float Angle, float Squash, Color Color);
+
+    // Larger copies are soft lights, which lose nothing by being stretched.
+    const float LargestTexture = 512;
+
+    readonly List<Stamp> stamps = [];
+    float textureSize;
+
+    protected abstract Sprite Picture { get; }
+
+    /// <summary>The size, in the node's units, for which the picture is baked.</summary>
+    protected abstract float FullSize { get; }
+
+    /// <summary>Adds this frame's copies, back to front. <paramref name="scale"/> is in pixels per unit.</summary>
+    protected abstract void Arrange(List<Stamp> into, in ScreenPose pose, float scale);
+
+    protected internal override SKRect GetBounds(in ScreenPose pose)
+    {
+        float scale = Vector3.TransformNormal(Vector3.UnitX, pose.ToDevice).Length();
+        textureSize = MathF.Min(FullSize * scale, LargestTexture);
+        stamps.Clear();
+        Arrange(stamps, pose, scale);
+
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var stamp in stamps)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(stamp.Angle));
+            var reach = new Vector2(MathF.Abs(stamp.Size) / 2 * (MathF.Abs(sin) + MathF.Abs(cos)) + 1);
+            (min, max) = (Vector2.Min(min, stamp.Center - reach), Vector2.Max(max, stamp.Center + reach));
+        }
+
+        return stamps.Count == 0 ? default : new(min.X, min.Y, max.X, max.Y);
+    }
+
+    protected internal override void Draw(SKCanvas canvas, in ScreenPose pose)
+    {
+        foreach (var (center, size, angle, squash, color) in stamps)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-angle));
+            canvas.SetMatrix(new SKMatrix(cos * squash, -sin, center.X, sin * squash, cos, center.Y, 0, 0, 1));
+            Picture.Texture(textureSize, color).Stretch(canvas, new(-size / 2, -size / 2, size / 2, size / 2), color.A * pose.Alpha);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using static Dominoes.Game.Widgets.EffectParts;
+
+namespace Dominoes.Game.Widgets;
+
+/// <summary>
+/// Effects around tiles, in world units, where a tile is 2 by 4. Each is a new node that plays once it is on the stage,
+/// grows with its scale, and removes itself when done unless it says otherwise.
+/// </summary>
+public static class BoardEffects
+{
+    /// <summary>The puff from under a tile that is laid.</summary>
+    public static Node LandingDust() => Once(new Node("Landing dust"), Dust(14, 1));
+
+    /// <summary>The sunburst behind a winning tile while it spins.</summary>
+    public static Node WinningSlam() => Once(new Node("Winning slam"),
+        Flash(Gold.WithAlpha(0.8f), 12, 1.4f),
+        Rays(Cream.WithAlpha(0.85f), 17, 1.5f),
+        Ring(Cream, 14, 0.5f),
+        Sparks(26, 7) with { Rate = 24, Duration = 0.8f });
+
+    /// <summary>The shock wave of a winning tile that hits the table.</summary>
+    public static Node WinningImpact() => Once(new Node("Winning impact"),
+        Dust(20, 1.7f),
+        Ring(Gold, 14, 0.55f),
+        Ring(Cream.WithAlpha(0.7f), 9, 0.5f) with { Delay = 0.1f },
+        Sparks(18, 6),
+        Sparks(10, 6) with { Sprite = FxArt.Star, Colors = [Gold], Size = (0.5f, 0.9f) });
+
+    /// <summary>The red shock, smoke and embers of an opponent's last tile.</summary>
+    public static Node LosingSlam() => Once(new Node("Losing slam"),
+        Flash(Coral.WithAlpha(0.8f), 11, 0.9f),
+        Dust(16, 1.6f) with { Colors = [Color.Rgb(0x2B1C26, 0.55f)] },
+        Ring(Coral, 13, 0.6f),
+        Sparks(22, 5.5f) with { Colors = [Coral, Color.Rgb(0xFFA060)], Gravity = 5 });
+
+    /// <summary>The halo of the tile that becomes the spinner.</summary>
+    public static Node SpinnerReveal() => Once(new Node("Spinner reveal"),
+        Flash(Gold.WithAlpha(0.85f), 9, 0.9f),
+        Rays(Cream.WithAlpha(0.7f), 10, 0.9f),
+        Ring(Gold, 9, 0.55f),
+        Sparks(14, 4.5f));
+
+    /// <summary>The glitter of a last tile that is about to be played. It stays, and runs while it is shown.</summary>
+    public static Node PreSlamSparkle() => Kept(new Node("Pre-slam sparkle"),
+        Flash(Gold.WithAlpha(0.45f), 7, 1.2f) with { Rate = 1.6f, Duration = Endless },
+        Twinkles(18, new(3.6f, 5.4f), 1.2f));
+
+    /// <summary>The wake of a moving tile. It stays, and runs while it is shown.</summary>
+    public static Node Trail() => Kept(new Node("Trail"),
+        Flash(Gold.WithAlpha(0.35f), 3.4f, 0.45f) with { Rate = 40, Duration = Endless, LeftBehind = true },
+        Twinkles(28, new(2.4f), 0.9f) with { LeftBehind = true });
+
+    static ParticleStyle Dust(int count, float force) => new()
+    {
+        Sprite = FxArt.Puff, Colors = [Cream.WithAlpha(0.5f)], Burst = count, Lifetime = (0.4f, 0.65f),
+        Radius = (1.1f, 1.6f), Speed = (3 * force, 6 * force), Drag = 5, Size = (1.3f * force, 2 * force),
+        Angle = (0, 360), Spin = (-60, 60), SizeOverLife = Expand,
+    };
+}
