@@ -1,0 +1,12 @@
+namespace Dominoes.Playtest;
+
+/// <summary>Something whose frames are timed, found by itself. <c>CameraZoomBench</c> is reported as "camera-zoom".</summary>
+public abstract class BenchScene
+{
+    public string Name => Discovery.NameOf(this, "Bench");
+
+    public virtual LaunchOptions Options => new();
+
+    /// <summary>Gets the game to the right place, then wraps the part that counts in <see cref="FrameMeter.Measure"/>.</summary>
+    public abstract void Play(Player player, FrameMeter meter);
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Dominoes.Playtest;
+
+sealed class BenchCommand : Command
+{
+    const double MedianBudget = 1.5, WorstBudget = 3;
+
+    public override string Name => "bench";
+    public override string Summary => "Times the busiest scenes at 1080 x 1920 and writes the figures to the --out file as JSON.";
+    public override string[] Options => ["--out FILE", "--only SCENE,SCENE"];
+
+    public override int Run(CommandLine line)
+    {
+        string file = Path.GetFullPath(line.Required("--out"));
+        var chosen = Discovery.Named<BenchScene>(line.Text("--only"), scene => scene.Name);
+        double referenceMs = MeasureReference();
+        Console.WriteLine($"reference R = {referenceMs:0.00} ms; budget: median {MedianBudget} R, 99th percentile {WorstBudget} R");
+
+        List<BenchResult> scenes = [];
+        foreach (var result in chosen.Select(Measure))
+        {
+            double median = result.MedianMs / referenceMs, worst = result.P99Ms / referenceMs;
+            Console.WriteLine($"{result.Name,-24} median {median,5:0.00} R   p99 {worst,5:0.00} R   {result.BytesPerFrame,8} B/frame"
+                + (median > MedianBudget || worst > WorstBudget ? "   over budget" : ""));
+            scenes.Add(result);
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, JsonSerializer.Serialize(new { referenceMs, scenes }, JsonSerializerOptions.Web));
+        return 0;
+    }
+
+    static BenchResult Measure(BenchScene scene) => Scenario.Play(scene.Options, player =>
+    {
+        var meter = new FrameMeter(player);
+        scene.Play(player, meter);
+        return meter.Result(scene.Name);
+    });
+
+    /// <summary>The yardstick that makes figures from different computers comparable: one screen-sized image, scaled a little.</summary>
+    static double MeasureReference()
+    {
+        var info = new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.SeaGreen);
+        using var image = surface.Snapshot();
+        var scaled = SKRect.Create(Screen.Width * 1.07f, Screen.Height * 1.07f);
+
+        List<double> milliseconds = [];
+        for (int i = 0; i < 101; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            surface.Canvas.DrawImage(image, scaled, new SKSamplingOptions(SKFilterMode.Linear));
+            milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return FrameMeter.Percentile(milliseconds, 0.5);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Dominoes.Playtest;
+
+/// <summary>One area of the tour, found by itself. The pictures of <c>ShopTour</c> are named "shop-NAME.png".</summary>
+public abstract class TourChapter
+{
+    public string Area => Discovery.NameOf(this, "Tour");
+
+    public abstract void Play(Tour tour);
+}
