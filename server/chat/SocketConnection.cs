@@ -132,8 +132,9 @@ sealed class SocketConnection(WebSocket socket, TeamChat chat, CancellationToken
             chat.Receive(this, name, parts.ElementAtOrDefault(1));
             return true;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
+            // The second is how the reader reports a text that is not valid Unicode.
             return false;
         }
     }
