@@ -34,7 +34,8 @@ public sealed class Picture : IDisposable
         canvas.DrawImage(Image, MathF.Round(left), MathF.Round(top), SKSamplingOptions.Default, Faded(alpha));
 
     /// <summary>Stretched over an area, through the canvas's matrix.</summary>
-    public void Stretch(SKCanvas canvas, SKRect area, float alpha) => canvas.DrawImage(Image, area, Smooth, Faded(alpha));
+    public void Stretch(SKCanvas canvas, SKRect area, float alpha, bool smooth = true) =>
+        canvas.DrawImage(Image, area, smooth ? Smooth : SKSamplingOptions.Default, Faded(alpha));
 
     public void Dispose()
     {

@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Dominoes.Engine.Rendering;
+
+/// <summary>
+/// A lit, bevelled solid, in the world or under a canvas. At rest it is a baked picture; it is painted anew only
+/// while it turns.
+/// </summary>
+public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
+{
+    /// <summary>Deeper parts slide down the screen by this share, so that even a camera straight above sees the thickness.</summary>
+    static readonly Matrix4x4 Slant = Matrix4x4.Identity with { M32 = 0.3f };
+
+    SlabLook look = new(shape, material, default, default, Color.White), bakedLook;
+    Matrix4x4 bakedView, lastView;
+    Picture? picture;
+    float stretch = 1;
+
+    public SlabShape Shape => look.Shape;
+
+    public SlabMaterial Material { get => look.Material; set => SetAndInvalidate(ref look, look with { Material = value }); }
+
+    /// <summary>The picture on the half towards -X.</summary>
+    public Decal LowerDecal { get => look.Lower; set => SetAndInvalidate(ref look, look with { Lower = value }); }
+
+    /// <summary>The picture on the half towards +X.</summary>
+    public Decal UpperDecal { get => look.Upper; set => SetAndInvalidate(ref look, look with { Upper = value }); }
+
+    /// <summary>Multiplies every colour; its alpha fades the slab.</summary>
+    public Color Tint { get => look.Tint; set => SetAndInvalidate(ref look, look with { Tint = value }); }
+
+    /// <summary>Half the size of the world-aligned box around the slab.</summary>
+    public Vector3 WorldExtents => Shape.ExtentsUnder(Node.LocalToWorld);
+
+    /// <summary>Among slabs at one height, the one lower on the screen covers the side of the one above it.</summary>
+    protected internal override float DepthBias => Node.Position.Z * 2e-5f;
+
+    protected internal override SKRect GetBounds(in ScreenPose pose)
+    {
+        var view = ViewOf(pose);
+        if (Tint.A <= 0 || MathF.Abs(view.GetDeterminant()) < 1e-3f)
+            return default;
+        var reach = ReachOf(view) + Vector2.One;
+        return new(pose.Origin.X - reach.X, pose.Origin.Y - reach.Y, pose.Origin.X + reach.X, pose.Origin.Y + reach.Y);
+    }
+
+    protected internal override void Prepare(in ScreenPose pose)
+    {
+        var view = ViewOf(pose);
+        bool atRest = Alike(view, lastView) || Renderer.IsSettling;
+        lastView = view;
+        if (PictureCache.Keep(picture) && look == bakedLook with { Tint = bakedLook.Tint.WithAlpha(Tint.A) })
+        {
+            stretch = Alike(view, bakedView) ? 1 : view.X.Length() / bakedView.X.Length();
+            if (stretch is > 0.6f and < 1.25f && Alike(view, bakedView * stretch) && (stretch == 1 || !atRest || !Renderer.MaySharpen()))
+                return;
+        }
+
+        Bake(view);
+    }
+
+    protected internal override void Draw(SKCanvas canvas, in ScreenPose pose)
+    {
+        var size = new SKSize(picture!.Width * stretch, picture.Height * stretch);
+        var area = SKRect.Create(new(pose.Origin.X - size.Width / 2, pose.Origin.Y - size.Height / 2), size);
+        if (stretch == 1)
+            picture.Copy(canvas, area.Left, area.Top, Tint.A * pose.Alpha);
+        else
+            picture.Stretch(canvas, area, Tint.A * pose.Alpha);
+    }
+
+    protected override void OnDestroyed() => PictureCache.Remove(this);
+
+    static Matrix4x4 ViewOf(in ScreenPose pose) => pose.ToDevice with { Translation = Vector3.Zero };
+
+    /// <summary>Whether two views differ by far less than a pixel.</summary>
+    static bool Alike(in Matrix4x4 a, in Matrix4x4 b) =>
+        (a.X - b.X).Length() + (a.Y - b.Y).Length() + (a.Z - b.Z).Length() < a.X.Length() * 0.002f;
+
+    Vector2 ReachOf(in Matrix4x4 view) => Vector2.Round(Shape.ExtentsUnder(view * Slant).XY() + new Vector2(1.5f));
+
+    void Bake(Matrix4x4 view)
+    {
+        var reach = Vector2.Min(ReachOf(view), new(Screen.Height));
+        var projection = view * Slant * Matrix4x4.CreateTranslation(reach.WithZ(0));
+        picture = PictureCache.Add(this,
+            Picture.Bake(2 * (int)reach.X, 2 * (int)reach.Y, Tint, canvas => SlabPainter.Paint(canvas, look, view, projection)));
+        (bakedLook, bakedView, stretch) = (look, view, 1);
+        Invalidate();
+    }
+}

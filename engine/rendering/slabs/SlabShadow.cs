@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Dominoes.Engine.Rendering;
+
+/// <summary>
+/// The soft shadow of a slab of this shape on the same node; add it before the slab. In the world it lies on the ground,
+/// under everything that stands there, and drifts away as the slab rises.
+/// </summary>
+public sealed class SlabShadow(SlabShape shape) : Drawable
+{
+    const float Spread = 0.55f, RestingDrop = 0.3f, DropPerHeight = 0.14f, HighestFelt = 8, Strength = 0.5f;
+
+    static readonly Dictionary<SlabShape, Sprite> Blurs = [];
+
+    readonly Sprite blur = Blurs.TryGetValue(shape, out var known) ? known : Blurs[shape] = Blur(shape);
+
+    /// <summary>The world height of the ground.</summary>
+    public float Ground { get; set; }
+
+    protected internal override float DepthBias => Node.Position.Y - Ground - 0.1f;
+
+    SKRect Area => SKRect.Create(-blur.Size.X / 2, -blur.Size.Y / 2, blur.Size.X, blur.Size.Y);
+
+    protected internal override SKRect GetBounds(in ScreenPose pose) => Cast(pose).MapRect(Area);
+
+    protected internal override void Draw(SKCanvas canvas, in ScreenPose pose)
+    {
+        canvas.SetMatrix(Cast(pose));
+        float alpha = pose.Alpha * Strength * (1 - 0.4f * HeightOf(pose) / HighestFelt);
+        // A blur has no detail to lose, so a large texture can be sampled the quick way.
+        blur.Texture(blur.Size.X * pose.ToDevice.X.Length(), Color.White).Stretch(canvas, Area, alpha, smooth: false);
+    }
+
+    static Sprite Blur(SlabShape shape) => new("slab_shadow", new(shape.Size.X + 2 * Spread, shape.Size.Z + 2 * Spread), canvas =>
+        canvas.RoundRect(SKRect.Create(Spread, Spread, shape.Size.X, shape.Size.Z), shape.CornerRadius,
+            Paints.Blur(Color.Black, Spread / 3)));
+
+    float HeightOf(in ScreenPose pose) => pose.CanvasScale > 0 ? 0 : Math.Clamp(Node.Position.Y - Ground - 1, 0, HighestFelt);
+
+    /// <summary>Maps the blur onto the slab's outline, which is never thinner than the slab seen edge on.</summary>
+    SKMatrix Cast(in ScreenPose pose)
+    {
+        var m = pose.ToDevice;
+        Vector2 along = new(m.M11, m.M12), thick = new Vector2(m.M21, m.M22) * shape.Size.Y, across = new(m.M31, m.M32);
+        if (thick.Length() > across.Length() * shape.Size.Z)
+            across = thick / shape.Size.Z;
+        else if (thick.Length() > along.Length() * shape.Size.X)
+            along = thick / shape.Size.X;
+        float drop = (RestingDrop + DropPerHeight * HeightOf(pose)) * m.X.Length();
+        return new(along.X, across.X, m.M41 + drop * 0.2f, along.Y, across.Y, m.M42 + drop, 0, 0, 1);
+    }
+}
