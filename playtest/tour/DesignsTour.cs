@@ -5,7 +5,7 @@ namespace Dominoes.Playtest;
 /// <summary>Each tile skin on one of the tables: flat, in 3D, dimmed, mid-spin and at the smallest size of a board.</summary>
 sealed class DesignsTour : TourChapter
 {
-    public override void Play(Tour tour) => tour.Gallery(player =>
+    public override void Play(Tour tour) => tour.Launch(LaunchOptions.BareEngine, player =>
     {
         foreach (var (skin, table) in TileSkins.All.Zip(Backgrounds.All))
         {
@@ -28,7 +28,7 @@ sealed class DesignsTour : TourChapter
             yield return TileFigure.Create(i, 6 - i, 22, skin).Rotated(90).CenteredAt(Anchor.Bottom, (i - 2.5f) * 44, 70);
         }
 
-        Vector3[] spins = [new(25, 35, 15), new(-20, 72, -25), new(50, 140, 30)];
+        Vector3[] spins = [new(25, 35, 15), new(-20, 72, -25), new(35, 150, -10)];
         for (int i = 0; i < spins.Length; i++)
             yield return TileFigure.Create(4, 6, 150, skin).Posed(default, spins[i]).CenteredAt(Anchor.Bottom, (i - 1) * 185, 370);
     }

@@ -37,16 +37,24 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
 
     float HeightOf(in ScreenPose pose) => pose.CanvasScale > 0 ? 0 : Math.Clamp(Node.Position.Y - Ground - 1, 0, HighestFelt);
 
-    /// <summary>Maps the blur onto the slab's outline, which is never thinner than the slab seen edge on.</summary>
+    /// <summary>Maps the blur onto the slab's largest visible side, widened by what shows of the others.</summary>
     SKMatrix Cast(in ScreenPose pose)
     {
         var m = pose.ToDevice;
-        Vector2 along = new(m.M11, m.M12), thick = new Vector2(m.M21, m.M22) * shape.Size.Y, across = new(m.M31, m.M32);
-        if (thick.Length() > across.Length() * shape.Size.Z)
-            across = thick / shape.Size.Z;
-        else if (thick.Length() > along.Length() * shape.Size.X)
-            along = thick / shape.Size.X;
+        var along = new Vector2(m.M11, m.M12) * shape.Size.X;
+        var across = new Vector2(m.M31, m.M32) * shape.Size.Z;
+        var rest = new Vector2(m.M21, m.M22) * shape.Size.Y;
+        if (AreaOf(along, rest) > AreaOf(along, across) && AreaOf(along, rest) >= AreaOf(rest, across))
+            (across, rest) = (rest, across);
+        else if (AreaOf(rest, across) > AreaOf(along, across))
+            (along, rest) = (rest, along);
+
+        float side = MathF.Max(AreaOf(along, across), 0.001f);
+        (along, across) = (along * (1 + AreaOf(rest, across) / side / 2) / shape.Size.X,
+            across * (1 + AreaOf(along, rest) / side / 2) / shape.Size.Z);
         float drop = (RestingDrop + DropPerHeight * HeightOf(pose)) * m.X.Length();
         return new(along.X, across.X, m.M41 + drop * 0.2f, along.Y, across.Y, m.M42 + drop, 0, 0, 1);
+
+        static float AreaOf(Vector2 a, Vector2 b) => MathF.Abs(Vector2.Cross(a, b));
     }
 }
