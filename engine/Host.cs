@@ -22,6 +22,9 @@ public sealed record Host
     /// <summary>The JSON object to serve as the fetched remote values, when the host was given one.</summary>
     public string? RemoteConfigJson { get; init; }
 
+    /// <summary>A file that holds such an object, read anew at every fetch.</summary>
+    public string? RemoteConfigFile { get; init; }
+
     /// <summary>The first state of <see cref="Rng"/>.</summary>
     public long Seed { get; init; }
 

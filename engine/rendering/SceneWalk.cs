@@ -48,6 +48,8 @@ sealed class SceneWalk<T> where T : class
         state.ToTarget = node.LocalMatrix * state.ToTarget;
         foreach (var component in node.ComponentSpan)
         {
+            if (component is CanvasGroup { Visible: false })
+                return;
             if (component.IsActiveAndEnabled)
                 Apply(component, ref state);
         }

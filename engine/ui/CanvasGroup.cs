@@ -5,6 +5,9 @@ public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1;
 
+    /// <summary>When false the subtree is neither drawn nor hit, while its components go on running.</summary>
+    public bool Visible { get; set; } = true;
+
     /// <summary>When false the pointer passes through.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 

@@ -1,3 +1,6 @@
+using Dominoes.Game.Startup;
+using Dominoes.StandIns;
+
 namespace Dominoes.Playtest;
 
 /// <summary>Runs the application without a window, from start to quit. It needs statics that have not been used.</summary>
@@ -53,7 +56,8 @@ static class HeadlessHost
 
     static void RegisterGame()
     {
-        Stage.Define(0, "Empty", () => new Node("Empty"));
+        StandInServices.Register();
+        GameApp.Register();
     }
 
     static void Store(Dictionary<string, object> preferences)

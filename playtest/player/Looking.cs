@@ -57,7 +57,7 @@ public static class Looking
         float alpha = 1;
         for (var above = node; above is not null; above = above.Parent)
         {
-            if (above.Get<Canvas>() is { Enabled: false })
+            if (above.Get<CanvasGroup>() is { Visible: false })
                 return false;
             alpha *= above.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1;
         }

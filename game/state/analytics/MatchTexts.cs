@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dominoes.Game.AI;
+using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using static Dominoes.Game.State.StaticData;
 
@@ -18,9 +19,9 @@ internal static class MatchTexts
         LuckSettingsByModes.GetBasePercent(seat, LuckTier.SmallBad),
         LuckSettingsByModes.GetBasePercent(seat, LuckTier.BigGood)));
 
-    public static string SoloTournamentId => "";
+    public static string SoloTournamentId => LiveOps.instance?.GetCurrentSoloTournamentId() ?? "";
 
-    public static string TeamTournamentId => "";
+    public static string TeamTournamentId => LiveOps.instance?.GetCurrentTeamTournamentId() ?? "";
 
     public static string Strategies(bool isFirstGame) =>
         isFirstGame ? "TutorialSeed,None,None" : PerOpponent(seat => GetAISystemName(AISystemByModes.GetAISystem(seat)));

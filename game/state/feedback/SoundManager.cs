@@ -1,3 +1,5 @@
+using Dominoes.Game.Live;
+
 namespace Dominoes.Game.State;
 
 /// <summary>Plays sound effects by name. Every scene has its own, which is silent until the scene's first frame.</summary>
@@ -24,7 +26,12 @@ public sealed class SoundManager : Component
 
     public void PlaySoundWitDefaultVolume(string sound) => PlaySound(sound);
 
-    protected override void OnCreated() => current = this;
+    protected override void OnCreated()
+    {
+        current = this;
+        Listen(LiveOps.soundOnButtonClick, () => PlaySound("click"));
+        Listen(LiveOps.soundOnRewardReceived, () => PlaySound("cash"));
+    }
 
     protected override void OnStart() => initiated = true;
 

@@ -16,6 +16,7 @@ public sealed class VornCoreSettings
 
     public int requiredTaps = 5;
     public float maxDelayBetweenTaps = 0.2f;
+    public Key toggleKey = Key.F12;
     public bool verboseLogging;
     public string activeMediation = "";
 

@@ -1,4 +1,5 @@
 using VornSDK.Core.Network;
+using VornSDK.RemoteConfig;
 
 namespace VornSDK.Core;
 
@@ -11,6 +12,7 @@ public static class ModuleCatalog
     public static List<Type> Kinds { get; } =
     [
         typeof(InternetConnectionModule),
+        typeof(RemoteConfigModule),
     ];
 
     /// <summary>New instances in start order; with no names given, all of them.</summary>

@@ -1,0 +1,36 @@
+namespace Dominoes.Game.Startup;
+
+/// <summary>What a host needs to run the game: its scenes, and what is set up around the first one.</summary>
+public static class GameApp
+{
+    /// <summary>Call it before the application starts.</summary>
+    public static void Register()
+    {
+        Scene(StaticData.SCENE_INIT, "Init", SplashLayout.Build);
+        Scene(StaticData.SCENE_MENU, "Menu", () => new Node("Menu"));
+        Scene(2, "Game", () => new Node("Game"));
+        Scene(3, "MultiplayerLoading", () => new Node("MultiplayerLoading"));
+        Scene(4, "NewGame", () => new Node("NewGame"));
+        Scene(5, "NewMultiplayerLoading", () => new Node("NewMultiplayerLoading"));
+
+        App.BeforeFirstScene.Subscribe(BeforeFirstScene);
+        App.AfterFirstScene.Subscribe(AfterFirstScene);
+    }
+
+    static void BeforeFirstScene()
+    {
+        FrameRateBucketRecorder.Bootstrap();
+        Language.Create();
+        SessionTimeManager.Create();
+        AdsEventManager.Create();
+        MusicManager.Create();
+        VibrationManager.Create();
+    }
+
+    static void AfterFirstScene()
+    {
+    }
+
+    static void Scene(int number, string name, Func<Node> build) =>
+        Stage.Define(number, name, () => new Node(name, build()).With(new SoundManager()));
+}

@@ -1,0 +1,79 @@
+using Vorn.Core.Bridges;
+
+namespace Dominoes.Game.Startup;
+
+/// <summary>The launch: starts the kit, takes over the remote values and opens the menu, whatever fails on the way.</summary>
+public sealed class Init : Component
+{
+    const float ProbeTimeoutSeconds = 3;
+
+    protected override void OnCreated()
+    {
+        App.TargetFrameRate = 60;
+    }
+
+    protected override void OnStart()
+    {
+        StaticData.hapticsSupported = OutsideServices.Get<IHaptics>()?.IsVersionSupported ?? false;
+        VornStaticEvent.OnVornInitialized.Subscribe(OnRemoteFetched);
+        VornBootstrap.Init();
+    }
+
+    static void OnRemoteFetched(VornInitInfo info) =>
+        Http.Send(new HttpCall(ServerAddress.For("/generate_204")) { Timeout = ProbeTimeoutSeconds }, OnProbed);
+
+    static void OnProbed(HttpReply probe)
+    {
+        Log.Guard(ApplyRemoteValues);
+        Log.Guard(CountLaunch);
+        OnInitialized();
+        Log.Debug(probe.IsSuccess ? "Network is connected." : $"No network connectivity: {probe.Error}");
+    }
+
+    static void ApplyRemoteValues()
+    {
+        if (VornServices.GetRemoteConfigUnsafe() is { } remote)
+            RemoteValues.CopyFrom(remote);
+        else
+            GameLogger.Warn("[Init] No remote configuration service: keeping the initial values.");
+
+        App.KeepScreenAwake = true;
+        StaticData.emoji = StaticData.avatar = StaticData.titleSystem = true;
+        (StaticData.SCENE_GAME, StaticData.SCENE_MULTIPLAYER_LOADING) = StaticData.usingNewGameScene ? (4, 5) : (2, 3);
+    }
+
+    static void CountLaunch()
+    {
+        PlayerData.LaunchCount++;
+        EventManager.SendUserProperties("session_count", PlayerData.LaunchCount.ToString());
+        EventManager.SendUserProperties("language", LanguageCodes.Device.ToString());
+        EventManager.SendUserProperties("average_of_last_3_sessions_playtime", $"{StaticData.recentSessionsAverageSeconds:0.00}");
+    }
+
+    static void OnInitialized()
+    {
+        Log.Guard(ArmOfflinePopup);
+        Log.Guard(StaticData.ApplyDynamicCapping);
+        StaticData.LoadGameflowScene(StaticData.SCENE_MENU);
+    }
+
+    /// <summary>A new player is left in peace for as long as the ads leave them in peace.</summary>
+    static void ArmOfflinePopup()
+    {
+        if (VornServices.PlayerInfo?.IsFirstLaunch == true)
+            VornAdLifecycleBridge.OnFirstSessionDelayEnded.Subscribe(ArmInFirstSession);
+        else
+            OfflinePopup.ActivateIfInactive();
+    }
+
+    /// <summary>A running tutorial arms the popup itself when it ends.</summary>
+    static void ArmInFirstSession()
+    {
+        if (VornServices.GetAirplaneModeUnsafe() is not { } popup)
+            return;
+
+        popup.Activate();
+        popup.StartAutoCheck();
+        Log.Debug(OfflinePopup.ActivatedLine);
+    }
+}

@@ -1,0 +1,29 @@
+using VornSDK.Core.SaveSystem;
+
+namespace VornSDK.RemoteConfig;
+
+/// <summary>Writes the module's log lines under its tag.</summary>
+internal static class ConfigLog
+{
+    const string Tag = "<color=#AB47BC>[VornRemoteConfig]</color>";
+
+    public static bool IsVerbose { get; set; }
+
+    public static void Info(string message) => Log.Debug($"{Tag} {message}");
+    public static void Warn(string message) => Log.Warning($"{Tag} {message}");
+    public static void Error(string message) => Log.Error($"{Tag} {message}");
+
+    public static void Verbose(string message)
+    {
+        if (IsVerbose)
+            Info(message);
+    }
+
+    /// <summary>A value as it may appear in the log: those that hold attribution tokens are masked.</summary>
+    public static string Shown(string key, object? value)
+    {
+        string text = JsonValues.Text(value);
+        bool holdsTokens = key is RemoteConfigDefaultValues.Strings.CPE_EVENT_CONFIG or RemoteConfigDefaultValues.Strings.LEVEL_EVENTS;
+        return holdsTokens && text != "" ? $"*** ({text.Length} characters)" : text;
+    }
+}

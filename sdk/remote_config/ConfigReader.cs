@@ -1,0 +1,94 @@
+using System.Globalization;
+using VornSDK.Core.SaveSystem;
+
+namespace VornSDK.RemoteConfig;
+
+/// <summary>Answers a read with the override, else the service's value, else the local default, else the caller's.</summary>
+internal sealed class ConfigReader(OverrideStore overrides)
+{
+    const int LongestReportedValue = 60;
+
+    public RemoteConfigSettings? Settings { get; set; }
+
+    /// <summary>Null until the service has started.</summary>
+    public IFirebaseRemoteConfig? Service { get; set; }
+
+    public bool GetBool(string key, bool fallback) =>
+        Read(key, fallback, value => value.BooleanValue, "bool", text => new ConfigValue(text, default).BooleanValue);
+
+    public int GetInt(string key, int fallback) =>
+        Read(key, fallback, value => unchecked((int)value.LongValue), "int", text => int.Parse(text, CultureInfo.InvariantCulture));
+
+    public float GetFloat(string key, float fallback) => Read(key, fallback, value => (float)value.DoubleValue, "float",
+        text => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
+
+    public string GetString(string key, string fallback) => Read(key, fallback, value => value.Text, "string", text => text);
+
+    public string SourceOf(string key) =>
+        overrides.TryServe(key, out _) ? "override"
+        : Service == null ? "local"
+        : Try(() => Service.AllValues.GetValueOrDefault(key), out var value) && value != null ? NameOf(value.Source)
+        : "missing";
+
+    /// <summary>Every key with the value that the service holds for it and where that came from.</summary>
+    public string Report() => string.Join('\n', (Settings?.Parameters ?? []).Select(ReportLine).Prepend("Fetched values:"));
+
+    T Read<T>(string key, T fallback, Func<ConfigValue, T> fromService, string typeName, Func<string, T> parseOverride)
+    {
+        var local = Settings?.GetParam(key);
+        if (local == null && !RemoteConfigModule.CodeOnlyDefaults.ContainsKey(key))
+        {
+            ConfigLog.Error($"<b>Missing local default</b> for key \"{key}\" — add it to RemoteConfigSettings asset.");
+            return fallback;
+        }
+
+        if (overrides.TryServe(key, out object? forced))
+        {
+            if (forced == null && fallback is string)
+                return fallback;
+            if (Try(() => parseOverride(JsonValues.Text(forced)), out var parsed))
+                return parsed;
+            ConfigLog.Error($"Override '{key}': cannot parse \"{ConfigLog.Shown(key, forced)}\" as {typeName} — " +
+                $"using default ({fallback})");
+            return fallback;
+        }
+
+        if (Try(() => Service?.GetValue(key), out var held) && held is { Source: not ValueSource.Static } &&
+            Try(() => fromService(held), out var served))
+            return served;
+        return local?.GetValue() is T localValue ? localValue : fallback;
+    }
+
+    string ReportLine(RemoteConfigParam parameter)
+    {
+        var held = Service?.AllValues.GetValueOrDefault(parameter.key);
+        string text = ConfigLog.Shown(parameter.key, held?.Text ?? parameter.GetValue());
+        if (held != null && text.Length > LongestReportedValue)
+            text = text[..(LongestReportedValue - 3)] + "...";
+
+        string color = held?.Source switch
+        {
+            null => "#FF6B6B",
+            ValueSource.Remote => "#5CDB5C",
+            ValueSource.Default => "#FFD700",
+            _ => "#888",
+        };
+        return $"  {parameter.key} = {text} [<color={color}>{(held == null ? "missing" : NameOf(held.Source))}</color>]";
+    }
+
+    static string NameOf(ValueSource source) => source.ToString().ToLowerInvariant();
+
+    static bool Try<T>(Func<T> read, out T value)
+    {
+        try
+        {
+            value = read();
+            return true;
+        }
+        catch (Exception)
+        {
+            value = default!;
+            return false;
+        }
+    }
+}

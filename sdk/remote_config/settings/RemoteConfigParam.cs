@@ -1,0 +1,26 @@
+namespace VornSDK.RemoteConfig;
+
+public enum RemoteConfigParamType { Bool, Int, Float, String }
+
+/// <summary>The local default of one key. Only the value field of its type counts.</summary>
+public sealed class RemoteConfigParam
+{
+    public string key = "";
+    public RemoteConfigParamType type;
+
+    /// <summary>The key is one of the kit's own, kept in step by <see cref="RemoteConfigSettings.SyncNativeDefaults"/>.</summary>
+    public bool isNative;
+
+    public bool boolValue;
+    public int intValue;
+    public float floatValue;
+    public string stringValue = "";
+
+    public object GetValue() => type switch
+    {
+        RemoteConfigParamType.Bool => boolValue,
+        RemoteConfigParamType.Int => intValue,
+        RemoteConfigParamType.Float => floatValue,
+        _ => stringValue,
+    };
+}

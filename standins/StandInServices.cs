@@ -1,0 +1,24 @@
+using Vorn.Core.Review;
+using VornSDK.Core;
+using VornSDK.RemoteConfig;
+
+namespace Dominoes.StandIns;
+
+/// <summary>The desktop's stand-ins for the outside services. Tests reach them here to script their answers.</summary>
+public static class StandInServices
+{
+    public static RemoteConfigStandIn RemoteConfig { get; } = new();
+    public static AnalyticsStandIn Analytics { get; } = new();
+    public static StoreReviewStandIn StoreReview { get; } = new();
+    public static HapticsStandIn Haptics { get; } = new();
+
+    /// <summary>Call it before the application starts.</summary>
+    public static void Register()
+    {
+        OutsideServices.Register<IFirebaseRemoteConfig>(RemoteConfig);
+        OutsideServices.Register<IFirebaseAnalytics>(Analytics);
+        OutsideServices.Register<ICrashReporter>(Analytics);
+        OutsideServices.Register<IStoreReview>(StoreReview);
+        OutsideServices.Register<IHaptics>(Haptics);
+    }
+}
