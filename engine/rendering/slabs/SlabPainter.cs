@@ -105,8 +105,10 @@ static class SlabPainter
         var origin = Project(new(length / 2, side * thickness / 2, side * width / 2), projection);
         var (across, down) = (-side * projection.Z.AsVector3().XY(), -projection.X.AsVector3().XY());
         float pixels = MathF.Max(across.Length(), down.Length());
-        var whole = SKRect.Create(width, length);
-        var flat = SKRect.Inflate(whole, -look.Shape.Bevel, -look.Shape.Bevel);
+
+        // The face overlaps the rim by a pixel, or the table would show through their seam.
+        var overlap = Vector2.Min(new Vector2(1.2f) / new Vector2(across.Length(), down.Length()), new(look.Shape.Bevel));
+        var flat = SKRect.Inflate(SKRect.Create(width, length), overlap.X - look.Shape.Bevel, overlap.Y - look.Shape.Bevel);
         float radius = look.Shape.CornerRadius - look.Shape.Bevel;
 
         canvas.Save();
@@ -114,16 +116,16 @@ static class SlabPainter
         var surface = (side > 0 ? look.Material.Front : look.Material.Back).Texture(length * pixels, Color.White);
         canvas.RoundRect(flat, radius, Paints.Shaded(surface.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
             new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(width / surface.Width, length / surface.Height))));
-        if (side > 0)
-        {
-            look.Upper.Sprite?.Texture(width * pixels, look.Upper.Tint).Stretch(canvas, SKRect.Create(width, width), 1);
-            look.Lower.Sprite?.Texture(width * pixels, look.Lower.Tint).Stretch(canvas, SKRect.Create(0, length - width, width, width), 1);
-        }
-
         if (MathF.Abs(extraLight) > 0.02f)
         {
             var veil = extraLight > 0 ? look.Material.Shine.WithAlpha(extraLight * 0.5f) : look.Material.Shade.WithAlpha(-extraLight * 0.55f);
             canvas.RoundRect(flat, radius, Paints.Fill(veil));
+        }
+
+        if (side > 0)
+        {
+            look.Upper.Sprite?.Texture(width * pixels, look.Upper.Tint).Stretch(canvas, SKRect.Create(width, width), 1);
+            look.Lower.Sprite?.Texture(width * pixels, look.Lower.Tint).Stretch(canvas, SKRect.Create(0, length - width, width, width), 1);
         }
 
         canvas.Restore();
