@@ -2,7 +2,7 @@
 
 import random
 
-from synth import bass, frames, guitar, mix, noise, pad, piano, room, vibraphone
+from synth import bass, frames, guitar, mix, noise, pad, piano, room, shape, vibraphone
 
 CMAJ9, AM9, DM9 = (36, [55, 59, 62, 64]), (45, [55, 59, 60, 64]), (38, [53, 57, 60, 64])
 G13, EM7, FMAJ7 = (43, [53, 57, 59, 64]), (40, [55, 59, 62, 64]), (41, [53, 57, 60, 64])
@@ -26,7 +26,8 @@ class Loop:
 
     def finish(self, reverb):
         delays = [(1117, 1361, 1619, 1949, 2311), (1153, 1409, 1663, 1901, 2377)]
-        return [room(channel, walls, reverb) for channel, walls in zip(self.channels, delays)]
+        # A breath at the seam lets either piece follow the other as cleanly as it follows itself.
+        return [shape(room(channel, walls, reverb), 0.05, 0.25) for channel, walls in zip(self.channels, delays)]
 
 
 def veranda():
