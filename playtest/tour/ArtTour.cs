@@ -24,9 +24,12 @@ sealed class ArtTour : TourChapter
     {
         const int Icons = MedalArt.IconShapeCount, Colors = MedalArt.ColorCount, Bodies = Colors * MedalArt.ShapeCount;
         for (int i = 0; i < Bodies * Icons; i++)
-            yield return Layered(MedalArt.Ribbons[i / Icons % Colors], MedalArt.Bodies[i / Icons], MedalArt.Icons[i % (Icons * Colors)]);
+            yield return Medal(i / Icons % Colors, i / Icons, i % (Icons * Colors));
         for (int i = MedalArt.Bodies.Count - Bodies; i > 0; i--)
-            yield return Layered(MedalArt.Ribbons[^i], MedalArt.Bodies[^i], MedalArt.Icons[^i]);
+            yield return Medal(^i, ^i, ^i);
+
+        static RectNode Medal(Index ribbon, Index body, Index icon) =>
+            Layered(MedalArt.Ribbons[ribbon], MedalArt.Bodies[body], MedalArt.Icons[icon]);
     }
 
     static RectNode Layered(params Sprite[] layers) =>
@@ -38,8 +41,8 @@ sealed class ArtTour : TourChapter
     static void Sheet(Player player, string name, int columns, IEnumerable<RectNode> cells)
     {
         float pitch = 520f / columns;
-        var sheet = Stage.SceneRoot.AddChild(GalleryTable.Create().Holding(cells.Select((cell, i) =>
-            cell.Sized(pitch - 22).CenteredAt(Anchor.TopLeft, 40 + (i % columns + 0.5f) * pitch, -14 - (i / columns + 0.5f) * pitch))));
+        var sheet = Stage.Add(GalleryTable.Create().Holding(cells.Select((cell, i) => cell.Sized(pitch - 22)
+            .CenteredAt(Anchor.TopLeft, 40 + (i % columns + 0.5f) * pitch, -14 - (i / columns + 0.5f) * pitch))));
         player.Step();
         player.Shot(name);
         sheet.Destroy();

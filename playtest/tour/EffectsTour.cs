@@ -26,7 +26,7 @@ sealed class EffectsTour : TourChapter
 
     static void OnTheScreen(Player player)
     {
-        Stage.SceneRoot.AddChild(GalleryTable.Create().Holding(
+        Stage.Add(GalleryTable.Create().Holding(
             new RectNode("Counter").Sized(48).At(Anchor.TopRight, -48, -48).With(new Image(Art.Coin)).As(out var counter),
             new RectNode("Chest").Sized(140).At(Anchor.Bottom, y: 160).With(new Image(Art.ChestOpen)).As(out var chest)
                 .Holding(ScreenEffects.RewardBurst(), ScreenEffects.Twinkle(180, 180)),

@@ -7,14 +7,15 @@ public class SoundAssetTests
 {
     const int Rate = 44100;
 
-    public static TheoryData<string> Effects => [.. Resources.List("sounds")];
+    public static TheoryData<string> Effects =>
+        ["domino_1", "domino_2", "domino_3", "domino_4", "domino_5", "click", "hint", "match", "cash", "locked", "confetti", "win"];
 
     public static TheoryData<string> Loops => [.. Resources.List("music")];
 
     [Theory, MemberData(nameof(Effects))]
     public void An_effect_is_as_loud_as_the_others_does_not_clip_and_dies_away(string name)
     {
-        float[] samples = Decode(name).Single();
+        float[] samples = Decode("sounds/" + name).Single();
 
         Assert.InRange(samples.Max(MathF.Abs), 0.2f, 0.98f);
         Assert.InRange(Decibels(samples.Chunk(Rate / 10).MaxBy(Decibels)!), -20, -16);

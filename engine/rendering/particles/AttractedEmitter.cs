@@ -49,7 +49,7 @@ public sealed class AttractedEmitter(Sprite sprite) : SpriteSwarm
     public bool IsPlaying { get; private set; }
     public bool IsPaused { get; private set; }
 
-    protected override Sprite Picture => sprite;
+    protected override Sprite Sprite => sprite;
     protected override float FullSize => Size;
 
     /// <summary>Resumes a paused run, or starts one. What an unfinished run still owed is added to the new one.</summary>

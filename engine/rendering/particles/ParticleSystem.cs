@@ -16,7 +16,7 @@ public sealed class ParticleSystem(ParticleStyle style) : SpriteSwarm
     /// <summary>Still emitting, or still showing what it emitted.</summary>
     public bool IsPlaying => IsEmitting || Count > 0;
 
-    protected override Sprite Picture => style.Sprite;
+    protected override Sprite Sprite => style.Sprite;
     protected override float FullSize => style.Size.Max;
 
     /// <summary>Starts emitting from the beginning, unless it already is.</summary>

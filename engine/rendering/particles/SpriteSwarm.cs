@@ -12,9 +12,10 @@ public abstract class SpriteSwarm : Drawable
     const float LargestTexture = 512;
 
     readonly List<Stamp> stamps = [];
+    readonly Dictionary<Color, Picture> textures = [];
     float textureSize;
 
-    protected abstract Sprite Picture { get; }
+    protected abstract Sprite Sprite { get; }
 
     /// <summary>The size, in the node's units, for which the picture is baked.</summary>
     protected abstract float FullSize { get; }
@@ -25,7 +26,10 @@ public abstract class SpriteSwarm : Drawable
     protected internal override SKRect GetBounds(in ScreenPose pose)
     {
         float scale = Vector3.TransformNormal(Vector3.UnitX, pose.ToDevice).Length();
-        textureSize = MathF.Min(FullSize * scale, LargestTexture);
+        float wanted = MathF.Min(FullSize * scale, LargestTexture);
+        if (wanted != textureSize)
+            textures.Clear();
+        textureSize = wanted;
         stamps.Clear();
         Arrange(stamps, pose, scale);
 
@@ -46,7 +50,11 @@ public abstract class SpriteSwarm : Drawable
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-angle));
             canvas.SetMatrix(new SKMatrix(cos * squash, -sin, center.X, sin * squash, cos, center.Y, 0, 0, 1));
-            Picture.Texture(textureSize, color).Stretch(canvas, new(-size / 2, -size / 2, size / 2, size / 2), color.A * pose.Alpha);
+            Texture(color.WithAlpha(1)).Stretch(canvas, new(-size / 2, -size / 2, size / 2, size / 2), color.A * pose.Alpha);
         }
     }
+
+    Picture Texture(Color tint) => textures.TryGetValue(tint, out var known) && PictureCache.Keep(known)
+        ? known
+        : textures[tint] = Sprite.Texture(textureSize, tint);
 }

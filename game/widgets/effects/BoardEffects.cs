@@ -9,7 +9,7 @@ namespace Dominoes.Game.Widgets;
 public static class BoardEffects
 {
     /// <summary>The puff from under a tile that is laid.</summary>
-    public static Node LandingDust() => Once(new Node("Landing dust"), Dust(14, 1));
+    public static Node LandingDust() => Once(new Node("Landing dust"), Dust(26, 1.15f));
 
     /// <summary>The sunburst behind a winning tile while it spins.</summary>
     public static Node WinningSlam() => Once(new Node("Winning slam"),
@@ -42,18 +42,22 @@ public static class BoardEffects
 
     /// <summary>The glitter of a last tile that is about to be played. It stays, and runs while it is shown.</summary>
     public static Node PreSlamSparkle() => Kept(new Node("Pre-slam sparkle"),
-        Flash(Gold.WithAlpha(0.45f), 7, 1.2f) with { Rate = 1.6f, Duration = Endless },
-        Twinkles(18, new(3.6f, 5.4f), 1.2f));
+        Flash(Gold.WithAlpha(0.6f), 9, 1.2f) with { Rate = 1.6f, Duration = Endless },
+        Twinkles(30, new(4.4f, 6.2f), 1.4f));
 
     /// <summary>The wake of a moving tile. It stays, and runs while it is shown.</summary>
     public static Node Trail() => Kept(new Node("Trail"),
-        Flash(Gold.WithAlpha(0.35f), 3.4f, 0.45f) with { Rate = 40, Duration = Endless, LeftBehind = true },
+        new ParticleStyle
+        {
+            Sprite = FxArt.Glow, Colors = [Gold.WithAlpha(0.4f)], Size = 4.4f, Lifetime = 0.45f,
+            Rate = 40, Duration = Endless, LeftBehind = true,
+        },
         Twinkles(28, new(2.4f), 0.9f) with { LeftBehind = true });
 
     static ParticleStyle Dust(int count, float force) => new()
     {
-        Sprite = FxArt.Puff, Colors = [Cream.WithAlpha(0.5f)], Burst = count, Lifetime = (0.4f, 0.65f),
-        Radius = (1.1f, 1.6f), Speed = (3 * force, 6 * force), Drag = 5, Size = (1.3f * force, 2 * force),
+        Sprite = FxArt.Puff, Colors = [Cream.WithAlpha(0.4f)], Burst = count, Lifetime = (0.4f, 0.65f),
+        Radius = (1.3f, 1.8f), Speed = (3 * force, 6 * force), Drag = 5, Size = (1.3f * force, 2 * force),
         Angle = (0, 360), Spin = (-60, 60), SizeOverLife = Expand,
     };
 }

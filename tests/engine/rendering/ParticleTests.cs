@@ -8,7 +8,7 @@ public class ParticleTests
     [Fact]
     public void A_burst_shows_then_removes_itself_and_leaves_the_deal_alone() => Scenario.Engine(player =>
     {
-        var canvas = Stage.SceneRoot.AddChild(Canvas.Create("Screen"));
+        var canvas = Stage.Add(Canvas.Create("Screen"));
         byte[] empty = Renderer.Screenshot();
         var random = Rng.State;
 
@@ -26,7 +26,7 @@ public class ParticleTests
     public void An_endless_system_drains_when_stopped_and_starts_afresh_when_shown() => Scenario.Engine(player =>
     {
         var style = new ParticleStyle { Sprite = FxArt.Star, Rate = 20, Duration = float.PositiveInfinity, Lifetime = 1 };
-        var node = Stage.SceneRoot.AddChild(new Node("Stars").With(new ParticleSystem(style), out var stars));
+        var node = Stage.Add(new Node("Stars").With(new ParticleSystem(style), out var stars));
         player.Wait(3);
         Assert.InRange(stars.Count, 19, 21);
 
@@ -83,7 +83,7 @@ public class ParticleTests
 
     static (AttractedEmitter, List<char>) Flight(int coins)
     {
-        Stage.SceneRoot.AddChild(Canvas.Create("Screen").Holding(ScreenEffects.CoinFlight(out var emitter)));
+        Stage.Add(Canvas.Create("Screen").Holding(ScreenEffects.CoinFlight(out var emitter)));
         emitter.RateOverLifetime = coins;
         var heard = new List<char>();
         emitter.Started.Subscribe(() => heard.Add('['));
