@@ -18,7 +18,8 @@ sealed class ArtTour : TourChapter
     });
 
     static IEnumerable<Sprite> SinglesOf(Type catalogue) =>
-        catalogue.GetProperties(BindingFlags.Public | BindingFlags.Static).Select(entry => entry.GetValue(null)).OfType<Sprite>();
+        catalogue.GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Select(entry => entry.GetValue(null)).OfType<Sprite>();
 
     static IEnumerable<RectNode> Medals()
     {

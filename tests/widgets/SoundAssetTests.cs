@@ -8,7 +8,10 @@ public class SoundAssetTests
     const int Rate = 44100;
 
     public static TheoryData<string> Effects =>
-        ["domino_1", "domino_2", "domino_3", "domino_4", "domino_5", "click", "hint", "match", "cash", "locked", "confetti", "win"];
+    [
+        "domino_1", "domino_2", "domino_3", "domino_4", "domino_5",
+        "click", "hint", "match", "cash", "locked", "confetti", "win",
+    ];
 
     public static TheoryData<string> Loops => [.. Resources.List("music")];
 

@@ -39,7 +39,10 @@ public sealed record ParticleStyle
     public float Drag { get; init; }
 
     public Spread Size { get; init; } = 1;
+
+    /// <summary>A turned picture costs several times an upright one, so turn only small particles.</summary>
     public Spread Angle { get; init; }
+
     public Spread Spin { get; init; }
 
     /// <summary>Turns per second about the particle's own width, as falling paper makes.</summary>

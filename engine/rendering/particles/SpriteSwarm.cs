@@ -8,8 +8,8 @@ public abstract class SpriteSwarm : Drawable
     /// <summary>One copy, in surface pixels. <paramref name="Squash"/> narrows it, as if it turned edge-on.</summary>
     protected readonly record struct Stamp(Vector2 Center, float Size, float Angle, float Squash, Color Color);
 
-    // Larger copies are soft lights, which lose nothing by being stretched.
-    const float LargestTexture = 512;
+    // Larger copies are soft lights, which lose little by being stretched and cost a third when they are not filtered.
+    const float LargestTexture = 512, LargestFiltered = 128;
 
     readonly List<Stamp> stamps = [];
     readonly Dictionary<Color, Picture> textures = [];
@@ -50,7 +50,8 @@ public abstract class SpriteSwarm : Drawable
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-angle));
             canvas.SetMatrix(new SKMatrix(cos * squash, -sin, center.X, sin * squash, cos, center.Y, 0, 0, 1));
-            Texture(color.WithAlpha(1)).Stretch(canvas, new(-size / 2, -size / 2, size / 2, size / 2), color.A * pose.Alpha);
+            var area = SKRect.Create(-size / 2, -size / 2, size, size);
+            Texture(color.WithAlpha(1)).Stretch(canvas, area, color.A * pose.Alpha, smooth: size <= LargestFiltered);
         }
     }
 

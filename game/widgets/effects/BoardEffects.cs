@@ -24,7 +24,7 @@ public static class BoardEffects
         Ring(Gold, 14, 0.55f),
         Ring(Cream.WithAlpha(0.7f), 9, 0.5f) with { Delay = 0.1f },
         Sparks(18, 6),
-        Sparks(10, 6) with { Sprite = FxArt.Star, Colors = [Gold], Size = (0.5f, 0.9f) });
+        Sparks(10, 6) with { Sprite = FxArt.Star, Colors = [Gold], Size = (0.5f, 0.9f), Spin = (-160, 160) });
 
     /// <summary>The red shock, smoke and embers of an opponent's last tile.</summary>
     public static Node LosingSlam() => Once(new Node("Losing slam"),
@@ -58,6 +58,6 @@ public static class BoardEffects
     {
         Sprite = FxArt.Puff, Colors = [Cream.WithAlpha(0.4f)], Burst = count, Lifetime = (0.4f, 0.65f),
         Radius = (1.3f, 1.8f), Speed = (3 * force, 6 * force), Drag = 5, Size = (1.3f * force, 2 * force),
-        Angle = (0, 360), Spin = (-60, 60), SizeOverLife = Expand,
+        SizeOverLife = Expand,
     };
 }

@@ -25,7 +25,7 @@ static class EffectParts
 
     public static ParticleStyle Rays(Color color, float size, float seconds) => Flash(color, size, seconds) with
     {
-        Sprite = FxArt.Rays, Spin = -28, SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.2f, 0.92f), (1, 1)),
+        Sprite = FxArt.Rays, SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.2f, 0.95f), (0.5f, 0.8f), (1, 1)),
         AlphaOverLife = KeyCurve.Flat((0, 0), (0.12f, 1), (0.7f, 1), (1, 0)),
     };
 
@@ -38,7 +38,7 @@ static class EffectParts
     public static ParticleStyle Sparks(int count, float reach) => new()
     {
         Sprite = FxArt.Sparkle, Colors = [Gold, Cream, Color.White], Burst = count, Lifetime = (0.5f, 1),
-        Radius = reach / 5, Speed = (reach * 1.2f, reach * 3.6f), Drag = 4, Size = (reach / 9, reach / 4), Spin = (-120, 120),
+        Radius = reach / 5, Speed = (reach * 1.2f, reach * 3.6f), Drag = 4, Size = (reach / 9, reach / 4),
         SizeOverLife = Swell, AlphaOverLife = Linger,
     };
 
