@@ -40,11 +40,11 @@ internal sealed class ShapedText
 
     public float Width => block.MeasuredWidth;
 
+    public float WidthWithSpaces => block.FontRuns.Sum(run => run.Width);
+
     public float Height => block.MeasuredHeight;
 
-    public float LineHeight => format.Size * Fonts.LineHeight * format.LineSpacing;
-
-    public int LineCount => block.LineCount;
+    public float LineHeight => format.Size * Fonts.LineHeight;
 
     public bool IsRightToLeft => block.BaseDirection == TextDirection.RTL;
 
@@ -119,7 +119,6 @@ internal sealed class ShapedText
                 FontFamily = face,
                 FontWeight = 700,
                 FontSize = format.Size * span.Scale,
-                LineHeight = format.LineSpacing,
                 TextColor = color.WithAlpha(span.Sprite is null ? (byte)(color.Alpha * span.Alpha / 255) : (byte)0),
             });
         }

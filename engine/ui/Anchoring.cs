@@ -3,8 +3,11 @@ namespace Dominoes.Engine.UI;
 /// <summary>Chainable placement of rectangles. Offsets are Y up; insets and margins point inwards.</summary>
 public static class Anchoring
 {
+    /// <summary>On a node that would size itself, such as a text or a row, the size also holds in layouts.</summary>
     public static RectNode Sized(this RectNode node, float width, float height)
     {
+        if (node.Get<ILayoutElement>() is not null)
+            node.Wide(width).Tall(height);
         node.SizeDelta = new(width, height);
         return node;
     }
@@ -41,11 +44,13 @@ public static class Anchoring
 
     /// <summary>A full-width strip, <paramref name="gap"/> below the parent's top edge.</summary>
     public static RectNode DockTop(this RectNode node, float height, float gap = 0, float margin = 0) =>
-        node.Spanning(Anchor.TopLeft, Anchor.TopRight, new(margin, -gap - height), new(-margin, -gap)).Pivoted(Anchor.Top);
+        node.Spanning(Anchor.TopLeft, Anchor.TopRight, new(margin, -gap - height), new(-margin, -gap))
+            .Pivoted(Anchor.Top).KeepingHeight(height);
 
     /// <summary>A full-width strip, <paramref name="gap"/> above the parent's bottom edge.</summary>
     public static RectNode DockBottom(this RectNode node, float height, float gap = 0, float margin = 0) =>
-        node.Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(margin, gap), new(-margin, gap + height)).Pivoted(Anchor.Bottom);
+        node.Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(margin, gap), new(-margin, gap + height))
+            .Pivoted(Anchor.Bottom).KeepingHeight(height);
 
     public static RectNode Spanning(
         this RectNode node, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default)
@@ -54,6 +59,9 @@ public static class Anchoring
         node.SetOffsets(offsetMin, offsetMax);
         return node;
     }
+
+    static RectNode KeepingHeight(this RectNode node, float height) =>
+        node.Get<ILayoutElement>() is null ? node : node.Tall(height);
 
     static RectNode Pinned(this RectNode node, Vector2 anchor, float x, float y)
     {

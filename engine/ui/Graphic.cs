@@ -44,6 +44,9 @@ public abstract class Graphic : Drawable, IHitTarget
 
     protected virtual bool IsOpaque => false;
 
+    /// <summary>False for a graphic that applies the red, green and blue of <see cref="Color"/> itself.</summary>
+    protected virtual bool IsTinted => true;
+
     /// <summary>Paints in the node's units from the rectangle's top left, Y down.</summary>
     protected abstract void Paint(SKCanvas canvas, SKSize size);
 
@@ -120,7 +123,7 @@ public abstract class Graphic : Drawable, IHitTarget
         var bleed = IsOpaque ? Vector2.Zero : Vector2.Round(scale * Bleed + Vector2.One);
         var shared = Look is { } look ? new SharedKey(look, size, pixels, Color.WithAlpha(1)) : null;
         picture = (shared is null ? null : PictureCache.Find(shared)) ?? PictureCache.Add(shared ?? (object)this,
-            Picture.Bake((int)(pixels.X + 2 * bleed.X), (int)(pixels.Y + 2 * bleed.Y), Color, canvas =>
+            Picture.Bake((int)(pixels.X + 2 * bleed.X), (int)(pixels.Y + 2 * bleed.Y), IsTinted ? Color : Color.White, canvas =>
             {
                 canvas.Translate(bleed.X, bleed.Y);
                 canvas.Scale(scale.X, scale.Y);

@@ -1,0 +1,174 @@
+using SkiaSharp;
+
+namespace Dominoes.Engine.Text;
+
+/// <summary>
+/// Text in a rectangle, in any script and direction. It is never clipped: it shrinks and wraps until it fits.
+/// It is drawn literally unless <see cref="RichText"/> is set.
+/// </summary>
+public sealed class Label : Graphic, ILayoutElement
+{
+    const float ShadowDrop = 0.07f;
+
+    string text = "";
+    LocalizedString? localized;
+    Locale? locale;
+    List<TextSpan>? spans;
+    float? naturalWidth;
+    (float Width, float Height)? measured;
+    (Vector2 Box, TextFormat Format, ShapedText Text)? fitted;
+
+    /// <summary>Setting it ends the binding to <see cref="Localized"/>.</summary>
+    public string Text
+    {
+        get => text;
+        set
+        {
+            localized = null;
+            Set(ref text, value);
+        }
+    }
+
+    /// <summary>The text to show, now and again whenever the locale changes.</summary>
+    public LocalizedString? Localized
+    {
+        get => localized;
+        set
+        {
+            localized = value;
+            Localize();
+        }
+    }
+
+    /// <summary>Reads <see cref="Markup"/> in the text.</summary>
+    public bool RichText
+    {
+        get;
+        set
+        {
+            Set(ref field, value);
+            Localize();
+        }
+    }
+
+    /// <summary>The size of the text when it has room.</summary>
+    public float FontSize { get; set => Set(ref field, value); } = 20;
+
+    /// <summary>How far a text shrinks before it takes an extra line or an <see cref="Ellipsis"/>.</summary>
+    public float MinFontSize { get; set => Set(ref field, value); } = 15;
+
+    public FontWeight Weight { get; set => Set(ref field, value); }
+
+    public TextAlign Align { get; set => Set(ref field, value); } = TextAlign.Center;
+
+    /// <summary>Where the lines sit in spare height: 0 at the bottom, 1 at the top.</summary>
+    public float VerticalAlign { get; set => SetAndRepaint(ref field, value); } = 0.5f;
+
+    /// <summary>Whether a long text takes more lines before it shrinks.</summary>
+    public bool Wrap { get; set => Set(ref field, value); } = true;
+
+    /// <summary>For text of any length from outside, such as names: cuts it short rather than let it get tiny.</summary>
+    public bool Ellipsis { get; set => Set(ref field, value); }
+
+    /// <summary>A hard copy just below the letters.</summary>
+    public Color Shadow { get; set => SetAndRepaint(ref field, value); }
+
+    /// <summary>The pictures that the <c>sprite</c> tag numbers.</summary>
+    public IReadOnlyList<Sprite> Sprites { get; set => SetAndRepaint(ref field, value); } = [];
+
+    /// <summary>The characters that the player sees, without mark-up.</summary>
+    public string VisibleText => RichText ? Markup.Strip(text) : text;
+
+    /// <summary>The font size at which the text fits the present rectangle.</summary>
+    public float FittedFontSize => Fitted().FontSize;
+
+    /// <summary>The width of the longest line when nothing wraps.</summary>
+    public float PreferredWidth => naturalWidth ??= MathF.Ceiling(new ShapedText(Spans, Format).Width);
+
+    /// <summary>The height that the text needs at the present width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            float width = RectNode.Width;
+            if (measured?.Width != width)
+                measured = (width, MathF.Max(Fit(new(width, Screen.Height * 100)).Height, FontSize * Fonts.LineHeight));
+            return measured.Value.Height;
+        }
+    }
+
+    // Accents, Thai marks and Arabic tails reach beyond their line.
+    protected override float Bleed => FontSize * 0.4f;
+
+    protected override bool IsBlank => text.Length == 0;
+
+    // Colours in mark-up must not be multiplied by the label's own, so such a text is painted in its final colours.
+    protected override bool IsTinted => !RichText;
+
+    List<TextSpan> Spans => spans ??= RichText ? Markup.Parse(ThaiBreaks.Add(text)) : [new(ThaiBreaks.Add(text))];
+
+    TextFormat Format => new(FontSize, Weight, IsTinted ? Color.White : Color.WithAlpha(1), Align);
+
+    public LayoutSize Measure(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, -1);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Listen(Localization.SelectedLocaleChanged, _ => Localize());
+        if (locale != Localization.SelectedLocale)
+            Localize();
+    }
+
+    protected override void Paint(SKCanvas canvas, SKSize size)
+    {
+        var shaped = Fitted();
+        canvas.Translate(0, (size.Height - shaped.Height) * (1 - VerticalAlign));
+        if (Shadow.A > 0)
+        {
+            using var silhouette = SKColorFilter.CreateBlendMode(Shadow, SKBlendMode.SrcIn);
+            Filtered(canvas, silhouette, () => shaped.Paint(canvas, new(0, shaped.FontSize * ShadowDrop)));
+        }
+
+        shaped.Paint(canvas, default);
+        foreach (var (span, box) in shaped.Sprites())
+        {
+            if (Sprites.ElementAtOrDefault(span.Sprite!.Value) is not { } sprite)
+                continue;
+            using var tint = SKColorFilter.CreateBlendMode(span.Color ?? SKColors.White, SKBlendMode.Modulate);
+            Filtered(canvas, tint, () => sprite.Paint(canvas, box.AspectFit(new(sprite.Size.X, sprite.Size.Y))));
+        }
+    }
+
+    static void Filtered(SKCanvas canvas, SKColorFilter? filter, Action draw)
+    {
+        using var paint = new SKPaint { ColorFilter = filter };
+        canvas.SaveLayer(paint);
+        draw();
+        canvas.Restore();
+    }
+
+    ShapedText Fit(Vector2 box) => new TextFitter(Spans, Format, box).Fit(MinFontSize, Wrap, Ellipsis);
+
+    ShapedText Fitted()
+    {
+        if (fitted?.Box != RectNode.Size || fitted?.Format != Format)
+            fitted = (RectNode.Size, Format, Fit(RectNode.Size));
+        return fitted!.Value.Text;
+    }
+
+    void Localize()
+    {
+        if (localized is null)
+            return;
+        locale = Localization.SelectedLocale;
+        Set(ref text, RichText ? localized.MarkupValue : localized.Value);
+    }
+
+    void Set<T>(ref T field, T value)
+    {
+        if (!SetAndRepaint(ref field, value))
+            return;
+        (spans, naturalWidth, measured, fitted) = (null, null, null, null);
+        Layout.MarkDirty(AttachedNode);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Dominoes.Game.Widgets;
+
+/// <summary>The parts of a popup, and its way in and out: it arrives with an overshoot and leaves faster than it came.</summary>
+public sealed class PopupView : Component
+{
+    const float OpenSeconds = 0.32f, CloseSeconds = 0.14f;
+    const float SmallScale = 0.8f;
+
+    Tween? motion;
+
+    public required RectNode Panel { get; init; }
+    public required Box Surface { get; init; }
+    public required Box Dim { get; init; }
+    public required CanvasGroup Group { get; init; }
+    public required Label Title { get; init; }
+    public required Button CloseButton { get; init; }
+
+    public bool OpensWhenEnabled { get; set; } = true;
+
+    /// <summary>Shows the popup, also while it is still closing.</summary>
+    public void Open()
+    {
+        Node.Active = true;
+        PopIn();
+    }
+
+    /// <summary>Fades the popup out, deactivates it and then calls back. It takes no input meanwhile.</summary>
+    public void Close(Action? then = null)
+    {
+        if (!Group.Interactable)
+            return;
+        motion?.Kill();
+        Group.Interactable = false;
+        motion = Tween.Float(Group.Alpha, 0, CloseSeconds, t => Pose(t, float.Lerp(0.92f, 1, t)))
+            .WithEase(Ease.InQuad).Unscaled().OwnedBy(this)
+            .OnComplete(() =>
+            {
+                Node.Active = false;
+                then?.Invoke();
+            });
+    }
+
+    protected override void OnEnabled()
+    {
+        if (OpensWhenEnabled)
+            PopIn();
+    }
+
+    protected override void OnDisabled()
+    {
+        motion?.Kill();
+        Group.Interactable = true;
+        if (motion is not null)
+            Pose(1, 1);
+    }
+
+    void PopIn()
+    {
+        motion?.Kill();
+        Group.Interactable = true;
+        Pose(0, SmallScale);
+        motion = Tween.Progress(OpenSeconds, t => Pose(t * 2.5f, float.Lerp(SmallScale, 1, Ease.OutBack.Evaluate(t))))
+            .Unscaled().OwnedBy(this);
+    }
+
+    void Pose(float alpha, float scale) => (Group.Alpha, Panel.LocalScale) = (Maths.Clamp01(alpha), new(scale));
+}
