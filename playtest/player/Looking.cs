@@ -68,7 +68,7 @@ public static class Looking
 
     static IEnumerable<Node> Shown() => Stage.SceneRoot.Subtree().Concat(Stage.PersistentRoot.Subtree()).Where(IsShown);
 
-    static string? TextOf(Node node) => null;
+    static string? TextOf(Node node) => node.Get<Label>() is { Enabled: true } label ? label.VisibleText : null;
 
     static bool Matches(Node node, string query)
     {

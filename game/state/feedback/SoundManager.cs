@@ -13,6 +13,7 @@ public sealed class SoundManager : Component
     static SoundManager? current;
 
     bool initiated;
+    int clickedInFrame = -1;
 
     /// <summary>Plays an effect through the current scene's manager.</summary>
     public static void Play(string sound, float volume = DefaultVolume) => current?.PlaySound(sound, volume);
@@ -20,6 +21,9 @@ public sealed class SoundManager : Component
     /// <summary>Effects overlap freely. An unknown name plays nothing.</summary>
     public void PlaySound(string sound, float volume = DefaultVolume)
     {
+        // Every button clicks by itself; a handler that asks for the click as well must not double it.
+        if (sound == "click" && Interlocked.Exchange(ref clickedInFrame, Time.FrameCount) == Time.FrameCount)
+            return;
         if (initiated && StaticData.hasSound && ClipOf(sound) is { } clip)
             Mixer.Play(clip, volume);
     }
@@ -31,6 +35,7 @@ public sealed class SoundManager : Component
         current = this;
         Listen(LiveOps.soundOnButtonClick, () => PlaySound("click"));
         Listen(LiveOps.soundOnRewardReceived, () => PlaySound("cash"));
+        Listen(Buttons.AnyClicked, () => PlaySound("click"));
     }
 
     protected override void OnStart() => initiated = true;
