@@ -22,6 +22,9 @@ public static class DataFolder
     /// </summary>
     public static string RootIn(string dataFolder) => Path.GetFullPath(Path.Combine(dataFolder, "dominoes-player"));
 
+    /// <summary>For a host that wants to know before it starts that the folder can be had.</summary>
+    public static void CreateIn(string dataFolder) => CreateFolder(RootIn(dataFolder));
+
     public static string Root => RootIn(App.Host.DataFolder);
 
     /// <summary>Where a file lies on disk. A path that leads out of the folder is refused.</summary>
@@ -140,16 +143,17 @@ public static class DataFolder
         }
     }
 
+    // The mode reaches only the last folder of a path, so each missing one is made by itself.
     static void CreateFolder(string full)
     {
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(full);
+        if (Directory.Exists(full))
             return;
-        }
+        if (Path.GetDirectoryName(full) is { } parent)
+            CreateFolder(parent);
 
-        // The mode applies to the last folder of a path only.
-        Directory.CreateDirectory(Root, OwnerOnly | UnixFileMode.UserExecute);
-        Directory.CreateDirectory(full, OwnerOnly | UnixFileMode.UserExecute);
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(full);
+        else
+            Directory.CreateDirectory(full, OwnerOnly | UnixFileMode.UserExecute);
     }
 }

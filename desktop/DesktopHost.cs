@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using Dominoes.Game.Startup;
+using Dominoes.StandIns;
+
+namespace Dominoes.Desktop;
+
+/// <summary>Puts the game, its services and a window together, and runs them until the window closes.</summary>
+static class DesktopHost
+{
+    public static Exit Run(DesktopOptions options)
+    {
+        Log.Written += entry => ConsoleLog.Print(entry, options.Verbose);
+        StandInServices.Register();
+        GameApp.Register();
+        int firstScene = options.Scene is not { } name ? 0
+            : Stage.NumberOf(name) ?? throw new UsageException($"There is no scene '{name}'.");
+
+        using var dataLock = DataLock.Take(options.DataFolder);
+        using var window = new GameWindow();
+        using var presenter = new Presenter(window);
+        using var sound = new SoundDevice();
+        var shell = new DesktopShell(window);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseCleanly);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseCleanly);
+
+        App.Start(new Host
+        {
+            Clock = TimeProvider.System,
+            Shell = shell,
+            DataFolder = options.DataFolder,
+            Language = options.Language ?? DesktopShell.SystemLanguage(),
+            RemoteConfigFile = options.RemoteConfigFile,
+            ServerUrl = options.ServerUrl,
+            Seed = Random.Shared.NextInt64(),
+        }, firstScene);
+
+        try
+        {
+            new FrameLoop(window, presenter).Run();
+        }
+        finally
+        {
+            App.Quit();
+        }
+
+        return shell.Exit;
+    }
+
+    static void CloseCleanly(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        GameWindow.RequestClose();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Dominoes.Desktop;
+
+enum Exit
+{
+    Close,
+    Relaunch,
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace Dominoes.Desktop;
+
+/// <summary>Runs frames at the game's rate while things move, far fewer while nothing does, and none while minimised.</summary>
+sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
+{
+    const double StillAfterMs = 500, StillFrameMs = 50;
+
+    readonly Stopwatch watch = Stopwatch.StartNew();
+    readonly WindowInput input = new(window);
+    double frameDueMs, lastActivityMs;
+    bool closed, keptAwake;
+
+    double NowMs => watch.Elapsed.TotalMilliseconds;
+
+    double FrameMs => NowMs - lastActivityMs > StillAfterMs ? StillFrameMs : 1000.0 / App.TargetFrameRate;
+
+    public void Run()
+    {
+        RunFrame();
+        SDL_ShowWindow(window.Handle);
+        while (!closed)
+        {
+            WaitForFrame();
+            if (!closed)
+                RunFrame();
+        }
+    }
+
+    void RunFrame()
+    {
+        App.Tick();
+        if (presenter.Present())
+            lastActivityMs = NowMs;
+        if (keptAwake != App.KeepScreenAwake)
+            _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    /// <summary>Takes the window's events until the next frame is due.</summary>
+    void WaitForFrame()
+    {
+        SDL_Event next;
+        while (!closed)
+        {
+            int waitMs = App.IsInBackground ? -1 : Math.Max(0, (int)Math.Ceiling(frameDueMs + FrameMs - NowMs));
+            if (SDL_WaitEventTimeout(&next, waitMs))
+                Handle(next);
+            else if (!App.IsInBackground)
+                break;
+        }
+
+        // Frames keep an even beat, but a late one is not made up for with a burst.
+        frameDueMs = Math.Clamp(frameDueMs + FrameMs, NowMs - 2, NowMs + 2);
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                closed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                App.SetBackground(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                App.SetBackground(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                presenter.Invalidate();
+                lastActivityMs = NowMs;
+                break;
+            default:
+                if (input.Report(e))
+                    lastActivityMs = NowMs;
+                break;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using SkiaSharp;
+
+namespace Dominoes.Desktop;
+
+/// <summary>Copies what the renderer changed into the window, inside a still margin.</summary>
+sealed unsafe class Presenter(GameWindow window) : IDisposable
+{
+    /// <summary>A taller picture is scaled up rather than drawn larger.</summary>
+    const int TallestDrawn = 2160;
+
+    static readonly SKColor MarginCentre = new(0xFF15302A), MarginEdge = new(0xFF070F0D);
+
+    SDL_Surface* picture;
+    SKRectI viewport;
+    bool needsWhole = true;
+
+    /// <summary>The window has a new size, or has lost its content.</summary>
+    public void Invalidate() => needsWhole = true;
+
+    /// <returns>Whether anything changed.</returns>
+    public bool Present()
+    {
+        var target = SDL_GetWindowSurface(window.Handle);
+        if (target is null)
+            throw new UsageException($"Cannot draw in the window: {SDL_GetError()}");
+        if (needsWhole)
+            FitPicture();
+
+        var changed = Renderer.Draw();
+        if (needsWhole)
+        {
+            needsWhole = false;
+            PaintMargin(target);
+            Copy(target, new(0, 0, picture->w, picture->h));
+            SDL_UpdateWindowSurface(window.Handle);
+            return true;
+        }
+
+        if (changed.IsEmpty)
+            return false;
+        var areas = stackalloc SDL_Rect[changed.Length];
+        for (int i = 0; i < changed.Length; i++)
+            areas[i] = Copy(target, changed[i]);
+        SDL_UpdateWindowSurfaceRects(window.Handle, areas, changed.Length);
+        return true;
+    }
+
+    public void Dispose() => SDL_DestroySurface(picture);
+
+    static SDL_Rect ToSdl(SKRectI rect) => new() { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height };
+
+    void FitPicture()
+    {
+        viewport = window.Viewport;
+        var size = viewport.Height > TallestDrawn ? new(TallestDrawn * Screen.Width / Screen.Height, TallestDrawn) : viewport.Size;
+        if (picture is not null && size == new SKSizeI(picture->w, picture->h))
+            return;
+        SDL_DestroySurface(picture);
+        picture = GameWindow.Wrap(Renderer.Resize(size.Width, size.Height));
+    }
+
+    /// <returns>The part of the window that was written.</returns>
+    SDL_Rect Copy(SDL_Surface* target, SKRectI area)
+    {
+        if (picture->h != viewport.Height)
+        {
+            // Scaled piece by piece, the picture would show seams.
+            var whole = ToSdl(viewport);
+            SDL_BlitSurfaceScaled(picture, null, target, &whole, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+            return whole;
+        }
+
+        var source = ToSdl(area);
+        var to = source with { x = source.x + viewport.Left, y = source.y + viewport.Top };
+        SDL_BlitSurface(picture, &source, target, &to);
+        return to;
+    }
+
+    void PaintMargin(SDL_Surface* target)
+    {
+        if (viewport.Size == new SKSizeI(target->w, target->h))
+            return;
+
+        using var bitmap = new SKBitmap(target->w, target->h, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var canvas = new SKCanvas(bitmap);
+        var centre = new SKPoint(target->w / 2f, target->h / 2f);
+        using var light = SKShader.CreateRadialGradient(centre, centre.Length, [MarginCentre, MarginEdge], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = light, IsDither = true };
+        canvas.ClipRect(viewport, SKClipOperation.Difference);
+        canvas.DrawPaint(paint);
+
+        var margin = GameWindow.Wrap(bitmap);
+        SDL_BlitSurface(margin, null, target, null);
+        SDL_DestroySurface(margin);
+    }
+}
