@@ -1,0 +1,123 @@
+using System.Collections;
+
+namespace Dominoes.Tests.Engine;
+
+public class LifeCycleTests
+{
+    sealed class Probe(string name, List<string> heard) : Component
+    {
+        public void Follow(Signal signal) => Listen(signal, () => Hear("signal"));
+
+        protected override void OnCreated() => Hear("created");
+        protected override void OnEnabled() => Hear("enabled");
+        protected override void OnStart() => Hear("start");
+        protected override void OnDisabled() => Hear("disabled");
+        protected override void OnDestroyed() => Hear("destroyed");
+        protected override void OnPause(bool paused) => Hear(paused ? "paused" : "resumed");
+        protected override void OnQuit() => Hear("quit");
+
+        void Hear(string what) => heard.Add($"{name} {what}");
+    }
+
+    sealed class Plain : Component;
+
+    [Fact]
+    public void A_scene_loads_later_and_comes_alive_in_order() => Scenario.Engine(player =>
+    {
+        List<string> heard = [];
+        var hidden = new Node("C").With(new Probe("c", heard)).Inactive();
+        Stage.Define(1, "Next", () => new Node("A", new Node("B").With(new Probe("b", heard)), hidden).With(new Probe("a", heard)));
+        Stage.SceneLoaded.Subscribe(_ => heard.Add("loaded"));
+
+        Stage.Load(1);
+        Expect();
+        player.Step();
+        Expect("a created", "b created", "a enabled", "b enabled", "loaded", "a start", "b start");
+        Stage.Keep(hidden).Active = true;
+        Expect("c created", "c enabled");
+        Stage.Load(0);
+        player.Step();
+        Expect("a disabled", "b disabled", "a destroyed", "b destroyed", "loaded", "c start");
+        App.Quit();
+        Expect("c paused", "c quit");
+
+        void Expect(params string[] events)
+        {
+            Assert.Equal(events, heard);
+            heard.Clear();
+        }
+    });
+
+    [Fact]
+    public void A_routine_starts_at_once_and_stops_with_its_node() => Scenario.Engine(player =>
+    {
+        int steps = 0;
+        var owner = Stage.Add(new Node("Owner")).Add(new Plain());
+        owner.StartRoutine(EverySecond());
+        Assert.Equal(1, steps);
+        player.Wait(2.5);
+        Assert.Equal(3, steps);
+
+        owner.Node.Active = false;
+        owner.Node.Active = true;
+        player.Wait(2);
+        Assert.Equal(3, steps);
+
+        IEnumerator EverySecond()
+        {
+            for (steps++; ; steps++)
+                yield return Wait.Seconds(1);
+        }
+    });
+
+    [Fact]
+    public void Awaited_steps_and_subscriptions_die_with_their_owner() => Scenario.Engine(player =>
+    {
+        List<string> heard = [];
+        var signal = new Signal();
+        var (doomed, survivor) = (new Probe("doomed", heard), new Probe("survivor", heard));
+        foreach (var probe in (Probe[])[doomed, survivor])
+        {
+            Stage.Add(new Node("Owner")).Add(probe).Follow(signal);
+            ResumeLater(probe).Forget();
+        }
+
+        player.Step();
+        doomed.Node.Destroy();
+        heard.Clear();
+        signal.Raise();
+        player.Wait(2);
+        Assert.Equal(["survivor signal", "resumed"], heard);
+        Assert.Equal((false, true), (doomed.IsAlive, survivor.IsAlive));
+
+        async Task ResumeLater(Component owner)
+        {
+            await owner.Delay(1);
+            heard.Add("resumed");
+        }
+    });
+
+    [Fact]
+    public void Game_time_stands_still_in_the_background_and_while_held() => Scenario.Engine(player =>
+    {
+        var (game, real) = (Time.Now, Time.RealSinceStartup);
+        player.Minimise(TimeSpan.FromHours(1));
+        using (Time.Hold())
+            player.Wait(10);
+
+        Assert.Equal(game, Time.Now, 0.05f);
+        Assert.Equal(real + 3610, Time.RealSinceStartup, 0.05f);
+    });
+
+    [Fact]
+    public void A_node_keeps_its_world_pose_under_a_new_parent() => Scenario.Engine(_ =>
+    {
+        var tile = new Node("Tile").Posed(new(1, 2, 3), new(10, 20, 30));
+        Stage.Add(new Node("Slot", tile).Posed(new(5, 0, 0), new(90, 0, 0)).Scaled(0.5f));
+        var before = tile.LocalToWorld;
+
+        tile.SetParent(Stage.Add(new Node("Board").Posed(new(0, 0, 9), new(0, 45, 0)).Scaled(2)), keepWorldPose: true);
+
+        Assert.True(Vector3.Distance(Vector3.Transform(Vector3.One, before), tile.TransformPoint(Vector3.One)) < 0.001f);
+    });
+}

@@ -1,0 +1,113 @@
+using System.Runtime.Versioning;
+
+namespace Dominoes.Tests.Engine;
+
+public sealed class PrefsTests : IDisposable
+{
+    readonly TestDevice device = new();
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void Changes_reach_the_disk_by_themselves_and_keep_their_kinds()
+    {
+        Launch(player =>
+        {
+            Prefs.SetInt("coins", -7);
+            Prefs.SetFloat("best", float.PositiveInfinity);
+            Prefs.SetFloat("ratio", 0.1f);
+            Prefs.SetString("name", "Zoë \"骨牌\"\n");
+            player.Wait(1);
+            Prefs.SetInt("at pause", 1);
+            App.SetBackground(true);
+            player.Kill();
+        });
+        Launch(_ =>
+        {
+            Assert.Equal((-7, 1), (Prefs.GetInt("coins"), Prefs.GetInt("at pause")));
+            Assert.Equal((float.PositiveInfinity, 0.1f), (Prefs.GetFloat("best"), Prefs.GetFloat("ratio")));
+            Assert.Equal("Zoë \"骨牌\"\n", Prefs.GetString("name"));
+            Assert.Equal("fallback", Prefs.GetString("coins", "fallback"));
+        });
+    }
+
+    [Fact]
+    public void A_kill_at_any_step_of_a_write_leaves_the_old_state()
+    {
+        for (int failing = 0; ; failing++)
+        {
+            SaveCoins(1);
+            int steps = 0;
+            Launch(player =>
+            {
+                DataFolder.Changing += _ => _ = steps++ == failing ? throw new IOException("No space left") : "";
+                Prefs.SetInt("coins", 2);
+                Prefs.Save();
+                player.Kill();
+            });
+
+            bool wasInterrupted = steps > failing;
+            Launch(_ => Assert.Equal(wasInterrupted ? 1 : 2, Prefs.GetInt("coins")));
+            if (!wasInterrupted)
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_and_tried_again()
+    {
+        Launch(player =>
+        {
+            bool isFull = true;
+            DataFolder.Changing += _ => _ = isFull ? throw new IOException("No space left") : "";
+            Prefs.SetInt("coins", 2);
+            player.Wait(1);
+            Assert.Contains("No space left", Assert.Single(player.Logged).Message);
+            isFull = false;
+            player.Wait(6);
+            player.Kill();
+        });
+        Launch(_ => Assert.Equal(2, Prefs.GetInt("coins")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("""{"ints": {"coins": 2""")]
+    [InlineData("""{"ints": {"coins": 1e99}, "floats": {}, "strings": {}}""")]
+    public void A_damaged_file_is_set_aside_and_the_last_good_one_serves(string damage)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        File.WriteAllText(device.PathOf(PrefsFile.Current), damage);
+
+        Launch(player =>
+        {
+            Assert.Equal(1, Prefs.GetInt("coins"));
+            Assert.Contains(PrefsFile.Current, Assert.Single(player.Logged).Message);
+            Assert.Equal(damage, DataFolder.ReadText(PrefsFile.Current + PrefsFile.DamagedSuffix));
+        });
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Files_stay_inside_the_folder_and_only_their_owner_can_read_them()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no file modes.");
+        SaveCoins(1);
+        Launch(_ =>
+        {
+            DataFolder.AppendText("events/old/log.txt", "line");
+            Assert.Throws<ArgumentException>(() => DataFolder.WriteText("../outside.txt", ""));
+        });
+
+        const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Assert.All(Directory.GetFileSystemEntries(device.Folder, "*", SearchOption.AllDirectories),
+            entry => Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(entry) & ~owner));
+    }
+
+    void Launch(Action<Player> scenario) => device.Launch(LaunchOptions.BareEngine, scenario);
+
+    void SaveCoins(int coins) => Launch(_ => Prefs.SetInt("coins", coins));
+}
