@@ -1,0 +1,41 @@
+using Domino.Evaluation;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.AI;
+
+/// <summary>Describes the live match to the move evaluator, from any seat's point of view. Changes nothing.</summary>
+public sealed class MoveRanking(MatchState state)
+{
+    /// <summary>The seat's legal moves, best first.</summary>
+    public List<ScoredMove> RankMovesForPlayer(int playerIndex)
+    {
+        var board = state.Board;
+        var hand = state.players[playerIndex].idsInHand;
+        var opponentTiles = state.players.Sum(seat => seat.dominoes_in_hand) - hand.Count;
+        var hidden = new HiddenTiles(
+            board.orderedLayedDominosIds.Concat(hand), opponentTiles, state.boneyardDominoes.Count, state.Rules.gameHasBoneyard);
+        var openEnds = board.GetDotsOfLayedDominoes();
+
+        // The ranking only knows the doubles rule for opening; a stricter rule corrects its choice afterwards.
+        var opening = StaticData.forcePlayHighestDoubleFirstTurn ? OpeningRule.HighestDouble : OpeningRule.AnyTile;
+
+        var context = new MoveEvalContext
+        {
+            GameType = MoveEvaluatorWeightsSO.ToEvalMode(StaticData.gameType),
+            OpponentHandCount = opponentTiles,
+            BoneyardCount = state.boneyardDominoes.Count,
+            OpponentMissingConfidence = hidden.BuildOpponentMissingConfidence(),
+            Hand = [.. hand.Select(Tile.Of).Select(tile => new HandTile(tile.Id, tile.Bottom, tile.Top))],
+            Candidates = [.. LegalMoves.For(board, hand, opening).SelectMany(entry => entry.Value, Candidate)],
+        };
+        return MoveEvaluator.Evaluate(context, MoveEvaluatorWeightsSO.WeightsFor(StaticData.gameType));
+
+        CandidateMove Candidate(KeyValuePair<int, List<int>> entry, int target)
+        {
+            var tile = Tile.Of(entry.Key);
+            var points = state.Rules.IsAllFive ? AllFives.AllFivesPreviewPoints(board, tile.Id, target) : 0;
+            var ends = OpenEnds.After(tile, openEnds);
+            return new CandidateMove(tile.Id, target, tile.Bottom, tile.Top, points, ends, hidden.TotalBlockConfidence(ends));
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using static Dominoes.Game.State.StaticData;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>The rules in force for one hand.</summary>
+public sealed record MatchRules(bool gameHasBoneyard, bool gameHasSpinner, int pointsTarget, int startDominoCount)
+{
+    public bool IsAllFive => gameType == DominoGameType.AllFive;
+
+    public OpeningRule Opening => !forcePlayHighestDoubleFirstTurn ? OpeningRule.AnyTile
+        : fixFirstMoveMustBeHighestDouble ? OpeningRule.HighestTile
+        : OpeningRule.HighestDouble;
+
+    public HandScoring Scoring => new(PlayInTeams, fixBlockedScoringMinusWinningPlayerPips, RoundToFive: IsAllFive);
+
+    /// <summary>The rules of the current game type. The tutorial is one hand of draw dominoes, whatever that is.</summary>
+    public static MatchRules SetRules(bool tutorial)
+    {
+        var hasBoneyard = gameType != DominoGameType.BlockGame;
+        var handSize = Deal.HandSize(playerCount, hasBoneyard);
+        return tutorial
+            ? new MatchRules(gameHasBoneyard: true, gameHasSpinner: false, pointsTarget: 1, handSize)
+            : new MatchRules(hasBoneyard, gameType == DominoGameType.AllFive, GetScoreToReach(), handSize);
+    }
+}

@@ -1,0 +1,43 @@
+using Dominoes.Game.Widgets;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>The button that offers a booster: ivory and marked as free, or blue when it costs an ad. It starts hidden.</summary>
+public sealed class BoosterOffer : Component
+{
+    const float PopDuration = 0.3f;
+    const float HintGap = 24;
+
+    public required PushButton Button { get; init; }
+    public required Node FreeMark { get; init; }
+    public required Node AdMark { get; init; }
+
+    /// <summary>The countdown of an offer that has one.</summary>
+    public required Box? Timer { get; init; }
+
+    /// <summary>The screen point above the button, at which a hint points.</summary>
+    public Vector2 Target => new(Button.RectNode.ScreenRect.Center.X, Button.RectNode.ScreenRect.Max.Y + HintGap);
+
+    /// <summary>The share of the countdown that is left, from 1 to 0.</summary>
+    public float TimeLeft { set => Timer?.FillAmount = value; }
+
+    public void Show(bool free)
+    {
+        Button.Role = free ? ButtonRole.Secondary : ButtonRole.AdOffer;
+        (FreeMark.Active, AdMark.Active, Node.Active) = (free, !free, true);
+        Node.KillTweens();
+        Node.Scaled(0).TweenScale(1, PopDuration).WithEase(Ease.OutBack);
+    }
+
+    public void Hide()
+    {
+        if (!Node.Active)
+            return;
+
+        Node.KillTweens();
+        Node.TweenScale(0, PopDuration).OnComplete(() => Node.Active = false);
+    }
+
+    /// <summary>Calls back once the button is at its full size.</summary>
+    public void WhenShown(Action action) => Delay(PopDuration).Then(action);
+}

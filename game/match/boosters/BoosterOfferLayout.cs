@@ -1,0 +1,30 @@
+using Dominoes.Game.Widgets;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>The two booster buttons. Each is a fixed rectangle for the scene to place by its centre.</summary>
+public static class BoosterOfferLayout
+{
+    const float Width = 230;
+    const float Height = 73;
+
+    public static RectNode Redraw(out BoosterOffer offer)
+    {
+        var fill = new RectNode("Fill").Stretch(2).With(new Box(new(Palette.Gold, BoxStyle.Round)), out var timer);
+        var track = new RectNode("Timer", fill).DockBottom(12, gap: -16, margin: 20).OnGlass(BoxStyle.Round);
+        return Build("RedrawOffer", MatchLines.Redraw, Icons.Redraw, timer, out offer).Holding(track);
+    }
+
+    public static RectNode LuckyDraw(out BoosterOffer offer) =>
+        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, out offer);
+
+    static RectNode Build(string name, Words title, Sprite icon, Box? timer, out BoosterOffer offer) =>
+        new RectNode(name,
+            Column(0, Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon))
+                .Wide(Width),
+            Chip(MatchLines.Free, Palette.Mint, Palette.Ink).CenteredAt(Anchor.TopRight, -26, -2).As(out var free),
+            new RectNode("Ad", Icon(Icons.Video, 24, ButtonRole.AdOffer.Lip)).Sized(40, 28)
+                .With(new Box(new(Palette.Ivory, 8))).CenteredAt(Anchor.TopRight, -22, -2).As(out var ad))
+        .Sized(Width, Height).Inactive()
+        .With(new BoosterOffer { Button = button, FreeMark = free, AdMark = ad, Timer = timer }, out offer);
+}

@@ -1,0 +1,115 @@
+namespace Dominoes.Game.Match;
+
+/// <summary>Rolls the luck of each boneyard draw and exchanges the tile about to be drawn for one that suits it.</summary>
+public sealed class BoneyardLuckController(MatchState state)
+{
+    readonly int[] _consecutivePlayableDraws = new int[state.players.Count];
+    readonly int[] _consecutiveUnplayableDraws = new int[state.players.Count];
+    readonly LuckTier?[] _forcedNextTier = new LuckTier?[state.players.Count];
+
+    LuckyPick Pick => new(state.boneyardDominoes, state.Board.GetDotsOfLayedDominoes());
+
+    public void ForceNextDraw(int playerIndex, LuckTier tier)
+    {
+        _forcedNextTier[playerIndex] = tier;
+        Trace($"ForceNextDraw {Who(playerIndex)} -> {tier}");
+    }
+
+    public LuckTier RollLuck(int playerIndex)
+    {
+        var forced = _forcedNextTier[playerIndex];
+        _forcedNextTier[playerIndex] = null;
+        var tier = forced ?? Roll(playerIndex);
+        var mark = forced is null ? "" : " (FORCED)";
+        GameLogger.Log($"<color=cyan>[BoneyardLuck] LUCK => {Who(playerIndex)} : {tier}{mark}</color>");
+        return tier;
+    }
+
+    /// <summary>The tile to draw in place of <paramref name="pickedId"/>; the same one when it suits or nothing else does.</summary>
+    public int OverrideDrawForTier(int pickedId, int playerIndex, LuckTier tier)
+    {
+        if (tier == LuckTier.None)
+            return pickedId;
+
+        var heading = $"OverrideDrawForTier {Who(playerIndex)} tier={tier}";
+        Trace($"{heading} pioche initiale={pickedId} boneyard restant={state.boneyardDominoes.Count} " +
+            $"availableDots=[{string.Join(",", Pick.AvailableDots)}]");
+
+        var blocking = tier == LuckTier.BigGood ? TrySwapToPlayableForcingOpponentPick(playerIndex) : null;
+        var drawn = blocking ?? TrySwap(pickedId, playable: tier != LuckTier.SmallBad);
+        Trace(drawn == pickedId
+            ? $"{heading} -> aucun swap (pioche d'origine {pickedId} déjà conforme ou pas de candidat)"
+            : $"{heading} -> swap {pickedId} ↔ {drawn}");
+        return drawn;
+    }
+
+    public void RegisterDrawOutcome(int playerIndex, int drawnId)
+    {
+        var wasPlayable = Pick.IsPlayable(drawnId);
+        var playable = _consecutivePlayableDraws[playerIndex] = wasPlayable ? _consecutivePlayableDraws[playerIndex] + 1 : 0;
+        var unplayable = _consecutiveUnplayableDraws[playerIndex] = wasPlayable ? 0 : _consecutiveUnplayableDraws[playerIndex] + 1;
+        Trace($"RegisterDrawOutcome {Who(playerIndex)} playable={wasPlayable} streak(playable={playable}, unplayable={unplayable})");
+    }
+
+    public void OnGameEnded(bool playerWon)
+    {
+        Array.Clear(_consecutivePlayableDraws);
+        Array.Clear(_consecutiveUnplayableDraws);
+        Array.Clear(_forcedNextTier);
+        Trace($"OnGameEnded playerWon={playerWon} (compteurs reset)");
+    }
+
+    static LuckTier Roll(int playerIndex)
+    {
+        var who = Who(playerIndex);
+        var odds = new LuckOdds(
+            Small: LuckSettingsByModes.GetBasePercent(playerIndex, LuckTier.SmallGood),
+            Big: LuckSettingsByModes.GetBasePercent(playerIndex, LuckTier.BigGood),
+            Bad: LuckSettingsByModes.GetBasePercent(playerIndex, LuckTier.SmallBad));
+        Trace($"RollLuck {who} pct de base (avant ajustements) {Describe(odds)}");
+        if (odds.Sum > 100)
+        {
+            GameLogger.Warn($"[BoneyardLuck] RollLuck {who} somme des pourcentages ({odds.Sum}) dépasse 100 " +
+                $"({Describe(odds)}) -> clamp proportionnel.");
+        }
+
+        var roll = Rng.Range(0, 100);
+        var tier = odds.Clamped.TierOf(roll);
+        Trace($"RollLuck {who} -> {tier} with random {roll} (pct {Describe(odds.Clamped)})");
+        return tier;
+    }
+
+    int TrySwap(int pickedId, bool playable)
+    {
+        var (step, wanted) = playable ? ("TrySwapToPlayable", "jouable") : ("TrySwapToUnplayable", "injouable");
+        if (Pick.IsPlayable(pickedId) == playable)
+        {
+            Trace($"{step} pioche {pickedId} déjà {wanted}, pas de swap");
+            return pickedId;
+        }
+
+        var candidate = Pick.First(playable);
+        Trace(candidate is not null
+            ? $"{step} swap {pickedId} -> {candidate} (candidat {wanted} trouvé)"
+            : $"{step} aucun candidat {wanted} dans le boneyard ({state.boneyardDominoes.Count} dominoes restants), " +
+                $"pioche {pickedId} conservée");
+        return candidate ?? pickedId;
+    }
+
+    int? TrySwapToPlayableForcingOpponentPick(int playerIndex)
+    {
+        const string step = nameof(TrySwapToPlayableForcingOpponentPick);
+        var next = state.players[state.SeatAfter(playerIndex)];
+        var candidate = Pick.FirstBlocking(next.idsInHand);
+        Trace(candidate is not null
+            ? $"{step} candidat {candidate} bloque {Who(next.player_id)} (main de {next.dominoes_in_hand} dominoes)"
+            : $"{step} aucun candidat ne bloque {Who(next.player_id)}, repli sur TrySwapToPlayable");
+        return candidate;
+    }
+
+    static string Who(int playerIndex) => playerIndex == 0 ? "Player" : $"Opponent{playerIndex}";
+
+    static string Describe(LuckOdds odds) => $"big={odds.Big} small={odds.Small} bad={odds.Bad}";
+
+    static void Trace(string message) => GameLogger.Log($"[BoneyardLuck] {message}");
+}

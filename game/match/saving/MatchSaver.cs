@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>Writes the running match to its game type's save, and sets a hand up again from one.</summary>
+sealed class MatchSaver(GameManager match)
+{
+    MatchState State => match.State;
+
+    /// <summary>The save that the menu asked to resume, with its seats and scores put into the global state.</summary>
+    public static SavedMatch? TakeRequestedSave()
+    {
+        if (!StaticData.loadGame || string.IsNullOrEmpty(StaticData.savedGame))
+            return null;
+
+        if (SavedMatch.Parse(StaticData.savedGame, StaticData.gameType) is not { } saved)
+        {
+            StaticData.loadGame = false;
+            StaticData.RefreshDataForNewGame();
+            return null;
+        }
+
+        GameLogger.Log(StaticData.savedGame, GameLogCategory.Persistence);
+        StaticData.playerCount = saved.PlayerCount;
+        StaticData.gameMode = saved.GameMode;
+        StaticData.handCount = saved.HandCount;
+        StaticData.yourPoints = saved.You;
+        StaticData.opponentPoints = saved.Opponent;
+        StaticData.playAgainstBot = saved.IsMultiplayer;
+        return saved;
+    }
+
+    public void SaveGame()
+    {
+        // A staged tile is on the board and in a hand at once; the save made as its turn began still stands.
+        var staging = State._lastDominoPlayed && !State.handEnded;
+        if (State.gameEnded || staging || match.IsTutorialActive || match.Exits.IsLeaving)
+            return;
+
+        var json = new JsonObject { ["started"] = Time.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) };
+        if (State.handEnded)
+            (json["laid"], json["handcount"]) = (new JsonArray(), Digits(StaticData.handCount + 1));
+        else
+            WriteHand(json);
+
+        var turnIsOver = State._hasAlreadyPlayedADomino && !State.handEnded;
+        json["you"] = Digits(StaticData.yourPoints);
+        json["opponent"] = Digits(StaticData.opponentPoints);
+        json["playercount"] = Digits(State.players.Count);
+        json["gamemode"] = (int)StaticData.gameMode;
+        json["turn"] = Digits(turnIsOver ? State.SeatAfter(State.playerTurn) : State.playerTurn);
+        json["isFirstToPlay"] = State.isFirstToPlay;
+        json["isMultiplayer"] = match.Pacing.IsMultiplayerGame || StaticData.playAgainstBot;
+        SavedStatistics.Write(json);
+
+        Prefs.SetString(SavedMatch.Key(StaticData.gameType), Json.Write(json));
+        Prefs.Save();
+    }
+
+    /// <summary>Sets the hand up and starts the saved seat's turn. A game left between two hands gets a new deal.</summary>
+    public void LoadSavedRound(SavedMatch saved)
+    {
+        State.playerTurn = saved.Turn;
+        State.isFirstToPlay = saved.IsFirstToPlay;
+        saved.RestoreSavedStatistics();
+
+        if (saved.Hands is { } hands)
+        {
+            RestoreBoardFromSave(saved, hands);
+            match.Dealer.ShowHands();
+        }
+        else
+        {
+            match.Dealer.DistributeStartDominoes();
+            match.HandsView.DisplayPlayerHands();
+        }
+
+        // Left while the winning all-fives points were being shown: the game is already decided.
+        if (State.IsTargetReached)
+        {
+            State.handEnded = true;
+            match.Until(() => match.Blocking.IsIdle).Then(() => match.Fives.EndOnTarget(GameEnd.IsWin ? 0 : 1));
+            return;
+        }
+
+        match.Turns.OnTurnStart();
+        match.Turns.NextTurn(increment: false);
+    }
+
+    void WriteHand(JsonObject json)
+    {
+        json["laid"] = List(State.Board.Laid.Select(tile => Digits([tile.DominoId, tile.FirstConnectedDominoId])));
+        json["players"] = List(State.Hands.Select(hand => new JsonObject { ["ids"] = Digits(hand) }));
+        json["handcount"] = Digits(StaticData.handCount);
+        json["seeded"] = StaticData.seededDealActive;
+        json["seed"] = StaticData.currentSeed ?? "";
+        json["boneyardOrder"] = Digits(State.boneyardDominoes);
+    }
+
+    void RestoreBoardFromSave(SavedMatch saved, IReadOnlyList<IReadOnlyList<int>> hands)
+    {
+        StaticData.seededDealActive = saved.Seeded;
+        StaticData.currentSeed = saved.Seed;
+        StaticData.currentDifficulty = SeedBank.GetScore(saved.Seed, -1);
+
+        foreach (var (id, connected) in saved.Laid)
+        {
+            State.Board.LayDomino(id, connected);
+            match.BoardView.ActivateDomino(id);
+        }
+
+        var undealt = Enumerable.Range(0, Tile.Count).Except(saved.TilesInPlay).ToList();
+        if (saved.BoneyardOrder is null && !saved.Seeded)
+            BoneyardShuffle.ShuffleInPlace(undealt, Dealer.Below);
+        match.Dealer.Distribute(new Deal(hands, saved.BoneyardOrder?.Intersect(undealt).ToList() ?? undealt));
+
+        State.Layout.Relay();
+        match.BoardView.LayVisualDominoesOnBoard(withPlacementAnimation: false);
+    }
+
+    static JsonNode Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    static JsonArray Digits(IEnumerable<int> numbers) => List(numbers.Select(Digits));
+
+    static JsonArray List(IEnumerable<JsonNode> items) => new([.. items]);
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+using static Dominoes.Game.State.StaticData;
+
+namespace Dominoes.Game.Match;
+
+/// <summary>An unfinished game as stored, one for each game type. Whatever <see cref="Parse"/> gives can be resumed.</summary>
+public sealed class SavedMatch
+{
+    readonly SavedFields json;
+
+    SavedMatch(SavedFields fields)
+    {
+        json = fields;
+        var seats = json.Items("players", seat => new SavedFields(seat).Items("ids", SavedFields.Id) ?? []);
+        Hands = seats;
+        PlayerCount = json.Int("playercount", seats?.Length ?? 2, min: 2, max: 4);
+        GameMode = (PlayersGameMode)json.Int("gamemode", PlayerCount > 2 ? 1 : 0, min: 0, max: (int)PlayersGameMode.None);
+        HandCount = json.Int("handcount", 1, min: 1);
+        You = json.Int("you", 0, min: 0);
+        Opponent = json.Int("opponent", 0, min: 0);
+        Turn = json.Int("turn", 0, min: 0, max: PlayerCount - 1);
+        Laid = seats is null ? [] : json.Items("laid", ReadLay) ?? [];
+        BoneyardOrder = json.Items("boneyardOrder", SavedFields.Number);
+
+        // The first tile stores the second as its neighbour.
+        if (Laid.Length > 0)
+            Laid[0].ConnectedId = DominoBoard.NoTile;
+    }
+
+    public int PlayerCount { get; }
+    public PlayersGameMode GameMode { get; }
+    public int HandCount { get; }
+    public int You { get; }
+    public int Opponent { get; }
+
+    /// <summary>When it was last saved: UTC, as "yyyy-MM-dd HH:mm:ss".</summary>
+    public string Started => json.Text("started");
+
+    public bool IsMultiplayer => json.Flag("isMultiplayer", false);
+    public bool IsFirstToPlay => json.Flag("isFirstToPlay", Turn == 0);
+
+    /// <summary>Each seat's tiles; null when the game was left between two hands.</summary>
+    public IReadOnlyList<IReadOnlyList<int>>? Hands { get; }
+
+    internal int Turn { get; }
+    internal (int DominoId, int ConnectedId)[] Laid { get; }
+    internal int[]? BoneyardOrder { get; }
+    internal bool Seeded => json.Flag("seeded", false);
+    internal string Seed => json.Text("seed");
+
+    /// <summary>The tiles that are on the board or in a hand.</summary>
+    internal IEnumerable<int> TilesInPlay => Laid.Select(lay => lay.DominoId).Concat((Hands ?? []).SelectMany(hand => hand));
+
+    /// <summary>The preference key of a game type's save.</summary>
+    public static string Key(DominoGameType type) => $"savedgame_{(int)type}";
+
+    public static void Delete(DominoGameType type) => Prefs.DeleteKey(Key(type));
+
+    /// <summary>Null for an empty text and, with a warning, for one that does not describe a playable match.</summary>
+    public static SavedMatch? Parse(string? text, DominoGameType type)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+
+        try
+        {
+            var saved = new SavedMatch(new SavedFields(JsonSerializer.Deserialize<JsonElement>(text)));
+            saved.Validate(type);
+            return saved;
+        }
+        catch (JsonException fault)
+        {
+            GameLogger.Warn($"Saved match ignored: {fault.Message}", GameLogCategory.Persistence);
+            return null;
+        }
+    }
+
+    /// <summary>Copies the statistics of the game and of its current hand into the global state.</summary>
+    public void RestoreSavedStatistics() => SavedStatistics.Restore(json);
+
+    static (int DominoId, int ConnectedId) ReadLay(JsonElement entry) =>
+        entry.ValueKind == JsonValueKind.Array && entry.GetArrayLength() == 2
+            ? (SavedFields.Id(entry[0]), SavedFields.Number(entry[1]))
+            : throw new JsonException($"{entry} is not a laid tile.");
+
+    void Validate(DominoGameType type)
+    {
+        if (Hands is not null && Hands.Count != PlayerCount)
+            throw new JsonException($"It has {Hands.Count} hands for {PlayerCount} seats.");
+        if (GameMode == PlayersGameMode.Team && PlayerCount != 4)
+            throw new JsonException($"Teams cannot be made of {PlayerCount} seats.");
+        if (TilesInPlay.Distinct().Count() != TilesInPlay.Count())
+            throw new JsonException("A tile is in two places.");
+
+        var board = new DominoBoard(type == DominoGameType.AllFive);
+        foreach (var (id, connected) in Laid)
+        {
+            if (!board.CanLay(id, connected))
+                throw new JsonException($"Tile {id} does not join tile {connected}.");
+            board.LayDomino(id, connected);
+        }
+    }
+}

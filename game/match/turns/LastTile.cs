@@ -1,0 +1,48 @@
+namespace Dominoes.Game.Match;
+
+/// <summary>
+/// A hand's last tile while it is staged. Each step happens once however often it is asked for, and only the first of
+/// <see cref="Finish"/> and <see cref="SkipTurn"/> counts, so a late timer or ad cannot undo or repeat the outcome.
+/// </summary>
+public sealed class LastTile(GameManager match, int seat, int dominoId, int connectedId)
+{
+    LayOutcome? laid;
+
+    public int Seat => seat;
+    public int DominoId => dominoId;
+    public int ConnectedId => connectedId;
+
+    /// <summary>The tile has landed or been rewound.</summary>
+    public bool IsSettled { get; private set; }
+
+    /// <summary>What the seat's side would score with the hand.</summary>
+    public int PotentialOppenentScore => match.State.Rules.Scoring.PotentialPoints(match.State.Hands, dominoId);
+
+    public bool WouldWinGame => StaticData.opponentPoints + PotentialOppenentScore >= match.State.Rules.pointsTarget;
+
+    /// <summary>Joins the tile to the chain, which gives it its placement. That may move the whole board round the spinner.</summary>
+    public LayOutcome Lay() => laid ??= match.Plays.LayDomino(dominoId, connectedId, withAnim: false);
+
+    /// <summary>The tile has landed: it leaves the hand, scores in all fives, and the turn loop goes on.</summary>
+    public void Finish()
+    {
+        if (!TrySettle())
+            return;
+
+        Lay();
+        match.Plays.RemoveFromHand(dominoId, connectedId);
+        match.Fives.CheckAllFive();
+    }
+
+    /// <summary>The player earned the rewind: the tile flies off, and the same hand number is dealt again.</summary>
+    public void SkipTurn()
+    {
+        if (!TrySettle())
+            return;
+
+        match.Rewind.RecordUse();
+        match.LastTileStaging?.PlayRewind(this, match.HandEnd.EndRewoundHand);
+    }
+
+    bool TrySettle() => !IsSettled && (IsSettled = true);
+}
