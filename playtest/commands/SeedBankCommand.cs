@@ -13,7 +13,7 @@ sealed class SeedBankCommand : Command
     static readonly int[] SeatCounts = [2, 3, 4];
 
     public override string Name => "seeds";
-    public override string Summary => "Deals and scores the seed bank, the same each time; it ships as assets/SeedBankScored.txt.";
+    public override string Summary => "Deals and scores the seed bank, assets/SeedBankScored.txt, the same each time.";
     public override string[] Options => ["--out FILE"];
 
     public override int Run(CommandLine line)

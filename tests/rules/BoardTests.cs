@@ -71,7 +71,7 @@ public class BoardTests
     {
         var board = Play(lays, spinner);
         new BoardLayout(board).Relay();
-        Assert.Equal(cells, string.Join(" ", board.Laid.Select(tile => $"{tile.DominoBottomPartCoord}{tile.DominoTopPartCoord}")));
+        Assert.Equal(cells, string.Join(" ", board.Laid.Select(tile => string.Concat(Halves(tile)))));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Dominoes.Rules;
 
 namespace Dominoes.Tests.Rules;
 
-/// <summary>Positions in words: "6-6 6-3 6-1@6-6" lays three tiles, the last against a named one, the others where they first fit.</summary>
+/// <summary>Positions in words: "6-6 6-3 6-1@6-6" lays two tiles where they first fit, and one against a named tile.</summary>
 static class Position
 {
     public static int Id(string tile) => tile == "start" ? DominoBoard.NoTile : Tile.Parse(tile).Id;

@@ -28,7 +28,8 @@ public class ScoringTests
     [InlineData("2-3|4-5|1-4|0-1", true, false, 3, 10)]
     public void A_hand_goes_to_who_went_out_or_holds_least(string hands, bool teams, bool subtractOwn, int winner, int points)
     {
-        var result = new HandScoring(teams, subtractOwn, RoundToFive: false).Score(Hands(hands), HandScoring.EmptiedSeat(Hands(hands)));
+        var scoring = new HandScoring(teams, subtractOwn, RoundToFive: false);
+        var result = scoring.Score(Hands(hands), HandScoring.EmptiedSeat(Hands(hands)));
         Assert.Equal((winner, points), (result.Winner, result.Points));
     }
 

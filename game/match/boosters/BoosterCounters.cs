@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Match;
 
-/// <summary>How often the redraw and the lucky draw were taken. Stored, so that leaving a game does not renew the free ones.</summary>
+/// <summary>The redraws and lucky draws taken. Stored, so that leaving a game does not renew the free ones.</summary>
 public static class BoosterCounters
 {
     internal const string RedrawsInGame = "nbRedrawHand";

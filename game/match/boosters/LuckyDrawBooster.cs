@@ -63,6 +63,7 @@ public sealed class LuckyDrawBooster(GameManager match)
         var (small, big) = (LuckSettingsByModes.LuckyBoneyardPercent, LuckSettingsByModes.LuckyBoneyardBigGoodPercent);
         GameLogger.Log($"[LuckyDraw] chance={chance} luckyPercent={small} luckyDrawBigGood={big} " +
             $"(seuils : SmallGood<{small}, BigGood<{small + big})");
-        match.Luck.ForceNextDraw(0, chance < small ? LuckTier.SmallGood : chance < small + big ? LuckTier.BigGood : LuckTier.None);
+        var tier = chance < small ? LuckTier.SmallGood : chance < small + big ? LuckTier.BigGood : LuckTier.None;
+        match.Luck.ForceNextDraw(0, tier);
     }
 }

@@ -2,7 +2,7 @@ using VornSDK.Core.SaveSystem;
 
 namespace Dominoes.Game.Match;
 
-/// <summary>The stored side of the rewind: when it is offered, how often it was taken, and whether this hand follows one.</summary>
+/// <summary>When the rewind is offered, how often it was taken, and whether this hand follows one.</summary>
 public sealed class RewindBooster
 {
     const string _boosterDataFileName = "booster_data";

@@ -97,12 +97,12 @@ public sealed class HandEnd(GameManager match)
 
     IEnumerable<string> Explain(int winner, HandResult result, TextKey message)
     {
-        var (scoring, seats) = (State.Rules.Scoring, State.players);
+        var (scoring, seats, hands) = (State.Rules.Scoring, State.players, State.Hands);
         yield return $"winner={winner} isBlocked={winner < 0} PlayInTeams={scoring.Teams} playerCount={seats.Count}";
         yield return $"pips par joueur=[{string.Join(", ", seats.Select(seat => seat.GetTotalPips()))}] " +
             $"plus petit domino par joueur=[{string.Join(", ", seats.Select(seat => seat.GetSmallestDominoValue()))}]";
         if (scoring.Teams)
-            yield return $"équipe Us (0,2)={scoring.SidePips(State.Hands, 0)} équipe Them (1,3)={scoring.SidePips(State.Hands, 1)}";
+            yield return $"équipe Us (0,2)={scoring.SidePips(hands, 0)} équipe Them (1,3)={scoring.SidePips(hands, 1)}";
 
         if (result.Decision != HandDecision.EmptiedHand)
         {

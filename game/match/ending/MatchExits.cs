@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Dominoes.Game.Match;
 
-/// <summary>The ways out of the game scene. Only the first one taken counts, so a second press or a late timer does nothing.</summary>
+/// <summary>The ways out of the game scene. Only the first one taken counts: a second press does nothing.</summary>
 public sealed class MatchExits(GameManager match)
 {
     const float NextHandDelay = 1;

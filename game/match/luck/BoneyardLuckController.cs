@@ -25,7 +25,7 @@ public sealed class BoneyardLuckController(MatchState state)
         return tier;
     }
 
-    /// <summary>The tile to draw in place of <paramref name="pickedId"/>; the same one when it suits or nothing else does.</summary>
+    /// <summary>The tile to draw: the one picked when it suits the tier, or when no other does.</summary>
     public int OverrideDrawForTier(int pickedId, int playerIndex, LuckTier tier)
     {
         if (tier == LuckTier.None)
@@ -46,9 +46,11 @@ public sealed class BoneyardLuckController(MatchState state)
     public void RegisterDrawOutcome(int playerIndex, int drawnId)
     {
         var wasPlayable = Pick.IsPlayable(drawnId);
-        var playable = _consecutivePlayableDraws[playerIndex] = wasPlayable ? _consecutivePlayableDraws[playerIndex] + 1 : 0;
-        var unplayable = _consecutiveUnplayableDraws[playerIndex] = wasPlayable ? 0 : _consecutiveUnplayableDraws[playerIndex] + 1;
-        Trace($"RegisterDrawOutcome {Who(playerIndex)} playable={wasPlayable} streak(playable={playable}, unplayable={unplayable})");
+        ref var playable = ref _consecutivePlayableDraws[playerIndex];
+        ref var unplayable = ref _consecutiveUnplayableDraws[playerIndex];
+        (playable, unplayable) = wasPlayable ? (playable + 1, 0) : (0, unplayable + 1);
+        Trace($"RegisterDrawOutcome {Who(playerIndex)} playable={wasPlayable} " +
+            $"streak(playable={playable}, unplayable={unplayable})");
     }
 
     public void OnGameEnded(bool playerWon)

@@ -41,7 +41,9 @@ sealed class AllFivesScoring(GameManager match)
 
     static string Describe(BoardTile end)
     {
-        var kind = end.ConnectedDominoesIDwithFaceValue.Count == 0 ? "seul_sur_plateau" : end.IsDouble() ? "double" : "face_libre";
+        var kind = end.ConnectedDominoesIDwithFaceValue.Count == 0 ? "seul_sur_plateau"
+            : end.IsDouble() ? "double"
+            : "face_libre";
         return $"domino={end.DominoId}({end.Faces.Top}|{end.Faces.Bottom}) {kind}=+{AllFives.EndContribution(end)}";
     }
 
@@ -61,7 +63,8 @@ sealed class AllFivesScoring(GameManager match)
         match.Hud.DisplayMsg(Language.instance.Get(message, "10", $"{points}"));
 
         var shown = false;
-        match.Hud.DisplayAllFivePoints(seat, points, [.. AllFives.Ends(State.Board).Select(end => end.DominoId)], () => shown = true);
+        var ends = AllFives.Ends(State.Board).Select(end => end.DominoId).ToList();
+        match.Hud.DisplayAllFivePoints(seat, points, ends, () => shown = true);
         yield return match.Until(() => shown);
 
         if (State.IsTargetReached && !State.handEnded)

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Dominoes.Game.Match;
 
-/// <summary>Plays for the local player whose countdown has run out: draws until a tile fits, then lays the first that does.</summary>
+/// <summary>Plays for a player whose countdown ran out: draws until a tile fits, then lays the first that does.</summary>
 sealed class AutoPlay(GameManager match)
 {
     Routine? running;

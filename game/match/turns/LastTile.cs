@@ -20,7 +20,7 @@ public sealed class LastTile(GameManager match, int seat, int dominoId, int conn
 
     public bool WouldWinGame => StaticData.opponentPoints + PotentialOppenentScore >= match.State.Rules.pointsTarget;
 
-    /// <summary>Joins the tile to the chain, which gives it its placement. That may move the whole board round the spinner.</summary>
+    /// <summary>Joins the tile to the chain and gives it its cells. That may move the whole board round the spinner.</summary>
     public LayOutcome Lay() => laid ??= match.Plays.LayDomino(dominoId, connectedId, withAnim: false);
 
     /// <summary>The tile has landed: it leaves the hand, scores in all fives, and the turn loop goes on.</summary>

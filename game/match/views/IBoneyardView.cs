@@ -1,9 +1,9 @@
 namespace Dominoes.Game.Match;
 
-/// <summary>The panel of face-down tiles. A release on one goes to <see cref="BoneyardDraws.OnPlayerPickFromBoneyard"/>.</summary>
+/// <summary>The panel of face-down tiles. It tells <see cref="BoneyardDraws"/> which one the player picks.</summary>
 public interface IBoneyardView
 {
-    /// <summary>Creates a face-down view for each tile, in a grid of <paramref name="capacity"/> places, and stays closed.</summary>
+    /// <summary>Creates a face-down view for each tile, in a grid of <paramref name="capacity"/> places.</summary>
     void InstantiateBoneyard(IReadOnlyList<int> dominoIds, int capacity);
 
     /// <summary>Shows the number of tiles left, on the panel and wherever else it is counted.</summary>
