@@ -1,0 +1,30 @@
+using static Dominoes.Game.Live.RowParts;
+
+namespace Dominoes.Game.Live;
+
+/// <summary>A player's row, in a leaderboard or among a team's members.</summary>
+static class UserBlock
+{
+    const string BossMark = " <sprite index=0 color=#FFAB47>";
+
+    /// <param name="flagId">Null for a player without a team.</param>
+    public static RectNode DisplayLeaderboardUser(string userName, int level, string teamName, int? flagId, int rank, bool isOwn) =>
+        Line("UserBlock", isOwn,
+            Place(rank),
+            StaticData.avatar ? Portrait(AvatarOf(userName), out _, 52) : flagId is { } flag ? Flag(flag) : Gap(50),
+            Names(userName, teamName),
+            Figure(LiveTexts.Level, $"{level}"));
+
+    public static RectNode DisplayTeamUser(string userName, int level, bool isBoss, int rank, bool isOwn)
+    {
+        bool inlineMark = isBoss && StaticData.titleSystem;
+        return Line("UserBlock", isOwn,
+            Place(rank),
+            Names(NameText(Markup.Escape(userName) + (inlineMark ? BossMark : ""), out _).Rich(Icons.Crown), default),
+            isBoss && !inlineMark ? Illustration(Art.Crown, 40, 28).Named("Boss") : null,
+            Figure(LiveTexts.Level, $"{level}"));
+    }
+
+    /// <summary>The same name gets the same face on every device and in every run.</summary>
+    static Sprite AvatarOf(string name) => Art.Avatars[(int)(name.Aggregate(17u, (hash, c) => hash * 31 + c) % Art.Avatars.Count)];
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Dominoes.Game.Live;
+
+/// <summary>
+/// A time that the player cannot move: a server's "Date" header plus the monotonic time since it was read.
+/// Until one read has succeeded it is the device's time.
+/// </summary>
+public sealed class TrustedClock : Component
+{
+    const float TimeoutSeconds = 3;
+
+    static TrustedClock? instance;
+    static double baseServerUtcUnix;
+    static TimeSpan baseRealtime;
+
+    TrustedClock() { }
+
+    public static bool IsSynced { get; private set; }
+
+    /// <summary>Raised after every successful read.</summary>
+    public static Signal OnSynced { get; } = new();
+
+    static string TIME_SOURCE_URL => ServerAddress.For("/generate_204");
+
+    public static void EnsureInstance() => instance ??= Stage.KeepComponent(new TrustedClock());
+
+    public static long UtcNowUnix() => IsSynced
+        ? (long)(baseServerUtcUnix + (Time.RealElapsed - baseRealtime).TotalSeconds)
+        : Time.UtcNow.ToUnixTimeSeconds();
+
+    public static bool TryParseHttpDate(string? header, out DateTimeOffset utc) => DateTimeOffset.TryParse(
+        header, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out utc);
+
+    protected override void OnCreated() => Read();
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            Read();
+    }
+
+    static void Read() => Http.Send(new HttpCall(TIME_SOURCE_URL) { Timeout = TimeoutSeconds }, reply =>
+    {
+        if (!reply.IsSuccess || !TryParseHttpDate(reply.Header("Date"), out var utc))
+            return;
+
+        (baseServerUtcUnix, baseRealtime, IsSynced) = (utc.ToUnixTimeSeconds(), Time.RealElapsed, true);
+        OnSynced.Raise();
+    });
+}

@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+
+namespace Dominoes.Game.Live;
+
+/// <summary>The player's identity on the server, the connection made with it, and the points not yet delivered.</summary>
+sealed class ServerSession
+{
+    public const string Country = "EN";
+
+    const int Platform = 0;
+    const float FirstWait = 2;
+    const string USER_ID_KEY = "liveopsuserid", USER_TOKEN_KEY = "liveopstoken", UNSENT_SCORE_KEY = "liveopsunsent";
+
+    float waitFor = FirstWait;
+
+    /// <summary>The game's key on the server: the third part of the application's identifier.</summary>
+    public static string Game => App.Identifier.Split('.')[2].ToLowerInvariant();
+
+    public string USER_ID => Prefs.GetString(USER_ID_KEY);
+    public string USER_TOKEN => Prefs.GetString(USER_TOKEN_KEY);
+    public bool HasIdentity => Prefs.HasKey(USER_ID_KEY) && Prefs.HasKey(USER_TOKEN_KEY);
+
+    public int UNSENT_SCORE
+    {
+        get => Prefs.GetInt(UNSENT_SCORE_KEY);
+        set => Prefs.SetInt(UNSENT_SCORE_KEY, value);
+    }
+
+    /// <summary>A registration or a session start has been answered. Nothing clears it.</summary>
+    public bool connected { get; private set; }
+
+    public bool firstConnectionTry { get; private set; }
+
+    /// <summary>A request in the player's name.</summary>
+    public ApiRequest Signed(string path) => new ApiRequest(path).With("u", USER_ID).Header("token", USER_TOKEN);
+
+    /// <returns>False when the reply held no identity, which leaves live-ops unconnected until the next launch.</returns>
+    public async Task<bool> RegisterUser(Func<(string Name, int Level)> player)
+    {
+        UNSENT_SCORE = 0;
+        var reply = await UntilAnswered(() => new ApiRequest("/user/register")
+            .With("g", Game).With("c", Country).With("p", Platform).With("l", player().Level).With("n", player().Name));
+        firstConnectionTry = true;
+        if (reply.Text("id") is not { Length: > 0 } id || reply.Text("t") is not { Length: > 0 } token)
+            return false;
+
+        Prefs.SetString(USER_ID_KEY, id);
+        Prefs.SetString(USER_TOKEN_KEY, token);
+        connected = true;
+        return true;
+    }
+
+    /// <summary>Hands the reply over in the same step that opens the connection, so that no read sees one without the other.</summary>
+    public async Task StartNewSession(Func<(string Name, int Level)> player, Action<JsonNode?> apply)
+    {
+        int sent = 0;
+        var reply = await UntilAnswered(() => StoredTournaments.AddTo(Signed("/user/session")
+            .With("c", Country).With("s", sent = UNSENT_SCORE).With("l", player().Level).With("n", player().Name)));
+        UNSENT_SCORE -= sent;
+        connected = firstConnectionTry = true;
+        StoredTournaments.Clear();
+        apply(reply);
+    }
+
+    async Task<JsonNode?> UntilAnswered(Func<ApiRequest> request)
+    {
+        while (true)
+        {
+            var reply = await request().Send();
+            if (reply.IsSuccess)
+            {
+                waitFor = FirstWait;
+                return JsonReading.Parse(reply.Text);
+            }
+
+            firstConnectionTry = true;
+            waitFor *= 2;
+            await Wait.Seconds(waitFor);
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using System.Text.Json.Nodes;
+
+namespace Dominoes.Game.Live;
+
+/// <summary>The team's chat: its history, live entries, the message field and the button that requests the team item.</summary>
+public sealed class Chat : HubPanel
+{
+    readonly HashSet<string> receivedTimestamps = [];
+    readonly Dictionary<string, RequestItemBlock> requestItemBlocks = [];
+
+    /// <summary>Live events that came during a fetch; they belong after the history.</summary>
+    readonly List<Action> held = [];
+
+    int fetchNumber;
+    bool isLoading;
+
+    /// <summary>The player has an open request, or the history has not said yet whether they have.</summary>
+    bool itemRequested = true;
+
+    public Chat() => Channel = new TeamChannel(this);
+
+    public required Image flagImg { get; init; }
+    public required Label teamNameText { get; init; }
+    public required RowList List { get; init; }
+    public required TextInput Field { get; init; }
+    public required Button SendBtn { get; init; }
+    public required PushButton requestBtn { get; init; }
+
+    internal TeamChannel Channel { get; }
+
+    public void Setup()
+    {
+        (flagImg.Sprite, teamNameText.Text) = (LiveOpsPrefabs.GetFlag(Manager.Team.FLAG_ID), Manager.Team.TEAM_NAME);
+        requestBtn.Node.Active = LiveOps.requestableItem is not null;
+        itemRequested = true;
+        List.ShowLoading();
+        Fetch();
+    }
+
+    public void SendMessage()
+    {
+        if (Field.Text.Trim() is not { Length: > 0 } message)
+            return;
+        Field.Text = "";
+        Field.Focus();
+        Channel.SendChatMessage(message);
+    }
+
+    public void RequestItem()
+    {
+        itemRequested = true;
+        Channel.RequestItem();
+        RequestCooldown.Start();
+    }
+
+    /// <summary>Fetches what was said while the connection was down, leaving the old entries in view meanwhile.</summary>
+    internal void CatchUp()
+    {
+        if (IsActiveAndEnabled)
+            Fetch();
+    }
+
+    internal void Receive(JsonNode? entry) => WhenShowing(() => Display(entry, entry.Text("t")));
+
+    internal void UpdateItemRequest(JsonNode? update) => WhenShowing(() =>
+    {
+        if (!requestItemBlocks.TryGetValue(update.Text("t"), out var block))
+            return;
+        block.SetProgress(update);
+        if (block.IsComplete && update.Text("u") == Manager.GetUserId())
+        {
+            requestItemBlocks.Remove(update.Text("t"));
+            Hub.ShowRequestFullfilled();
+        }
+    });
+
+    protected override void OnCreated()
+    {
+        SendBtn.Does(SendMessage);
+        requestBtn.Does(RequestItem);
+        Listen(Field.Submitted, _ => SendMessage());
+    }
+
+    protected override void OnEnabled() => Setup();
+
+    protected override void OnUpdate()
+    {
+        long wait = RequestCooldown.RemainingSeconds();
+        requestBtn.Interactable = wait == 0 && !itemRequested;
+        if (wait > 0)
+            requestBtn.Label.Text = TournamentIcon.FormatCountdown(wait);
+        else if (requestBtn.Label.Localized is null)
+            requestBtn.Label.Localized = LiveTexts.Request;
+    }
+
+    protected override void OnDestroyed() => Channel.CloseConnection();
+
+    /// <summary>What happens behind another tab is not lost: the history is fetched again with this one.</summary>
+    void WhenShowing(Action show)
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        if (isLoading)
+        {
+            held.Add(show);
+            return;
+        }
+
+        show();
+        List.Scroll.ScrollToBottom();
+    }
+
+    void Fetch()
+    {
+        isLoading = true;
+        int number = ++fetchNumber;
+        Manager.Team.FetchChat(this, history =>
+        {
+            if (number != fetchNumber)
+                return;
+            isLoading = false;
+            receivedTimestamps.Clear();
+            requestItemBlocks.Clear();
+            if (history is JsonArray pairs)
+                DisplayHistory(pairs);
+            else
+                List.ShowError(Setup);
+            held.Clear();
+        });
+    }
+
+    /// <summary>The history holds pairs of an entry's JSON text and its timestamp, newest first.</summary>
+    void DisplayHistory(JsonArray history)
+    {
+        itemRequested = false;
+        List.ShowEmpty(StateArt.Empty, LiveTexts.NoMessages);
+        foreach (var pair in history.Count % 2 == 0 ? history.Chunk(2).Reverse() : [])
+        {
+            if (pair[1] is JsonValue stamp && stamp.TryGetValue(out string? timestamp))
+                Display(JsonReading.Parse(pair[0].Text()), timestamp);
+        }
+
+        held.ForEach(show => show());
+        List.Scroll.ScrollToBottom();
+    }
+
+    void Display(JsonNode? entry, string timestamp)
+    {
+        if (!entry.Has("n") || !receivedTimestamps.Add(timestamp) || BlockOf(entry, timestamp) is not { } block)
+            return;
+        List.Empty.Hide();
+        List.Loader.Hide();
+        List.Scroll.Content.AddChild(block);
+    }
+
+    /// <summary>Entries are told apart by their keys.</summary>
+    RectNode? BlockOf(JsonNode? entry, string timestamp)
+    {
+        bool isOwn = entry.Text(entry.Has("u") ? "u" : "j") == Manager.GetUserId();
+        string name = isOwn ? Manager.GetUserName() : entry.Text("n");
+        if (entry.Has("m", "u"))
+            return ChatLayout.DisplayMessage(name, entry.Text("m"), ElapsedTime.Since(timestamp), isOwn);
+        if (entry.Has("g", "u", "r"))
+            return DisplayRequest(entry, name, timestamp, isOwn);
+        if (entry.Has("a", "b") && entry.Text("b") == Manager.GetUserId())
+            return ChatLayout.DisplayJoinRequest(new RequestJoinBlock(Hub, entry.Text("a"), timestamp), name);
+        return entry.Has("j") ? ChatLayout.DisplayNewMember(name) : null;
+    }
+
+    RectNode DisplayRequest(JsonNode? entry, string name, string timestamp, bool isOwn)
+    {
+        itemRequested |= isOwn;
+        var block = requestItemBlocks[timestamp] =
+            ChatLayout.DisplayRequest(name, isOwn, givers => Channel.GiveItem(timestamp, entry.Text("u"), name, givers));
+        block.SetProgress(entry);
+        return block.RectNode;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Dominoes.Game.Live;
+
+/// <summary>Tells the player that five team-mates have answered their request.</summary>
+public sealed class RequestFullfilled(Button closeBtn) : LivePopup
+{
+    public static RequestFullfilled Build(Reward item)
+    {
+        Popup(LiveTexts.RequestFulfilled, out var view,
+                new RectNode("Gift", Icon(FxArt.Rays, 280, Palette.Gold.WithAlpha(0.3f)), Illustration(item.type?.texture, 170)).Sized(280, 240),
+                Text($"+{item.amount}", TextStyle.Display.In(Palette.Gold)),
+                Buttons.Primary(LiveTexts.Continue, out var close))
+            .Named("RequestFullfilled").Unanimated().WithoutClose()
+            .With(new RequestFullfilled(close) { View = view }, out var popup);
+        return popup;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        closeBtn.Does(Close);
+        closeBtn.Node.Bump(delay: LiveMotion.BumpSeconds);
+        LiveOps.soundOnRewardReceived.Raise();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+
+namespace Dominoes.Game.Live;
+
+/// <summary>A member's side of the chat protocol: it logs in on every connection and hands events to the chat panel.</summary>
+sealed class TeamChannel(Chat chat)
+{
+    public const string SentMessagesKey = "nbTimesSentMessages";
+
+    /// <summary>The events that add an entry, and the keys without which they are ignored.</summary>
+    static readonly Dictionary<string, string[]> Entries = new()
+    {
+        ["chat"] = ["t", "m", "n", "u"],
+        ["item_requested"] = ["u", "n", "r", "g", "t"],
+        ["join_request"] = ["b", "n", "a", "t"],
+        ["new_member"] = ["j", "n", "t"],
+    };
+
+    ChatSocket? socket;
+    bool hasOpenedConnection;
+
+    static ILiveOpsManager Manager => LiveOps.Manager;
+
+    public ChatSocket StartSocket()
+    {
+        if (socket.IsAlive)
+            return socket;
+
+        Manager.Team.InitializeSocket();
+        (socket, hasOpenedConnection) = (LiveOps.socketIO!, false);
+        socket.Opened.Subscribe(chat, OnConnectionOpen);
+        foreach (var (name, keys) in Entries)
+            Handle(name, keys, chat.Receive);
+        Handle("item_given", Entries["item_requested"], chat.UpdateItemRequest);
+        if (socket.IsOpen)
+            OnConnectionOpen();
+        return socket;
+    }
+
+    /// <summary>A guest's socket is not this channel's, and stays open.</summary>
+    public void CloseConnection()
+    {
+        if (socket.IsAlive)
+            Manager.Team.CloseSocket();
+    }
+
+    /// <summary>Nothing shows until the server echoes the message.</summary>
+    public void SendChatMessage(string msg)
+    {
+        StartSocket().Emit("chat", new JsonArray(msg));
+        Prefs.SetInt(SentMessagesKey, ++StaticData.nbTimesSentMessages);
+        EventManager.SendUserProperties("nb_of_msgs_sent", $"{StaticData.nbTimesSentMessages}");
+        EventManager.SendMetaStatusEvent(MetaFeature.Team, MetaStatus.MessageSent, MetaElement.Team);
+    }
+
+    public void RequestItem()
+    {
+        StartSocket().Emit("request_item", null);
+        EventManager.SendMetaStatusEvent(MetaFeature.Team, MetaStatus.ItemRequested, MetaElement.Team);
+    }
+
+    public void GiveItem(string timestamp, string requester_id, string requester_name, IReadOnlyCollection<string> givers) =>
+        StartSocket().Emit("give_item", new JsonObject
+        {
+            ["t"] = timestamp,
+            ["u"] = requester_id,
+            ["n"] = requester_name,
+            ["g"] = givers.Count > 0 ? new JsonArray([.. givers.Select(id => JsonValue.Create(id))]) : null,
+        });
+
+    void Handle(string name, string[] keys, Action<JsonNode?> handler) => socket?.On(name, chat, payload =>
+    {
+        if (payload.Has(keys))
+            handler(payload);
+    });
+
+    void OnConnectionOpen()
+    {
+        socket?.Emit("login", new JsonObject { ["u"] = Manager.GetUserId(), ["k"] = Manager.GetToken(), ["t"] = Manager.Team.TEAM_ID });
+        if (hasOpenedConnection || chat.List.Loader.ShowsError)
+            chat.CatchUp();
+        hasOpenedConnection = true;
+    }
+}

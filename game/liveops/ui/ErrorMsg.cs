@@ -1,0 +1,43 @@
+using System.Collections;
+
+namespace Dominoes.Game.Live;
+
+/// <summary>A toast that rises to the middle of the screen, drifts, and leaves through the top.</summary>
+public sealed class ErrorMsg(Label msg) : Component
+{
+    const float SlideRate = 4, DriftRate = 0.3f, Drift = 10;
+    const float HalfScreen = Metrics.Height / 2;
+
+    static readonly KeyCurve pathAC = new(new(0, 0, 2, 2), new(1, 1));
+
+    public static ErrorMsg Build()
+    {
+        SpeechBubble("", out var label).Named("Toast").With(new Sorting(SortingLayer.Overlay)).With(new ErrorMsg(label), out var toast);
+        return toast;
+    }
+
+    public void Initialize(Words text)
+    {
+        text.ShowOn(msg);
+        StartRoutine(Slide());
+    }
+
+    public void InitializeForCongrats(string teamName) => Initialize(LiveTexts.Accepted.With("team", teamName));
+
+    IEnumerator Slide()
+    {
+        yield return Move(SlideRate, t => HalfScreen * (pathAC.Evaluate(t) - 1) - Drift);
+        yield return Move(DriftRate, t => Drift * (2 * t - 1));
+        yield return Move(SlideRate, t => HalfScreen * (1 - pathAC.Evaluate(1 - t)) + Drift);
+        Node.Destroy();
+    }
+
+    IEnumerator Move(float rate, Func<float, float> height)
+    {
+        for (float t = 0; t < 1; t += rate * Time.Delta)
+        {
+            RectNode.AnchoredPosition = new(0, height(t));
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+namespace Dominoes.Game.Live;
+
+/// <summary>
+/// A scrolling list of equally tall rows with its loading, failed and empty states. Each list has a loader of its own,
+/// since two pages of the menu can be loading at once.
+/// </summary>
+public sealed class RowList : Component
+{
+    public const float RowHeight = 72;
+
+    const float RowGap = 0.1f * RowHeight, Pitch = RowHeight + RowGap;
+
+    (RectNode Row, int Index)? pinnable;
+
+    public required ScrollView Scroll { get; init; }
+    public required Loader Loader { get; init; }
+    public required StateView Empty { get; init; }
+
+    /// <param name="content">What scrolls, when it is not a list of rows that <see cref="Show"/> places.</param>
+    public static RectNode Build(out RowList list, RectNode? content = null)
+    {
+        var area = ScrollArea(out var scroll, content ?? new RectNode("Rows"));
+        return area.Named("List").Holding(StateBlock(out var empty))
+            .With(new RowList { Scroll = scroll, Loader = Loader.Build(), Empty = empty }, out list);
+    }
+
+    public void ShowLoading()
+    {
+        Clear();
+        Loader.Load(RectNode);
+    }
+
+    public void ShowError(Action retry)
+    {
+        ShowLoading();
+        Loader.ShowError(retry);
+    }
+
+    public void ShowEmpty(Sprite picture, Words sentence, Words action = default, Action? onAction = null)
+    {
+        Clear();
+        Empty.Show(picture, sentence, action, onAction);
+    }
+
+    /// <param name="pinnedIndex">A row that stays at the bottom edge for as long as its own place is below it.</param>
+    public void Show(IReadOnlyList<RectNode> rows, int pinnedIndex = -1)
+    {
+        Clear();
+        foreach (var (index, row) in rows.Index())
+            Place(row, index);
+        Scroll.Content.Height = RowGap + Pitch * rows.Count;
+        Scroll.ScrollToTop();
+        pinnable = pinnedIndex >= 0 ? (rows[pinnedIndex], pinnedIndex) : null;
+    }
+
+    public void Clear()
+    {
+        pinnable?.Row.Destroy();
+        pinnable = null;
+        Scroll.Content.DestroyChildren();
+        Scroll.Content.Height = 0;
+        Loader.Hide();
+        Empty.Hide();
+    }
+
+    protected override void OnCreated()
+    {
+        Listen(Scroll.Scrolled, _ => Pin());
+        WhenDestroyed(Loader.Node.Destroy);
+    }
+
+    protected override void OnLateUpdate() => Pin();
+
+    void Place(RectNode row, int index) => Scroll.Content.AddChild(row.DockTop(RowHeight, RowGap + Pitch * index));
+
+    void Pin()
+    {
+        if (pinnable is not var (row, index))
+            return;
+
+        bool belongsPinned = Scroll.Offset < RowGap + Pitch * (index + 1) - RectNode.Height;
+        if (belongsPinned && row.Parent != Node)
+            Node.AddChild(row.DockBottom(RowHeight, RowGap));
+        else if (!belongsPinned && row.Parent == Node)
+            Place(row, index);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Dominoes.Game.Live;
+
+/// <summary>The pieces from which every ranked row is made.</summary>
+static class RowParts
+{
+    const float Radius = 20, RankWidth = 46;
+
+    /// <param name="isOwn">The player's row, or their team's: opaque, since it may be pinned over others, and edged in gold.</param>
+    public static RectNode Line(string name, bool isOwn, params IEnumerable<Node?> children)
+    {
+        var row = Row(10, children).Named(name).Padded(12, 0).Aligned(Anchor.Left).Tall(RowList.RowHeight);
+        return isOwn ? row.OnPanel(Tone.Dark, Radius).Outlined(Palette.Gold, 3, Radius) : row.OnGlass(Radius, 0.55f);
+    }
+
+    /// <summary>A medal for the first three, a number for the others.</summary>
+    public static RectNode Place(int rank) =>
+        LiveOpsPrefabs.GetMedal(rank) is { } medal ? Illustration(medal, RankWidth, 54) : PlaceNumber(rank);
+
+    public static RectNode PlaceNumber(int rank) => Text($"{rank}", TextStyle.Number.In(Palette.Muted)).Wide(RankWidth);
+
+    public static RectNode Flag(int flag, float size = 50) => Illustration(LiveOpsPrefabs.GetFlag(flag), size);
+
+    /// <summary>A name with, when there is one, a second line under it. It takes the row's spare width.</summary>
+    public static RectNode Names(string name, Words detail = default) => Names(NameText(name, out _), detail);
+
+    /// <inheritdoc cref="Names(string, Words)"/>
+    public static RectNode Names(RectNode name, Words detail) => Column(-2,
+        name,
+        detail is { IsNone: false, Plain: not "" } ? NameText(detail, out _, TextStyle.Caption.Sized(16)) : null).Grow();
+
+    public static RectNode Amount(RectNode picture, string amount, float width = 86) =>
+        Row(4, picture, Text(amount, TextStyle.Number.Sized(22)).Grow())
+            .Padded(8, 0).Wide(width).Tall(44).With(new Box(new(Color.Black.WithAlpha(0.25f), BoxStyle.Round)));
+
+    public static RectNode Figure(Words caption, string value) =>
+        Column(-4, Text(caption, TextStyle.Small), Text(value, TextStyle.Number.In(Palette.Gold))).Wide(68);
+
+    public static RectNode Stars(int score) => Amount(Illustration(Art.StarFull, 30), $"{score}");
+
+    public static RectNode? Prize(Reward? reward) => reward is null ? null : Row(2,
+        Illustration(LiveOpsPrefabs.GetCoinStack(reward.amount), 40),
+        Text($"{reward.amount}", TextStyle.Strong.Sized(19).In(Palette.Gold)).Wide(42)).Snug();
+}

@@ -1,0 +1,73 @@
+namespace Dominoes.Game.Live;
+
+/// <summary>The panel over a finished tournament that presents its reward and pays it, once.</summary>
+public sealed class TournamentReward(Reward reward, TournamentResult result, TournamentPopup popup) : Component
+{
+    const int MostFlyingCoins = 30;
+    const float FadeSeconds = 0.25f, RaysDegreesPerSecond = 12, CounterScale = 1.1f;
+
+    bool claiming;
+
+    public required RectNode Panel { get; init; }
+    public required RectNode Rays { get; init; }
+    public required CanvasGroup Group { get; init; }
+    public required Button ClaimBtn { get; init; }
+
+    public void Claim()
+    {
+        if (claiming)
+            return;
+
+        claiming = true;
+        if (result.PreCredited && StaticData.animsUpdate && TryPlayClaimAnimation())
+            return;
+        Pay();
+        popup.Dismiss();
+    }
+
+    protected override void OnCreated()
+    {
+        ClaimBtn.Does(Claim);
+        Group.Alpha = 0;
+        Group.TweenAlpha(1, FadeSeconds).OnComplete(() => popup.View.Panel.Active = false);
+        Panel.Bump();
+        LiveOps.soundOnRewardReceived.Raise();
+    }
+
+    protected override void OnUpdate() => Rays.Rotated(-Time.Now * RaysDegreesPerSecond % 360);
+
+    /// <summary>The coins and the end of the stored result reach the disk in one save.</summary>
+    void Pay()
+    {
+        result.Settle?.Invoke();
+        LiveOps.onTournamentReward.Raise(reward.type?.id ?? 0, result.PreCredited ? 0 : reward.amount);
+        Prefs.Save();
+    }
+
+    /// <summary>Lets the menu's counter catch up, coin by coin, with a balance that already holds the reward.</summary>
+    bool TryPlayClaimAnimation()
+    {
+        if (MenuLinks.CoinCounter is not { } counter)
+            return false;
+
+        int final = StaticData.coins, coins = Math.Min(reward.amount, MostFlyingCoins), arrived = 0;
+        var flight = LiveOps.Manager.Screens.CheckCanvas().AddChild(ScreenEffects.CoinFlight(out var emitter));
+        (emitter.EmitterConstraint, emitter.Attractor, emitter.RateOverLifetime) = (Rays, counter.Node, coins);
+        Listen(emitter.AnyParticleFinished, () =>
+        {
+            counter.Text = $"{final - (long)reward.amount * Math.Max(0, coins - ++arrived) / coins}";
+            counter.Node.Scaled(CounterScale);
+        });
+        Listen(emitter.LastParticleFinished, () =>
+        {
+            counter.Text = $"{final}";
+            counter.Node.Scaled(1);
+            Pay();
+            flight.Destroy();
+            popup.Node.Destroy();
+        });
+        popup.View.Group.TweenAlpha(0, FadeSeconds);
+        emitter.Play();
+        return true;
+    }
+}
