@@ -23,5 +23,5 @@ static class Discovery
 
     /// <summary>"EndScreensTour" without "Tour" is "end-screens".</summary>
     public static string NameOf(object instance, string suffix) =>
-        JsonNamingPolicy.KebabCaseLower.ConvertName(instance.GetType().Name.Replace(suffix, ""));
+        JsonNamingPolicy.KebabCaseLower.ConvertName(instance.GetType().Name[..^suffix.Length]);
 }

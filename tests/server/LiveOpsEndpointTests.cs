@@ -5,20 +5,20 @@ namespace Dominoes.Tests.Server;
 
 public sealed class LiveOpsEndpointTests : IDisposable
 {
-    readonly ServerRig rig = new();
+    readonly LocalServer server = new();
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose() => server.Dispose();
 
     [Fact]
     public void An_identity_survives_a_restart_and_its_token_is_not_stored()
     {
-        var ann = rig.Register("Ann");
+        var ann = server.Register("Ann");
         string team = ann.Found("Owls");
-        rig.Restart();
+        server.Restart();
 
         Assert.Equal(team, (string?)ann.Do("/user/session", "c=EN&s=0&l=1&n=Ann")["tid"]);
-        Assert.Equal(Unauthorized, (ann with { Token = rig.Register("Bob").Token }).Try("/sync", "s=1&l=1"));
-        Assert.DoesNotContain(ann.Token, Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(rig.Folder, "server.db"))));
+        Assert.Equal(Unauthorized, (ann with { Token = server.Register("Bob").Token }).Try("/sync", "s=1&l=1"));
+        Assert.DoesNotContain(ann.Token, Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(server.Folder, "server.db"))));
     }
 
     [Theory]
@@ -29,34 +29,34 @@ public sealed class LiveOpsEndpointTests : IDisposable
     [InlineData("s=5&l=9&ts=%00")]
     public void A_bad_sync_changes_nothing(string query)
     {
-        var ann = rig.Register("Ann", level: 2);
+        var ann = server.Register("Ann", level: 2);
 
         Assert.Equal(BadRequest, ann.Try("/sync", query));
-        Assert.Equal(2, (int)rig.Read("/leaderboard/user?g=dominoes")[1]!);
+        Assert.Equal(2, (int)server.Read("/leaderboard/user?g=dominoes")[1]!);
         Assert.Null(ann.Do("/sync", "s=0&l=2")["tmt"]![0]!["groupid"]);
     }
 
     [Fact]
     public void Names_cannot_shift_leaderboard_fields_or_reach_the_query()
     {
-        var ann = rig.Register("A:n'); DROP TABLE players;--");
+        var ann = server.Register("A:n'); DROP TABLE players;--");
         string team = ann.Found("Ow:ls");
 
-        string[] fields = ((string)rig.Read("/leaderboard/user?g=dominoes")[0]!).Split(':');
+        string[] fields = ((string)server.Read("/leaderboard/user?g=dominoes")[0]!).Split(':');
         Assert.Equal([ann.Id, "A n'); DROP TABLE players;--", "Ow ls", team, "3"], fields);
-        Assert.Empty(rig.Read("/team/search?g=dominoes&q=%25").AsArray());
+        Assert.Empty(server.Read("/team/search?g=dominoes&q=%25").AsArray());
     }
 
     [Fact]
     public void A_team_is_guarded_by_level_size_membership_and_its_boss()
     {
-        var boss = rig.Register("Boss", level: 60);
+        var boss = server.Register("Boss", level: 60);
         string team = boss.Found("Owls", minLevel: 50);
-        var members = Enumerable.Range(0, 49).Select(i => rig.Register($"M{i}", level: 50)).ToList();
-        var late = rig.Register("Late", level: 50);
+        var members = Enumerable.Range(0, 49).Select(i => server.Register($"M{i}", level: 50)).ToList();
+        var late = server.Register("Late", level: 50);
         (string, string)[] rules = [("minlvl", "0"), ("opened", "0")];
 
-        Assert.Equal(Forbidden, rig.Register("Novice", level: 49).Try("/team/join", $"t={team}"));
+        Assert.Equal(Forbidden, server.Register("Novice", level: 49).Try("/team/join", $"t={team}"));
         members.ForEach(member => member.Do("/team/join", $"t={team}"));
         Assert.Equal(Conflict, late.Try("/team/join", $"t={team}"));
         Assert.Equal(Forbidden, late.Try("/chat/fetch", $"t={team}"));
@@ -79,13 +79,13 @@ public sealed class LiveOpsEndpointTests : IDisposable
     [Fact]
     public void A_result_comes_without_an_end_before_its_successor_and_only_for_those_who_took_part()
     {
-        var (ann, bob) = (rig.Register("Ann"), rig.Register("Bob"));
+        var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));
         string team = ann.Found("Owls");
         var running = ann.Do("/sync", "s=3&l=1")["tmt"]!;
         string followed = $"l=1&ts={running[0]!["id"]}&tt={running[1]!["id"]}";
         Assert.NotNull(running[0]!["groupid"]);
 
-        rig.Now += TimeSpan.FromDays(7);
+        server.Now += TimeSpan.FromDays(7);
         bob.Do("/team/join", $"t={team}");
         var items = ann.Do("/sync", $"s=2&{followed}")["tmt"]!.AsArray();
 

@@ -46,12 +46,13 @@ public sealed class PickName : LivePopup
         parent?.Get<CanvasGroup>()?.BlocksRaycasts = true;
     }
 
+    protected override void OnStart() => inputField.Focus();
+
     protected override void Enter()
     {
         View.ZoomIn(RestScale);
         if (Manager.HasSetName())
             inputField.SetTextWithoutNotify(Manager.GetUserName());
-        inputField.Focus();
         okBtn.Does(ValidateName);
         Listen(inputField.ValueChanged, _ => okBtn.Node.Active = true);
         Listen(inputField.Submitted, _ => ValidateName());

@@ -4,7 +4,7 @@ namespace Dominoes.Game.Live;
 public sealed class TournamentReward(Reward reward, TournamentResult result, TournamentPopup popup) : Component
 {
     const int MostFlyingCoins = 30;
-    const float FadeSeconds = 0.25f, RaysDegreesPerSecond = 12, CounterScale = 1.1f;
+    const float FadeSeconds = 0.25f, CounterScale = 1.1f;
 
     bool claiming;
 
@@ -31,10 +31,9 @@ public sealed class TournamentReward(Reward reward, TournamentResult result, Tou
         Group.Alpha = 0;
         Group.TweenAlpha(1, FadeSeconds).OnComplete(() => popup.View.Panel.Active = false);
         Panel.Bump();
+        Rays.Bump();
         LiveOps.soundOnRewardReceived.Raise();
     }
-
-    protected override void OnUpdate() => Rays.Rotated(-Time.Now * RaysDegreesPerSecond % 360);
 
     /// <summary>The coins and the end of the stored result reach the disk in one save.</summary>
     void Pay()

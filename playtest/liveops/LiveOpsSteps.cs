@@ -1,0 +1,106 @@
+using Dominoes.Game.Live;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
+namespace Dominoes.Playtest;
+
+/// <summary>Launches and steps for the tournament, team and leaderboard screens.</summary>
+public static class LiveOpsSteps
+{
+    /// <summary>A returning player, who starts in the menu.</summary>
+    public static LaunchOptions Offline(int level = 12) => new()
+    {
+        Prefs = { ["level"] = level, ["install_date"] = "2026-01-01" },
+        BeforeStart = () => Stage.Define(1, "Menu", () => TempMenu()),
+    };
+
+    static Node TempMenu()
+    {
+        var root = Stacks.ScreenCanvas("Menu", 0, Surfaces.Backdrop(out var bg), TournamentIconLayout.Both(out _, out _).At(Anchor.Top, 0, -200),
+            Stacks.Row(10, TeamBtn.Build(), LeaderBoardBtn.Build()).At(Anchor.Bottom, 0, 100));
+        bg.Sprite = Backgrounds.All[0].sprite;
+        LiveOps.Initialize(Prefs.GetInt("level"), "");
+        StaticData.coins = Prefs.GetInt("coins");
+        LiveOps.onTournamentReward.Subscribe(root, (_, amount) => StaticData.coins += amount);
+        return root;
+    }
+
+    /// <summary>The same player with a server, and so far unknown to it.</summary>
+    public static LaunchOptions Online(string serverUrl, int level = 12) =>
+        (Offline(level) with { ServerUrl = serverUrl }).WithRemoteDefaults([new("fake_solo_tournament", false)]);
+
+    /// <summary>The game of somebody whom the server already knows.</summary>
+    public static LaunchOptions As(Account account)
+    {
+        var options = Online(account.Server.Url, account.Level);
+        options.Prefs["liveopsuserid"] = account.Id;
+        options.Prefs["liveopstoken"] = account.Token;
+        options.Prefs["liveopsusername"] = account.Name;
+        options.Prefs["liveopsusernameset"] = 1;
+        return options;
+    }
+
+    extension(Player player)
+    {
+        /// <summary>Waits for the menu and for the first attempt to connect.</summary>
+        public ILiveOpsManager WaitForLiveOps()
+        {
+            player.WaitUntil(() => LiveOps.instance is { firstConnectionTry: true });
+            player.Wait(1);
+            return LiveOps.instance!;
+        }
+
+        /// <summary>Closes the invitations to tournaments that the player is not in yet.</summary>
+        public void DeclineInvitations()
+        {
+            player.WaitForLiveOps();
+            while (player.Sees<UnstartedTournament>())
+                player.ClosePopup<UnstartedTournament>();
+        }
+
+        public void ClosePopup<T>() where T : LivePopup
+        {
+            player.Click(player.WaitFor<T>().View.CloseButton);
+            player.Wait(1);
+        }
+
+        /// <summary>From the home page or the other page, in either layout of the menu.</summary>
+        public void OpenTeams() => player.Open("TeamBtn");
+
+        /// <inheritdoc cref="OpenTeams"/>
+        public void OpenLeaderBoard() => player.Open("LeaderBoardBtn");
+
+        public void GoHome()
+        {
+            foreach (var view in player.FindAll<Teams>().Select(hub => hub.View).Concat(player.FindAll<LeaderBoard>().Select(b => b.View)))
+            {
+                if (view is not null)
+                    player.Click(view.CloseButton);
+            }
+
+            player.Wait(1);
+        }
+
+        public void Fill(string field, string text)
+        {
+            player.Click(field);
+            player.Type(text);
+        }
+
+        public void Say(string message)
+        {
+            player.Fill("MessageField", message);
+            player.Click("SendButton");
+        }
+
+        /// <summary>Waits in real time for something that the chat socket brings.</summary>
+        public void Hear(string query) => player.WaitForOutside(() => player.Sees(query), 60, $"'{query}'");
+
+        void Open(string button)
+        {
+            player.GoHome();
+            player.Click(button);
+            player.Wait(1);
+        }
+    }
+}

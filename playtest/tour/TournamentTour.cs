@@ -1,0 +1,48 @@
+using Dominoes.Game.Live;
+
+namespace Dominoes.Playtest;
+
+/// <summary>The offline tournament, from its invitation to its reward.</summary>
+sealed class TournamentTour : TourChapter
+{
+    public override void Play(Tour tour)
+    {
+        tour.Launch(LiveOpsSteps.Offline(level: 1), player =>
+        {
+            player.WaitForLiveOps();
+            player.Click("SoloTournamentIcon");
+            player.Wait(1);
+            player.Shot("invitation");
+            player.ClosePopup<UnstartedTournament>();
+
+            LiveOps.PickName();
+            player.Wait(1);
+            player.Type("Jo & Al");
+            player.Step(2);
+            player.Shot("name");
+            player.Click("OK");
+
+            player.Clock.Advance(TimeSpan.FromHours(50));
+            LiveOps.AddScoreAndSetLevel(2, 3);
+            player.Wait(1);
+            player.Shot("icon");
+            player.Click("SoloTournamentIcon");
+            player.Wait(1.5);
+            player.Shot("running");
+            LiveOps.AddScoreAndSetLevel(13, 16);
+        });
+
+        tour.Device.Now += TimeSpan.FromDays(1);
+        tour.Relaunch(LiveOpsSteps.Offline(), player =>
+        {
+            player.WaitForLiveOps();
+            player.Shot("finished");
+            player.Click("Claim");
+            player.Wait(0.9);
+            player.Shot("reward");
+            player.Click("TournamentReward/Claim");
+            player.Wait(0.7);
+            player.Shot("reward-flight");
+        });
+    }
+}

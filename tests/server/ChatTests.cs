@@ -1,0 +1,45 @@
+using System.Text.Json.Nodes;
+
+namespace Dominoes.Tests.Server;
+
+public sealed class ChatTests : IDisposable
+{
+    readonly LocalServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Only_a_member_with_their_token_can_talk_and_within_bounds()
+    {
+        var ann = server.Register("Ann");
+        string team = ann.Found("Owls");
+
+        Assert.Equal(["chat"], ann.Emit(team, "chat", new JsonArray("Hello")));
+        Assert.DoesNotContain("chat", ann.Emit(team, "chat", new JsonArray(new string('x', 301))));
+        Assert.DoesNotContain("chat", ann.Emit(team, "chat", new JsonObject()));
+        Assert.DoesNotContain("chat", (ann with { Token = "stolen" }).Emit(team, "chat", new JsonArray("Hello")));
+        Assert.DoesNotContain("chat", server.Register("Eve").Emit(team, "chat", new JsonArray("Hello")));
+        Assert.Equal(4, ann.Do("/chat/fetch", $"t={team}").AsArray().Count);
+    }
+
+    [Fact]
+    public void A_request_takes_one_gift_from_each_of_five_others_and_is_reported_once()
+    {
+        var ann = server.Register("Ann");
+        string team = ann.Found("Owls");
+        var mates = Enumerable.Range(0, 6).Select(i => server.Register($"Mate {i}")).ToList();
+        mates.ForEach(mate => mate.Join(team));
+        ann.Emit(team, "request_item", null);
+        string stamp = ann.LastStamp(team);
+        Account[] givers = [ann, mates[0], .. mates];
+
+        var given = givers.Select(giver => giver.Emit(team, "give_item", new JsonObject { ["t"] = stamp }).Contains("item_given"));
+
+        Assert.Equal([false, true, false, true, true, true, true, false], given.ToList());
+        Assert.NotNull(ann.Do("/sync", "s=0&l=1")["r"]);
+        Assert.Null(ann.Do("/sync", "s=0&l=1")["r"]);
+        Assert.Equal(["refused"], ann.Emit(team, "request_item", null));
+        server.Now += TimeSpan.FromHours(6.1);
+        Assert.Equal(["item_requested"], ann.Emit(team, "request_item", null));
+    }
+}
