@@ -122,7 +122,7 @@ public sealed class Label : Graphic, ILayoutElement
     protected override void Paint(SKCanvas canvas, SKSize size)
     {
         var shaped = Fitted();
-        canvas.Translate(0, (size.Height - shaped.Height) * (1 - VerticalAlign));
+        canvas.Translate((size.Width - shaped.BoxWidth) / 2, (size.Height - shaped.Height) * (1 - VerticalAlign));
         if (Shadow.A > 0)
         {
             using var silhouette = SKColorFilter.CreateBlendMode(Shadow, SKBlendMode.SrcIn);
@@ -151,9 +151,11 @@ public sealed class Label : Graphic, ILayoutElement
 
     ShapedText Fitted()
     {
-        if (fitted?.Box != RectNode.Size || fitted?.Format != Format)
-            fitted = (RectNode.Size, Format, Fit(RectNode.Size));
-        return fitted!.Value.Text;
+        if (fitted is var (box, format, kept) && box == RectNode.Size && format == Format)
+            return kept;
+        var shaped = Fit(RectNode.Size);
+        fitted = (RectNode.Size, Format, Align == TextAlign.Center ? shaped.Balanced() : shaped);
+        return shaped;
     }
 
     void Localize()

@@ -40,6 +40,9 @@ internal sealed class ShapedText
 
     public float Width => block.MeasuredWidth;
 
+    /// <summary>The width within which the lines are aligned.</summary>
+    public float BoxWidth => block.MaxWidth ?? Width;
+
     public float WidthWithSpaces => block.FontRuns.Sum(run => run.Width);
 
     public float Height => block.MeasuredHeight;
@@ -58,6 +61,22 @@ internal sealed class ShapedText
         block.MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null;
         block.MaxLines = maxLines;
         return this;
+    }
+
+    /// <summary>Narrows wrapped text as far as it goes without a further line, so that no word is left alone on the last.</summary>
+    public ShapedText Balanced()
+    {
+        if (block.LineCount < 2 || block.Truncated || block.MaxWidth is not { } fits || SplitsAWord)
+            return this;
+
+        int lines = block.LineCount;
+        for (float step = fits / 4; step > format.Size / 2; step /= 2)
+        {
+            if (Within(fits - step).block.LineCount == lines && !SplitsAWord)
+                fits -= step;
+        }
+
+        return Within(fits);
     }
 
     public void Paint(SKCanvas canvas, SKPoint at) => block.Paint(canvas, at, Smooth);

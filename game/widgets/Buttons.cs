@@ -52,7 +52,7 @@ public static class Buttons
     public static RectNode Menu(ButtonRole role, RectNode picture, Words title, Words subtitle, out PushButton button)
     {
         var node = Push(role, title, out button, ButtonSize.Menu).WithSubtitle(subtitle);
-        var tile = new RectNode("Tile", picture).Sized(78).OnPanel(Tone.Dark, 16);
+        var tile = new RectNode("Tile", picture).Sized(78).With(new Box(new(Color.White.Darker(0.25f), 16))).Tinted(Tone.Light);
         button.Face.RectNode.AddChild(tile).SiblingIndex = 1;
         button.Face.RectNode.Require<StackLayout>().Spacing = 20;
         button.Label.Align = button.Subtitle.Align = TextAlign.Left;

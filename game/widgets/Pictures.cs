@@ -21,12 +21,7 @@ public static class Pictures
 
     /// <summary>A gauge around its parent, such as a portrait's turn timer: set its <c>FillAmount</c>.</summary>
     public static RectNode RingGauge(out Box ring, float width = 6) =>
-        new RectNode("Ring").Stretch(-width).Floating().With(
-            new Box(new(Color.Clear, BoxStyle.Round) { Border = Color.White, BorderWidth = width })
-            {
-                Color = Palette.Gold,
-                FillMethod = FillMethod.Clockwise,
-            }, out ring);
+        new RectNode("Ring").Stretch(-width).Floating().With(ring = new RoundEndedRing(width) { Color = Palette.Gold });
 
     /// <summary>The coin balance. <paramref name="coin"/> is where flying coins land.</summary>
     public static RectNode CoinPill(out Label amount, out RectNode coin)

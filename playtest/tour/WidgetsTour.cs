@@ -30,6 +30,13 @@ sealed class WidgetsTour : TourChapter
             player.Shot("buttons");
             player.Release();
         });
+        Show(Page(StateBlock(out var loading), Gap(40), StateBlock(out var failed)), () =>
+        {
+            loading.ShowLoading("Looking for teams…");
+            failed.Show(StateArt.Offline, "The teams could not be loaded. Check your connection.", "Try again");
+            player.Step();
+            player.Shot("states");
+        });
         Show(Writing(), () => player.Shot("scripts"));
         Show(Lists(), () =>
         {
@@ -66,24 +73,29 @@ sealed class WidgetsTour : TourChapter
 
     static RectNode Page(params IEnumerable<Node?> content) => Column(16, content).Stretch(Metrics.Margin, 32, Metrics.Margin, 32);
 
-    static RectNode Home() => Layer("Home",
-        Pill(Column(0,
-            NameText("Player48213", out _),
-            Text("Apprentice · Level 4", TextStyle.Small.In(Palette.Gold), TextAlign.Left))).Padded(62, 6, 22, 6).At(Anchor.TopLeft, 40, -28),
-        Portrait(Art.Avatars[0], out _).CenteredAt(Anchor.TopLeft, 56, -58),
-        Row(14, CoinPill(out _, out _), Buttons.Round(Icons.Menu, out _)).At(Anchor.TopRight, -24, -30),
-        Page(
-            Portrait(Art.Avatars[1], out _, 150).Holding(RingGauge(out var ring, 9)),
-            Text("Dominoes", TextStyle.Display),
-            Pill(Icon(Icons.Trophy, 38, Palette.Gold), Text("Rank 3"), Gap(12), Text("41:12:07", TextStyle.Caption)),
-            Gap(8),
-            Buttons.Menu(ButtonRole.Primary, Tile(2, 5), "Draw Dominoes", "Stuck? Draw from the boneyard", out _),
-            Buttons.Menu(ButtonRole.Secondary, Tile(5, 5), "Dominoes All Fives", "Score when the ends add to five", out _),
-            Card(Row(16,
-                Portrait(Art.Avatars[1], out _, 70),
-                Column(6, Row(8, NameText("Marisol", out _).Grow(), Text("+35")), Bar(out var bar, Palette.Coral)).Grow(),
-                Text("40", TextStyle.Title)))))
-        .Themed(() => (ring.FillAmount, bar.Value) = (0.7f, 0.4f));
+    static RectNode Home()
+    {
+        var page = Layer("Home",
+            Pill(Column(0,
+                    NameText("Player48213", out _),
+                    Text("Apprentice · Level 4", TextStyle.Small.In(Palette.Gold), TextAlign.Left)))
+                .Padded(62, 6, 22, 6).At(Anchor.TopLeft, 40, -28),
+            Portrait(Art.Avatars[0], out _).CenteredAt(Anchor.TopLeft, 56, -58),
+            Row(14, CoinPill(out _, out _), Buttons.Round(Icons.Menu, out _)).At(Anchor.TopRight, -24, -30),
+            Page(
+                Portrait(Art.Avatars[1], out _, 150).Holding(RingGauge(out var ring, 9)),
+                Text("Dominoes", TextStyle.Display),
+                Pill(Icon(Icons.Trophy, 38, Palette.Gold), Text("Rank 3"), Gap(12), Text("41:12:07", TextStyle.Caption)),
+                Gap(8),
+                Buttons.Menu(ButtonRole.Primary, Tile(2, 5), "Draw Dominoes", "Stuck? Draw from the boneyard", out _),
+                Buttons.Menu(ButtonRole.Secondary, Tile(5, 5), "Dominoes All Fives", "Score when the ends add to five", out _),
+                Card(Row(16,
+                    Portrait(Art.Avatars[1], out _, 70),
+                    Column(6, Row(8, NameText("Marisol", out _).Grow(), Text("+35")), Bar(out var bar, Palette.Coral)).Grow(),
+                    Text("40", TextStyle.Title)))));
+        (ring.FillAmount, bar.Value) = (0.7f, 0.4f);
+        return page;
+    }
 
     static RectNode Tile(int bottom, int top) => TileFigure.Create(bottom, top, 30, TileSkins.All[0]).Rotated(-20);
 
@@ -105,10 +117,8 @@ sealed class WidgetsTour : TourChapter
             Row(16,
                 Buttons.Round(Icons.Spy, out _).Holding(Badge("2", out _)), Buttons.Round(Icons.Chat, out _).Holding(Badge("99+", out _)),
                 Buttons.Round(Icons.Redraw, out var spent), Buttons.Bare(Icons.Back, out _), Chip("Ad"), Spinner(48)),
-            SpeechBubble("Match one of your tiles with an open end of the chain.", out _).Wide(360).Holding(BubbleTail()),
-            StateBlock(out var state));
+            SpeechBubble("Match one of your tiles with an open end of the chain.", out _).Wide(360).Holding(BubbleTail()));
         disabled.Interactable = spent.Interactable = false;
-        state.Show(StateArt.Offline, "No connection.", "Try again");
         return page;
     }
 

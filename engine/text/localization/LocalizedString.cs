@@ -25,9 +25,6 @@ public sealed partial class LocalizedString(string area, string key)
     [GeneratedRegex(@"\{(\w+)\}")]
     static partial Regex Placeholder { get; }
 
-    /// <summary>The names of the placeholders that a table's text holds.</summary>
-    public static IEnumerable<string> PlaceholdersOf(string text) => Placeholder.Matches(text).Select(m => m.Groups[1].Value);
-
     /// <summary>A copy in which <c>{name}</c> reads as the value: a string, a number or another localized string.</summary>
     public LocalizedString With(string name, object? value) => new(area, key) { values = values.SetItem(name, value) };
 

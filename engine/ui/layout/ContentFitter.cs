@@ -6,11 +6,8 @@ namespace Dominoes.Engine.UI;
 /// </summary>
 public sealed class ContentFitter : Component, ILayoutController
 {
-    public bool FitWidth { get; init; } = true;
-    public bool FitHeight { get; init; } = true;
-
-    /// <summary>Content that prefers more wraps or shrinks instead, as far as it can.</summary>
-    public float MaxWidth { get; init; } = float.PositiveInfinity;
+    /// <summary>Content that prefers more wraps or shrinks instead, and flexible content takes all of it.</summary>
+    public float? MaxWidth { get; init; }
 
     public bool SizesSelf => true;
 
@@ -18,14 +15,14 @@ public sealed class ContentFitter : Component, ILayoutController
     {
         var node = RectNode;
         bool stretched = node.AnchorMin[(int)axis] != node.AnchorMax[(int)axis];
-        if (!(axis == Axis.Horizontal ? FitWidth : FitHeight) || stretched || LayoutGroup.Places(node))
+        if (stretched || LayoutGroup.Places(node))
             return;
 
         var wish = Layout.Measure(node, axis);
         if (wish.Preferred < 0)
             return;
         if (axis == Axis.Horizontal)
-            node.Width = MathF.Max(wish.Min, MathF.Min(wish.Preferred, MaxWidth));
+            node.Width = MathF.Max(wish.Min, MaxWidth is { } max && (wish.Flexible > 0 || wish.Preferred > max) ? max : wish.Preferred);
         else
             node.Height = wish.Preferred;
     }

@@ -5,9 +5,9 @@ public static class Theme
 {
     const float DeepBrightness = 0.15f;
 
-    public static Color Light { get; private set; } = Color.Rgb(0x1f8a63);
+    public static Color Light { get; private set; } = Color.Rgb(0x1f8a61);
 
-    public static Color Dark { get; private set; } = Color.Rgb(0x14684a);
+    public static Color Dark { get; private set; } = Color.Rgb(0x05261b);
 
     /// <summary>The dark colour's hue, at a brightness on which white text always reads.</summary>
     public static Color Deep =>

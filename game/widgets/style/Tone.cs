@@ -3,10 +3,10 @@ namespace Dominoes.Game.Widgets;
 /// <summary>The colours that a <see cref="Theme"/> gives.</summary>
 public enum Tone
 {
-    /// <summary>Popups and the selected tab.</summary>
+    /// <summary>Popups, picture tiles and whatever is selected.</summary>
     Light,
 
-    /// <summary>Panels and picture tiles.</summary>
+    /// <summary>Solid panels on a popup or on the table.</summary>
     Dark,
 
     /// <summary>Nearly black, and mostly translucent: pills, cards, bars and the dimming behind a popup.</summary>

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Dominoes.Tests.Engine.Text;
+
+public class LabelTests
+{
+    const string Sentence = "You earn coins for every victory in any game";
+
+    [Theory]
+    [InlineData("<b>Win</b> <color=#FFD25A>5</color><size=60%>!</size>", "Win 5!")]
+    [InlineData(".<alpha=#00>..<sprite index=0 color=#FFAB47>", "...")]
+    [InlineData("</color></size>1 < 2 <i> <size=9999999999%>", "1 < 2 <i> <size=9999999999%>")]
+    public void Known_tags_are_read_and_escaped_ones_are_not(string markup, string shown)
+    {
+        Assert.Equal(shown, Markup.Strip(markup));
+        Assert.Equal(markup + "<lt>", Markup.Strip(Markup.Escape(markup + "<lt>")));
+    }
+
+    [Theory]
+    [InlineData(Sentence, 150, 60, true, false)]
+    [InlineData(Sentence, 200, 30, false, false)]
+    [InlineData(Sentence, 120, 30, false, true)]
+    [InlineData("Datenschutzeinstellungen", 110, 90, true, false)]
+    [InlineData("حان دورك، اسحب 3 قطع من المخزن", 120, 50, true, false)]
+    [InlineData("ถึงตาคุณแล้วจั่วโดมิโนหนึ่งตัว", 90, 60, true, false)]
+    [InlineData("あなたの番です。牌を引いてください", 100, 50, true, false)]
+    public void Long_text_stays_inside_its_box(string text, float width, float height, bool wrap, bool ellipsis) =>
+        Scenario.Engine(player =>
+        {
+            var label = Show(new Label { Text = text, FontSize = 30, Wrap = wrap, Ellipsis = ellipsis }, width, height);
+            var ink = Ink(label, pixel => pixel.Red > 128);
+            var box = label.RectNode.ScreenRect;
+
+            Assert.True(box.Inflated(3).Contains(ink.Min) && box.Inflated(3).Contains(ink.Max), $"{ink} leaves {box}");
+            Assert.True(ink.Width > box.Width * 0.6f, "The text shrank more than it had to.");
+            Assert.InRange(label.FittedFontSize, ellipsis ? 15 : 8, 29);
+        });
+
+    [Fact]
+    public void Only_a_rich_label_obeys_tags_and_their_colours_ignore_its_own() => Scenario.Engine(player =>
+    {
+        var label = Show(new Label { Text = "<color=#00FF00>Go</color>", Color = Color.Rgb(0xFF0000) }, 400, 60);
+        Assert.Equal(default, Ink(label, pixel => pixel.Green > 200));
+
+        label.RichText = true;
+        Assert.NotEqual(default, Ink(label, pixel => pixel.Green > 200));
+        Assert.Equal(default, Ink(label, pixel => pixel.Red > 200));
+    });
+
+    [Theory]
+    [InlineData("abc def", false)]
+    [InlineData("3 אבנים def", true)]
+    public void The_first_letter_decides_the_side_on_which_a_text_begins(string marked, bool onTheRight) => Scenario.Engine(player =>
+    {
+        string text = $"<color=#00FF00>{marked[..3]}</color>{marked[3..]}";
+        var label = Show(new Label { Text = text, RichText = true, Align = TextAlign.Natural, Color = Color.Rgb(0xFF0000) }, 400, 60);
+        var (first, rest) = (Ink(label, pixel => pixel.Green > 200), Ink(label, pixel => pixel.Red > 200));
+
+        Assert.Equal(onTheRight, first.Center.X > rest.Center.X);
+        Assert.Equal(onTheRight, first.Center.X > Screen.Center.X);
+    });
+
+    [Fact]
+    public void Setting_the_same_text_draws_nothing() => Scenario.Engine(player =>
+    {
+        var label = Show(new Label { Text = "12" }, 100, 40);
+        Renderer.Screenshot();
+
+        label.Text = $"{6 * 2}";
+        player.Step();
+        Assert.True(Renderer.Draw().IsEmpty);
+    });
+
+    static Label Show(Label label, float width, float height)
+    {
+        Stage.Add(Canvas.Create("Page").With(new Box { Color = Color.Black })
+            .Holding(new RectNode("Label").Sized(width, height).With(label)));
+        return label;
+    }
+
+    /// <summary>The screen rectangle around the matching pixels near a label; empty when there are none.</summary>
+    static Rect Ink(Label label, Func<SKColor, bool> matches)
+    {
+        Renderer.Draw();
+        var area = label.RectNode.ScreenRect.Inflated(60);
+        Rect? ink = null;
+        for (int y = (int)area.Y; y < area.Top; y++)
+        {
+            for (int x = (int)area.X; x < area.Right; x++)
+            {
+                if (matches(Renderer.Surface.GetPixel(x, Screen.Height - 1 - y)))
+                    ink = ink?.Including(new(x, y)) ?? new(x, y, 0, 0);
+            }
+        }
+
+        return ink ?? default;
+    }
+}

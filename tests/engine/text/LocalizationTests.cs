@@ -1,0 +1,90 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Dominoes.Game.Widgets;
+
+namespace Dominoes.Tests.Engine.Text;
+
+public class LocalizationTests
+{
+    [Theory]
+    [InlineData("pt-BR", "pt")]
+    [InlineData("zh_CN.UTF-8", "zh-hans")]
+    [InlineData("zh-Hant-CN", "zh-hant")]
+    [InlineData("zh", "zh-hant")]
+    [InlineData("sr-Latn", "hr")]
+    [InlineData("iw", "he")]
+    [InlineData("nl-NL", "en")]
+    [InlineData("", "en")]
+    public void The_system_language_selects_a_locale(string language, string code) => Assert.Equal(code, Locale.Closest(language).Code);
+
+    [Fact]
+    public void A_bound_label_follows_the_locale_and_shows_values_literally() => Scenario.Engine(player =>
+    {
+        var french = Locale.Closest("fr");
+        Editable(Locale.English)["sample"] = "<b>{Name}</b> has {score}";
+        var text = new LocalizedString("game", "sample").With(new { Name = "<b>{score}" }).With("score", 1500);
+        var (shown, late) = (new Label { Localized = text, RichText = true }, new Label { Localized = text });
+        Stage.Add(new RectNode("Shown").With(shown));
+        Assert.Equal("<b>{score} has 1500", shown.VisibleText);
+
+        Localization.SelectedLocale = french;
+        Assert.Equal("<b>{score} has 1500", shown.VisibleText);
+
+        Editable(Locale.English)["sample"] = "{score} points";
+        Localization.SelectedLocale = Locale.Closest("de");
+        Stage.Add(new RectNode("Late").With(late));
+        Assert.Equal(("1500 points", "1500 points"), (shown.Text, late.Text));
+
+        shown.Text = "Plain";
+        Localization.SelectedLocale = french;
+        Assert.Equal("Plain", shown.Text);
+
+        static Dictionary<string, string> Editable(Locale locale) => (Dictionary<string, string>)Localization.Table("game", locale);
+    });
+
+    [Fact]
+    public void Every_text_that_the_game_names_exists_in_English() => Scenario.Play(player =>
+    {
+        var named = typeof(Theme).Assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(field => field.FieldType == typeof(LocalizedString) || field.FieldType.IsAssignableTo(typeof(IEnumerable<LocalizedString>)))
+            .Select(field => field.GetValue(null))
+            .SelectMany(value => value is LocalizedString one ? [one] : value as IEnumerable<LocalizedString> ?? []);
+
+        AssertNone(named.Where(text => !Localization.Table(text.Area, Locale.English).ContainsKey(text.Key))
+            .Select(text => $"{text.Area}/en has no '{text.Key}'"));
+    });
+
+    [Fact]
+    public void Every_table_matches_the_English_one_and_can_be_drawn() => Scenario.Engine(player =>
+    {
+        Assert.NotEmpty(Resources.List("texts"));
+        AssertNone(Resources.List("texts").SelectMany(path => FaultsOf(path).Select(fault => $"{path}: {fault}")));
+    });
+
+    static IEnumerable<string> FaultsOf(string path)
+    {
+        if (path.Split('/') is not [_, var area, var code] || Locale.All.FirstOrDefault(l => l.Code == code) is not { } locale)
+            return ["not named texts/<area>/<locale code>"];
+
+        var (english, table) = (Localization.Table(area, Locale.English), Localization.Table(area, locale));
+        return
+        [
+            .. english.Keys.Except(table.Keys).Select(key => $"'{key}' is missing"),
+            .. table.Keys.Except(english.Keys).Select(key => $"'{key}' is not in English"),
+            .. table.Keys.Intersect(english.Keys).Where(key => !Slots(table[key]).SetEquals(Slots(english[key])))
+                .Select(key => $"'{key}' has other placeholders or tags than in English"),
+            .. table.Values.SelectMany(text => text.EnumerateRunes()).Distinct().Where(character => !Fonts.Covers(character))
+                .Select(character => $"no font has '{character}' (U+{character.Value:X4})"),
+        ];
+    }
+
+    static HashSet<string> Slots(string text) => [.. Regex.Matches(text, @"\{+\w+\}+|<[a-z/][^>]*>").Select(match => match.Value)];
+
+    static void AssertNone(IEnumerable<string> faults)
+    {
+        string report = string.Join('\n', faults);
+        Assert.True(report.Length == 0, report);
+    }
+}

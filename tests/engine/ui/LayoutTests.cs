@@ -1,0 +1,67 @@
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
+
+namespace Dominoes.Tests.Engine.UI;
+
+public class LayoutTests
+{
+    [Fact]
+    public void A_row_shares_its_spare_width_and_closes_up_around_hidden_children() => Scenario.Engine(player =>
+    {
+        var row = Show(Row(10, Block(50, 20), Spacer(), Block(0, 40).Grow(3).Pivoted(Anchor.TopRight), Block(9, 9).Floating())
+            .Padded(15, 5).Wide(300));
+        Assert.Equal([new(15, 15, 50, 20), new(75, 25, 50, 0), new(135, 5, 150, 40)], Places(row)[..3]);
+
+        row.Children[0].Active = false;
+        player.Step();
+        Assert.Equal(new Rect(90, 5, 195, 40), Places(row)[2]);
+    });
+
+    [Fact]
+    public void When_room_is_short_texts_give_way_and_pictures_do_not() => Scenario.Engine(player =>
+    {
+        var row = Show(Row(0, Block(60, 30), Text("A rather long caption for so small a row")).Sized(200, 30));
+        Assert.Equal([60, 140], Places(row).Select(place => place.Width));
+    });
+
+    [Fact]
+    public void A_longer_text_grows_every_group_around_it_in_the_same_frame() => Scenario.Engine(player =>
+    {
+        var card = Show(Column(0, Row(0, Column(0, Paragraph("Short", out var label)).Grow()), Block(40, 40)).Wide(200));
+        float line = label.RectNode.Height;
+
+        label.Text = "A sentence long enough to take three lines in this card";
+        player.Step();
+        Assert.Equal(3 * line + 40, card.Height, 0.5f);
+        Assert.Equal(label.FontSize, label.FittedFontSize);
+        Assert.Equal(new Rect(80, 0, 40, 40), Places(card)[1]);
+    });
+
+    [Theory]
+    [InlineData(3, 0, 170, 70)]
+    [InlineData(0, 1, 290, 30)]
+    [InlineData(0, 0, 110, 110)]
+    public void A_grid_fills_row_by_row(int columns, int rows, float width, float height) => Scenario.Engine(player =>
+    {
+        var grid = new RectNode("Grid", Enumerable.Range(0, 5).Select(_ => Block(1, 1))).Sized(125)
+            .With(new GridLayout { Columns = columns, Rows = rows, CellSize = new(50, 30), Spacing = new(10) }, new ContentFitter());
+        Assert.Equal(new Vector2(width, height), Show(grid).Size);
+        Assert.Equal(new Rect(60, height - 30, 50, 30), Places(grid)[1]);
+    });
+
+    static RectNode Block(float width, float height) => new RectNode("Block").Sized(width, height);
+
+    static RectNode Show(RectNode group)
+    {
+        Stage.Add(Canvas.Create("Page").Holding(group));
+        Layout.Flush();
+        return group;
+    }
+
+    /// <summary>The children's rectangles, from the group's bottom left.</summary>
+    static Rect[] Places(RectNode group) =>
+    [
+        .. group.Children.Cast<RectNode>()
+            .Select(child => new Rect(Vector2.Round(child.LocalPosition.XY() + child.Rect.Min - group.Rect.Min), child.Size)),
+    ];
+}

@@ -1,0 +1,55 @@
+using Dominoes.Game.Widgets;
+
+namespace Dominoes.Tests.Widgets;
+
+public class WidgetTests
+{
+    [Fact]
+    public void Clearing_a_button_keeps_the_listeners_of_the_scene_and_a_disabled_one_calls_none() => Scenario.Engine(player =>
+    {
+        Stage.Add(Canvas.Create("Page").Holding(Buttons.Primary("Play", out var button)));
+        string calls = "";
+        button.Clicked.Subscribe(() => calls += "added ");
+        button.Bind(() => calls += "bound ");
+        player.Click("Play");
+        button.Clicked.Clear();
+        player.Click("Play");
+        button.Interactable = false;
+        player.Click(Screen.Center);
+        Assert.Equal("bound added bound ", calls);
+    });
+
+    [Fact]
+    public void A_popup_covers_the_screen_closes_once_and_can_reopen_while_closing() => Scenario.Engine(player =>
+    {
+        Stage.Add(Canvas.Create("Page").Holding(
+            Buttons.Round(Icons.Menu, out var behind).At(Anchor.TopLeft),
+            Popups.Popup("Settings", out var popup, Controls.SwitchRow(Icons.Sound, "Sound", out var sound))));
+        int closed = 0;
+        player.Click("Sound");
+        Assert.True(sound.IsOn);
+        Assert.DoesNotContain(behind.Node, player.Pressables());
+
+        popup.Close(() => closed++);
+        player.Step();
+        popup.Open();
+        player.Wait(1);
+        Assert.Equal((0, 1, Vector3.One), (closed, popup.Group.Alpha, popup.Panel.LocalScale));
+
+        popup.Close(() => closed++);
+        popup.Close(() => closed++);
+        player.Wait(1);
+        Assert.Equal(1, closed);
+        Assert.Equal([behind.Node], player.Pressables());
+    });
+
+    [Fact]
+    public void Widgets_follow_the_theme_even_if_it_changed_before_they_were_first_shown() => Scenario.Engine(player =>
+    {
+        Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Now", out var shown), Popups.Popup("Later", out var hidden).Inactive()));
+        var wood = Backgrounds.All[2];
+        Theme.Set(wood.color, wood.darkenColor);
+        hidden.Open();
+        Assert.Equal((wood.color, wood.color), (shown.Surface.Color, hidden.Surface.Color));
+    });
+}
