@@ -91,14 +91,23 @@ internal sealed class ShapedText
     /// <summary>The caret before a UTF-16 index, as a box of no width.</summary>
     public SKRect CaretAt(int index)
     {
+        block.Layout();
         var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(index)));
         var top = caret.IsNone ? 0 : block.Lines[caret.LineIndex].YCoord;
         return SKRect.Create(caret.CaretXCoord, top, 0, LineHeight);
     }
 
     /// <summary>The UTF-16 index of the caret nearest to a point.</summary>
-    public int IndexAt(SKPoint point) =>
-        block.CodePointToCharacterIndex(Math.Max(0, block.HitTest(point.X, point.Y).ClosestCodePointIndex));
+    public int IndexAt(SKPoint point)
+    {
+        if (block.Lines.Count == 0)
+            return 0;
+        var line = block.Lines.LastOrDefault(line => line.YCoord <= point.Y) ?? block.Lines[0];
+        int last = line.NextLine is null && block.CodePoints[line.End - 1] != '\n' ? line.End : line.End - 1;
+        return block.CodePointToCharacterIndex(block.CaretIndicies.Where(index => index >= line.Start && index <= last)
+            .DefaultIfEmpty(line.Start)
+            .MinBy(index => MathF.Abs(block.GetCaretInfo(new CaretPosition(index)).CaretXCoord - point.X)));
+    }
 
     /// <summary>The boxes that cover a range of UTF-16 indices: several where it spans lines or directions.</summary>
     public IEnumerable<SKRect> BoxesOf(int start, int end)

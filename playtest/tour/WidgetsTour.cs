@@ -46,6 +46,9 @@ sealed class WidgetsTour : TourChapter
             player.Scroll(player.Find("ScrollArea"), -1);
             player.Wait(0.4);
             player.Shot("lists");
+            player.Click("Say something about your team");
+            player.Type("Friendly and daily.\nEveryone is welcome, from the first game to the thousandth.\n");
+            player.Shot("lists_typing");
         });
         Show(Layer("Themes", Home(), Settings()), () =>
         {

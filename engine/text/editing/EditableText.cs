@@ -67,9 +67,10 @@ public sealed class EditableText : Graphic
             canvas.RoundRect(SKRect.Inflate(text.CaretAt(content.Caret), CaretWidth / 2, 0), 1, Paints.Fill(Accent));
     }
 
-    ShapedText Shaped() => shaped ??=
-        new ShapedText([new(content.Text)], new(FontSize, Weight, TextColor, content.MultiLine ? TextAlign.Natural : TextAlign.Left))
-            .Within(content.MultiLine ? RectNode.Width : float.PositiveInfinity);
+    // The closing line break gives an empty last line a place for the caret.
+    ShapedText Shaped() => shaped ??= content.MultiLine
+        ? new ShapedText([new(content.Text + "\n")], new(FontSize, Weight, TextColor, TextAlign.Natural)).Within(RectNode.Width)
+        : new ShapedText([new(content.Text)], new(FontSize, Weight, TextColor, TextAlign.Left));
 
     /// <summary>Where the text's top left lies in the rectangle.</summary>
     SKPoint Origin()

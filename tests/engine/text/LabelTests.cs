@@ -64,7 +64,7 @@ public class LabelTests
     public void Setting_the_same_text_draws_nothing() => Scenario.Engine(player =>
     {
         var label = Show(new Label { Text = "12" }, 100, 40);
-        Renderer.Screenshot();
+        Renderer.Draw();
 
         label.Text = $"{6 * 2}";
         player.Step();

@@ -1,5 +1,5 @@
+using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Stacks;
-using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Tests.Engine.UI;
 
@@ -20,19 +20,19 @@ public class LayoutTests
     [Fact]
     public void When_room_is_short_texts_give_way_and_pictures_do_not() => Scenario.Engine(player =>
     {
-        var row = Show(Row(0, Block(60, 30), Text("A rather long caption for so small a row")).Sized(200, 30));
+        var row = Show(Row(0, Block(60, 30), Typography.Text("A rather long caption for so small a row")).Sized(200, 30));
         Assert.Equal([60, 140], Places(row).Select(place => place.Width));
     });
 
     [Fact]
     public void A_longer_text_grows_every_group_around_it_in_the_same_frame() => Scenario.Engine(player =>
     {
-        var card = Show(Column(0, Row(0, Column(0, Paragraph("Short", out var label)).Grow()), Block(40, 40)).Wide(200));
+        var card = Show(Column(0, Row(0, Column(0, Typography.Paragraph("Short", out var label)).Grow()), Block(40, 40)).Wide(200));
         float line = label.RectNode.Height;
 
-        label.Text = "A sentence long enough to take three lines in this card";
+        label.Text = "A sentence long enough to need several lines on this card";
         player.Step();
-        Assert.Equal(3 * line + 40, card.Height, 0.5f);
+        Assert.Equal(4 * line + 40, card.Height, 0.5f);
         Assert.Equal(label.FontSize, label.FittedFontSize);
         Assert.Equal(new Rect(80, 0, 40, 40), Places(card)[1]);
     });

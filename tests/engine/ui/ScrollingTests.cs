@@ -31,7 +31,7 @@ public class ScrollingTests
 
         player.Wait(2);
         Assert.Equal(0, list.Offset, 0.01f);
-        Renderer.Screenshot();
+        Renderer.Draw();
         player.Step();
         Assert.True(Renderer.Draw().IsEmpty);
     });
