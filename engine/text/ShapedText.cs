@@ -63,7 +63,7 @@ internal sealed class ShapedText
         return this;
     }
 
-    /// <summary>Narrows wrapped text as far as it goes without a further line, so that no word is left alone on the last.</summary>
+    /// <summary>Narrows wrapped text as far as its lines allow, so that no word is left alone on the last.</summary>
     public ShapedText Balanced()
     {
         if (block.LineCount < 2 || block.Truncated || block.MaxWidth is not { } fits || SplitsAWord)

@@ -19,7 +19,8 @@ internal readonly record struct TextFitter(IReadOnlyList<TextSpan> Spans, TextFo
     {
         minSize = Math.Min(minSize, Format.Size);
         if (Largest(Format.Size, minSize, wrap) is { } fitting) return fitting;
-        if (!ellipsis) return Largest(wrap ? minSize : Format.Size, SmallestSize, wrap: true) ?? Shape(SmallestSize).Within(Box.X);
+        if (!ellipsis)
+            return Largest(wrap ? minSize : Format.Size, SmallestSize, wrap: true) ?? Shape(SmallestSize).Within(Box.X);
 
         var text = Shape(minSize);
         return text.Within(Box.X, wrap ? Math.Max(1, (int)((Box.Y + Tolerance) / text.LineHeight)) : 1);

@@ -31,7 +31,8 @@ public static class Buttons
             Icon(icon, size.FontSize * 1.55f).Ref(out Image image),
             Column(-2,
                 Text(text, out var label, style),
-                Text("", out var subtitle, TextStyle.Caption.Sized(MathF.Max(Metrics.SmallestText, size.FontSize * 0.6f))).Inactive())
+                Text("", out var subtitle,
+                    TextStyle.Caption.Sized(MathF.Max(Metrics.SmallestText, size.FontSize * 0.6f))).Inactive())
             .As(out var lines),
             Text("", out var price, style).Inactive(),
             Coin(size.FontSize * 1.35f).As(out var coin).Inactive());
@@ -42,10 +43,18 @@ public static class Buttons
         var lip = new RectNode("Lip").Stretch(0, size.Lip, 0, 0).With(new Box(), out var lipBox);
         button = new PushButton
         {
-            Size = size, Face = faceBox, Lip = lipBox, Label = label, Subtitle = subtitle, Icon = image, Price = price, Coin = coin,
+            Size = size,
+            Face = faceBox,
+            Lip = lipBox,
+            Label = label,
+            Subtitle = subtitle,
+            Icon = image,
+            Price = price,
+            Coin = coin,
             Role = role,
         };
-        return new RectNode(text.Localized?.Key ?? icon?.Name ?? "Button", lip, face).With(button.Bind(AnyClicked.Raise)).Hugging();
+        return new RectNode(text.Localized?.Key ?? icon?.Name ?? "Button", lip, face)
+            .With(button.Bind(AnyClicked.Raise)).Hugging();
     }
 
     /// <summary>A tall button of the home page: a picture on a themed tile, a title and a line under it.</summary>

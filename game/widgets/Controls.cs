@@ -13,8 +13,10 @@ public static class Controls
     /// <summary>Equal tabs on a pill, with a marker that slides to the selected one.</summary>
     public static RectNode Tabs(out TabBar bar, params IReadOnlyList<Words> titles)
     {
-        var marker = new RectNode("Marker").With(new Box(new(Palette.Ivory, BoxStyle.Round) { FillBottom = Palette.IvoryShade }));
-        var tabs = titles.Select(title => Row(0, Text(title)).Named(title.Localized?.Key ?? "Tab").Padded(12, 4).Grow().GrowTall()
+        var marker = new RectNode("Marker")
+            .With(new Box(new(Palette.Ivory, BoxStyle.Round) { FillBottom = Palette.IvoryShade }));
+        var tabs = titles.Select(title => Row(0, Text(title)).Named(title.Localized?.Key ?? "Tab")
+            .Padded(12, 4).Grow().GrowTall()
             .With(new Button().Bind(Buttons.AnyClicked.Raise))).ToArray();
         bar = new TabBar(marker, [.. tabs.Select(tab => tab.Require<Button>())]);
         return new RectNode("Tabs", Layer("Track", marker).Stretch(5), Row(0, tabs).Stretch(5))
@@ -32,7 +34,8 @@ public static class Controls
     public static RectNode SliderBar(out Slider slider)
     {
         var fill = Layer("Fill").With(new Box(new(Palette.Gold, BoxStyle.Round)));
-        var track = new RectNode("Track", fill).Spanning(Anchor.Left, Anchor.Right, new(0, -6), new(0, 6)).OnGlass(BoxStyle.Round);
+        var track = new RectNode("Track", fill).Spanning(Anchor.Left, Anchor.Right, new(0, -6), new(0, 6))
+            .OnGlass(BoxStyle.Round);
         return new RectNode("Slider", track, Knob(32).As(out var handle))
             .Preferring(240, 44).With(new Slider { Fill = fill, Handle = handle }, out slider);
     }
@@ -45,7 +48,8 @@ public static class Controls
         var hint = Paragraph(placeholder, out var hintLabel, TextStyle.Body.In(Color.White.WithAlpha(0.45f)), TextAlign.Natural);
         hintLabel.VerticalAlign = lines > 1 ? 1 : 0.5f;
         var view = new EditableText { FontSize = FontSize, Weight = FontWeight.ExtraBold, Accent = Palette.Gold };
-        var field = input = new TextInput { View = view, Placeholder = hintLabel, CharacterLimit = limit, MultiLine = lines > 1 };
+        var field = input =
+            new TextInput { View = view, Placeholder = hintLabel, CharacterLimit = limit, MultiLine = lines > 1 };
         var node = new RectNode("InputField",
                 icon is null ? null : Icon(icon, 32, Palette.Muted).At(Anchor.Left, 18),
                 new RectNode("Text", hint.Stretch()).Stretch(left, Inset, 20, Inset).With(view))
@@ -80,7 +84,8 @@ public static class Controls
     {
         var strip = new RectNode("Pages", pages)
             .With(new GridLayout { Rows = 1, CellSize = size, Alignment = Anchor.Left }, new ContentFitter()).At(Anchor.Left);
-        return new RectNode("Pager", strip).Sized(size.X, size.Y).With(new Mask()).With(new SnapList { Content = strip }, out list);
+        return new RectNode("Pager", strip).Sized(size.X, size.Y)
+            .With(new Mask()).With(new SnapList { Content = strip }, out list);
     }
 
     static Toggle NewToggle() => (Toggle)new Toggle().Bind(Buttons.AnyClicked.Raise);
@@ -95,6 +100,9 @@ public static class Controls
 
     static RectNode Knob(float size) => new RectNode("Knob").Sized(size).With(new Box(new(Color.White, BoxStyle.Round)
     {
-        FillBottom = Palette.IvoryShade, Shadow = Palette.Shadow, ShadowBlur = 2, ShadowDrop = 2,
+        FillBottom = Palette.IvoryShade,
+        Shadow = Palette.Shadow,
+        ShadowBlur = 2,
+        ShadowDrop = 2,
     }));
 }

@@ -31,7 +31,8 @@ public static class Pictures
         return pill.Named("CoinPill");
     }
 
-    public static RectNode Spinner(float size = 64) => Icon(Icons.Loader, size, Palette.Gold).Named("Spinner").With(new Spinning());
+    public static RectNode Spinner(float size = 64) =>
+        Icon(Icons.Loader, size, Palette.Gold).Named("Spinner").With(new Spinning());
 
     /// <summary>What a list shows instead of rows: a spinner, or a picture, a sentence and a way on. It starts hidden.</summary>
     public static RectNode StateBlock(out StateView view) =>

@@ -23,18 +23,22 @@ public static class Popups
     {
         var surface = new BoxStyle(Color.White, Radius)
         {
-            FillBottom = Color.White.Darker(0.26f), Shadow = Palette.Shadow, ShadowBlur = 14, ShadowDrop = 12,
+            FillBottom = Color.White.Darker(0.26f),
+            Shadow = Palette.Shadow,
+            ShadowBlur = 14,
+            ShadowDrop = 12,
         };
-        var heading = Row(0, Text(title, out var label, TextStyle.Title.Sized(34))).Named("Title").Padded(CloseRoom, 0, CloseRoom, 4);
+        var heading = Row(0, Text(title, out var label, TextStyle.Title.Sized(34)))
+            .Named("Title").Padded(CloseRoom, 0, CloseRoom, 4);
         heading.Active = !title.IsNone;
         var panel = Column(16, [heading, .. content])
             .Named("Panel").Padded(28, 24, 28, 32).Wide(Metrics.ContentWidth + 16)
             .With(new Box(surface) { RaycastTarget = true }, out var box).Tinted(Tone.Light)
             .Outlined(Color.White.WithAlpha(0.2f), 2, Radius)
             .Holding(Buttons.Round(Icons.Close, out var close, 48).Floating().CenteredAt(Anchor.TopRight, -42, -44));
-        return Layer("Popup", Dimmer().Ref(out Box dim), panel)
-            .With(new CanvasGroup(), out var group)
-            .With(new PopupView { Panel = panel, Surface = box, Dim = dim, Group = group, Title = label, CloseButton = close }, out view);
+        var root = Layer("Popup", Dimmer().Ref(out Box dim), panel).With(new CanvasGroup(), out var group);
+        view = new PopupView { Panel = panel, Surface = box, Dim = dim, Group = group, Title = label, CloseButton = close };
+        return root.With(view);
     }
 
     /// <summary>For a popup whose owner animates it.</summary>
@@ -51,7 +55,7 @@ public static class Popups
         return popup;
     }
 
-    /// <summary>An ivory box as large as its words; give it a width to make it wrap sooner, and a <see cref="BubbleTail"/>.</summary>
+    /// <summary>An ivory box around its words. It wraps at a given width, and may hold a <see cref="BubbleTail"/>.</summary>
     public static RectNode SpeechBubble(Words words, out Label label) =>
         Column(0, Paragraph(words, out label, TextStyle.Strong.In(Palette.Ink))).Named("Bubble").Padded(22, 16).Snug()
             .With(new Box(new(Palette.Ivory, 22) { Shadow = Palette.Shadow, ShadowBlur = 7, ShadowDrop = 6 }));

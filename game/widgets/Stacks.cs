@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Widgets;
 
-/// <summary>The skeleton of a screen. Rows, columns and grids take the size of their content unless they are given one.</summary>
+/// <summary>The skeleton of a screen. Rows, columns and grids take the size of their content unless given one.</summary>
 public static class Stacks
 {
     /// <summary>A screen: a canvas of <see cref="Metrics.Width"/> by <see cref="Metrics.Height"/> units.</summary>

@@ -45,7 +45,7 @@ public static class Typography
         return node;
     }
 
-    /// <summary>Lets a text hold <see cref="Markup"/>. Its <c>sprite</c> tag numbers the given pictures, or means the coin.</summary>
+    /// <summary>Lets a text hold <see cref="Markup"/>. Its <c>sprite</c> tag numbers these pictures, or the coin.</summary>
     public static RectNode Rich(this RectNode text, params Sprite[] sprites)
     {
         var label = text.Require<Label>();

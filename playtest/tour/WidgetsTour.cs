@@ -14,7 +14,8 @@ sealed class WidgetsTour : TourChapter
     static readonly string[] Scripts =
     [
         "Příliš žluťoučký kůň · Ağır şoför · Łódź", "Đến lượt bạn, hãy rút quân cờ", "Σειρά σου: τράβηξε 1 πλακίδιο",
-        "Ваш ход: возьмите костяшку", "حان دورك، اسحب 3 قطع من Dominoes!", "תורך: משוך 3 אבנים מהקופה!", "ถึงตาคุณแล้ว จั่วโดมิโนหนึ่งตัว",
+        "Ваш ход: возьмите костяшку", "حان دورك، اسحب 3 قطع من Dominoes!", "תורך: משוך 3 אבנים מהקופה!",
+        "ถึงตาคุณแล้ว จั่วโดมิโนหนึ่งตัว",
         "轮到你了，请摸一张骨牌", "輪到你了，請摸一張骨牌", "あなたの番です。牌を引いてください", "당신의 차례입니다", "↑ ↓ → └ ▶ ▸ ⚠ ✓ ✕ ✗ ⟳ 🔍 ≤ … •",
     ];
 
@@ -74,7 +75,8 @@ sealed class WidgetsTour : TourChapter
         }
     });
 
-    static RectNode Page(params IEnumerable<Node?> content) => Column(16, content).Stretch(Metrics.Margin, 32, Metrics.Margin, 32);
+    static RectNode Page(params IEnumerable<Node?> content) =>
+        Column(16, content).Stretch(Metrics.Margin, 32, Metrics.Margin, 32);
 
     static RectNode Home()
     {
@@ -118,7 +120,8 @@ sealed class WidgetsTour : TourChapter
                 Buttons.Secondary(default, out _, ButtonSize.Small, Icons.Send),
                 Buttons.Link("No thanks", out _)),
             Row(16,
-                Buttons.Round(Icons.Spy, out _).Holding(Badge("2", out _)), Buttons.Round(Icons.Chat, out _).Holding(Badge("99+", out _)),
+                Buttons.Round(Icons.Spy, out _).Holding(Badge("2", out _)),
+                Buttons.Round(Icons.Chat, out _).Holding(Badge("99+", out _)),
                 Buttons.Round(Icons.Redraw, out var spent), Buttons.Bare(Icons.Back, out _), Chip("Ad"), Spinner(48)),
             SpeechBubble("Match one of your tiles with an open end of the chain.", out _).Wide(360).Holding(BubbleTail()));
         disabled.Interactable = spent.Interactable = false;
@@ -128,7 +131,8 @@ sealed class WidgetsTour : TourChapter
     static RectNode Writing() => Page(
         Card(Scripts.Select(line => Text(line, TextStyle.Strong.Sized(24), TextAlign.Natural))),
         Card(
-            Paragraph($"<b>Win</b> <color=#FFD25A>120<sprite=0></color> <size=75%>from {Markup.Escape("<b>Bob</b>")}</size>").Rich(),
+            Paragraph($"<b>Win</b> <color=#FFD25A>120<sprite=0></color> <size=75%>from {Markup.Escape("<b>Bob</b>")}</size>")
+                .Rich(),
             Paragraph(string.Join(" ", Scripts[4], Scripts[4], Scripts[4]), align: TextAlign.Natural),
             Paragraph(string.Concat(Scripts[6], Scripts[6], Scripts[6]), align: TextAlign.Natural),
             NameText("A name that is far, far too long for the room that it has been given in this row", out _)));

@@ -46,7 +46,8 @@ public class WidgetTests
     [Fact]
     public void Widgets_follow_the_theme_even_if_it_changed_before_they_were_first_shown() => Scenario.Engine(player =>
     {
-        Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Now", out var shown), Popups.Popup("Later", out var hidden).Inactive()));
+        Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Now", out var shown),
+            Popups.Popup("Later", out var hidden).Inactive()));
         var wood = Backgrounds.All[2];
         Theme.Set(wood.color, wood.darkenColor);
         hidden.Open();

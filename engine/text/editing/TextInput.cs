@@ -141,7 +141,8 @@ public sealed class TextInput : Selectable, IKeyboardFocus, IDragHandler
         int start = buffer.SelectionStart;
         var content = !IsFocused ? new EditableText.Content(Text)
             : composition.Length == 0 ? new(Text, buffer.Anchor, buffer.Caret)
-            : new(Text[..start] + composition + Text[buffer.SelectionEnd..], start, start + composition.Length, IsComposing: true);
+            : new(Text[..start] + composition + Text[buffer.SelectionEnd..],
+                start, start + composition.Length, IsComposing: true);
         View.Show(content with { MultiLine = MultiLine });
         Placeholder?.Enabled = content.Text.Length == 0;
         caretMovedAt = Time.UnscaledNow;

@@ -1,6 +1,6 @@
 namespace Dominoes.Engine.UI;
 
-/// <summary>A control that the pointer can press. It only keeps the state; a look listens to <see cref="StateChanged"/>.</summary>
+/// <summary>A control that the pointer can press. Its look listens to <see cref="StateChanged"/>.</summary>
 public abstract class Selectable : Component, IPressHandler
 {
     /// <summary>A control that is not interactable still blocks the pointer, but does nothing.</summary>

@@ -22,7 +22,8 @@ public sealed class ContentFitter : Component, ILayoutController
         if (wish.Preferred < 0)
             return;
         if (axis == Axis.Horizontal)
-            node.Width = MathF.Max(wish.Min, MaxWidth is { } max && (wish.Flexible > 0 || wish.Preferred > max) ? max : wish.Preferred);
+            node.Width = MathF.Max(wish.Min,
+                MaxWidth is { } max && (wish.Flexible > 0 || wish.Preferred > max) ? max : wish.Preferred);
         else
             node.Height = wish.Preferred;
     }

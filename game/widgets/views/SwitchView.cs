@@ -29,5 +29,6 @@ sealed class SwitchView(Toggle toggle, Box light, RectNode knob) : Component
             sliding = Tween.Float(position, target, Seconds, Pose).WithEase(Ease.OutBack).Unscaled().OwnedBy(this);
     }
 
-    void Pose(float on) => (position, light.Alpha, knob.AnchoredPosition) = (on, Maths.Clamp01(on), new(Travel * (2 * on - 1), 0));
+    void Pose(float on) =>
+        (position, light.Alpha, knob.AnchoredPosition) = (on, Maths.Clamp01(on), new(Travel * (2 * on - 1), 0));
 }

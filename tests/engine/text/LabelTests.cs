@@ -50,10 +50,11 @@ public class LabelTests
     [Theory]
     [InlineData("abc def", false)]
     [InlineData("3 אבנים def", true)]
-    public void The_first_letter_decides_the_side_on_which_a_text_begins(string marked, bool onTheRight) => Scenario.Engine(player =>
+    public void The_first_letter_decides_where_a_text_begins(string marked, bool onTheRight) => Scenario.Engine(player =>
     {
         string text = $"<color=#00FF00>{marked[..3]}</color>{marked[3..]}";
-        var label = Show(new Label { Text = text, RichText = true, Align = TextAlign.Natural, Color = Color.Rgb(0xFF0000) }, 400, 60);
+        var label = Show(new Label { Text = text, RichText = true, Align = TextAlign.Natural, Color = Color.Rgb(0xFF0000) },
+            400, 60);
         var (first, rest) = (Ink(label, pixel => pixel.Green > 200), Ink(label, pixel => pixel.Red > 200));
 
         Assert.Equal(onTheRight, first.Center.X > rest.Center.X);

@@ -15,7 +15,8 @@ public class LocalizationTests
     [InlineData("iw", "he")]
     [InlineData("nl-NL", "en")]
     [InlineData("", "en")]
-    public void The_system_language_selects_a_locale(string language, string code) => Assert.Equal(code, Locale.Closest(language).Code);
+    public void The_system_language_selects_a_locale(string language, string code) =>
+        Assert.Equal(code, Locale.Closest(language).Code);
 
     [Fact]
     public void A_bound_label_follows_the_locale_and_shows_values_literally() => Scenario.Engine(player =>
@@ -39,7 +40,8 @@ public class LocalizationTests
         Localization.SelectedLocale = french;
         Assert.Equal("Plain", shown.Text);
 
-        static Dictionary<string, string> Editable(Locale locale) => (Dictionary<string, string>)Localization.Table("game", locale);
+        static Dictionary<string, string> Editable(Locale locale) =>
+            (Dictionary<string, string>)Localization.Table("game", locale);
     });
 
     [Fact]
@@ -48,7 +50,8 @@ public class LocalizationTests
         var named = typeof(Theme).Assembly.GetTypes()
             .Where(type => !type.ContainsGenericParameters)
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(field => field.FieldType == typeof(LocalizedString) || field.FieldType.IsAssignableTo(typeof(IEnumerable<LocalizedString>)))
+            .Where(field => field.FieldType == typeof(LocalizedString)
+                || field.FieldType.IsAssignableTo(typeof(IEnumerable<LocalizedString>)))
             .Select(field => field.GetValue(null))
             .SelectMany(value => value is LocalizedString one ? [one] : value as IEnumerable<LocalizedString> ?? []);
 
@@ -80,7 +83,8 @@ public class LocalizationTests
         ];
     }
 
-    static HashSet<string> Slots(string text) => [.. Regex.Matches(text, @"\{+\w+\}+|<[a-z/][^>]*>").Select(match => match.Value)];
+    static HashSet<string> Slots(string text) =>
+        [.. Regex.Matches(text, @"\{+\w+\}+|<[a-z/][^>]*>").Select(match => match.Value)];
 
     static void AssertNone(IEnumerable<string> faults)
     {

@@ -65,7 +65,7 @@ public class TextInputTests
     [Theory]
     [InlineData(1, "a", 1)]
     [InlineData(3, "a!\nb", 0)]
-    public void Enter_submits_one_line_and_continues_several(int lines, string text, int submissions) => Scenario.Engine(player =>
+    public void Enter_submits_or_starts_a_line(int lines, string text, int submissions) => Scenario.Engine(player =>
     {
         var input = Field(player, lines);
         int submitted = 0;

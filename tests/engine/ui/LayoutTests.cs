@@ -27,7 +27,8 @@ public class LayoutTests
     [Fact]
     public void A_longer_text_grows_every_group_around_it_in_the_same_frame() => Scenario.Engine(player =>
     {
-        var card = Show(Column(0, Row(0, Column(0, Typography.Paragraph("Short", out var label)).Grow()), Block(40, 40)).Wide(200));
+        var card = Show(Column(0, Row(0, Column(0, Typography.Paragraph("Short", out var label)).Grow()),
+            Block(40, 40)).Wide(200));
         float line = label.RectNode.Height;
 
         label.Text = "A sentence long enough to need several lines on this card";
@@ -44,7 +45,8 @@ public class LayoutTests
     public void A_grid_fills_row_by_row(int columns, int rows, float width, float height) => Scenario.Engine(player =>
     {
         var grid = new RectNode("Grid", Enumerable.Range(0, 5).Select(_ => Block(1, 1))).Sized(125)
-            .With(new GridLayout { Columns = columns, Rows = rows, CellSize = new(50, 30), Spacing = new(10) }, new ContentFitter());
+            .With(new GridLayout { Columns = columns, Rows = rows, CellSize = new(50, 30), Spacing = new(10) },
+                new ContentFitter());
         Assert.Equal(new Vector2(width, height), Show(grid).Size);
         Assert.Equal(new Rect(60, height - 30, 50, 30), Places(grid)[1]);
     });

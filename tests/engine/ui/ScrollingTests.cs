@@ -73,7 +73,8 @@ public class ScrollingTests
         });
 
     static RectNode List(out ScrollView list, Action? onClick = null) => Controls.ScrollList(out list, 0,
-        Enumerable.Range(0, 20).Select(_ => new RectNode("Row").Sized(400, 90).With(new Button().Bind(() => onClick?.Invoke()))));
+        Enumerable.Range(0, 20).Select(_ => new RectNode("Row").Sized(400, 90)
+            .With(new Button().Bind(() => onClick?.Invoke()))));
 
     static void Show(RectNode widget)
     {
