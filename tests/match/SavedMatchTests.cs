@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+using Dominoes.Game.Match;
+using Dominoes.Game.State;
+using Dominoes.Rules;
+
+namespace Dominoes.Tests.Match;
+
+public class SavedMatchTests
+{
+    const string Sound = """
+        {"started":"2026-03-01 10:00:00","laid":[["27","21"],["21","27"]],"players":[{"ids":["1","2"]},{"ids":[3,4]}],
+        "handcount":"2","boneyardOrder":["5","6"],"you":"10","opponent":35,"playercount":"2","gamemode":0,"turn":"1"}
+        """;
+
+    [Fact]
+    public void A_save_that_cannot_be_played_counts_as_absent() => Scenario.Engine(player =>
+    {
+        string[] damaged =
+        [
+            "{", "[]", "null",
+            With("turn", "2"), With("turn", "\"-1\""), With("playercount", "4"), With("playercount", "1"), With("gamemode", "2"),
+            With("you", "\"many\""), With("players", "7"), With("boneyardOrder", "[null]"),
+            With("players", """[{"ids":[1,28]},{"ids":[3]}]"""),
+            With("players", """[{"ids":[1,27]},{"ids":[3]}]"""),
+            With("laid", "[[27,0],[0,27]]"), With("laid", "[[27,21],[21,12]]"), With("laid", "[[27]]"),
+            With("laid", "[[27,21],[21,27],[12,27],[17,27]]"),
+        ];
+
+        Assert.NotNull(SavedMatch.Parse(Sound, StaticData.DominoGameType.Classic));
+        Assert.All(damaged, text => Assert.Null(SavedMatch.Parse(text, StaticData.DominoGameType.Classic)));
+        Assert.Equal(damaged.Length, player.Logged.Count(entry => entry.Level == LogLevel.Warning));
+    });
+
+    [Fact]
+    public void Older_saves_still_read() => Scenario.Engine(_ =>
+    {
+        var saved = SavedMatch.Parse(With("drawLuckOpponentInGame", "\"3_1_0_2\""), StaticData.DominoGameType.Classic)!;
+        saved.RestoreSavedStatistics();
+
+        Assert.Equal((2, 10, 35, false), (saved.HandCount, saved.You, saved.Opponent, saved.IsFirstToPlay));
+        Assert.Equal(2, StaticData.currentGameDrawLuckByOpponentsInGame[1][LuckTier.BigGood]);
+    });
+
+    static string With(string key, string json)
+    {
+        var save = JsonNode.Parse(Sound)!;
+        save[key] = JsonNode.Parse(json);
+        return save.ToJsonString();
+    }
+}
