@@ -11,10 +11,36 @@ public sealed class AnalyticsStandIn : IFirebaseAnalytics, ICrashReporter
     /// <summary>Loses everything it is given, as a service that is down would.</summary>
     public bool IsDown { get; set; }
 
+    public DependencyStatus Dependencies { get; set; }
+
     /// <summary>The parameters of every recorded event of that name, oldest first.</summary>
     public List<JsonObject> Events(string name) => [.. Recorded("event", name).OfType<JsonObject>()];
 
     public string? UserProperty(string name) => (string?)Recorded("user_property", name).LastOrDefault();
+
+    public async Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        await Wait.NextFrame;
+        return Dependencies;
+    }
+
+    public async Task<string?> GetAnalyticsInstanceIdAsync()
+    {
+        await Wait.NextFrame;
+        return IsDown ? null : InstallationId.Named("app_instance_id").ToString("N");
+    }
+
+    public void SetConsent(IReadOnlyDictionary<ConsentType, bool> granted) => Record("setting", "consent", granted);
+
+    public void SetAnalyticsCollectionEnabled(bool enabled) => Record("setting", "collection", enabled);
+
+    public void SetUserId(string? userId) => Record("setting", "user_id", userId);
+
+    public void EnableCollection(bool reportUncaughtAsFatal) => Log.Written += line =>
+    {
+        if (line.Level == LogLevel.Exception)
+            MainThread.Post(() => Record(reportUncaughtAsFatal ? "crash" : "exception", line.Message, line.StackTrace));
+    };
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {

@@ -1,4 +1,5 @@
 using Vorn.Core.Review;
+using VornSDK.Analytics;
 using VornSDK.Core;
 using VornSDK.RemoteConfig;
 
@@ -9,6 +10,7 @@ public static class StandInServices
 {
     public static RemoteConfigStandIn RemoteConfig { get; } = new();
     public static AnalyticsStandIn Analytics { get; } = new();
+    public static AttributionStandIn Attribution { get; } = new();
     public static StoreReviewStandIn StoreReview { get; } = new();
     public static HapticsStandIn Haptics { get; } = new();
 
@@ -18,6 +20,7 @@ public static class StandInServices
         OutsideServices.Register<IFirebaseRemoteConfig>(RemoteConfig);
         OutsideServices.Register<IFirebaseAnalytics>(Analytics);
         OutsideServices.Register<ICrashReporter>(Analytics);
+        OutsideServices.Register<IAdjust>(Attribution);
         OutsideServices.Register<IStoreReview>(StoreReview);
         OutsideServices.Register<IHaptics>(Haptics);
     }

@@ -1,3 +1,4 @@
+using VornSDK.Analytics;
 using VornSDK.Core.Network;
 using VornSDK.RemoteConfig;
 
@@ -12,6 +13,7 @@ public static class ModuleCatalog
     public static List<Type> Kinds { get; } =
     [
         typeof(InternetConnectionModule),
+        typeof(AnalyticsModule),
         typeof(RemoteConfigModule),
     ];
 

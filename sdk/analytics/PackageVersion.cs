@@ -1,0 +1,8 @@
+namespace VornSDK.Analytics;
+
+public static class PackageVersion
+{
+    public const string DisplayName = "Vorn Analytics";
+    public const string Version = "3.1.7";
+    public const string FullVersion = $"{DisplayName} v{Version}";
+}

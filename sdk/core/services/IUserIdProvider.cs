@@ -1,0 +1,7 @@
+namespace Vorn.Core;
+
+public interface IUserIdProvider
+{
+    /// <summary>Null when no id can be had in this run.</summary>
+    Task<string?> GetUserIdAsync();
+}
