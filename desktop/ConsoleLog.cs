@@ -5,7 +5,9 @@ namespace Dominoes.Desktop;
 /// <summary>Shows the log in the terminal: problems on the error stream, the rest only when asked for.</summary>
 static partial class ConsoleLog
 {
-    /// <summary>Mark-up meant for the debug console, and the control characters with which outside text could steer a terminal.</summary>
+    /// <summary>
+    /// Mark-up meant for the debug console, and the control characters with which outside text could steer a terminal.
+    /// </summary>
     [GeneratedRegex(@"</?(?:b|i|color(?:=[^>]*)?)>|[\p{Cc}-[\n\t]]")]
     private static partial Regex Unprintable { get; }
 

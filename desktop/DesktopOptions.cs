@@ -15,7 +15,8 @@ sealed record DesktopOptions(
         ("--help", "Shows this text."),
     ];
 
-    public static string Help => "Usage: Dominoes [options]\n" + string.Concat(Known.Select(k => $"\n  {k.Option,-22}{k.Meaning}"));
+    public static string Help =>
+        "Usage: Dominoes [options]\n" + string.Concat(Known.Select(k => $"\n  {k.Option,-22}{k.Meaning}"));
 
     static string? DefaultDataFolder =>
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)
@@ -24,7 +25,8 @@ sealed record DesktopOptions(
     public static DesktopOptions Parse(string[] arguments)
     {
         var line = new CommandLine(arguments, Known.Select(k => k.Option));
-        string data = line.Text("--data") ?? DefaultDataFolder ?? throw new UsageException("This user has no data folder. Use --data.");
+        string data = line.Text("--data") ?? DefaultDataFolder
+            ?? throw new UsageException("This user has no data folder. Use --data.");
         string? server = line.Text("--server");
         if (server is not null && !Url.TryParseWeb(server, out _))
             throw new UsageException($"--server needs an http or https address, not '{server}'.");

@@ -15,7 +15,9 @@ sealed unsafe class DesktopShell(GameWindow window) : IShell
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);
-        string?[] parts = count > 0 ? [PtrToStringUTF8(locales[0]->language), PtrToStringUTF8(locales[0]->country)] : ["en", "US"];
+        string?[] parts = count > 0
+            ? [PtrToStringUTF8(locales[0]->language), PtrToStringUTF8(locales[0]->country)]
+            : ["en", "US"];
         SDL_free(locales);
         return string.Join('-', parts.OfType<string>());
     }

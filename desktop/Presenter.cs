@@ -52,7 +52,9 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
     void FitPicture()
     {
         viewport = window.Viewport;
-        var size = viewport.Height > TallestDrawn ? new(TallestDrawn * Screen.Width / Screen.Height, TallestDrawn) : viewport.Size;
+        var size = viewport.Height > TallestDrawn
+            ? new(TallestDrawn * Screen.Width / Screen.Height, TallestDrawn)
+            : viewport.Size;
         if (picture is not null && size == new SKSizeI(picture->w, picture->h))
             return;
         SDL_DestroySurface(picture);
@@ -84,7 +86,8 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
         using var bitmap = new SKBitmap(target->w, target->h, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
         using var canvas = new SKCanvas(bitmap);
         var centre = new SKPoint(target->w / 2f, target->h / 2f);
-        using var light = SKShader.CreateRadialGradient(centre, centre.Length, [MarginCentre, MarginEdge], SKShaderTileMode.Clamp);
+        using var light =
+            SKShader.CreateRadialGradient(centre, centre.Length, [MarginCentre, MarginEdge], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = light, IsDither = true };
         canvas.ClipRect(viewport, SKClipOperation.Difference);
         canvas.DrawPaint(paint);

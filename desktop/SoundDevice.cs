@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Dominoes.Desktop;
 
-/// <summary>Plays the mixer on the system's default output, except in the background. With no output the game is silent.</summary>
+/// <summary>
+/// Plays the mixer on the system's default output, except in the background. With no output the game is silent.
+/// </summary>
 sealed unsafe class SoundDevice : IDisposable
 {
     const int BlockSamples = 1024 * Mixer.Channels;

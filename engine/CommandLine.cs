@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Dominoes.Engine;
 
-/// <summary>A host's options, written <c>--name value</c> or <c>--name=value</c>. Every fault is a <see cref="UsageException"/>.</summary>
+/// <summary>
+/// A host's options, written <c>--name value</c> or <c>--name=value</c>. Every fault is a <see cref="UsageException"/>.
+/// </summary>
 public sealed class CommandLine
 {
     readonly Dictionary<string, string> given = [];

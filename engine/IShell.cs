@@ -11,6 +11,8 @@ public interface IShell
     /// <summary>Shows a page in the browser. The game calls <see cref="App.OpenUrl"/>, which checks the address.</summary>
     void Browse(Uri address);
 
-    /// <summary>Closes the game after this frame, and with <paramref name="relaunch"/> starts it again in a fresh process.</summary>
+    /// <summary>
+    /// Closes the game after this frame, and with <paramref name="relaunch"/> starts it again in a fresh process.
+    /// </summary>
     void Close(bool relaunch = false);
 }

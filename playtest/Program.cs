@@ -11,7 +11,8 @@ if (args.Length == 0 || args.Contains("--help"))
 
 try
 {
-    var command = commands.Find(each => each.Name == args[0]) ?? throw new UsageException($"Unknown command '{args[0]}'. Try --help.");
+    var command = commands.Find(each => each.Name == args[0])
+        ?? throw new UsageException($"Unknown command '{args[0]}'. Try --help.");
     return command.Run(new CommandLine(args[1..], command.Options));
 }
 catch (UsageException problem)

@@ -35,7 +35,7 @@ public sealed class AudioClip
     public static AudioClip Load(string path)
     {
         if (!Known.TryGetValue(path, out var clip))
-            Known[path] = clip = new(path, Resources.PathOf(path) ?? throw new FileNotFoundException($"There is no sound '{path}'."));
+            Known[path] = clip = new(path, Resources.PathOf(path) ?? throw new FileNotFoundException($"No sound '{path}'."));
         return clip;
     }
 

@@ -1,6 +1,8 @@
 namespace Dominoes.Engine.Audio;
 
-/// <summary>One playing of a clip. Its state follows the game's clock, so it is the same with or without a sound device.</summary>
+/// <summary>
+/// One playing of a clip. Its state follows the game's clock, so it is the same with or without a sound device.
+/// </summary>
 public sealed class Voice
 {
     readonly float startedAt = Time.UnscaledNow;

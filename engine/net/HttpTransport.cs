@@ -47,7 +47,8 @@ internal sealed class HttpTransport(HttpMessageHandler handler)
             using var request = Compose(call, address, withHeaders: sameServer);
             using var response = await client.SendAsync(request, cancel);
 
-            var follows = call.MaxRedirects > 0 && call.Method != HttpMethod.Post && (int)response.StatusCode is >= 300 and < 400;
+            var follows =
+                call.MaxRedirects > 0 && call.Method != HttpMethod.Post && (int)response.StatusCode is >= 300 and < 400;
             if (!follows || response.Headers.Location is not { } location)
                 return await Read(response, cancel);
             if (redirects == call.MaxRedirects)

@@ -52,15 +52,19 @@ public static class NodeTweens
         public Tween PunchScale(float punch, float duration, int vibrato = 10, float elasticity = 1) =>
             node.PunchScale(new Vector3(punch), duration, vibrato, elasticity);
 
-        public Tween ShakePosition(float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
+        public Tween ShakePosition(
+            float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
             Wobble.Shake(strength, duration, vibrato, randomness, fadeOut)
                 .Around(() => node.LocalPosition, value => node.LocalPosition = value, duration).Alone(node, "wobble position");
 
-        public Tween ShakeRotation(float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
+        public Tween ShakeRotation(
+            float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
             Wobble.Shake(strength, duration, vibrato, randomness, fadeOut)
-                .Around(() => node.LocalEulerAngles, value => node.LocalEulerAngles = value, duration).Alone(node, "wobble angles");
+                .Around(() => node.LocalEulerAngles, value => node.LocalEulerAngles = value, duration)
+                .Alone(node, "wobble angles");
 
-        public Tween ShakeScale(float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
+        public Tween ShakeScale(
+            float duration, Vector3 strength, int vibrato = 10, float randomness = 90, bool fadeOut = true) =>
             Wobble.Shake(strength, duration, vibrato, randomness, fadeOut)
                 .Around(() => node.LocalScale, value => node.LocalScale = value, duration).Alone(node, "wobble scale");
     }

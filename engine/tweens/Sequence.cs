@@ -23,7 +23,8 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Place(new Step { Start = lastAppended = Length, Callback = callback });
 
-    public Sequence InsertCallback(float at, Action callback) => Place(new Step { Start = Math.Max(at, 0), Callback = callback });
+    public Sequence InsertCallback(float at, Action callback) =>
+        Place(new Step { Start = Math.Max(at, 0), Callback = callback });
 
     public Sequence PrependCallback(Action callback) => Place(new Step { Callback = callback }, first: true);
 
@@ -90,7 +91,9 @@ public sealed class Sequence : Tween
             steps[index].Tween?.Kill();
     }
 
-    /// <summary>Brings the first steps to a moment; returns the moment at which one interrupted the sequence, if any did.</summary>
+    /// <summary>
+    /// Brings the first steps to a moment; returns the moment at which one interrupted the sequence, if any did.
+    /// </summary>
     double? PlaySteps(int count, double moment)
     {
         for (var index = 0; index < count; index++)

@@ -100,14 +100,17 @@ public abstract class Tween
         TweenRunner.Find(tween => tween.Target == target && tween.IsPlaying);
 
     /// <summary>A pause, to await or to yield from a routine, that lasts until the tween has completed or been killed.</summary>
-    public Wait Ended() => Wait.Until(() => killed).OwnedBy(Owner ?? Target as Entity ?? (IsPersistent ? Stage.PersistentRoot : scene));
+    public Wait Ended() =>
+        Wait.Until(() => killed).OwnedBy(Owner ?? Target as Entity ?? (IsPersistent ? Stage.PersistentRoot : scene));
 
     /// <summary>Pauses the tween, or the outermost sequence that it is part of.</summary>
     public void Pause() => Root.paused = true;
 
     public void Resume() => Root.paused = false;
 
-    /// <summary>Jumps to the end, running every remaining callback before it returns. An endless tween is left playing.</summary>
+    /// <summary>
+    /// Jumps to the end, running every remaining callback before it returns. An endless tween is left playing.
+    /// </summary>
     public void Complete()
     {
         if (killed || double.IsInfinity(TotalLength))

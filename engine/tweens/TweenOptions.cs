@@ -38,7 +38,9 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Names what the tween is found and killed by. It also dies with a target that is a node or component.</summary>
+        /// <summary>
+        /// Names what the tween is found and killed by. It also dies with a target that is a node or component.
+        /// </summary>
         public T WithTarget(object? target)
         {
             tween.Target = target;

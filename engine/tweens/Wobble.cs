@@ -18,7 +18,9 @@ internal sealed class Wobble
         return wobble;
     }
 
-    /// <summary>From side to side, each swing straying from the opposite direction by up to <paramref name="randomness"/> degrees.</summary>
+    /// <summary>
+    /// From side to side, each swing straying from the opposite direction by up to <paramref name="randomness"/> degrees.
+    /// </summary>
     public static Wobble Shake(Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
     {
         var wobble = new Wobble(duration, vibrato);
@@ -34,7 +36,8 @@ internal sealed class Wobble
     }
 
     public ValueTween<Vector3> Around(Func<Vector3> get, Action<Vector3> set, float duration) =>
-        new ValueTween<Vector3>(get, set, default, duration, (rest, _, t) => rest + OffsetAt(t), Vector3.Add).WithEase(Ease.Linear);
+        new ValueTween<Vector3>(get, set, default, duration, (rest, _, t) => rest + OffsetAt(t), Vector3.Add)
+            .WithEase(Ease.Linear);
 
     float Fading(int swing) => 1 - (swing - 1f) / Swings;
 

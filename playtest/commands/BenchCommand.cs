@@ -9,7 +9,8 @@ sealed class BenchCommand : Command
     const double MedianBudget = 1.5, WorstBudget = 3;
 
     public override string Name => "bench";
-    public override string Summary => "Times the busiest scenes at 1080 x 1920 and writes the figures to the --out file as JSON.";
+    public override string Summary =>
+        "Times the busiest scenes at 1080 x 1920 and writes the figures to the --out file as JSON.";
     public override string[] Options => ["--out FILE", "--only SCENE,SCENE"];
 
     public override int Run(CommandLine line)
@@ -17,13 +18,13 @@ sealed class BenchCommand : Command
         string file = Path.GetFullPath(line.Required("--out"));
         var chosen = Discovery.Named<BenchScene>(line.Text("--only"), scene => scene.Name);
         double referenceMs = MeasureReference();
-        Console.WriteLine($"reference R = {referenceMs:0.00} ms; budget: median {MedianBudget} R, 99th percentile {WorstBudget} R");
+        Console.WriteLine($"reference R = {referenceMs:0.00} ms; budget: median {MedianBudget} R, p99 {WorstBudget} R");
 
         List<BenchResult> scenes = [];
         foreach (var result in chosen.Select(Measure))
         {
             double median = result.MedianMs / referenceMs, worst = result.P99Ms / referenceMs;
-            Console.WriteLine($"{result.Name,-24} median {median,5:0.00} R   p99 {worst,5:0.00} R   {result.BytesPerFrame,8} B/frame"
+            Console.WriteLine($"{result.Name,-24} median {median:0.00} R, p99 {worst:0.00} R, {result.BytesPerFrame} B/frame"
                 + (median > MedianBudget || worst > WorstBudget ? "   over budget" : ""));
             scenes.Add(result);
         }
@@ -40,7 +41,9 @@ sealed class BenchCommand : Command
         return meter.Result(scene.Name);
     });
 
-    /// <summary>The yardstick that makes figures from different computers comparable: one screen-sized image, scaled a little.</summary>
+    /// <summary>
+    /// The yardstick that makes figures from different computers comparable: one screen-sized image, scaled a little.
+    /// </summary>
     static double MeasureReference()
     {
         var info = new SKImageInfo(Screen.Width, Screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);

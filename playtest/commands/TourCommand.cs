@@ -18,7 +18,8 @@ sealed class TourCommand : Command
             var watch = Stopwatch.StartNew();
             try
             {
-                using var tour = new Tour(Path.Combine(folder, chapter.Area + "-"), line.Text("--language"), line.Has("--older"));
+                using var tour =
+                    new Tour(Path.Combine(folder, chapter.Area + "-"), line.Text("--language"), line.Has("--older"));
                 chapter.Play(tour);
                 Console.WriteLine($"{chapter.Area}: done in {watch.Elapsed.TotalSeconds:0.0} s");
             }

@@ -51,7 +51,8 @@ static class HeadlessHost
             Stage.Define(0, "Empty", () => new Node("Empty"));
 
         options.BeforeStart?.Invoke();
-        App.Start(host, options.Scene is { } name ? Stage.NumberOf(name) ?? throw new ScenarioException($"No scene '{name}'.") : 0);
+        int? firstScene = options.Scene is null ? 0 : Stage.NumberOf(options.Scene);
+        App.Start(host, firstScene ?? throw new ScenarioException($"There is no scene '{options.Scene}'."));
     }
 
     static void RegisterGame()

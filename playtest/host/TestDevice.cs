@@ -1,7 +1,7 @@
 namespace Dominoes.Playtest;
 
 /// <summary>
-/// A computer to launch the game on, again and again: it keeps a data folder and a calendar, and every launch gets fresh statics.
+/// A computer to launch the game on repeatedly: it keeps a data folder and a calendar, and each launch gets fresh statics.
 /// </summary>
 /// <remarks>
 /// A scenario runs in a copy of the code. What it captures, assigns and returns is copied across, so keep that to plain

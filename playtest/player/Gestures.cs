@@ -8,7 +8,8 @@ public static class Gestures
 {
     const double Patience = 10;
 
-    static readonly Vector2[] AimingPoints = [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
+    static readonly Vector2[] AimingPoints =
+        [new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
     extension(Player player)
     {
@@ -91,7 +92,9 @@ public static class Gestures
             if (player.TryWaitUntil(IsAtRest, Patience))
                 return now!.Value;
 
-            throw player.Failure(candidates() is [var first, ..] ? $"Cannot press {what}: {Obstacle(first)}." : $"{what} does not show.");
+            throw player.Failure(candidates() is [var first, ..]
+                ? $"Cannot press {what}: {Obstacle(first)}."
+                : $"{what} does not show.");
 
             bool IsAtRest()
             {
@@ -125,8 +128,9 @@ public static class Gestures
     static Vector2 PointOf(Node node, Vector2 share) =>
         node is RectNode { Rect: var rect } ? node.ToScreen((rect.Min + rect.Size * share).WithZ(0)) : node.ScreenPosition;
 
-    static string Obstacle(Node node) => Reach(node) is not null ? "it never stops moving" : HitTest.At(PointOf(node, AimingPoints[0])) switch
+    static string Obstacle(Node node) => HitTest.At(PointOf(node, AimingPoints[0])) switch
     {
+        _ when Reach(node) is not null => "it never stops moving",
         null => "nothing there takes the pointer",
         var (hit, _) when hit.IsWithin(node) || node.IsWithin(hit) => "it is not interactable",
         var (hit, _) => $"it is covered by '{hit}'",

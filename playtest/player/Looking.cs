@@ -18,7 +18,8 @@ public static class Looking
         public bool Sees<T>() where T : Component => player.FindAll<T>().Count > 0;
 
         /// <summary>The first match that shows now.</summary>
-        public Node Find(string query) => player.FindAll(query).FirstOrDefault() ?? throw player.Failure($"'{query}' does not show.");
+        public Node Find(string query) =>
+            player.FindAll(query).FirstOrDefault() ?? throw player.Failure($"'{query}' does not show.");
 
         public T Find<T>() where T : Component =>
             player.FindAll<T>().FirstOrDefault() ?? throw player.Failure($"No {typeof(T).Name} shows.");
@@ -43,7 +44,7 @@ public static class Looking
 
         /// <summary>What a press could reach now.</summary>
         public List<Node> Pressables() =>
-            [.. Shown().Where(node => node.Get<IPressHandler>() is Component { Enabled: true } && Gestures.Reach(node) is not null)];
+            [.. Shown().Where(n => n.Get<IPressHandler>() is Component { Enabled: true } && Gestures.Reach(n) is not null)];
 
         internal string Describe() =>
             $"texts [{string.Join(" | ", player.Texts().Take(40))}]; "
@@ -72,7 +73,8 @@ public static class Looking
 
     static bool Matches(Node node, string query)
     {
-        if (query.Equals(node.Name, StringComparison.OrdinalIgnoreCase) || query.Equals(TextOf(node), StringComparison.OrdinalIgnoreCase))
+        if (StringComparer.OrdinalIgnoreCase.Equals(query, node.Name)
+            || StringComparer.OrdinalIgnoreCase.Equals(query, TextOf(node)))
             return true;
 
         int slash = query.LastIndexOf('/');

@@ -48,7 +48,8 @@ public sealed class Player
     public void Wait(double seconds) => Step((int)Math.Ceiling(seconds * Options.FrameRate));
 
     /// <summary>Runs frames until the condition holds, and fails when that takes more simulated seconds than allowed.</summary>
-    public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, seconds))
             throw Failure($"Waited {seconds} s in vain for {what}.");
@@ -132,7 +133,8 @@ public sealed class Player
     public ScenarioException Failure(string message)
     {
         var problems = log.Where(entry => entry.Level > LogLevel.Debug).TakeLast(5).Select(entry => $"\n  log: {entry.Message}");
-        return new($"{message}\n  scene {Stage.SceneName} at {Time.UnscaledNow:0.0} s shows: {this.Describe()}{string.Concat(problems)}");
+        string place = $"scene {Stage.SceneName} at {Time.UnscaledNow:0.0} s";
+        return new($"{message}\n  {place} shows: {this.Describe()}{string.Concat(problems)}");
     }
 
     internal void ThrowIfAnythingFailed()

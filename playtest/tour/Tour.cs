@@ -1,6 +1,8 @@
 namespace Dominoes.Playtest;
 
-/// <summary>Launches the game for one chapter, in the tour's language and variant. Scenarios call <see cref="Player.Shot"/>.</summary>
+/// <summary>
+/// Launches the game for one chapter, in the tour's language and variant. Scenarios call <see cref="Player.Shot"/>.
+/// </summary>
 public sealed class Tour(string shotPrefix, string? language, bool older) : IDisposable
 {
     public TestDevice Device { get; private set; } = new();

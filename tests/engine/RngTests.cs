@@ -4,7 +4,8 @@ public class RngTests
 {
     // Saved deals and shared tournament cycles rely on this: the generator's published first output for seed 0.
     [Fact]
-    public void The_sequence_is_fixed() => Assert.Equal((0xE220A8397B1DCDAF >> 11) / Math.Pow(2, 53), new SeededRng(0).NextDouble());
+    public void The_sequence_is_fixed() =>
+        Assert.Equal((0xE220A8397B1DCDAF >> 11) / Math.Pow(2, 53), new SeededRng(0).NextDouble());
 
     [Fact]
     public void Ranges_cover_all_but_their_upper_bound_and_repeat_from_a_saved_state()

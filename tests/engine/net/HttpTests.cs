@@ -29,7 +29,7 @@ public class HttpTests
                 {
                     "/a" => new(HttpStatusCode.Found) { Headers = { Location = new("/b", UriKind.Relative) } },
                     "/b" => new(HttpStatusCode.Found) { Headers = { Location = new("http://other/c") } },
-                    _ => new(HttpStatusCode.Conflict) { Content = new StringContent("taken"), Headers = { { "X-Why", "name" } } },
+                    _ => new(HttpStatusCode.Conflict) { Content = new StringContent("taken"), Headers = { { "Why", "name" } } },
                 };
             },
         };
@@ -39,7 +39,7 @@ public class HttpTests
             var sending = Http.SendAsync(new("http://ours/a") { Headers = { ["token"] = "secret" } });
             player.Step();
             var reply = sending.Result;
-            Assert.Equal((409, false, "taken", "name"), (reply.Status, reply.IsSuccess, reply.Text, reply.Header("x-why")));
+            Assert.Equal((409, false, "taken", "name"), (reply.Status, reply.IsSuccess, reply.Text, reply.Header("why")));
         });
         Assert.Equal(["http://ours/a True", "http://ours/b True", "http://other/c False"], seen);
     }
@@ -67,7 +67,7 @@ public class HttpTests
     [Fact]
     public void Only_web_addresses_are_opened() => Scenario.Engine(player =>
     {
-        foreach (string url in (string[])["file:///etc/passwd", "/bin/sh", "--help", "market://details", "", "https://example.org/a"])
+        foreach (string url in (string[])["file:///etc/passwd", "/bin/sh", "--help", "ftp://files", "", "https://example.org/a"])
             App.OpenUrl(url);
         Assert.Equal([new("https://example.org/a")], player.Shell.Browsed);
     });

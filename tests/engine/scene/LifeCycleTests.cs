@@ -26,7 +26,8 @@ public class LifeCycleTests
     {
         List<string> heard = [];
         var hidden = new Node("C").With(new Probe("c", heard)).Inactive();
-        Stage.Define(1, "Next", () => new Node("A", new Node("B").With(new Probe("b", heard)), hidden).With(new Probe("a", heard)));
+        var child = new Node("B").With(new Probe("b", heard));
+        Stage.Define(1, "Next", () => new Node("A", child, hidden).With(new Probe("a", heard)));
         Stage.SceneLoaded.Subscribe(_ => heard.Add("loaded"));
 
         Stage.Load(1);

@@ -17,7 +17,8 @@ public class TweenTests
     [InlineData(Ease.InBack, 0.5f, -0.0877f)]
     [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
-    public void Eases_have_their_usual_shapes(Ease ease, float time, float progress) => Assert.Equal(progress, ease.Evaluate(time), 0.001f);
+    public void Eases_have_their_usual_shapes(Ease ease, float time, float progress) =>
+        Assert.Equal(progress, ease.Evaluate(time), 0.001f);
 
     [Fact]
     public void Start_values_are_read_when_a_tween_starts() => Play((player, node) =>
@@ -40,7 +41,8 @@ public class TweenTests
     {
         List<string> heard = [];
         var reveal = Tween.Sequence().Append(Slide(node, 10, 0.25f));
-        reveal.AppendCallback(reveal.Pause).Append(Tween.Sequence().Append(Slide(node, 0, 1)).OnComplete(() => heard.Add("landed")));
+        reveal.AppendCallback(reveal.Pause).Append(Tween.Sequence().Append(Slide(node, 0, 1))
+            .OnComplete(() => heard.Add("landed")));
         reveal.PrependCallback(() => heard.Add("first")).AppendInterval(1).AppendCallback(() => heard.Add("last"))
             .OnComplete(() => heard.Add("complete")).OnKill(() => heard.Add("kill"));
 
@@ -86,7 +88,7 @@ public class TweenTests
     [InlineData(LoopMode.PingPong, 1.3f, 17)]
     [InlineData(LoopMode.PingPong, 1.9f, 1)]
     [InlineData(LoopMode.PingPong, 2.1f, 1)]
-    public void Endless_sequences_loop_from_their_first_start_values(LoopMode mode, float seconds, float expected) => Play((player, node) =>
+    public void Endless_sequences_keep_their_start_values(LoopMode mode, float seconds, float expected) => Play((player, node) =>
     {
         Tween.Sequence().Append(Slide(node, 2, 0.2f)).AppendCallback(() => { }).Append(Slide(node, 13, 0.1f))
             .Append(Slide(node, 20, 0.7f)).WithLoops(Tween.Forever, mode);
