@@ -66,7 +66,8 @@ public sealed class LaunchContext : AssemblyLoadContext
             {
                 failure = error is TargetInvocationException { InnerException: { } inner } ? inner : error;
             }
-        }) { IsBackground = true, Name = "Game" };
+        })
+        { IsBackground = true, Name = "Game" };
         thread.Start();
         thread.Join();
 

@@ -49,15 +49,26 @@ public static class BoardEffects
     public static Node Trail() => Kept(new Node("Trail"),
         new ParticleStyle
         {
-            Sprite = FxArt.Glow, Colors = [Gold.WithAlpha(0.4f)], Size = 4.4f, Lifetime = 0.45f,
-            Rate = 40, Duration = Endless, LeftBehind = true,
+            Sprite = FxArt.Glow,
+            Colors = [Gold.WithAlpha(0.4f)],
+            Size = 4.4f,
+            Lifetime = 0.45f,
+            Rate = 40,
+            Duration = Endless,
+            LeftBehind = true,
         },
         Twinkles(28, new(2.4f), 0.9f) with { LeftBehind = true });
 
     static ParticleStyle Dust(int count, float force) => new()
     {
-        Sprite = FxArt.Puff, Colors = [Cream.WithAlpha(0.4f)], Burst = count, Lifetime = (0.4f, 0.65f),
-        Radius = (1.3f, 1.8f), Speed = (3 * force, 6 * force), Drag = 5, Size = (1.3f * force, 2 * force),
+        Sprite = FxArt.Puff,
+        Colors = [Cream.WithAlpha(0.4f)],
+        Burst = count,
+        Lifetime = (0.4f, 0.65f),
+        Radius = (1.3f, 1.8f),
+        Speed = (3 * force, 6 * force),
+        Drag = 5,
+        Size = (1.3f * force, 2 * force),
         SizeOverLife = Expand,
     };
 }

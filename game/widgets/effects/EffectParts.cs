@@ -20,33 +20,59 @@ static class EffectParts
 
     public static ParticleStyle Flash(Color color, float size, float seconds) => new()
     {
-        Sprite = FxArt.Glow, Colors = [color], Burst = 1, Size = size, Lifetime = seconds, AlphaOverLife = Swell,
+        Sprite = FxArt.Glow,
+        Colors = [color],
+        Burst = 1,
+        Size = size,
+        Lifetime = seconds,
+        AlphaOverLife = Swell,
     };
 
     public static ParticleStyle Rays(Color color, float size, float seconds) => Flash(color, size, seconds) with
     {
-        Sprite = FxArt.Rays, SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.2f, 0.95f), (0.5f, 0.8f), (1, 1)),
+        Sprite = FxArt.Rays,
+        SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.2f, 0.95f), (0.5f, 0.8f), (1, 1)),
         AlphaOverLife = KeyCurve.Flat((0, 0), (0.12f, 1), (0.7f, 1), (1, 0)),
     };
 
     public static ParticleStyle Ring(Color color, float size, float seconds) => new()
     {
-        Sprite = FxArt.Ring, Colors = [color], Burst = 1, Size = size, Lifetime = seconds, SizeOverLife = Expand,
+        Sprite = FxArt.Ring,
+        Colors = [color],
+        Burst = 1,
+        Size = size,
+        Lifetime = seconds,
+        SizeOverLife = Expand,
     };
 
     /// <summary>Sparkles that fly out to about <paramref name="reach"/> and die there.</summary>
     public static ParticleStyle Sparks(int count, float reach) => new()
     {
-        Sprite = FxArt.Sparkle, Colors = [Gold, Cream, Color.White], Burst = count, Lifetime = (0.5f, 1),
-        Radius = reach / 5, Speed = (reach * 1.2f, reach * 3.6f), Drag = 4, Size = (reach / 9, reach / 4),
-        SizeOverLife = Swell, AlphaOverLife = Linger,
+        Sprite = FxArt.Sparkle,
+        Colors = [Gold, Cream, Color.White],
+        Burst = count,
+        Lifetime = (0.5f, 1),
+        Radius = reach / 5,
+        Speed = (reach * 1.2f, reach * 3.6f),
+        Drag = 4,
+        Size = (reach / 9, reach / 4),
+        SizeOverLife = Swell,
+        AlphaOverLife = Linger,
     };
 
     /// <summary>Sparkles that keep coming and going all over an area.</summary>
     public static ParticleStyle Twinkles(float rate, Vector2 area, float size) => new()
     {
-        Sprite = FxArt.Sparkle, Colors = [Gold, Cream, Color.White], Rate = rate, Duration = Endless, Area = area,
-        Lifetime = (0.5f, 0.9f), Speed = (0, size), Size = (size / 2, size), SizeOverLife = Swell, AlphaOverLife = Linger,
+        Sprite = FxArt.Sparkle,
+        Colors = [Gold, Cream, Color.White],
+        Rate = rate,
+        Duration = Endless,
+        Area = area,
+        Lifetime = (0.5f, 0.9f),
+        Speed = (0, size),
+        Size = (size / 2, size),
+        SizeOverLife = Swell,
+        AlphaOverLife = Linger,
     };
 
     static T Kept<T>(T node, ParticleStyle[] styles, ParticleEffect effect) where T : Node =>

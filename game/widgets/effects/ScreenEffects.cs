@@ -9,7 +9,11 @@ public static class ScreenEffects
     {
         Sprite = FxArt.Confetti,
         Colors = [Gold, Color.Rgb(0xFF8A70), Color.Rgb(0x7CC7F0), Color.Rgb(0x6FE0A8), Color.Rgb(0xFFFDF4)],
-        Size = (12, 19), Angle = (0, 360), Spin = (-220, 220), Tumble = (0.5f, 1.6f), AlphaOverLife = Linger,
+        Size = (12, 19),
+        Angle = (0, 360),
+        Spin = (-220, 220),
+        Tumble = (0.5f, 1.6f),
+        AlphaOverLife = Linger,
     };
 
     /// <summary>A burst up and to the right, for the screen's left edge. It removes itself.</summary>
@@ -23,8 +27,14 @@ public static class ScreenEffects
     {
         var rain = Paper with
         {
-            Rate = 22, Duration = Endless, Area = new(Canvas.DefaultWidth, 0), Lifetime = (2.4f, 3.8f),
-            Direction = (230, 310), Speed = (40, 240), Gravity = 150, Drag = 1.1f,
+            Rate = 22,
+            Duration = Endless,
+            Area = new(Canvas.DefaultWidth, 0),
+            Lifetime = (2.4f, 3.8f),
+            Direction = (230, 310),
+            Speed = (40, 240),
+            Gravity = 150,
+            Drag = 1.1f,
         };
         return Kept(Point("Confetti rain").CenteredAt(Anchor.Top, y: 16),
             rain with { Burst = 30 },
@@ -46,7 +56,12 @@ public static class ScreenEffects
     {
         var shot = Paper with
         {
-            Burst = 64, Lifetime = (1.8f, 3), Direction = (aim - 26, aim + 26), Speed = (350, 1700), Gravity = 560, Drag = 2.6f,
+            Burst = 64,
+            Lifetime = (1.8f, 3),
+            Direction = (aim - 26, aim + 26),
+            Speed = (350, 1700),
+            Gravity = 560,
+            Drag = 2.6f,
         };
         return Once(Point(name), shot, shot with { Sprite = FxArt.Streamer, Size = (24, 32), Burst = 10 });
     }
