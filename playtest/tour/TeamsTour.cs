@@ -20,8 +20,9 @@ sealed class TeamsTour : TourChapter
         server.Now += TimeSpan.FromDays(7);
         tour.Relaunch(LiveOpsSteps.Online(server.Url), player =>
         {
-            player.WaitForLiveOps();
-            player.Shot("team-tournament-finished");
+            player.DeclineInvitations();
+            player.Click("TeamTournamentIcon");
+            Look(player, "team-tournament-finished");
         });
 
         var broken = LiveOpsSteps.Online("http://server.test") with { Answer = _ => new(System.Net.HttpStatusCode.BadGateway) };

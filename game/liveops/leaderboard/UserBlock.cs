@@ -26,5 +26,5 @@ static class UserBlock
     }
 
     /// <summary>The same name gets the same face on every device and in every run.</summary>
-    static Sprite AvatarOf(string name) => Art.Avatars[(int)(name.Aggregate(17u, (hash, c) => hash * 31 + c) % Art.Avatars.Count)];
+    static Sprite AvatarOf(string name) => new SeededRng(name.Aggregate(0L, (hash, c) => hash * 31 + c)).Pick(Art.Avatars);
 }

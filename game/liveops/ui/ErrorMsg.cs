@@ -12,7 +12,16 @@ public sealed class ErrorMsg(Label msg) : Component
 
     public static ErrorMsg Build()
     {
-        SpeechBubble("", out var label).Named("Toast").With(new Sorting(SortingLayer.Overlay)).With(new ErrorMsg(label), out var toast);
+        var surface = new BoxStyle(Theme.Deep, 24)
+        {
+            Border = Palette.Gold,
+            BorderWidth = 2,
+            Shadow = Palette.Shadow,
+            ShadowBlur = 12,
+            ShadowDrop = 8,
+        };
+        Column(0, Paragraph("", out var label, TextStyle.Strong.Sized(23))).Named("Toast").Padded(28, 22).Wide(Metrics.ContentWidth)
+            .With(new Box(surface), new Sorting(SortingLayer.Overlay)).With(new ErrorMsg(label), out var toast);
         return toast;
     }
 

@@ -63,11 +63,7 @@ public sealed class RowList : Component
         Empty.Hide();
     }
 
-    protected override void OnCreated()
-    {
-        Listen(Scroll.Scrolled, _ => Pin());
-        WhenDestroyed(Loader.Node.Destroy);
-    }
+    protected override void OnCreated() => Listen(Scroll.Scrolled, _ => Pin());
 
     protected override void OnLateUpdate() => Pin();
 
@@ -78,9 +74,9 @@ public sealed class RowList : Component
         if (pinnable is not var (row, index))
             return;
 
-        bool belongsPinned = Scroll.Offset < RowGap + Pitch * (index + 1) - RectNode.Height;
+        bool belongsPinned = Scroll.Offset < Pitch * (index + 1) - RectNode.Height;
         if (belongsPinned && row.Parent != Node)
-            Node.AddChild(row.DockBottom(RowHeight, RowGap));
+            Node.AddChild(row.DockBottom(RowHeight));
         else if (!belongsPinned && row.Parent == Node)
             Place(row, index);
     }

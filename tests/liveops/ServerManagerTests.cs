@@ -1,0 +1,178 @@
+using Dominoes.Game.Live;
+using Dominoes.Game.State;
+using static Dominoes.Tests.Live.ScriptedServer;
+
+namespace Dominoes.Tests.Live;
+
+public sealed class ServerManagerTests : IDisposable
+{
+    readonly TestDevice device = new();
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void Typed_text_is_escaped_and_the_token_is_never_logged()
+    {
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items() } };
+        device.Launch(server.Options, player =>
+        {
+            var manager = player.WaitForLiveOps();
+            manager.SetName("Jo & Al");
+            manager.Team.CreateTeam("Owls\r\nopened: 1", "Hi", 0, 0, opened: false, () => { });
+            manager.Team.JoinTeam("a&u=b", _ => { });
+            player.Wait(1);
+            Assert.DoesNotContain(player.Logged, line => line.Message.Contains("secret-token"));
+        });
+
+        Assert.Equal(["/user/name?u=me&n=Jo+%26+Al"], server.Targets("/user/name"));
+        Assert.Equal(["/team/join?u=me&t=a%26u%3db"], server.Targets("/team/join"), StringComparer.OrdinalIgnoreCase);
+        Assert.Contains("team_name: Owlsopened: 1", server.HeadersOf("/team/create"));
+    }
+
+    [Fact]
+    public void Points_scored_during_a_sync_go_out_with_the_next_one()
+    {
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(Running("7", "g")), ["/sync"] = "{}" } };
+        device.Launch(server.Options, player =>
+        {
+            var manager = player.WaitForLiveOps();
+            LiveOps.AddScoreAndSetLevel(3, 13);
+            manager.Sync();
+            LiveOps.AddScoreAndSetLevel(2, 14);
+            player.Wait(1);
+            manager.Sync();
+            player.Wait(1);
+            Assert.Equal(0, manager.GetUnsentScore());
+        });
+
+        Assert.Equal(["/sync?u=me&s=3&l=13&ts=7&gs=g", "/sync?u=me&s=2&l=14&ts=7&gs=g"], server.Targets("/sync"));
+    }
+
+    [Fact]
+    public void A_failed_session_is_tried_again_after_four_and_then_eight_seconds()
+    {
+        var server = new ScriptedServer();
+        device.Launch(server.Options, player =>
+        {
+            player.WaitUntil(() => server.Targets("/user/session").Count == 1);
+            float start = Time.Now;
+            player.WaitUntil(() => server.Targets("/user/session").Count == 3);
+            Assert.InRange(Time.Now - start, 11.9, 12.3);
+        });
+    }
+
+    [Fact]
+    public void A_result_outlives_a_quit_is_paid_once_and_leaves_the_running_rank_alone()
+    {
+        const string Result = """{"id":"6","type":"ts","data":{"me:n":"Me","me:s":9,"you:n":"You","you:s":2}}""";
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(Result, Running("7", "g")) } };
+        int before = device.Launch(server.Options, player =>
+        {
+            player.WaitForLiveOps();
+            return StaticData.coins;
+        });
+
+        server.Replies["/user/session"] = Items(Running("7", "g"));
+        device.Launch(server.Options, player =>
+        {
+            player.Click("Claim");
+            player.Click("TournamentReward/Claim");
+            player.Wait(1);
+            Assert.Equal("Rank 4", player.Find<SoloTournamentIcon>().rankText.Text);
+        });
+
+        server.Replies["/user/session"] = Items(Result, Running("7", "g"));
+        device.Launch(server.Options, player =>
+        {
+            Assert.False(player.WaitForLiveOps().TryShowPendingSoloTournamentResult() || player.Sees<SoloTournament>());
+            Assert.Equal(before + LiveOps.soloTournamentRewards[0].amount, StaticData.coins);
+        });
+    }
+
+    [Fact]
+    public void A_tournament_that_ended_without_the_player_gives_way_to_its_successor()
+    {
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(Running("7")), ["/sync"] = Items(Running("8", "g")) } };
+        device.Launch(server.Options, player =>
+        {
+            var manager = player.WaitForLiveOps();
+            manager.Sync();
+            player.Wait(1);
+            Assert.Equal("8", manager.GetCurrentSoloTournamentId());
+        });
+    }
+
+    [Fact]
+    public void A_paid_join_that_fails_charges_nothing_and_can_be_tried_again()
+    {
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(Running("7")) } };
+        var options = server.Options.WithRemoteDefaults([new("ab_2p1_tournament_sink", true), new("tournament_entry_fee", 20)]);
+        device.Launch(options, player =>
+        {
+            var manager = player.WaitForLiveOps();
+            (StaticData.coins, int joins) = (30, 0);
+            manager.GetLoader().LoadWithBG(manager.Screens.CheckCanvas());
+            manager.JoinTournaments(() => joins++);
+            player.Click("Loader/Close");
+            Assert.Equal((30, 0, 0), (StaticData.coins, manager.GetUnsentScore(), joins));
+
+            server.Replies["/sync"] = Items(Running("7", "g"));
+            manager.JoinTournaments(() => joins++);
+            player.Wait(1);
+            Assert.Equal((10, 1), (StaticData.coins, joins));
+        });
+    }
+
+    [Fact]
+    public void Cancelling_a_waiting_read_does_not_let_another_jump_the_queue()
+    {
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(), ["/team/search"] = "[]" } };
+        device.Launch(server.Options, player =>
+        {
+            var team = player.WaitForLiveOps().Team;
+            var answeredIn = new List<int>();
+            team.SearchTeams("a", Stage.SceneRoot, _ => answeredIn.Add(Time.FrameCount));
+            team.LoadAvailableTeams(Stage.SceneRoot, _ => Assert.Fail("A cancelled read called back."));
+            team.CancelLoadAvailableTeams();
+            team.SearchTeams("b", Stage.SceneRoot, _ => answeredIn.Add(Time.FrameCount));
+            player.Wait(1);
+            Assert.True(answeredIn is [var first, var second] && first < second);
+        });
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>")]
+    [InlineData("42")]
+    [InlineData("""{"a":1,"a":"\ud800"}""")]
+    public void Every_screen_shows_its_error_when_the_server_fails_or_talks_nonsense(string? reply)
+    {
+        var session = Items(Running("7", "g"), Running("8", "g").Replace("\"ts\"", "\"tt\"")).Replace("{\"st\"", "{\"tid\":\"t\",\"st\"");
+        var server = new ScriptedServer { Replies = { ["/user/session"] = session } };
+        string[] paths = ["/sync", "/tournament/get", "/chat/fetch", "/team/details", "/team/search", "/leaderboard/user"];
+        foreach (string path in reply is null ? [] : paths)
+            server.Replies[path] = reply!;
+
+        device.Launch(server.Options, player =>
+        {
+            player.WaitForLiveOps().SetName("Me");
+            player.Click("SoloTournamentIcon");
+            player.WaitFor("Tournament/Try again");
+            player.ClosePopup<SoloTournament>();
+            player.Click("TeamTournamentIcon");
+            player.WaitFor("Tournament/Try again");
+            player.ClosePopup<TeamTournament>();
+
+            player.OpenTeams();
+            player.WaitFor("ChatPanel/Try again");
+            player.Click("My team");
+            player.WaitFor("MyTeam/Try again");
+            player.Click("Search");
+            player.Fill("TeamSearch/InputField", "owls");
+            player.Click("SearchButton");
+            player.WaitFor("TeamSearch/Try again");
+            player.OpenLeaderBoard();
+            player.WaitUntil(() => player.Find<LeaderBoard>().List.Loader.ShowsError);
+        });
+    }
+}

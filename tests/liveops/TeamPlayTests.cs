@@ -1,0 +1,126 @@
+using Dominoes.Game.Live;
+
+namespace Dominoes.Tests.Live;
+
+/// <summary>Real games against the real server, played through their screens.</summary>
+public sealed class TeamPlayTests
+{
+    const string Greeting = "<b>Olá</b> <color=red>all";
+
+    [Fact]
+    public async Task Two_players_form_a_team_chat_through_a_restart_help_each_other_and_compete()
+    {
+        using var server = new LocalServer();
+        var (founded, annScored, bobScored) = (new ManualResetEventSlim(), new ManualResetEventSlim(), new ManualResetEventSlim());
+
+        await Task.WhenAll(Play(server, "Ann", ann =>
+        {
+            ann.Click("Create");
+            ann.Fill("NameField", "Équipe: Owls");
+            ann.Fill("DescriptionField", "Hello");
+            ann.Click("TeamType");
+            ann.Click("TeamCreation/create_team");
+            ann.WaitFor<Chat>();
+            ann.Say("Anybody there?");
+            ann.Hear("ChatBlock/Anybody there?");
+            founded.Set();
+
+            ann.Hear("RequestJoinBlock");
+            ann.Click("accept");
+            ann.Hear(Greeting);
+            server.Restart();
+            ann.WaitForOutside(() => !LiveOps.socketIO!.IsOpen);
+            ann.Say("Typed while the line was down");
+            ann.Click("RequestButton");
+            ann.Hear("1/ 5");
+            Compete(ann, points: 3, annScored, bobScored);
+        }), Play(server, "Bob", bob =>
+        {
+            bob.WaitForOutside(() => founded.IsSet, 60);
+            bob.Click("Search");
+            bob.Fill("TeamSearch/InputField", "équipe");
+            bob.Click("SearchButton");
+            bob.Click("JoignableTeamBlock");
+            bob.Click("Ask to join");
+            bob.Hear("ChatBlock/Anybody there?");
+            bob.Say(Greeting);
+
+            bob.Hear("Typed while the line was down");
+            bob.Hear("RequestItemBlock");
+            bob.Click("help");
+            bob.Hear("1/ 5");
+            Compete(bob, points: 4, bobScored, annScored);
+        }));
+    }
+
+    [Fact]
+    public void An_edit_shows_the_next_time_and_a_team_can_be_left_from_the_leaderboard()
+    {
+        using var server = new LocalServer();
+        var ann = server.Register("Ann", level: 12);
+        string team = ann.Found("Owls");
+        server.Register("Bob").Join(team);
+
+        Scenario.Play(LiveOpsSteps.As(ann), player =>
+        {
+            player.DeclineInvitations();
+            player.OpenTeams();
+            foreach (string change in (string[])["Raise", "TeamType"])
+            {
+                player.Click("My team");
+                player.Click("MyTeam/team_info");
+                player.Click("TeamInfo/edit");
+                player.Click(change);
+                player.Click("Save");
+                player.WaitUntil(() => !player.Sees<EditTeam>());
+                player.ClosePopup<TeamInfo>();
+                player.Click("Chat");
+            }
+
+            var details = server.Read($"/team/details?t={team}");
+            Assert.Equal((5, 0), ((int)details["ml"]!, (int)details["o"]!));
+
+            player.OpenLeaderBoard();
+            player.Click("UserBlock/Bob");
+            player.Click("view_team");
+            player.Click("TeamInfo/leave");
+            player.Click("ConfirmLeaveTeam/leave");
+            player.Wait(1);
+            Assert.False(LiveOps.instance!.Team.HasTeam);
+        });
+    }
+
+    static Task Play(LocalServer server, string name, Action<Player> scenario) => Task.Factory.StartNew(
+        () => Scenario.Play(LiveOpsSteps.Online(server.Url), player =>
+        {
+            player.DeclineInvitations();
+            player.OpenTeams();
+            player.Type(name);
+            player.Click("OK");
+            scenario(player);
+        }),
+        TaskCreationOptions.LongRunning);
+
+    static void Compete(Player player, int points, ManualResetEventSlim scored, ManualResetEventSlim otherScored)
+    {
+        LiveOps.AddScoreAndSetLevel(points, 12 + points);
+        LiveOps.instance!.Sync();
+        player.WaitUntil(() => LiveOps.instance.GetUnsentScore() == 0);
+        scored.Set();
+        player.WaitForOutside(() => otherScored.IsSet, 60);
+
+        player.GoHome();
+        player.Click("SoloTournamentIcon");
+        player.WaitFor("TournamentUserBlock");
+        Assert.Equal(["Bob", "Ann"], player.Texts().Where(text => text is "Ann" or "Bob").TakeLast(2));
+        player.ClosePopup<SoloTournament>();
+        player.Click("TeamTournamentIcon");
+        player.WaitFor("TmtTeamBlock/7");
+        player.ClosePopup<TeamTournament>();
+
+        player.OpenLeaderBoard();
+        player.WaitFor("UserBlock/16");
+        player.Click(player.Find<LeaderBoard>().Tabs.Tabs[1]);
+        player.WaitFor("TeamBlock/31");
+    }
+}
