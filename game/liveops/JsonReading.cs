@@ -26,7 +26,8 @@ static class JsonReading
 
     public static JsonNode? Member(this JsonNode? node, string key) => (node as JsonObject)?[key];
 
-    public static bool Has(this JsonNode? node, params string[] keys) => node is JsonObject members && keys.All(members.ContainsKey);
+    public static bool Has(this JsonNode? node, params string[] keys) =>
+        node is JsonObject members && keys.All(members.ContainsKey);
 
     /// <summary>A text or a number as text; empty for anything else.</summary>
     public static string Text(this JsonNode? node) => node is JsonValue value ? value.ToString() : "";

@@ -1,6 +1,8 @@
 namespace Dominoes.Game.Live;
 
-/// <summary>The two "id:value" records that analytics reads: games played in the joined tournament, and the day it was joined.</summary>
+/// <summary>
+/// The two "id:value" records that analytics reads: games played in the joined tournament, and the day it was joined.
+/// </summary>
 static class TournamentStats
 {
     const string GamesKey = "nbGamePlayedInIDTournament";

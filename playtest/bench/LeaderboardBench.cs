@@ -29,8 +29,11 @@ sealed class LeaderboardBench : BenchScene
 
     static HttpResponseMessage Answer(HttpRequestMessage request)
     {
-        var rows = Enumerable.Range(0, Rows).Select(i => $"\"p{i}:Player{48213 + 37 * i}:Team {i % 9}:t{i % 9}:{i % 9}\",{300 - 3 * i}");
-        string body = request.RequestUri!.AbsolutePath == "/leaderboard/user" ? $"[{string.Join(',', rows)}]" : """{"id":"p7","t":"t"}""";
+        var rows = Enumerable.Range(0, Rows)
+            .Select(i => $"\"p{i}:Player{48213 + 37 * i}:Team {i % 9}:t{i % 9}:{i % 9}\",{300 - 3 * i}");
+        string body = request.RequestUri!.AbsolutePath == "/leaderboard/user"
+            ? $"[{string.Join(',', rows)}]"
+            : """{"id":"p7","t":"t"}""";
         return new(HttpStatusCode.OK) { Content = new StringContent(body) };
     }
 }

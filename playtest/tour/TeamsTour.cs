@@ -25,7 +25,7 @@ sealed class TeamsTour : TourChapter
             Look(player, "team-tournament-finished");
         });
 
-        var broken = LiveOpsSteps.Online("http://server.test") with { Answer = _ => new(System.Net.HttpStatusCode.BadGateway) };
+        var broken = LiveOpsSteps.As(you) with { Answer = _ => new(System.Net.HttpStatusCode.BadGateway) };
         tour.Launch(broken, player =>
         {
             player.WaitForLiveOps();

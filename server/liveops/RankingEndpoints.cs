@@ -10,7 +10,8 @@ sealed class RankingEndpoints(Players players, Teams teams, Tournaments tourname
     {
         api.Get("/leaderboard/user", call => Board(players.Best(Country(call)).Select(PlayerRow)));
         api.Get("/leaderboard/team", call => Board(teams.Best(Country(call)).Select(TeamRow)));
-        api.Get("/tournament/get", call => tournaments.Standings(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)));
+        api.Get("/tournament/get", call =>
+            tournaments.Standings(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)));
         api.Get("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
     }
 

@@ -24,7 +24,8 @@ sealed class ScriptedServer
         ? $$"""{"id":"{{id}}","type":"ts","end":{{FarEnd}}}"""
         : $$"""{"id":"{{id}}","type":"ts","end":{{FarEnd}},"groupid":"{{group}}","rank":"4"}""";
 
-    public static string Items(params string[] tournaments) => $$"""{"st":1772452800,"tmt":[{{string.Join(',', tournaments)}}]}""";
+    public static string Items(params string[] tournaments) =>
+        $$"""{"st":1772452800,"tmt":[{{string.Join(',', tournaments)}}]}""";
 
     public List<string> Targets(string path) =>
         [.. asked.Select(call => call.Target).Where(target => target.StartsWith(path + "?", StringComparison.Ordinal))];

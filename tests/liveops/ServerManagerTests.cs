@@ -92,7 +92,8 @@ public sealed class ServerManagerTests : IDisposable
     [Fact]
     public void A_tournament_that_ended_without_the_player_gives_way_to_its_successor()
     {
-        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(Running("7")), ["/sync"] = Items(Running("8", "g")) } };
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(Running("7")) } };
+        server.Replies["/sync"] = Items(Running("8", "g"));
         device.Launch(server.Options, player =>
         {
             var manager = player.WaitForLiveOps();
@@ -147,7 +148,8 @@ public sealed class ServerManagerTests : IDisposable
     [InlineData("""{"a":1,"a":"\ud800"}""")]
     public void Every_screen_shows_its_error_when_the_server_fails_or_talks_nonsense(string? reply)
     {
-        var session = Items(Running("7", "g"), Running("8", "g").Replace("\"ts\"", "\"tt\"")).Replace("{\"st\"", "{\"tid\":\"t\",\"st\"");
+        var session = Items(Running("7", "g"), Running("8", "g").Replace("\"ts\"", "\"tt\""))
+            .Replace("{\"st\"", "{\"tid\":\"t\",\"st\"");
         var server = new ScriptedServer { Replies = { ["/user/session"] = session } };
         string[] paths = ["/sync", "/tournament/get", "/chat/fetch", "/team/details", "/team/search", "/leaderboard/user"];
         foreach (string path in reply is null ? [] : paths)

@@ -11,7 +11,8 @@ public sealed class TeamPlayTests
     public async Task Two_players_form_a_team_chat_through_a_restart_help_each_other_and_compete()
     {
         using var server = new LocalServer();
-        var (founded, annScored, bobScored) = (new ManualResetEventSlim(), new ManualResetEventSlim(), new ManualResetEventSlim());
+        var (founded, annScored, bobScored) =
+            (new ManualResetEventSlim(), new ManualResetEventSlim(), new ManualResetEventSlim());
 
         await Task.WhenAll(Play(server, "Ann", ann =>
         {

@@ -33,7 +33,8 @@ public sealed class ChatTests : IDisposable
         string stamp = ann.LastStamp(team);
         Account[] givers = [ann, mates[0], .. mates];
 
-        var given = givers.Select(giver => giver.Emit(team, "give_item", new JsonObject { ["t"] = stamp }).Contains("item_given"));
+        var given = givers
+            .Select(giver => giver.Emit(team, "give_item", new JsonObject { ["t"] = stamp }).Contains("item_given"));
 
         Assert.Equal([false, true, false, true, true, true, true, false], given.ToList());
         Assert.NotNull(ann.Do("/sync", "s=0&l=1")["r"]);

@@ -49,5 +49,6 @@ public sealed class KitEndpointTests : IDisposable
     HttpStatusCode Post(string body, string key = LocalServer.WriteKey) =>
         server.Send(HttpMethod.Post, "/v1/events", body, ("X-App-Id", "app"), ("X-Write-Key", key)).Status;
 
-    HttpStatusCode Authorize(string key) => server.Send(HttpMethod.Head, "/devices/auth/device-1", null, ("x-api-key", key)).Status;
+    HttpStatusCode Authorize(string key) =>
+        server.Send(HttpMethod.Head, "/devices/auth/device-1", null, ("x-api-key", key)).Status;
 }

@@ -71,7 +71,8 @@ public sealed class LiveOpsEndpointTests : IDisposable
         Assert.Equal(OK, members[0].Try("/team/accept", $"a={late.Id}&t={stamp}"));
 
         // The clock stood still throughout, yet every entry has its own timestamp, newest first.
-        var stamps = late.Do("/chat/fetch", $"t={team}").AsArray().Chunk(2).Select(pair => long.Parse((string)pair[1]!)).ToList();
+        var stamps = late.Do("/chat/fetch", $"t={team}").AsArray().Chunk(2)
+            .Select(pair => long.Parse((string)pair[1]!)).ToList();
         Assert.Equal(51, stamps.Count);
         Assert.Equal(stamps.Distinct().OrderDescending(), stamps);
     }

@@ -104,7 +104,9 @@ public sealed class LeaderBoard : Component
             .. pairs.Chunk(2)
                 .Select(pair => (Fields: pair[0].Text().Split(':'), Value: pair.ElementAtOrDefault(1)))
                 .Where(entry => entry.Fields.Length >= (players ? 5 : 3))
-                .Select((entry, i) => players ? PlayerRow(entry.Fields, entry.Value.Int(), i + 1) : TeamRow(entry.Fields, entry.Value.Text(), i + 1)),
+                .Select((entry, i) => players
+                    ? PlayerRow(entry.Fields, entry.Value.Int(), i + 1)
+                    : TeamRow(entry.Fields, entry.Value.Text(), i + 1)),
         ];
         if (rows.Count > 0)
             List.Show(rows);
@@ -128,6 +130,7 @@ public sealed class LeaderBoard : Component
     {
         bool isOwn = fields[0] == Manager.Team.TEAM_ID;
         Manager.userIsInLeaderBoard |= isOwn;
-        return viewTeamBtn.Offer(LeaderBoardLayout.TeamBlock(fields[1], int.TryParse(fields[2], out int flag) ? flag : 0, score, rank, isOwn), fields[0]);
+        return viewTeamBtn.Offer(
+            LeaderBoardLayout.TeamBlock(fields[1], int.TryParse(fields[2], out int flag) ? flag : 0, score, rank, isOwn), fields[0]);
     }
 }

@@ -4,7 +4,9 @@ public static class LeaderBoardLayout
 {
     const float PanelHeight = 920;
 
-    /// <summary>The leaderboards as a page that fills its parent. Call <see cref="LeaderBoard.Refresh"/> whenever it is opened.</summary>
+    /// <summary>
+    /// The leaderboards as a page that fills its parent. Call <see cref="LeaderBoard.Refresh"/> whenever it is opened.
+    /// </summary>
     public static RectNode Page(out LeaderBoard board)
     {
         var body = Body(view: null, out board);
@@ -28,7 +30,10 @@ public static class LeaderBoardLayout
         var indicator = new RectNode("Indicator", marker).Spanning(Anchor.BottomLeft, Anchor.Top).Floating();
         var body = Column(6,
             Tabs(out var tabs, LiveTexts.Players, LiveTexts.Teams),
-            Row(0, Scope(LiveTexts.World, Color.White, out var world), Scope(LiveTexts.Local, Palette.Muted, out var local), indicator),
+            Row(0,
+                Scope(LiveTexts.World, Color.White, out var world),
+                Scope(LiveTexts.Local, Palette.Muted, out var local),
+                indicator),
             RowList.Build(out var list));
         board = new LeaderBoard
         {

@@ -8,7 +8,8 @@ static class UserBlock
     const string BossMark = " <sprite index=0 color=#FFAB47>";
 
     /// <param name="flagId">Null for a player without a team.</param>
-    public static RectNode DisplayLeaderboardUser(string userName, int level, string teamName, int? flagId, int rank, bool isOwn) =>
+    public static RectNode DisplayLeaderboardUser(
+        string userName, int level, string teamName, int? flagId, int rank, bool isOwn) =>
         Line("UserBlock", isOwn,
             Place(rank),
             StaticData.avatar ? Portrait(AvatarOf(userName), out _, 52) : flagId is { } flag ? Flag(flag) : Gap(50),

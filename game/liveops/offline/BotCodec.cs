@@ -27,9 +27,10 @@ static class BotCodec
         List<BotEntry> bots = [];
         foreach (var item in items)
         {
-            if (Number(item, "tgt") is not { } target || Number(item, "po") is not { } speed || Number(item, "jp") is not { } joinsAt)
+            if ((Number(item, "tgt"), Number(item, "po"), Number(item, "jp")) is not ({ } target, { } speed, { } joinsAt))
                 return null;
-            bots.Add(new BotEntry(item.Text("id"), item.Text("n"), item.Text("t"), item.Int("f"), target, speed, joinsAt, item.Int("pi")));
+            bots.Add(new BotEntry(
+                item.Text("id"), item.Text("n"), item.Text("t"), item.Int("f"), target, speed, joinsAt, item.Int("pi")));
         }
 
         return bots;

@@ -8,7 +8,8 @@ public sealed class BotScoreSimulator(SimulatedTournamentConfig tuning)
     public int Count => tuning.botCount;
 
     public List<BotEntry> Generate(IReadOnlyList<string> pseudos, int flagsCount) =>
-        [.. Enumerable.Range(0, Math.Max(Count, 0)).Select(i => Generate(i, pseudos.ElementAtOrDefault(i) ?? $"Bot{i}", flagsCount))];
+        [.. Enumerable.Range(0, Math.Max(Count, 0))
+            .Select(i => Generate(i, pseudos.ElementAtOrDefault(i) ?? $"Bot{i}", flagsCount))];
 
     public void UpdateScores(IEnumerable<BotEntry> bots, float cycleProgress)
     {

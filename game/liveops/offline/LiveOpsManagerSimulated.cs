@@ -175,8 +175,10 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         Prefs.Save();
 
         var standings = rivals.BuildLeaderboardJson(USER_ID, GetUserName(), result.Score);
-        var popup = Screens.ShowFinished(teamTmt: false, new TournamentResult(TournamentCycle.IdOf(result.Cycle), standings, preCredited));
-        Log.Debug($"[LiveOpsSim] Showing pending solo tournament result popup: cycle={result.Cycle}, score={result.Score}, rank={rank}");
+        var popup = Screens.ShowFinished(
+            teamTmt: false, new TournamentResult(TournamentCycle.IdOf(result.Cycle), standings, preCredited));
+        Log.Debug(
+            $"[LiveOpsSim] Showing pending solo tournament result popup: cycle={result.Cycle}, score={result.Score}, rank={rank}");
         popup.WhenDestroyed(() => NextFrame().Then(ForceRefreshTournament));
         return true;
     }
@@ -210,7 +212,8 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
 
     public void OpenLeaderBoard() { }
 
-    public void LoadLeaderBoard(bool playerLevel, bool global, Action<JsonNode?, bool, bool> leaderBoardCallBack, Entity requester) =>
+    public void LoadLeaderBoard(
+        bool playerLevel, bool global, Action<JsonNode?, bool, bool> leaderBoardCallBack, Entity requester) =>
         leaderBoardCallBack(null, playerLevel, global);
 
     protected override void OnMenuLoaded()
@@ -219,7 +222,9 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         TryShowPendingSoloTournamentResult();
     }
 
-    /// <summary>Pays before the popup opens, in the same save that empties the slot, so that quitting neither loses nor repeats it.</summary>
+    /// <summary>
+    /// Pays before the popup opens, in the same save that empties the slot, so that quitting neither loses nor repeats it.
+    /// </summary>
     bool PreCredit(int cycle, int rank)
     {
         if (GetSoloTmtReward(rank) is not { IsWorthSomething: true } reward)
@@ -249,5 +254,6 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         MenuIcon?.UpdateRank(tournament.Rank);
     }
 
-    void BumpIcon() => ActivateTournament(teamTmt: false, $"{tournament.Cycle.EndUnix}", tournament.Rank, shouldBump: true, delay: false);
+    void BumpIcon() =>
+        ActivateTournament(teamTmt: false, $"{tournament.Cycle.EndUnix}", tournament.Rank, shouldBump: true, delay: false);
 }

@@ -35,8 +35,8 @@ sealed class OfflineTournament(Rivals rivals)
         int stored = Prefs.GetInt(TMT_CYCLE_KEY, -1);
         if (stored != Cycle.Index)
         {
-            if (HasJoined && BufferedResult.Pending is { } pending)
-                Log.Debug($"[LiveOpsSim] Skipped buffering cycle={stored} (pending slot already filled with cycle={pending.Cycle}).");
+            if (HasJoined && BufferedResult.Pending is { Cycle: var held })
+                Log.Debug($"[LiveOpsSim] Skipped buffering cycle={stored} (pending slot already filled with cycle={held}).");
             else if (HasJoined && stored >= 0)
                 Buffer(stored, "");
             Prefs.SetInt(TMT_CYCLE_KEY, Cycle.Index);

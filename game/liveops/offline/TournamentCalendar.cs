@@ -19,12 +19,15 @@ public static class TournamentCalendar
     {
         get
         {
-            long hours = StaticData.fakeTournamentFrequencyHours > 0 ? StaticData.fakeTournamentFrequencyHours : TournamentActiveHours;
+            long hours = StaticData.fakeTournamentFrequencyHours > 0
+                ? StaticData.fakeTournamentFrequencyHours
+                : TournamentActiveHours;
             return (hours + 23) / 24 * SecondsPerDay;
         }
     }
 
-    public static DateTime TOURNAMENT_EPOCH_LOCAL => new(2026, 1, 1, Math.Clamp(StaticData.fakeTournamentStartHour, 0, 23), 0, 0);
+    public static DateTime TOURNAMENT_EPOCH_LOCAL =>
+        new(2026, 1, 1, Math.Clamp(StaticData.fakeTournamentStartHour, 0, 23), 0, 0);
 
     public static TournamentCycle ComputeCurrentTournamentCycle()
     {

@@ -32,10 +32,12 @@ sealed class Downloads(ServerSession session)
 
         bool IsWanted() => requester.IsAlive && !cancel.IsCancellationRequested;
 
+        async Task<JsonNode?> FetchIfWanted() => IsWanted() ? await Fetch(request(), slot, cancel) : null;
+
         async Task Run()
         {
             await Wait.Until(() => session.firstConnectionTry);
-            var reply = session.connected ? await InTurn(async () => IsWanted() ? await Fetch(request(), slot, cancel) : null) : null;
+            var reply = session.connected ? await InTurn(FetchIfWanted) : null;
             if (IsWanted())
                 done(reply);
         }
@@ -68,7 +70,7 @@ sealed class Downloads(ServerSession session)
         int age = cacheAge;
         var reply = await request.Send(cancel);
         var body = reply.IsSuccess ? JsonReading.Parse(reply.Text) : null;
-        if (slot is not null && body is not null && age == cacheAge)
+        if (slot is not null && body is JsonObject or JsonArray && age == cacheAge)
             _CACHE[slot.Value] = body;
         return body;
     }

@@ -156,7 +156,8 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             MenuPlace.Leaderboard, MenuPlace.HomeMenu, NavigationAction.Button);
     }
 
-    public void LoadLeaderBoard(bool playerLevel, bool global, Action<JsonNode?, bool, bool> leaderBoardCallBack, Entity requester)
+    public void LoadLeaderBoard(
+        bool playerLevel, bool global, Action<JsonNode?, bool, bool> leaderBoardCallBack, Entity requester)
     {
         var slot = (playerLevel, global) switch
         {
@@ -236,7 +237,9 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
         return true;
     }
 
-    /// <summary>The entry point is never stored as unsent, so a failure or a quit leaves neither a debt nor a free entry.</summary>
+    /// <summary>
+    /// The entry point is never stored as unsent, so a failure or a quit leaves neither a debt nor a free entry.
+    /// </summary>
     async Task PayEntry(Action? callback)
     {
         BeginSync();

@@ -50,7 +50,9 @@ sealed class ServerSession
         return true;
     }
 
-    /// <summary>Hands the reply over in the same step that opens the connection, so that no read sees one without the other.</summary>
+    /// <summary>
+    /// Hands the reply over in the same step that opens the connection, so that no read sees one without the other.
+    /// </summary>
     public async Task StartNewSession(Func<(string Name, int Level)> player, Action<JsonNode?> apply)
     {
         int sent = 0;

@@ -32,13 +32,18 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
     public void SetupTeams(Teams teams)
     {
         screens.teamPopup = teams;
-        // Without an identity a name could not be stored, and the hub already says that the server is out of reach.
-        if (!LiveOps.Manager.UserNameSet && session.HasIdentity)
+        if (!LiveOps.Manager.UserNameSet)
             LiveOps.PickName();
         Notice.DeliverTo(teams);
     }
 
-    public void InitializeSocket() => LiveOps.socketIO ??= Stage.KeepComponent(new ChatSocket(ServerAddress.Base));
+    public void InitializeSocket()
+    {
+        if (LiveOps.socketIO is not null)
+            return;
+        var socket = LiveOps.socketIO = Stage.KeepComponent(new ChatSocket(ServerAddress.Base));
+        socket.On("new_member", socket, _ => downloads.Forget(CacheType.MyTeamDetails));
+    }
 
     public void CloseSocket()
     {
@@ -119,7 +124,8 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
     public bool WasRequested(string id) => requestTeamIds.Contains(id);
 
     public void TeamDetails(string id, Entity requester, Action<JsonNode?> onTeamDetails) => downloads.Read(
-        () => new ApiRequest("/team/details").With("t", id), id == TEAM_ID ? CacheType.MyTeamDetails : null, requester, onTeamDetails);
+        () => new ApiRequest("/team/details").With("t", id),
+        id == TEAM_ID ? CacheType.MyTeamDetails : null, requester, onTeamDetails);
 
     public void LoadAvailableTeams(Entity requester, Action<JsonNode?> availableTeamCallBack)
     {
@@ -186,7 +192,8 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
         InitializeSocket();
         hasGuestConnection = true;
         var socket = LiveOps.socketIO!;
-        socket.Opened.Subscribe(() => socket.Emit("guest_login", new JsonObject { ["u"] = session.USER_ID, ["k"] = session.USER_TOKEN }));
+        socket.Opened.Subscribe(() =>
+            socket.Emit("guest_login", new JsonObject { ["u"] = session.USER_ID, ["k"] = session.USER_TOKEN }));
         socket.On("accepted", socket, OnJoinRequestAccepted);
     }
 

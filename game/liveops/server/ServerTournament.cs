@@ -19,7 +19,9 @@ sealed class ServerTournament(bool isTeamTmt, LiveOpsScreens screens)
         sync.WithOptional(isTeamTmt ? "tt" : "ts", Current?.id).WithOptional(isTeamTmt ? "gt" : "gs", Current?.groupid);
 
     public ApiRequest? StandingsRequest() =>
-        Current is { HasJoined: true } record ? new ApiRequest("/tournament/get").With("tid", record.id).With("gid", record.groupid) : null;
+        Current is { HasJoined: true } record
+            ? new ApiRequest("/tournament/get").With("tid", record.id).With("gid", record.groupid)
+            : null;
 
     public void ShowTournamentResult(JsonNode item)
     {
@@ -90,7 +92,8 @@ sealed class ServerTournament(bool isTeamTmt, LiveOpsScreens screens)
             return;
 
         EventManager.SendMenuNavigationEvent(
-            TournamentPopup.ScreenName(isTeamTmt), MenuPlace.HomeMenu, sendTapEvent ? NavigationAction.Button : NavigationAction.Auto);
+            TournamentPopup.ScreenName(isTeamTmt), MenuPlace.HomeMenu,
+            sendTapEvent ? NavigationAction.Button : NavigationAction.Auto);
         if (!HasJoined && !isTeamTmt && StaticData.tournamentSink)
             icon.ShowEntryPopup();
         else if (!HasJoined)

@@ -9,5 +9,6 @@ sealed record Tournamment(string id, string endUTCtime, string groupid, string r
 {
     public bool HasJoined => groupid.Length > 0;
 
-    public static Tournamment From(JsonNode? item) => new(item.Text("id"), item.Text("end"), item.Text("groupid"), item.Text("rank"));
+    public static Tournamment From(JsonNode? item) =>
+        new(item.Text("id"), item.Text("end"), item.Text("groupid"), item.Text("rank"));
 }

@@ -16,7 +16,8 @@ public sealed class LiveOpsSettings
 
     /// <summary>The tuning that the remote configuration names, or else the first.</summary>
     public SimulatedTournamentConfig? GetActiveSimulatedTournamentConfig() =>
-        simulatedTournamentConfigs.Find(tuning => tuning is { name.Length: > 0 } && tuning.name == StaticData.fakeTournamentConfigName)
+        simulatedTournamentConfigs
+            .Find(tuning => tuning is { name.Length: > 0 } && tuning.name == StaticData.fakeTournamentConfigName)
         ?? simulatedTournamentConfigs.FirstOrDefault();
 
     public RewardType? FindRewardType(int id) => soloTournamentRewards

@@ -8,7 +8,8 @@ public sealed class TeamBtn : Component
 
     public static RectNode Build(float size = 56)
     {
-        var node = Buttons.Round(Icons.Team, out var button, size).Named("TeamBtn").Holding(Badge("!", out _).Inactive().As(out var badge));
+        var node = Buttons.Round(Icons.Team, out var button, size).Named("TeamBtn")
+            .Holding(Badge("!", out _).Inactive().As(out var badge));
         button.Does(() => LiveOps.instance?.Team.OpenTeams());
         return node.With(new TeamBtn { teamNotification = badge });
     }

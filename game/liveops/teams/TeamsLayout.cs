@@ -4,7 +4,9 @@ public static class TeamsLayout
 {
     const float PanelHeight = 920;
 
-    /// <summary>The hub as a page that fills its parent. Call <see cref="Teams.SetupLiveOpsManager"/> whenever it is opened.</summary>
+    /// <summary>
+    /// The hub as a page that fills its parent. Call <see cref="Teams.SetupLiveOpsManager"/> whenever it is opened.
+    /// </summary>
     public static RectNode Page(out Teams teams)
     {
         var body = Body(view: null, out teams);

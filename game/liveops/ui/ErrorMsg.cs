@@ -20,7 +20,8 @@ public sealed class ErrorMsg(Label msg) : Component
             ShadowBlur = 12,
             ShadowDrop = 8,
         };
-        Column(0, Paragraph("", out var label, TextStyle.Strong.Sized(23))).Named("Toast").Padded(28, 22).Wide(Metrics.ContentWidth)
+        Column(0, Paragraph("", out var label, TextStyle.Strong.Sized(23)))
+            .Named("Toast").Padded(28, 22).Wide(Metrics.ContentWidth)
             .With(new Box(surface), new Sorting(SortingLayer.Overlay)).With(new ErrorMsg(label), out var toast);
         return toast;
     }

@@ -27,7 +27,8 @@ public sealed class LiveOpsScreens
     public bool HasTournamentPopup => resultPopup.IsAlive || unstartedTournament.IsAlive;
 
     public RectNode CheckCanvas() =>
-        canvas = canvas.IfAlive ?? Stage.Add(Canvas.Create("LiveOpsCanvas", SortingLayer.Popup, CanvasOrder).With(new CanvasGroup()));
+        canvas = canvas.IfAlive
+            ?? Stage.Add(Canvas.Create("LiveOpsCanvas", SortingLayer.Popup, CanvasOrder).With(new CanvasGroup()));
 
     /// <summary>Puts a built popup in front of the others.</summary>
     public T Show<T>(T popup) where T : Component

@@ -12,7 +12,9 @@ public sealed class Loader : Component
 
     public static Loader Build()
     {
-        Layer("Loader", Layer("Background").With(new Box { RaycastTarget = true }, out var background), StateBlock(out var state))
+        Layer("Loader",
+                Layer("Background").With(new Box { RaycastTarget = true }, out var background),
+                StateBlock(out var state))
             .Floating().Inactive()
             .With(new Loader { Background = background, State = state }, out var loader);
         return loader;
@@ -46,7 +48,9 @@ public sealed class Loader : Component
 
     public void Hide() => Node.Active = false;
 
-    /// <summary>Covers a panel during an action. The result ends the wait: it goes on after a success, or shows the error.</summary>
+    /// <summary>
+    /// Covers a panel during an action. The result ends the wait: it goes on after a success, or shows the error.
+    /// </summary>
     internal static Action<bool> Cover(RectNode panel, Action onSuccess)
     {
         var loader = LiveOps.Manager.GetLoader();

@@ -21,6 +21,7 @@ public sealed class PickName : LivePopup
         if (string.IsNullOrWhiteSpace(PlayerName.Clean(inputField.Text)))
         {
             Manager.Screens.ShowErrorMsg(LiveTexts.EnterName);
+            inputField.Focus();
         }
         else if (Manager.SetName(inputField.Text))
         {

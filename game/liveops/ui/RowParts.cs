@@ -1,11 +1,11 @@
 namespace Dominoes.Game.Live;
 
-/// <summary>The pieces from which every ranked row is made.</summary>
+/// <summary>The pieces from which rows and their popups are made.</summary>
 static class RowParts
 {
     const float Radius = 20, RankWidth = 46;
 
-    /// <param name="isOwn">The player's row, or their team's: opaque, since it may be pinned over others, and edged in gold.</param>
+    /// <param name="isOwn">The player's row, or their team's: edged in gold, and opaque since it may be pinned.</param>
     public static RectNode Line(string name, bool isOwn, params IEnumerable<Node?> children)
     {
         var row = Row(10, children).Named(name).Padded(12, 0).Aligned(Anchor.Left).Tall(RowList.RowHeight);
@@ -34,6 +34,10 @@ static class RowParts
 
     public static RectNode Figure(Words caption, string value) =>
         Column(-4, Text(caption, TextStyle.Small), Text(value, TextStyle.Number.In(Palette.Gold))).Wide(68);
+
+    /// <summary>A prize in front of golden rays.</summary>
+    public static RectNode Radiant(Sprite? prize, float size) =>
+        new RectNode("Prize", Icon(FxArt.Rays, 300, Palette.Gold.WithAlpha(0.3f)), Illustration(prize, size)).Sized(300, 250);
 
     public static RectNode Stars(int score) => Amount(Illustration(Art.StarFull, 30), $"{score}");
 

@@ -11,12 +11,22 @@ static class ChatLayout
             Row(12,
                 RowParts.Flag(0, 56).Ref(out Image flag),
                 NameText("", out var name, TextStyle.Heading.Sized(26)).Grow(),
-                Buttons.Secondary(LiveTexts.Request, out var request, ButtonSize.Small, Icons.Gift).Named("RequestButton").Wide(160)),
+                Buttons.Secondary(LiveTexts.Request, out var request, ButtonSize.Small, Icons.Gift)
+                    .Named("RequestButton").Wide(160)),
             RowList.Build(out var list, Column(10).Aligned(Anchor.Top).Padded(0, 4)),
             Row(10,
-                InputField(LiveTexts.MessageHint, out var field, LongestMessage).Named("MessageField").With(new EmojiRemover()).Grow(),
+                InputField(LiveTexts.MessageHint, out var field, LongestMessage)
+                    .Named("MessageField").With(new EmojiRemover()).Grow(),
                 Buttons.Primary(default, out var send, new(56, 7, 18, 22, 0), Icons.Send).Named("SendButton").Wide(68)));
-        panel = new Chat { flagImg = flag, teamNameText = name, List = list, Field = field, SendBtn = send, requestBtn = request };
+        panel = new Chat
+        {
+            flagImg = flag,
+            teamNameText = name,
+            List = list,
+            Field = field,
+            SendBtn = send,
+            requestBtn = request,
+        };
         return node.Named("ChatPanel").With(panel);
     }
 
@@ -30,13 +40,18 @@ static class ChatLayout
             NameText(username, out _, TextStyle.Strong.Sized(17).In(isMainUser ? ink : Palette.Gold), side).Grow(),
             Text(time, TextStyle.Small.In(ink.WithAlpha(0.6f))),
         ];
-        var bubble = Column(0, Row(8, isMainUser ? heading.Reverse() : heading), Paragraph(message, TextStyle.Body.Sized(20).In(ink), side))
+        var bubble = Column(0,
+                Row(8, isMainUser ? heading.Reverse() : heading),
+                Paragraph(message, TextStyle.Body.Sized(20).In(ink), side))
             .Padded(18, 10).Grow(BubbleShare);
-        return (isMainUser ? Row(0, Spacer(), bubble.OnIvory()) : Row(0, bubble.OnGlass(Radius, 0.55f), Spacer())).Named("ChatBlock");
+        return (isMainUser ? Row(0, Spacer(), bubble.OnIvory()) : Row(0, bubble.OnGlass(Radius, 0.55f), Spacer()))
+            .Named("ChatBlock");
     }
 
     public static RectNode DisplayNewMember(string username) =>
-        Row(8, Icon(Icons.UserAdd, 24, Palette.Mint), NameText(LiveTexts.UserJoined.With("username", username), out _, TextStyle.Caption))
+        Row(8,
+                Icon(Icons.UserAdd, 24, Palette.Mint),
+                NameText(LiveTexts.UserJoined.With("username", username), out _, TextStyle.Caption))
             .Named("JoinedTeamBlock").Padded(12, 4);
 
     public static RequestItemBlock DisplayRequest(string username, bool isOwn, Action<IReadOnlyCollection<string>> give)
@@ -76,5 +91,6 @@ static class ChatLayout
         return node.Named("RequestJoinBlock").Padded(18, 14).OnIvory();
     }
 
-    static RectNode OnIvory(this RectNode node) => node.With(new Box(new(Palette.Ivory, Radius) { FillBottom = Palette.IvoryShade }));
+    static RectNode OnIvory(this RectNode node) =>
+        node.With(new Box(new(Palette.Ivory, Radius) { FillBottom = Palette.IvoryShade }));
 }

@@ -20,7 +20,9 @@ public sealed class ChatSocket(string address) : Component
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>Raised for every new connection. What a handler emits goes out ahead of the waiting events: log in here.</summary>
+    /// <summary>
+    /// Raised for every new connection. What a handler emits goes out ahead of the waiting events: log in here.
+    /// </summary>
     public Signal Opened { get; } = new();
 
     public void On(string name, Entity owner, Action<JsonNode?> handler) => received.Subscribe(owner, (arrived, payload) =>
@@ -53,7 +55,8 @@ public sealed class ChatSocket(string address) : Component
         if (!Url.TryParseWeb(address, out var uri))
             return;
 
-        var fresh = client = new SocketIO(uri, new SocketIOOptions { Transport = TransportProtocol.WebSocket, Reconnection = false });
+        var fresh = client =
+            new SocketIO(uri, new SocketIOOptions { Transport = TransportProtocol.WebSocket, Reconnection = false });
         fresh.OnConnected += (_, _) => Post(fresh, Open);
         fresh.OnDisconnected += (_, _) => Post(fresh, Drop);
         fresh.OnPing += (_, _) => Post(fresh, ExpectPing);

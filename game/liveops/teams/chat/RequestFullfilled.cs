@@ -6,7 +6,7 @@ public sealed class RequestFullfilled(Button closeBtn) : LivePopup
     public static RequestFullfilled Build(Reward item)
     {
         Popup(LiveTexts.RequestFulfilled, out var view,
-                new RectNode("Gift", Icon(FxArt.Rays, 280, Palette.Gold.WithAlpha(0.3f)), Illustration(item.type?.texture, 170)).Sized(280, 240),
+                RowParts.Radiant(item.type?.texture, 170),
                 Text($"+{item.amount}", TextStyle.Display.In(Palette.Gold)),
                 Buttons.Primary(LiveTexts.Continue, out var close))
             .Named("RequestFullfilled").Unanimated().WithoutClose()

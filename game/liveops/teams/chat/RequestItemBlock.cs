@@ -22,7 +22,8 @@ public sealed class RequestItemBlock(Action<IReadOnlyCollection<string>> give) :
     {
         int amount = request.Int("r");
         givers = [.. request.Items("g").Select(id => id.Text()).Distinct()];
-        (progressBar.Value, countTxt.Text, IsComplete) = ((float)amount / GiftTarget, $"{amount}/ {GiftTarget}", amount >= GiftTarget);
+        (progressBar.Value, countTxt.Text, IsComplete) =
+            ((float)amount / GiftTarget, $"{amount}/ {GiftTarget}", amount >= GiftTarget);
         if (IsComplete)
             helpBtn.Node.Active = false;
         if (givers.Contains(LiveOps.Manager.GetUserId()))

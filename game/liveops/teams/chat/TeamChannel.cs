@@ -76,7 +76,8 @@ sealed class TeamChannel(Chat chat)
 
     void OnConnectionOpen()
     {
-        socket?.Emit("login", new JsonObject { ["u"] = Manager.GetUserId(), ["k"] = Manager.GetToken(), ["t"] = Manager.Team.TEAM_ID });
+        socket?.Emit("login",
+            new JsonObject { ["u"] = Manager.GetUserId(), ["k"] = Manager.GetToken(), ["t"] = Manager.Team.TEAM_ID });
         if (hasOpenedConnection || chat.List.Loader.ShowsError)
             chat.CatchUp();
         hasOpenedConnection = true;

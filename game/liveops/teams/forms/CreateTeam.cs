@@ -5,6 +5,7 @@ public sealed class CreateTeam : HubPanel
 {
     int flagId;
     bool creatingTeam;
+    Loader? loader;
 
     public required TextInput teamNameInput { get; init; }
     public required TeamRulesForm Form { get; init; }
@@ -30,7 +31,7 @@ public sealed class CreateTeam : HubPanel
         else if (!creatingTeam)
         {
             creatingTeam = true;
-            var loader = Manager.GetLoader();
+            loader = Manager.GetLoader();
             loader.LoadWithBG(Hub.popupRect);
             Manager.Team.CreateTeam(teamNameInput.Text, description, flagId, minLevel, isOpen, () =>
             {
@@ -48,8 +49,8 @@ public sealed class CreateTeam : HubPanel
 
     protected override void OnDisabled()
     {
-        if (creatingTeam && Hub.IsAlive)
-            Manager.GetLoader().Hide();
+        if (creatingTeam)
+            loader.IfAlive?.Hide();
         creatingTeam = false;
     }
 }

@@ -12,7 +12,8 @@ public sealed class FlagPopup : LivePopup
             .With(new FlagPopup { View = view }, out var popup);
         foreach (int id in Enumerable.Range(0, LiveOpsPrefabs.flagsCount))
         {
-            var cell = grid.AddChild(new RectNode($"Flag {id}", RowParts.Flag(id, 84)).OnGlass(Radius, 0.55f).Clickable(out var button));
+            var cell = grid.AddChild(
+                new RectNode($"Flag {id}", RowParts.Flag(id, 84)).OnGlass(Radius, 0.55f).Clickable(out var button));
             if (id == current)
                 cell.Outlined(Palette.Gold, 3, Radius);
             button.Does(() =>

@@ -14,12 +14,20 @@ static class TeamFormLayout
                         new RectNode("Pencil", Icon(Icons.Edit, 22, Palette.Ink)).Sized(34)
                             .With(new Box(new(Palette.Ivory, BoxStyle.Round))).CenteredAt(Anchor.BottomRight, -10, 10))
                     .Sized(100).OnGlass(20, 0.55f).Clickable(out var browse),
-                    InputField(LiveTexts.TeamName, out var name, LongestName).Named("NameField").With(new EmojiRemover()).Grow()),
+                    InputField(LiveTexts.TeamName, out var name, LongestName)
+                        .Named("NameField").With(new EmojiRemover()).Grow()),
                 Rules(out var form),
                 Gap(0),
                 Buttons.Primary(LiveTexts.CreateTeam, out var create))
             .Named("TeamCreation").Aligned(Anchor.Top).Padded(0, 6)
-            .With(new CreateTeam { teamNameInput = name, Form = form, flagImg = flag, FlagBtn = browse, CreateBtn = create }, out panel);
+            .With(new CreateTeam
+            {
+                teamNameInput = name,
+                Form = form,
+                flagImg = flag,
+                FlagBtn = browse,
+                CreateBtn = create,
+            }, out panel);
 
     public static EditTeam Editing(TeamDetails team, TeamInfo info)
     {

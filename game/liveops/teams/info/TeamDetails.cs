@@ -21,9 +21,11 @@ public sealed record TeamDetails(
             ? new Member(member.Id, manager.GetUserName(), manager.GetLevel())
             : new Member(member.Id, member.Fields.Text("n"), member.Fields.Int("l")));
         var rules = new TeamRules(reply.Text("d"), reply.Int("ml"), !reply.Has("o") || reply.Int("o") == 1);
-        return new(id, reply.Text("n"), reply.Int("f"), rules, reply.Text("b"), reply.Text("l"), [.. members.OrderByDescending(m => m.Level)]);
+        return new(id, reply.Text("n"), reply.Int("f"), rules, reply.Text("b"), reply.Text("l"),
+            [.. members.OrderByDescending(m => m.Level)]);
     }
 
     internal List<RectNode> MemberRows(string? highlighted) =>
-        [.. Members.Select((member, i) => UserBlock.DisplayTeamUser(member.Name, member.Level, member.Id == Boss, i + 1, member.Id == highlighted))];
+        [.. Members.Select((member, i) =>
+            UserBlock.DisplayTeamUser(member.Name, member.Level, member.Id == Boss, i + 1, member.Id == highlighted))];
 }

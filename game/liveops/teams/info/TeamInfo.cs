@@ -144,7 +144,8 @@ public sealed class TeamInfo : LivePopup
         });
         Manager.Team.JoinTeam(id, success =>
         {
-            EventManager.SendMetaStatusEvent(MetaFeature.Team, success ? MetaStatus.Joined : MetaStatus.FailedJoined, MetaElement.Team);
+            EventManager.SendMetaStatusEvent(
+                MetaFeature.Team, success ? MetaStatus.Joined : MetaStatus.FailedJoined, MetaElement.Team);
             done(success);
         });
     }

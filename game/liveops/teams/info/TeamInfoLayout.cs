@@ -8,11 +8,20 @@ static class TeamInfoLayout
         Column(8,
                 Row(14,
                     RowParts.Flag(0, 72).Ref(out Image flag),
-                    Column(-2, NameText("", out var name, TextStyle.Heading), Text("", out var count, TextStyle.Caption, TextAlign.Left)).Grow(),
+                    Column(-2,
+                        NameText("", out var name, TextStyle.Heading),
+                        Text("", out var count, TextStyle.Caption, TextAlign.Left)).Grow(),
                     Buttons.Secondary(LiveTexts.TeamInfo, out var info, ButtonSize.Small).Snug()),
                 RowList.Build(out var list))
             .Named("MyTeam")
-            .With(new MyTeam { flagImg = flag, teamNameText = name, membersCount = count, InfoBtn = info, List = list }, out panel);
+            .With(new MyTeam
+            {
+                flagImg = flag,
+                teamNameText = name,
+                membersCount = count,
+                InfoBtn = info,
+                List = list,
+            }, out panel);
 
     public static TeamInfo Build()
     {
@@ -24,7 +33,15 @@ static class TeamInfoLayout
                     Buttons.Danger(LiveTexts.Leave, out var leave, icon: Icons.Exit).Grow().Inactive(),
                     Buttons.Secondary(LiveTexts.Edit, out var edit, icon: Icons.Edit).Grow().Inactive()))
             .Named("TeamInfo").Unanimated()
-            .With(new TeamInfo { View = view, Summary = summary, List = list, joinBtn = join, leaveBtn = leave, editBtn = edit }, out var popup);
+            .With(new TeamInfo
+            {
+                View = view,
+                Summary = summary,
+                List = list,
+                joinBtn = join,
+                leaveBtn = leave,
+                editBtn = edit,
+            }, out var popup);
         return popup;
     }
 
@@ -57,7 +74,10 @@ static class TeamInfoLayout
     {
         var current = LiveOps.Manager.Team;
         Popup(LiveTexts.SwitchTitle, out var view,
-                Row(10, Crest(current.FLAG_ID, current.TEAM_NAME), Icon(Icons.Forward, 40, Palette.Gold), Crest(target.Flag, target.Name)),
+                Row(10,
+                    Crest(current.FLAG_ID, current.TEAM_NAME),
+                    Icon(Icons.Forward, 40, Palette.Gold),
+                    Crest(target.Flag, target.Name)),
                 Paragraph(LiveTexts.LeaveWarning),
                 Choice(Buttons.Primary(LiveTexts.Switch, out var confirm), out var cancel))
             .Named("ChangeTeam").Unanimated().With(new ChangeTeam(info, target.Id) { View = view }, out var popup);

@@ -27,14 +27,17 @@ public sealed class SoloTournament() : TournamentPopup(isTeamTmt: false)
         var standings = Standing.Ranked(Standing.Read(result).Select(row => row.Id == Manager.GetUserId() ? Own(row) : row));
         int own = standings.FindIndex(row => row.Id == Manager.GetUserId());
         Parts.List.Show(
-            [.. standings.Select((row, i) => TournamentRows.SetupSoloTournamentUser(row, i + 1, Manager.GetSoloTmtReward(i + 1), i == own))],
+            [.. standings.Select((row, i) =>
+                TournamentRows.SetupSoloTournamentUser(row, i + 1, Manager.GetSoloTmtReward(i + 1), i == own))],
             own);
         ShowOutcome(standings, own, Manager.GetSoloTmtReward(own + 1));
         if (Result is null && own >= 0)
             Manager.UpdateTournamentRank($"{own + 1}");
     }
 
-    /// <summary>The device knows the player better than the server does. Unsent points count for the running tournament only.</summary>
+    /// <summary>
+    /// The device knows the player better than the server does. Unsent points count for the running tournament only.
+    /// </summary>
     Standing Own(Standing row) => row with
     {
         Name = Manager.GetUserName(),

@@ -12,7 +12,8 @@ public sealed class SoloTournamentIcon : TournamentIcon
     }
 
     /// <summary>Without a rank the icon just says what it is.</summary>
-    public void UpdateRank(string rank) => rankText.Localized = rank.Length > 0 ? LiveTexts.Rank.With("rank", rank) : LiveTexts.Tournament;
+    public void UpdateRank(string rank) =>
+        rankText.Localized = rank.Length > 0 ? LiveTexts.Rank.With("rank", rank) : LiveTexts.Tournament;
 
     public void OpenTournament()
     {

@@ -61,7 +61,8 @@ public sealed class TeamTournament() : TournamentPopup(isTeamTmt: true)
     {
         var teams = Standing.Ranked(Standing.Read(reply));
         int own = teams.FindIndex(team => team.Id == Manager.Team.TEAM_ID);
-        Parts.List.Show([.. teams.Select((team, i) => TournamentRows.DisplayTeam(team, i + 1, Manager.GetTeamTmtReward(i + 1), i == own))], own);
+        Parts.List.Show([.. teams.Select((team, i) =>
+            TournamentRows.DisplayTeam(team, i + 1, Manager.GetTeamTmtReward(i + 1), i == own))], own);
         ShowOutcome(teams, own, Manager.GetTeamTmtReward(own + 1));
     }
 
@@ -69,6 +70,7 @@ public sealed class TeamTournament() : TournamentPopup(isTeamTmt: true)
     {
         finishedTmtDetailsNode = Result is null ? null : reply;
         var members = Standing.Ranked(Standing.Read(reply));
-        Parts.List.Show([.. members.Select((row, i) => TournamentRows.SetupTeamTournamentUser(row, i + 1, row.Id == Manager.GetUserId()))]);
+        Parts.List.Show([.. members.Select((row, i) =>
+            TournamentRows.SetupTeamTournamentUser(row, i + 1, row.Id == Manager.GetUserId()))]);
     }
 }

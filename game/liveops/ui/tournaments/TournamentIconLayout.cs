@@ -9,7 +9,8 @@ public static class TournamentIconLayout
 
     public static RectNode Solo(out SoloTournamentIcon icon)
     {
-        var pill = Build(Icons.Trophy, LiveTexts.Tournament, out var title, out var time, out var bubble, out var points, out var button);
+        var pill = Build(
+            Icons.Trophy, LiveTexts.Tournament, out var title, out var time, out var bubble, out var points, out var button);
         icon = new SoloTournamentIcon { rankText = title, timeText = time, bubbleRect = bubble, bubbleText = points };
         button.Does(icon.OpenTournament);
         return pill.Named("SoloTournamentIcon").With(icon);
@@ -23,7 +24,8 @@ public static class TournamentIconLayout
         return pill.Named("TeamTournamentIcon").With(icon);
     }
 
-    static RectNode Build(Sprite picture, Words name, out Label title, out Label time, out RectNode bubble, out Label points, out Button button) =>
+    static RectNode Build(
+        Sprite picture, Words name, out Label title, out Label time, out RectNode bubble, out Label points, out Button button) =>
         Pill(
             Icon(picture, 36, Palette.Gold),
             Text(name, out title, TextStyle.Strong.Sized(20)),

@@ -13,7 +13,8 @@ static class TournamentLayout
                 Paragraph(Description(teamTmt), TextStyle.Body.Sized(20), TextAlign.Natural).Grow()).As(out var ongoing),
             Row(12,
                 Figure(LiveTexts.YourRank, Illustration(teamTmt ? Art.TeamTrophy : Art.Trophy, 60), out var rank),
-                Figure(LiveTexts.YourReward, Illustration(null, 60).Ref(out Image prize), out var amount).As(out var reward).Inactive())
+                Figure(LiveTexts.YourReward, Illustration(null, 60).Ref(out Image prize), out var amount)
+                    .As(out var reward).Inactive())
             .As(out var finished).Inactive(),
             Pill(Icon(Icons.Clock, 28, Palette.Gold), Text("", out var timer, TextStyle.Number.Sized(22))).Wide(190),
             teamTmt ? Tabs(out tabs, LiveTexts.Teams, LiveTexts.MyTeam) : null,
@@ -40,7 +41,8 @@ static class TournamentLayout
 
     static LocalizedString Description(bool teamTmt) => teamTmt
         ? LiveOps.teamTournamentRewardsCount > 0 ? LiveTexts.TeamInviteRewards : LiveTexts.TeamInviteNoReward
-        : (LiveOps.soloTournamentRewardsCount > 0 ? LiveTexts.CollectForRewards : LiveTexts.CollectNoReward).With("item", LiveTexts.Stars);
+        : (LiveOps.soloTournamentRewardsCount > 0 ? LiveTexts.CollectForRewards : LiveTexts.CollectNoReward)
+            .With("item", LiveTexts.Stars);
 
     static RectNode Figure(Words caption, RectNode picture, out Label value) =>
         Column(0, Text(caption, TextStyle.Caption), Row(10, picture, Text("", out value, TextStyle.Title.In(Palette.Gold))))

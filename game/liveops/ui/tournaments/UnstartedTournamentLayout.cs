@@ -11,9 +11,7 @@ static class UnstartedTournamentLayout
             (true, false) => (LiveTexts.JoinInviteRewards, LiveTexts.JoinInviteNoReward),
         };
         Popup(isTeamTmt ? LiveTexts.TeamTournament : LiveTexts.SoloTournament, out var view,
-                new RectNode("Banner",
-                    Icon(FxArt.Rays, 300, Palette.Gold.WithAlpha(0.3f)),
-                    Illustration(isTeamTmt ? Art.TeamTrophy : Art.Trophy, 210)).Sized(300, 260),
+                RowParts.Radiant(isTeamTmt ? Art.TeamTrophy : Art.Trophy, 210),
                 Paragraph(LiveOps.soloTournamentRewardsCount > 0 ? withRewards : without, TextStyle.Body.Sized(24)),
                 Gap(0),
                 Buttons.Primary(isTeamTmt && !hasTeam ? LiveTexts.JoinATeam : LiveTexts.Continue, out var next))
