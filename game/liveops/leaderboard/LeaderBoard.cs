@@ -130,7 +130,7 @@ public sealed class LeaderBoard : Component
     {
         bool isOwn = fields[0] == Manager.Team.TEAM_ID;
         Manager.userIsInLeaderBoard |= isOwn;
-        return viewTeamBtn.Offer(
-            LeaderBoardLayout.TeamBlock(fields[1], int.TryParse(fields[2], out int flag) ? flag : 0, score, rank, isOwn), fields[0]);
+        int flag = int.TryParse(fields[2], out int number) ? number : 0;
+        return viewTeamBtn.Offer(LeaderBoardLayout.TeamBlock(fields[1], flag, score, rank, isOwn), fields[0]);
     }
 }

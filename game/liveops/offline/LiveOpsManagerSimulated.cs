@@ -177,8 +177,8 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         var standings = rivals.BuildLeaderboardJson(USER_ID, GetUserName(), result.Score);
         var popup = Screens.ShowFinished(
             teamTmt: false, new TournamentResult(TournamentCycle.IdOf(result.Cycle), standings, preCredited));
-        Log.Debug(
-            $"[LiveOpsSim] Showing pending solo tournament result popup: cycle={result.Cycle}, score={result.Score}, rank={rank}");
+        Log.Debug("[LiveOpsSim] Showing pending solo tournament result popup: "
+            + $"cycle={result.Cycle}, score={result.Score}, rank={rank}");
         popup.WhenDestroyed(() => NextFrame().Then(ForceRefreshTournament));
         return true;
     }

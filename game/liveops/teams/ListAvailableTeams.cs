@@ -21,8 +21,8 @@ public sealed class ListAvailableTeams : HubPanel
     {
         List<RectNode> rows =
         [
-            .. reply.Records()
-                .Select(team => JoignableTeamBlock.Place(team.Id, team.Fields.Text("n"), team.Fields.Text("c"), team.Fields.Int("f"))),
+            .. reply.Records().Select(team =>
+                JoignableTeamBlock.Place(team.Id, team.Fields.Text("n"), team.Fields.Text("c"), team.Fields.Int("f"))),
         ];
         if (reply is not JsonObject)
             List.ShowError(Load);
