@@ -1,4 +1,5 @@
 using Vorn.Core.Review;
+using VornSDK.Ads.AppLovin;
 using VornSDK.Analytics;
 using VornSDK.Core;
 using VornSDK.RemoteConfig;
@@ -13,6 +14,9 @@ public static class StandInServices
     public static AttributionStandIn Attribution { get; } = new();
     public static StoreReviewStandIn StoreReview { get; } = new();
     public static HapticsStandIn Haptics { get; } = new();
+    public static MediationStandIn Mediation { get; } = new();
+    public static HeaderBiddingStandIn HeaderBidding { get; } = new();
+    public static DualTrackStandIn DualTrack { get; } = new(Mediation);
 
     /// <summary>Call it before the application starts.</summary>
     public static void Register()
@@ -23,5 +27,9 @@ public static class StandInServices
         OutsideServices.Register<IAdjust>(Attribution);
         OutsideServices.Register<IStoreReview>(StoreReview);
         OutsideServices.Register<IHaptics>(Haptics);
+        OutsideServices.Register<IMaxSdk>(Mediation);
+        OutsideServices.Register<IAmazonAps>(HeaderBidding);
+        OutsideServices.Register<IApsBridge>(HeaderBidding);
+        OutsideServices.Register<INeftaSdk>(DualTrack);
     }
 }

@@ -1,3 +1,7 @@
+using VornSDK.Ads;
+using VornSDK.Ads.AppLovin;
+using VornSDK.Core.Network;
+
 namespace Dominoes.Game.Startup;
 
 /// <summary>What a host needs to run the game: its scenes, and what is set up around the first one.</summary>
@@ -13,12 +17,17 @@ public static class GameApp
         Scene(4, "NewGame", () => new Node("NewGame"));
         Scene(5, "NewMultiplayerLoading", () => new Node("NewMultiplayerLoading"));
 
+        AirplaneModeSettings.PopupTemplate = OfflinePopup.Build;
+        OutsideServices.Register<IAdViews>(new AdViews());
+
         App.BeforeFirstScene.Subscribe(BeforeFirstScene);
         App.AfterFirstScene.Subscribe(AfterFirstScene);
     }
 
     static void BeforeFirstScene()
     {
+        AppLovinProvider.RegisterProvider();
+        NeftaInitializer.Register();
         FrameRateBucketRecorder.Bootstrap();
         Language.Create();
         SessionTimeManager.Create();
@@ -29,6 +38,7 @@ public static class GameApp
 
     static void AfterFirstScene()
     {
+        BannerZoneOverlayBehaviour.AutoCreate();
     }
 
     static void Scene(int number, string name, Func<Node> build) =>

@@ -1,19 +1,20 @@
 using System.Text.Json;
 
-namespace VornSDK.Core.Config;
+namespace VornSDK.Core;
 
 /// <summary>Reads the remote values that hold a JSON record.</summary>
 public static class RemoteRecord
 {
-    /// <summary>Null for an empty text, and for a malformed one, of which <paramref name="onMalformed"/> is told.</summary>
+    /// <summary>The record under a key; null without the service too.</summary>
+    public static T? Read<T>(string key, Action<string> onMalformed) where T : class =>
+        Parse<T>(VornServices.GetRemoteConfigUnsafe()?.GetString(key), onMalformed);
+
+    /// <summary>Null for an empty text, and for a malformed one, whose fault is reported.</summary>
     public static T? Parse<T>(string? text, Action<string> onMalformed) where T : class
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
-
         try
         {
-            return Json.Read<T>(text);
+            return string.IsNullOrWhiteSpace(text) ? null : Json.Read<T>(text);
         }
         catch (JsonException e)
         {

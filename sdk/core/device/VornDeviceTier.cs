@@ -1,5 +1,3 @@
-using VornSDK.Core.Config;
-
 namespace VornSDK.Core;
 
 /// <summary>The device's memory tier: provisional until the remote configuration exists, then fixed for the process.</summary>
@@ -70,10 +68,10 @@ public static class VornDeviceTier
     {
         if (_frozen is { } frozen)
             return frozen;
-        if (VornServices.GetRemoteConfigUnsafe() is not { } remote)
+        if (VornServices.GetRemoteConfigUnsafe() == null)
             return _provisional ??= Compute("provisional, defaults");
 
-        _config = RemoteRecord.Parse<LowRamConfig>(remote.GetString(RC_KEY),
+        _config = RemoteRecord.Read<LowRamConfig>(RC_KEY,
             error => CoreLog.Warn($"Failed to parse low_ram_config RC — using defaults: {error}")) ?? new();
         var tier = Compute("frozen, RC");
         _frozen = tier;

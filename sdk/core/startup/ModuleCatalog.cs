@@ -1,3 +1,4 @@
+using VornSDK.Ads;
 using VornSDK.Analytics;
 using VornSDK.Core.Network;
 using VornSDK.RemoteConfig;
@@ -12,8 +13,10 @@ public static class ModuleCatalog
     /// <summary>Modules of equal priority start in this order. Each kind has a constructor without arguments.</summary>
     public static List<Type> Kinds { get; } =
     [
+        typeof(AirplaneModeModule),
         typeof(InternetConnectionModule),
         typeof(AnalyticsModule),
+        typeof(AdsModule),
         typeof(RemoteConfigModule),
     ];
 

@@ -1,0 +1,61 @@
+using VornSDK.Ads;
+
+namespace Dominoes.Game.Startup;
+
+/// <summary>The game's own ads: each shows the next of a few dominoes tips, and is plainly marked as an ad.</summary>
+public sealed class AdViews : IAdViews
+{
+    sealed record Tip(LocalizedString Text, params (int Bottom, int Top)[] Tiles);
+
+    static readonly Tip[] Tips =
+    [
+        new(AdTexts.HeavyDoubles, (4, 4), (6, 6), (5, 5)),
+        new(AdTexts.KeepVariety, (1, 4), (2, 6), (3, 5)),
+        new(AdTexts.WatchPasses, (1, 3), (3, 3), (3, 6)),
+        new(AdTexts.CountEnds, (1, 4), (5, 5), (2, 3)),
+    ];
+
+    /// <summary>A table of its own, whatever the theme, so that an ad is never taken for the game.</summary>
+    static readonly Background Table = Backgrounds.All[1];
+
+    static readonly BoxStyle Glass = new(Table.darkenColor.WithAlpha(0.7f), 32) { Border = Palette.Hairline, BorderWidth = 1.5f };
+
+    int shown;
+
+    public RectNode Banner() =>
+        Layer("Banner", Row(14, Chip(AdTexts.Ad), Paragraph(NextTip().Text, TextStyle.Caption.In(Color.White), TextAlign.Left).Grow())
+            .Padded(16, 2).Stretch(Metrics.Margin + 8, 2, Metrics.Margin + 8, 8).OnGlass(16, 0.8f).With(new HitArea()));
+
+    public RectNode FullScreen(IAdCard card)
+    {
+        var tip = NextTip();
+        return Layer("AdCard",
+            Layer("Page").With(new Image(Table.sprite) { Fit = ImageFit.Cover }),
+            Chip(AdTexts.Ad).Scaled(1.3f).CenteredAt(Anchor.TopLeft, 64, -60),
+            Buttons.Round(Icons.Close, out var close).Named("CloseAd").CenteredAt(Anchor.TopRight, -60, -60),
+            Column(12, Fan(tip), Text(AdTexts.Tip, TextStyle.Heading.In(Palette.Gold)), Paragraph(tip.Text, TextStyle.Title.Sized(34)))
+                .Padded(32, 32, 32, 48).Wide(Metrics.ContentWidth).With(new Box(Glass))
+                .CenteredAt(Anchor.Center, 0, 56).Clickable(out var body),
+            Column(16, Text("", out var status, TextStyle.Heading), Bar(out var bar))
+                .As(out var countdown).Wide(Metrics.ContentWidth - 96).At(Anchor.Bottom, 0, 200),
+            Buttons.Primary(Language.instance.Get(TextKey.Continue), out var proceed).Wide(320).At(Anchor.Bottom, 0, 72))
+        .With(new AdCardView
+        {
+            Card = card, Close = close, Body = body, Countdown = countdown, Status = status, Bar = bar, Proceed = proceed,
+        });
+    }
+
+    public RectNode Report(string title, IEnumerable<string> lines, Action close)
+    {
+        var page = Popup(title, out var popup, lines.Select(line => Paragraph(line, TextStyle.Caption, TextAlign.Left)));
+        popup.CloseButton.Bind(close);
+        return page;
+    }
+
+    static RectNode Fan(Tip tip) => new RectNode("Fan", tip.Tiles.Select((tile, index) =>
+            TileFigure.Create(tile.Bottom, tile.Top, 104, TileSkins.All[0])
+                .CenteredAt(Anchor.Center, (index - 1) * 128, index == 1 ? 12 : -8).Rotated((1 - index) * 12)))
+        .Sized(400, 280);
+
+    Tip NextTip() => Tips[shown++ % Tips.Length];
+}
