@@ -1,0 +1,62 @@
+using Dominoes.Game.Menus;
+
+namespace Dominoes.Game.Multiplayer;
+
+public static class PlayerCardLayout
+{
+    /// <summary>The card for a screen's header: a portrait that overlaps a pill, 76 units high.</summary>
+    /// <param name="refreshOnEnable">On for the local player's own card, which also explains the next title when pressed.</param>
+    public static RectNode Compact(out PlayerInfoDisplay card, bool refreshOnEnable = true, float width = 300)
+    {
+        var node = new RectNode("PlayerCard",
+                new RectNode("Frame", Illustration(FxArt.Shine, 32, 64).CenteredAt(Anchor.Center, -width / 2 - 24).As(out var shine))
+                    .Stretch(24, 7, 0, 7)
+                    .With(new Box(new(Color.White, BoxStyle.Round)) { Alpha = 0.7f }, out var frame)
+                    .With(new Mask { Radius = 31 }).Tinted(Tone.Dark, 0.7f).Outlined(Palette.Hairline, 1.5f, 31),
+                Text("", out var text, TextStyle.Strong.Sized(25), TextAlign.Left).Rich().Sized(width - 108, 60).At(Anchor.Left, 92),
+                Face(76, out var avatar, out var medal).At(Anchor.Left))
+            .Sized(width, 76)
+            .With(new CanvasGroup(), out var group)
+            .With(new PlayerInfoDisplay
+            {
+                Text = text,
+                Medal = medal,
+                Avatar = avatar,
+                Group = group,
+                Frame = frame,
+                Shine = shine,
+                RefreshOnEnable = refreshOnEnable,
+            }, out card);
+        if (!refreshOnEnable)
+            return node;
+
+        node.Clickable(out var button);
+        button.Bind(card.OnPressed);
+        return node;
+    }
+
+    /// <summary>The card for the search screens: a large portrait above its name and title.</summary>
+    public static RectNode Tall(out PlayerInfoDisplay card, bool refreshOnEnable = true) => new RectNode("PlayerCard",
+            Face(TallFaceSize, out var avatar, out var medal).At(Anchor.Top),
+            Text("", out var name, TextStyle.Heading.Sized(27)).Rich().Sized(TallSize.X, 38).At(Anchor.Top, 0, -TallFaceSize - 12),
+            Paragraph("", out var rank, TextStyle.Small.Sized(16).In(Palette.Gold)).Sized(TallSize.X, 46).At(Anchor.Top, 0, -TallFaceSize - 48))
+        .Sized(TallSize.X, TallSize.Y)
+        .With(new CanvasGroup(), out var group)
+        .With(new PlayerInfoDisplay
+        {
+            Text = name,
+            SeparatedTitleAndLevelText = rank,
+            Medal = medal,
+            Avatar = avatar,
+            Group = group,
+            RefreshOnEnable = refreshOnEnable,
+        }, out card);
+
+    public const float TallFaceSize = 136;
+
+    public static Vector2 TallSize => new(180, 236);
+
+    /// <summary>A portrait with a medal pinned to it.</summary>
+    public static RectNode Face(float size, out Image avatar, out MedalUI medal) => Portrait(null, out avatar, size)
+        .Holding(MedalUI.Build(size * 0.52f, out medal).CenteredAt(Anchor.BottomRight, -size * 0.1f, size * 0.16f));
+}

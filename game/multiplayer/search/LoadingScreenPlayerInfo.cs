@@ -1,0 +1,54 @@
+using System.Collections;
+using Dominoes.Game.Menus;
+
+namespace Dominoes.Game.Multiplayer;
+
+/// <summary>One opponent's slot on the versus screen.</summary>
+public sealed class LoadingScreenPlayerInfo : Component
+{
+    const float DotsStepDuration = 0.4f;
+
+    /// <summary>Always three dots, some of them clear, so that the text keeps its width.</summary>
+    static readonly string[] k_DotsSteps = ["<alpha=#00>...", ".<alpha=#00>..", "..<alpha=#00>.", "..."];
+
+    Routine? dotsAnimation;
+
+    public required int Seat { get; init; }
+    public required Node SearchingObjects { get; init; }
+    public required Image AvatarImage { get; init; }
+    public required Label PlayerNameText { get; init; }
+    public required MedalUI Medal { get; init; }
+    public required Node Icon { get; init; }
+
+    public void SetUpSearching()
+    {
+        ShowFound(false);
+        dotsAnimation = StartRoutine(AnimateDots());
+    }
+
+    public void UpdatePlayerInfo(PlayerInfo playerInfo, Title title)
+    {
+        ShowFound(true);
+        AvatarImage.Sprite = playerInfo.Avatar;
+        Medal.Display(title.Medal);
+        PlayerNameText.Text = PlayerInfoDisplay.Caption(playerInfo.Name, $"{title.Name} -\nLevel {playerInfo.Level}");
+    }
+
+    public Tween GetBounceAnimation(float duration, float strength) =>
+        Icon.TweenScale(strength, duration).WithEase(Ease.OutQuad).WithLoops(2, LoopMode.PingPong);
+
+    void ShowFound(bool found)
+    {
+        dotsAnimation?.Stop();
+        (SearchingObjects.Active, AvatarImage.Node.Active, Medal.Node.Active) = (!found, found, found);
+    }
+
+    IEnumerator AnimateDots()
+    {
+        for (int step = 0; ; step = (step + 1) % k_DotsSteps.Length)
+        {
+            PlayerNameText.Text = MultiplayerTexts.Searching.MarkupValue + k_DotsSteps[step];
+            yield return Delay(DotsStepDuration);
+        }
+    }
+}
