@@ -13,9 +13,9 @@ public static class GameApp
         Scene(StaticData.SCENE_INIT, "Init", SplashLayout.Build);
         Scene(StaticData.SCENE_MENU, "Menu", () => new Node("Menu"));
         Scene(2, "Game", () => new Node("Game"));
-        Scene(3, "MultiplayerLoading", () => new Node("MultiplayerLoading"));
+        Scene(3, "MultiplayerLoading", SearchListLayout.Build);
         Scene(4, "NewGame", () => new Node("NewGame"));
-        Scene(5, "NewMultiplayerLoading", () => new Node("NewMultiplayerLoading"));
+        Scene(5, "NewMultiplayerLoading", VersusLayout.Build);
 
         AirplaneModeSettings.PopupTemplate = OfflinePopup.Build;
         OutsideServices.Register<IAdViews>(new AdViews());
@@ -28,6 +28,7 @@ public static class GameApp
     {
         AppLovinProvider.RegisterProvider();
         NeftaInitializer.Register();
+        StaticData.BindMultiplayerController();
         FrameRateBucketRecorder.Bootstrap();
         Language.Create();
         SessionTimeManager.Create();

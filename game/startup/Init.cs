@@ -10,6 +10,7 @@ public sealed class Init : Component
     protected override void OnCreated()
     {
         App.TargetFrameRate = 60;
+        AvatarSystem.Instance.Init();
     }
 
     protected override void OnStart()
@@ -38,6 +39,9 @@ public sealed class Init : Component
             GameLogger.Warn("[Init] No remote configuration service: keeping the initial values.");
 
         App.KeepScreenAwake = true;
+        var pace = MultiplayerController.Instance.Settings;
+        pace.OpponentDelayTimeToPlayMin = StaticData.OpponentDelayTimeToPlayMin;
+        pace.OpponentDelayTimeToPlayMax = StaticData.OpponentDelayTimeToPlayMax;
         StaticData.emoji = StaticData.avatar = StaticData.titleSystem = true;
         (StaticData.SCENE_GAME, StaticData.SCENE_MULTIPLAYER_LOADING) = StaticData.usingNewGameScene ? (4, 5) : (2, 3);
     }

@@ -113,6 +113,10 @@ public static class StaticData
     public static bool usingNewGameScene => newGameScene || multiplayersModeActive;
     public static bool useNewCoinIcon => animsUpdate || usingNewGameScene;
 
+    public static void BindMultiplayerController() =>
+        (MultiplayerController.ShowAvatarsOffline, MultiplayerController.IsTutorialActive) =
+        (() => usingNewGameScene, () => isTutorialForced || isFirstGame);
+
     /// <summary>Leaves the active scene for another one of the game's flow, noting where it came from.</summary>
     public static void LoadGameflowScene(int scene)
     {

@@ -1,5 +1,3 @@
-using Dominoes.Game.Multiplayer;
-
 namespace Dominoes.Game.Menus;
 
 public static class TitleUnlockLayout

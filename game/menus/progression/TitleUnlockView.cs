@@ -1,5 +1,3 @@
-using Dominoes.Game.Multiplayer;
-
 namespace Dominoes.Game.Menus;
 
 /// <summary>Celebrates a newly reached title: its medal is put together piece by piece. It shows once for each level.</summary>

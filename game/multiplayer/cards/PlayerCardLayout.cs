@@ -1,5 +1,3 @@
-using Dominoes.Game.Menus;
-
 namespace Dominoes.Game.Multiplayer;
 
 public static class PlayerCardLayout

@@ -1,5 +1,4 @@
 using System.Collections;
-using Dominoes.Game.Menus;
 
 namespace Dominoes.Game.Multiplayer;
 

@@ -1,5 +1,3 @@
-using Dominoes.Game.Menus;
-
 namespace Dominoes.Game.Multiplayer;
 
 /// <summary>Runs the search list, gives the opponents the identities they keep for the game, and opens the table.</summary>
