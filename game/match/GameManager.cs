@@ -76,6 +76,7 @@ public sealed class GameManager : Component, IPlayerTurnChecker
     public required BoosterOffer RedrawOffer { get; init; }
     public required BoosterOffer LuckyDrawOffer { get; init; }
     public required LoadingCover Cover { get; init; }
+    public required RatingManager Rating { get; init; }
 
     /// <summary>Without one, a last tile is laid like any other.</summary>
     public required ILastTileStaging? LastTileStaging { get; init; }
@@ -159,6 +160,7 @@ public sealed class GameManager : Component, IPlayerTurnChecker
         ResetStatisticsForNewRound();
         Rewind.ConsumeRewindUsedLastRound();
         SetupRound();
+        LoadOpponents();
         Hud.InitRoundTexts();
         MatchAnalytics.ReportStart(this);
 
@@ -192,6 +194,24 @@ public sealed class GameManager : Component, IPlayerTurnChecker
         else
             Dealer.DistributeStartDominoes();
         StartDealtRound();
+
+        if (!IsTutorialActive && StaticData.handCount == 1 && !Pacing.IsMultiplayerGame)
+            AvatarSystem.Instance.ClearOpponents();
+    }
+
+    void LoadOpponents()
+    {
+        // The opponent search has already seated them.
+        if (Pacing.IsMultiplayerGame && !StaticData.loadGame)
+            return;
+
+        for (var seat = 1; seat < State.players.Count; seat++)
+        {
+            if (StaticData.playAgainstBot)
+                AvatarSystem.Instance.LoadBotOpponent(seat);
+            else
+                AvatarSystem.Instance.LoadOpponent(seat, Pacing.GetRandomPseudo(), loadSavedOpponent: true, saveOpponent: true);
+        }
     }
 
     void StartDealtRound()

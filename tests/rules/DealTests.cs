@@ -22,6 +22,13 @@ public class DealTests
     }
 
     [Fact]
+    public void Seeds_number_the_tiles_as_the_set_does() => Assert.All(WholeSet, id =>
+    {
+        var (low, high) = DominoSeed.FacesFromTileIndex(id);
+        Assert.Equal(id, DominoSeed.TileIndexFromFaces(high, low));
+    });
+
+    [Fact]
     public void A_seed_is_read_and_written_in_its_stored_form()
     {
         const string seed = "AQEEBwUQGwoVBA8aCRQDDhkIEwINGAcSAQwXBhEACxY=";

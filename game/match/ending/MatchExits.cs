@@ -80,6 +80,10 @@ public sealed class MatchExits(GameManager match)
         match.Cover.AnimationLoadingContainer(show: true);
         yield return match.Delay(NextHandDelay);
 
+        // The prompt loads the next hand itself.
+        if (match.Rating.ShowRating())
+            yield break;
+
         StaticData.roundCounter++;
         StaticData.ShowInterstitial("round_end");
         StaticData.LoadGameflowScene(StaticData.SCENE_GAME);

@@ -12,7 +12,11 @@ sealed class AllFivesScoring(GameManager match)
 
     public void CheckAllFive()
     {
-        if (State.Rules.IsAllFive && !State.handEnded && CalculateAllFivesPoints() is > 0 and var points)
+        // A staged tile can still land in a hand that was ended or left meanwhile.
+        if (State.handEnded || match.Exits.IsLeaving)
+            return;
+
+        if (State.Rules.IsAllFive && CalculateAllFivesPoints() is > 0 and var points)
             match.StartRoutine(DisplayAllFivePoints(points));
         else
             match.Turns.NextTurn(increment: true);

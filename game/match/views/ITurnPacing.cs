@@ -5,6 +5,8 @@ public interface ITurnPacing
 {
     bool IsMultiplayerGame { get; set; }
 
+    string GetRandomPseudo();
+
     /// <summary>Draws the time that a computer seat seems to think, in seconds.</summary>
     float DrawOpponentDelay();
 
