@@ -15,7 +15,7 @@ public static class SearchListLayout
                 Status(MultiplayerTexts.LookingForPlayers, Magnifier(), Dots()).As(out var searching),
                 Status(MultiplayerTexts.PlayersFound, Icon(Icons.Check, 96, Palette.Mint), Gap(14)).With(new PunchScaler()).Inactive().As(out var found),
                 Column(12, [counter, Slot(PlayerCardLayout.Compact(out _, width: CardWidth)), .. seats.Select(seat => seat.Entry.Node)])
-                    .Wide(Metrics.ContentWidth).At(Anchor.Top, 0, -500))
+                    .Wide(Metrics.ContentWidth).At(Anchor.Top, 0, -560))
             .With(new MultiplayerLoadingScreen
             {
                 OtherPlayerUIs = [.. seats.Select(seat => seat.Entry)],
@@ -30,7 +30,7 @@ public static class SearchListLayout
 
     static RectNode Status(Words words, RectNode picture, RectNode below) =>
         Column(16, new RectNode("Disc", picture).Sized(168).OnGlass(BoxStyle.Round), Text(words, TextStyle.Title), below)
-            .Wide(Metrics.ContentWidth).CenteredAt(Anchor.Top, 0, -330);
+            .Wide(Metrics.ContentWidth).CenteredAt(Anchor.Top, 0, -390);
 
     /// <summary>The glass circles while its handle keeps pointing down.</summary>
     static RectNode Magnifier() => new RectNode("Orbit", Icon(Icons.Search, 88).CenteredAt(Anchor.Center, 12).With(new Rotator(200)))

@@ -20,7 +20,7 @@ public static class VersusLayout
 
     static RectNode Panel(Color side, IEnumerable<RectNode> players) => new RectNode("Panel",
         new RectNode("Band").Sized(568, 320).OnGlass(40).Outlined(side, 3, 40),
-        Row(4, players).CenteredAt(Anchor.Center, 0, 0));
+        Row(players.Count() > 2 ? 4 : 48, players));
 
     static RectNode Logo() => new RectNode("Logo",
             Icon(FxArt.Glow, 320, Palette.Gold.WithAlpha(0.55f)),
@@ -43,7 +43,7 @@ public static class VersusLayout
             PlayerCardLayout.Face(FaceSize, out var avatar, out var medal).CenteredAt(Anchor.Top, 0, -FaceSize / 2).As(out var face),
             Text("", out var name, TextStyle.Heading.Sized(27)).Rich().Sized(size.X, 88).At(Anchor.Top, 0, -FaceSize - 12));
         face.AddChild(Layer("Searching", Spinner(72)).Stretch(FaceSize / 22).OnGlass(BoxStyle.Round, 1).As(out var searching));
-        name.VerticalAlign = 0;
+        name.VerticalAlign = 1;
         return slot.Sized(size.X, size.Y).Add(new LoadingScreenPlayerInfo
         {
             Seat = seat,

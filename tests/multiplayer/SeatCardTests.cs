@@ -1,0 +1,58 @@
+using Dominoes.Game.Multiplayer;
+
+namespace Dominoes.Tests.Multiplayer;
+
+public sealed class SeatCardTests
+{
+    [Fact]
+    public void A_countdown_that_ran_out_shortens_exactly_the_next_one() => Scenario.Engine(player =>
+    {
+        var table = Table();
+        Assert.InRange(SecondsUntilPlay(player, table, seat: 0), 30, 30.1);
+
+        table.AllowPlayerToPlay(0, null);
+        Assert.Contains("00:10", player.Texts());
+        table.OnCurrentPlayerPlayed();
+        Assert.InRange(SecondsUntilPlay(player, table, seat: 1), 1, 2.1);
+        Assert.InRange(SecondsUntilPlay(player, table, seat: 0), 30, 30.1);
+    });
+
+    [Fact]
+    public void A_pause_holds_the_countdown_and_a_play_ends_it_silently() => Scenario.Engine(player =>
+    {
+        var (table, plays) = (Table(), 0);
+        table.AllowPlayerToPlay(0, () => plays++);
+        player.Wait(26.5f);
+        table.PauseCurrentPlayerTimer();
+        player.Wait(60);
+        Assert.Contains("00:04", player.Texts());
+
+        table.ResumeCurrentPlayerTimer();
+        table.OnCurrentPlayerPlayed();
+        player.Wait(60);
+        Assert.Equal(0, plays);
+    });
+
+    [Fact]
+    public void A_name_with_mark_up_is_drawn_as_it_is_written() => Scenario.Engine(_ =>
+    {
+        Stage.Add(Canvas.Create("Cards").Holding(PlayerCardLayout.Compact(out var card, refreshOnEnable: false)));
+        card.Refresh(0, animateMedal: false, "<size=900%>Jo</b>");
+        Assert.Equal("<size=900%>Jo</b>\nNewcomer - Level 0", card.Text.VisibleText);
+    });
+
+    static MultiplayerController Table()
+    {
+        MultiplayerController.Instance.IsMultiplayerGame = true;
+        Stage.Add(Canvas.Create("Table").Holding(SeatCardLayout.Build(0, out _, out _), SeatCardLayout.Build(1, out _, out _)));
+        return MultiplayerController.Instance;
+    }
+
+    static float SecondsUntilPlay(Player player, MultiplayerController table, int seat)
+    {
+        var (start, played) = (Time.Now, false);
+        table.AllowPlayerToPlay(seat, () => played = true);
+        player.WaitUntil(() => played, 60);
+        return Time.Now - start;
+    }
+}
