@@ -36,8 +36,9 @@ public sealed class ProgressionTests
     public void An_avatar_is_paid_once_and_stays_owned()
     {
         using var device = new TestDevice();
-        device.Launch(new() { Prefs = { ["coins"] = 500 } }, _ =>
+        device.Launch(_ =>
         {
+            StaticData.coins = 500;
             AvatarSystem.Instance.UnlockAvatar(3);
             AvatarSystem.Instance.UnlockAvatar(3);
             Assert.Equal(500 - AvatarSystem.Instance.AvatarPrices[2], StaticData.coins);
