@@ -30,6 +30,7 @@ public static class GameApp
         NeftaInitializer.Register();
         StaticData.BindMultiplayerController();
         FrameRateBucketRecorder.Bootstrap();
+        DesignController.Instance.RestoreBackground();
         Language.Create();
         SessionTimeManager.Create();
         AdsEventManager.Create();

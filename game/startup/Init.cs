@@ -10,6 +10,7 @@ public sealed class Init : Component
     protected override void OnCreated()
     {
         App.TargetFrameRate = 60;
+        CrossPromo.Instance.Init();
         AvatarSystem.Instance.Init();
     }
 
@@ -38,6 +39,8 @@ public sealed class Init : Component
         else
             GameLogger.Warn("[Init] No remote configuration service: keeping the initial values.");
 
+        if (!StaticData.crossPromo)
+            CrossPromo.Instance.UnloadPopup();
         App.KeepScreenAwake = true;
         var pace = MultiplayerController.Instance.Settings;
         pace.OpponentDelayTimeToPlayMin = StaticData.OpponentDelayTimeToPlayMin;

@@ -36,6 +36,9 @@ public sealed class SoundManager : Component
         Listen(LiveOps.soundOnButtonClick, () => PlaySound("click"));
         Listen(LiveOps.soundOnRewardReceived, () => PlaySound("cash"));
         Listen(Buttons.AnyClicked, () => PlaySound("click"));
+        Listen(DesignController.Instance.onBackgroundChanged, _ => PlaySound("hint"));
+        Listen(DesignController.Instance.onDominoSkinChanged, _ => PlaySound("hint"));
+        Listen(DesignController.Instance.onLockedItemSelected, item => PlaySound(item.HasEnoughCoins ? "locked" : "cash"));
     }
 
     protected override void OnStart() => initiated = true;

@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Dominoes.Game.Menus;
+
+/// <summary>The UTC day of the very first launch.</summary>
+static class InstallDate
+{
+    const string Pref = "install_date";
+    const string Format = "yyyy-MM-dd";
+
+    public static bool IsStored => Prefs.HasKey(Pref);
+
+    public static string Text => Prefs.GetString(Pref);
+
+    public static DateTimeOffset? Stored =>
+        DateTimeOffset.TryParseExact(Text, Format, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var day)
+            ? day
+            : null;
+
+    public static void StoreToday() => Prefs.SetString(Pref, Time.UtcNow.ToString(Format, CultureInfo.InvariantCulture));
+}
