@@ -18,13 +18,17 @@ public sealed class RemoteConfigStandIn : IFirebaseRemoteConfig
     Dictionary<string, string> defaults = [], fetched = [], active = [];
     float timeoutSeconds = 10;
 
+    /// <summary>The file to read, in place of the one that the host names.</summary>
+    public string? FilePath { get; set; }
+
     public DependencyStatus Status { get; set; }
     public bool FailsToFetch { get; set; }
 
     /// <summary>The experiments to report; null makes them unreadable.</summary>
     public List<ConditionalUserProperty>? Experiments { get; set; } = [];
 
-    public IReadOnlyDictionary<string, ConfigValue> AllValues => defaults.Keys.Union(active.Keys).ToDictionary(key => key, GetValue);
+    public IReadOnlyDictionary<string, ConfigValue> AllValues =>
+        defaults.Keys.Union(active.Keys).ToDictionary(key => key, GetValue);
 
     public async Task<DependencyStatus> CheckAndFixDependencies()
     {
@@ -48,7 +52,7 @@ public sealed class RemoteConfigStandIn : IFirebaseRemoteConfig
         {
             _ when FailsToFetch => throw new IOException("The service did not answer."),
             { RemoteConfigJson: { } json } => Parse(json),
-            { RemoteConfigFile: { } path } => ReadFile(path),
+            var host when (FilePath ?? host.RemoteConfigFile) is { } path => ReadFile(path),
             _ when ServerAddress.IsSet => await AskServer(),
             _ => [],
         };

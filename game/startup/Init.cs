@@ -54,7 +54,8 @@ public sealed class Init : Component
         PlayerData.LaunchCount++;
         EventManager.SendUserProperties("session_count", PlayerData.LaunchCount.ToString());
         EventManager.SendUserProperties("language", LanguageCodes.Device.ToString());
-        EventManager.SendUserProperties("average_of_last_3_sessions_playtime", $"{StaticData.recentSessionsAverageSeconds:0.00}");
+        EventManager.SendUserProperties(
+            "average_of_last_3_sessions_playtime", $"{StaticData.recentSessionsAverageSeconds:0.00}");
     }
 
     static void OnInitialized()

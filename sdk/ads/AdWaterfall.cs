@@ -22,7 +22,8 @@ public sealed class AdWaterfall(bool verbose)
     public IMediationProvider? TryShowRewarded(string? placement, AdsConfig config) =>
         Select(AdUnitKeys.RewardedDefault, "rewarded", config);
 
-    IMediationProvider? FirstWith(string key, AdsConfig config) => Providers.FirstOrDefault(p => config.HasAdUnit(p.MediationType, key));
+    IMediationProvider? FirstWith(string key, AdsConfig config) =>
+        Providers.FirstOrDefault(p => config.HasAdUnit(p.MediationType, key));
 
     IMediationProvider? Select(string key, string format, AdsConfig config)
     {

@@ -3,7 +3,9 @@ using VornSDK.Core.Network;
 
 namespace VornSDK.Ads;
 
-/// <summary>Starts the mediation and serves the game's ads. Without a working provider it still serves, and shows nothing.</summary>
+/// <summary>
+/// Starts the mediation and serves the game's ads. Without a working provider it still serves, and shows nothing.
+/// </summary>
 public sealed class AdsModule : IVornSdkModule, IAdsService, IHasSubComponents
 {
     static readonly List<IMediationProvider> _registeredProviders = [];
@@ -50,7 +52,8 @@ public sealed class AdsModule : IVornSdkModule, IAdsService, IHasSubComponents
 
     public static string? GetNeftaNuid() => Instance is { NeftaInitialized: true } ? NeftaStart.NuidGetter?.Invoke() : null;
 
-    public static string MediationToAdPlatform(MediationType type) => type == MediationType.AppLovin ? "appLovin" : type.ToString();
+    public static string MediationToAdPlatform(MediationType type) =>
+        type == MediationType.AppLovin ? "appLovin" : type.ToString();
 
     public static bool SequencedLoadingActive() =>
         VornDeviceTier.Config is { Enabled: true, SequencedLoadingEnabled: true } && VornDeviceTier.IsLow;
@@ -101,7 +104,8 @@ public sealed class AdsModule : IVornSdkModule, IAdsService, IHasSubComponents
         Instance = this;
         if (AdsConfig.Load() is not { } config)
         {
-            AdsLog.Error("<b>AdsConfig not found</b> in Resources/VornSDK/Ads/. Create one via Assets > Create > VornSDK > Ads Config.");
+            AdsLog.Error(
+                "<b>AdsConfig not found</b> in Resources/VornSDK/Ads/. Create one via Assets > Create > VornSDK > Ads Config.");
             return;
         }
 

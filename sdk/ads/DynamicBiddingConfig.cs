@@ -1,6 +1,8 @@
 namespace VornSDK.Ads;
 
-/// <summary>Which formats use the dual-track floor. A remote value that cannot be read leaves the last good one in force.</summary>
+/// <summary>
+/// Which formats use the dual-track floor. A remote value that cannot be read leaves the last good one in force.
+/// </summary>
 public sealed class DynamicBiddingConfig
 {
     public const string RC_KEY = "dynamic_bidding_floor_config";
@@ -23,7 +25,8 @@ public sealed class DynamicBiddingConfig
 
     public void Refresh()
     {
-        var list = RemoteRecord.Read<DynamicBiddingConfigList>(RC_KEY, error => AdsLog.Warn($"Failed to parse {RC_KEY}: {error}"));
+        var list =
+            RemoteRecord.Read<DynamicBiddingConfigList>(RC_KEY, error => AdsLog.Warn($"Failed to parse {RC_KEY}: {error}"));
         if (list?.configs == null)
             return;
 

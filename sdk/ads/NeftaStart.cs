@@ -24,7 +24,8 @@ internal static class NeftaStart
         var watch = RealStopwatch.StartNew();
         try
         {
-            return NotStarted with { IsInitialized = Initializer(appId, config.VerboseLogging, config), DurationMs = watch.ElapsedMs };
+            bool started = Initializer(appId, config.VerboseLogging, config);
+            return NotStarted with { IsInitialized = started, DurationMs = watch.ElapsedMs };
         }
         catch (Exception e)
         {

@@ -23,7 +23,8 @@ internal static class ConfigLog
     public static string Shown(string key, object? value)
     {
         string text = JsonValues.Text(value);
-        bool holdsTokens = key is RemoteConfigDefaultValues.Strings.CPE_EVENT_CONFIG or RemoteConfigDefaultValues.Strings.LEVEL_EVENTS;
+        bool holdsTokens =
+            key is RemoteConfigDefaultValues.Strings.CPE_EVENT_CONFIG or RemoteConfigDefaultValues.Strings.LEVEL_EVENTS;
         return holdsTokens && text != "" ? $"*** ({text.Length} characters)" : text;
     }
 }

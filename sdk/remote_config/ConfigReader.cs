@@ -17,7 +17,8 @@ internal sealed class ConfigReader(OverrideStore overrides)
         Read(key, fallback, value => value.BooleanValue, "bool", text => new ConfigValue(text, default).BooleanValue);
 
     public int GetInt(string key, int fallback) =>
-        Read(key, fallback, value => unchecked((int)value.LongValue), "int", text => int.Parse(text, CultureInfo.InvariantCulture));
+        Read(key, fallback, value => unchecked((int)value.LongValue), "int",
+            text => int.Parse(text, CultureInfo.InvariantCulture));
 
     public float GetFloat(string key, float fallback) => Read(key, fallback, value => (float)value.DoubleValue, "float",
         text => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));

@@ -1,6 +1,8 @@
 namespace VornSDK.RemoteConfig;
 
-/// <summary>Fetches the remote values at start-up and serves them. A failed fetch leaves it serving the local defaults.</summary>
+/// <summary>
+/// Fetches the remote values at start-up and serves them. A failed fetch leaves it serving the local defaults.
+/// </summary>
 public sealed class RemoteConfigModule : IVornSdkModule, IRemoteConfigService
 {
     /// <summary>The service enrols a device in experiments a little after a fetch has been activated.</summary>
@@ -25,7 +27,8 @@ public sealed class RemoteConfigModule : IVornSdkModule, IRemoteConfigService
     }
 
     /// <summary>Keys that are served although the settings have no entry for them.</summary>
-    public static IReadOnlyDictionary<string, object> CodeOnlyDefaults { get; } = new Dictionary<string, object> { ["mediation"] = "" };
+    public static IReadOnlyDictionary<string, object> CodeOnlyDefaults { get; } =
+        new Dictionary<string, object> { ["mediation"] = "" };
 
     public static RemoteConfigModule? Instance { get; private set; }
 

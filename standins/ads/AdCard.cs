@@ -3,7 +3,9 @@ using VornSDK.Ads.AppLovin;
 
 namespace Dominoes.StandIns;
 
-/// <summary>A full-screen ad on show. It outlives scenes, takes all input, and holds game time and sound until it closes.</summary>
+/// <summary>
+/// A full-screen ad on show. It outlives scenes, takes all input, and holds game time and sound until it closes.
+/// </summary>
 public sealed class AdCard : Component, IAdCard
 {
     const float SecondsToEarnReward = 3;

@@ -28,7 +28,8 @@ public abstract class AdFormatStandIn : IMaxFormat
 
     protected HashSet<string> Loaded { get; } = [];
 
-    public void SetLocalExtraParameter(string adUnitId, string key, object value) => LocalExtraParameters[(adUnitId, key)] = value;
+    public void SetLocalExtraParameter(string adUnitId, string key, object value) =>
+        LocalExtraParameters[(adUnitId, key)] = value;
 
     public void Load(string adUnitId)
     {
@@ -44,7 +45,9 @@ public abstract class AdFormatStandIn : IMaxFormat
     {
         if (IsVerbose)
             Log.Debug($"[Mediation] {unit}: {happened}");
-        var ad = happened == MaxAdEvent.LoadFailed ? null : new MaxAdInfo(unit, "House ads", placement, RevenueOf(unit), "estimated");
+        var ad = happened == MaxAdEvent.LoadFailed
+            ? null
+            : new MaxAdInfo(unit, "House ads", placement, RevenueOf(unit), "estimated");
         Log.Guard(() => Notified?.Invoke(new MaxNotification(happened, unit, ad, error)));
     }
 

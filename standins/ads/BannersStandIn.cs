@@ -4,7 +4,9 @@ using VornSDK.Core;
 
 namespace Dominoes.StandIns;
 
-/// <summary>One banner strip, which outlives scenes and takes a new ad at intervals. Without a loaded ad it stays away.</summary>
+/// <summary>
+/// One banner strip, which outlives scenes and takes a new ad at intervals. Without a loaded ad it stays away.
+/// </summary>
 public sealed class BannersStandIn : AdFormatStandIn, IMaxBanners
 {
     const float LayoutHeight = 50, RefreshSeconds = 30;

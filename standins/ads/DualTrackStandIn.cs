@@ -2,7 +2,9 @@ using VornSDK.Ads.AppLovin;
 
 namespace Dominoes.StandIns;
 
-/// <summary>The dual-track network: it loads two units through the mediation stand-in and shows the one that pays more.</summary>
+/// <summary>
+/// The dual-track network: it loads two units through the mediation stand-in and shows the one that pays more.
+/// </summary>
 public sealed class DualTrackStandIn(MediationStandIn mediation) : INeftaSdk
 {
     bool logs;

@@ -4,7 +4,9 @@ using VornSDK.Core;
 
 namespace Dominoes.StandIns;
 
-/// <summary>Interstitial or rewarded ads. A show uses its unit up, and ends in exactly one of hidden and display-failed.</summary>
+/// <summary>
+/// Interstitial or rewarded ads. A show uses its unit up, and ends in exactly one of hidden and display-failed.
+/// </summary>
 public sealed class FullScreenAdsStandIn(bool isRewarded) : AdFormatStandIn, IMaxFullScreenAds
 {
     static readonly MaxErrorInfo DisplayError = new(-4205, "Failed to display");

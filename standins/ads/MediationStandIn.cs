@@ -39,7 +39,8 @@ public sealed class MediationStandIn : IMaxSdk
         if (OutsideServices.Get<IAdViews>() is not { } views)
             return;
 
-        var lines = StartedUnits.Select(unit => $"{unit}: {StateOf(unit)}").Concat(ExtraParameters.Select(p => $"{p.Key} = {p.Value}"));
+        var lines = StartedUnits.Select(unit => $"{unit}: {StateOf(unit)}")
+            .Concat(ExtraParameters.Select(p => $"{p.Key} = {p.Value}"));
         var canvas = AdCanvas.Create("MediationDebugger");
         Stage.Keep(canvas.Holding(views.Report("Mediation debugger", lines, canvas.Destroy)));
     }

@@ -38,6 +38,7 @@ public static class OfflinePopup
         var node = Buttons.Primary("", out var button, icon: Icons.Loader).Named("Refresh");
         button.Label.Node.With(new AirplaneModeText(AirplaneModeTextKey.Refresh));
         button.Icon.Node.With(new SpriteSpinner { RotationSpeed = 300 });
-        return node.With(new RefreshButton { BusyContent = button.Icon.Node, IdleContent = button.Label.Node.Parent }, out refresh);
+        return node.With(
+            new RefreshButton { BusyContent = button.Icon.Node, IdleContent = button.Label.Node.Parent }, out refresh);
     }
 }

@@ -1,6 +1,8 @@
 namespace Dominoes.Game.State;
 
-/// <summary>Every interstitial of the game passes here. The ads service may still refuse one that the gate lets through.</summary>
+/// <summary>
+/// Every interstitial of the game passes here. The ads service may still refuse one that the gate lets through.
+/// </summary>
 internal static class InterstitialGate
 {
     public static bool Show(string placement)
@@ -14,7 +16,8 @@ internal static class InterstitialGate
         YoyoCapping.UpdateMode(placement);
         int played = StaticData.roundCounter, needed = YoyoCapping.Hands;
         bool blocked = played < needed;
-        YoyoCapping.Say(placement, $"{YoyoCapping.ModeName} mode, round {played}/{needed} -> {(blocked ? "blocked" : "showing")}.");
+        YoyoCapping.Say(
+            placement, $"{YoyoCapping.ModeName} mode, round {played}/{needed} -> {(blocked ? "blocked" : "showing")}.");
         if (blocked)
             return false;
 

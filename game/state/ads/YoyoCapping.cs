@@ -2,7 +2,9 @@ using static Dominoes.Game.State.SessionHistory;
 
 namespace Dominoes.Game.State;
 
-/// <summary>How many hands pass between interstitials: harsh while the player's sessions grow, chill while they shrink.</summary>
+/// <summary>
+/// How many hands pass between interstitials: harsh while the player's sessions grow, chill while they shrink.
+/// </summary>
 internal static class YoyoCapping
 {
     const string Pref = "yoyoCappingValue";

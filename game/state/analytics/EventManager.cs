@@ -14,7 +14,8 @@ public static class EventManager
 
     static readonly List<string> _gameAndRoundLogBuffer = [];
 
-    public static void SendGameStartEvent(string? origin, int scoreToReach, bool isFirstToPlay, bool firstOpen, bool isMultiplayer)
+    public static void SendGameStartEvent(
+        string? origin, int scoreToReach, bool isFirstToPlay, bool firstOpen, bool isMultiplayer)
     {
         isFirstOpen = firstOpen;
         SendBuffered(MatchEvents.LevelStart(origin, scoreToReach, isFirstToPlay, isMultiplayer));

@@ -15,7 +15,7 @@ public sealed class GameEvent(string name) : IEnumerable<AnalyticsParameter>
 
     /// <summary>A flag travels as "true" or "false", or as 1 or 0.</summary>
     public void Add(string key, bool value, bool asNumber = false) =>
-        Add(asNumber ? new AnalyticsParameter(key, value ? 1 : 0) : new AnalyticsParameter(key, value ? "true" : "false"), value);
+        Add(asNumber ? new AnalyticsParameter(key, value ? 1 : 0) : new(key, value ? "true" : "false"), value);
 
     public void Send() => OutsideServices.Get<IFirebaseAnalytics>()?.LogEvent(name, parameters);
 

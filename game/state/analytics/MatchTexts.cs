@@ -6,7 +6,9 @@ using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.State;
 
-/// <summary>The composite texts of the match events. Luck reads plain, small good, small bad, big good: "0.7_0.1_0.15_0.05".</summary>
+/// <summary>
+/// The composite texts of the match events. Luck reads plain, small good, small bad, big good: "0.7_0.1_0.15_0.05".
+/// </summary>
 internal static class MatchTexts
 {
     public static string PlayerLuck =>
@@ -26,7 +28,8 @@ internal static class MatchTexts
     public static string Strategies(bool isFirstGame) =>
         isFirstGame ? "TutorialSeed,None,None" : PerOpponent(seat => GetAISystemName(AISystemByModes.GetAISystem(seat)));
 
-    public static string OpponentsDraws(Dictionary<LuckTier, int>[] seats) => PerOpponent(seat => SerializeDrawLuck(seats[seat]));
+    public static string OpponentsDraws(Dictionary<LuckTier, int>[] seats) =>
+        PerOpponent(seat => SerializeDrawLuck(seats[seat]));
 
     static string PerOpponent(Func<int, string> describe) =>
         playerCount >= 3 ? $"{describe(1)},{describe(2)},{describe(3)}" : $"{describe(1)},None,None";

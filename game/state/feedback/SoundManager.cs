@@ -8,7 +8,8 @@ public sealed class SoundManager : Component
     public const float DefaultVolume = 0.8f;
 
     static readonly AudioClip[] dominoTouch =
-        [.. Resources.List("sounds").Where(path => path.StartsWith("sounds/domino_", StringComparison.Ordinal)).Select(AudioClip.Load)];
+        [.. Resources.List("sounds").Where(path => path.StartsWith("sounds/domino_", StringComparison.Ordinal))
+            .Select(AudioClip.Load)];
 
     static SoundManager? current;
 

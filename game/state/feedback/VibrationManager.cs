@@ -26,8 +26,9 @@ public sealed class VibrationManager : Singleton<VibrationManager>
     /// <summary>For frequent taps, which a crude motor would turn into a buzz.</summary>
     public static void VibrateLightIfFullySupported()
     {
-        if (!StaticData.menuWithFooter || Motor is
-            { IsVersionSupported: true, MeetsAdvancedRequirements: true, HasAmplitudeModulation: true, HasFrequencyModulation: true })
+        bool isFullySupported = Motor is { IsVersionSupported: true, MeetsAdvancedRequirements: true }
+            and { HasAmplitudeModulation: true, HasFrequencyModulation: true };
+        if (!StaticData.menuWithFooter || isFullySupported)
             VibrateLight();
     }
 

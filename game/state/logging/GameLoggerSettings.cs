@@ -9,5 +9,6 @@ public sealed class GameLoggerSettings
     public List<CategoryRule> rules = [];
 
     public bool IsEnabled(GameLogCategory cat, GameLogLevel level) =>
-        enableInBuild && (rules.Find(rule => rule.category == cat) is not { } first || (first.enabled && level >= first.minLevel));
+        enableInBuild
+            && (rules.Find(rule => rule.category == cat) is not { } first || (first.enabled && level >= first.minLevel));
 }

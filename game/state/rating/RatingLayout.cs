@@ -5,7 +5,8 @@ public static class RatingLayout
     /// <summary>The hidden prompt, as a layer that fills its parent and is drawn above the rest of the scene.</summary>
     public static RectNode Build(out RatingManager manager)
     {
-        RectNode[] stars = [.. Enumerable.Range(1, 5).Select(n => Illustration(Art.StarEmpty, 80).Named($"Star {n}").Clickable(out _))];
+        RectNode[] stars =
+            [.. Enumerable.Range(1, 5).Select(n => Illustration(Art.StarEmpty, 80).Named($"Star {n}").Clickable(out _))];
         var prompt = Popup(default, out var popup,
                 Illustration(Art.Logo, 280, 140),
                 Paragraph("", out var question, TextStyle.Title.Sized(32)),

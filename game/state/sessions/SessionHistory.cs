@@ -33,14 +33,16 @@ public static class SessionHistory
         if (values.Length < k_AverageCount)
         {
             if (log)
-                Log.Debug($"[AverageWindow] {label} average unavailable: only {values.Length}/{k_AverageCount} sessions recorded.");
+                Log.Debug(
+                    $"[AverageWindow] {label} average unavailable: only {values.Length}/{k_AverageCount} sessions recorded.");
             return 0;
         }
 
         float[] window = values[start..(start + k_AverageCount)];
         float mean = window.Average();
         if (log)
-            Log.Debug($"[AverageWindow] {label} average = {Minutes(mean)} (sessions: {string.Join(", ", window.Select(Minutes))}).");
+            Log.Debug(
+                $"[AverageWindow] {label} average = {Minutes(mean)} (sessions: {string.Join(", ", window.Select(Minutes))}).");
         return mean;
     }
 

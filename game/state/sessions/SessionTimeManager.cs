@@ -15,7 +15,8 @@ public sealed class SessionTimeManager : Singleton<SessionTimeManager>
     float _accumulatedSeconds;
     bool _isPaused;
 
-    public float CurrentSessionSeconds => _accumulatedSeconds + (_isPaused ? 0 : Time.RealSinceStartup - _foregroundStartRealtime);
+    public float CurrentSessionSeconds =>
+        _accumulatedSeconds + (_isPaused ? 0 : Time.RealSinceStartup - _foregroundStartRealtime);
 
     static string Averages => $"Recent sessions average: {Minutes(StaticData.recentSessionsAverageSeconds)}, " +
         $"previous sessions average: {Minutes(StaticData.previousSessionsAverageSeconds)}";

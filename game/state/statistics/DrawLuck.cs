@@ -5,7 +5,8 @@ internal static class DrawLuck
 {
     static readonly LuckTier[] TextOrder = [LuckTier.None, LuckTier.SmallGood, LuckTier.SmallBad, LuckTier.BigGood];
 
-    public static void Count(Dictionary<LuckTier, int> counts, LuckTier tier) => counts[tier] = counts.GetValueOrDefault(tier) + 1;
+    public static void Count(Dictionary<LuckTier, int> counts, LuckTier tier) =>
+        counts[tier] = counts.GetValueOrDefault(tier) + 1;
 
     public static void Clear(Dictionary<LuckTier, int>[] seats) => Array.ForEach(seats, counts => counts.Clear());
 

@@ -10,7 +10,8 @@ public static class PlayClock
 {
     public static bool IsOutsideOfGame { get; internal set; }
 
-    public static float HandSeconds => Time.RealSinceStartup - timeSinceStartupPlay - timeSpentOutsideOfGame + timeSpentInRoundUntilNow;
+    public static float HandSeconds =>
+        Time.RealSinceStartup - timeSinceStartupPlay - timeSpentOutsideOfGame + timeSpentInRoundUntilNow;
 
     /// <summary>Opens an interval outside the game, unless one is open.</summary>
     public static void LeaveGame()

@@ -21,7 +21,8 @@ public sealed class Language : Singleton<Language>
         var locale = LanguageCodes.LocaleOf(language);
         var translated = Localization.Table(Area, locale);
         var texts = Localization.Table(Area, Locale.English).ToDictionary(
-            english => (int)Enum.Parse<TextKey>(english.Key), english => translated.GetValueOrDefault(english.Key, english.Value));
+            english => (int)Enum.Parse<TextKey>(english.Key),
+            english => translated.GetValueOrDefault(english.Key, english.Value));
         return (texts, locale.IsRightToLeft);
     }
 

@@ -19,9 +19,10 @@ public static class LanguageCodes
     ];
 
     /// <summary>The system's language. A desktop names Chinese by region, "zh_CN", and leaves the script to us.</summary>
-    public static SystemLanguage Device => GetSystemLanguage(App.Host.Language.Split('_', '.', '@')[0]) is var language and not Chinese
-        ? language
-        : GetSystemLanguage(Locale.Closest(App.Host.Language).Code);
+    public static SystemLanguage Device =>
+        GetSystemLanguage(App.Host.Language.Split('_', '.', '@')[0]) is var language and not Chinese
+            ? language
+            : GetSystemLanguage(Locale.Closest(App.Host.Language).Code);
 
     public static SystemLanguage GetSystemLanguage(string code) => code.Split('-')[0] switch
     {

@@ -12,6 +12,7 @@ public static class AppLovinAdFailureHelper
         AdPlatform = AdsModule.MediationToAdPlatform(MediationType.AppLovin),
     };
 
-    public static AdFailureData DisplayFailure(string adType, string adUnitId, MaxErrorInfo? error, MaxAdInfo? adInfo, string? placement) =>
+    public static AdFailureData DisplayFailure(
+        string adType, string adUnitId, MaxErrorInfo? error, MaxAdInfo? adInfo, string? placement) =>
         LoadFailure(adType, adUnitId, error) with { Stage = "display", AdNetwork = adInfo?.NetworkName, Placement = placement };
 }

@@ -74,7 +74,8 @@ public sealed class AppLovinBanner : IBannerAd
                 break;
             case { Event: MaxAdEvent.LoadFailed }:
                 AdLoadStats.RecordNoFill(AdLoadStats.AdFormat.Banner, notification.ErrorMessage);
-                VornAdsBridge.SendAdFailed(AppLovinAdFailureHelper.LoadFailure("banner", notification.AdUnitId, notification.Error));
+                VornAdsBridge.SendAdFailed(
+                    AppLovinAdFailureHelper.LoadFailure("banner", notification.AdUnitId, notification.Error));
                 break;
             case { Event: MaxAdEvent.RevenuePaid, Ad: { } ad }:
                 VornAdsBridge.SendAdRevenuePaid(AppLovinAdRevenueHelper.ToAdRevenueData(ad, "BANNER", null));

@@ -8,7 +8,8 @@ public sealed class AppLovinProvider : IMediationProvider, IHeaderBiddingStatus
 
     public MediationType MediationType => MediationType.AppLovin;
     public bool IsFirstAuction => false;
-    public (bool IsInitialized, long DurationMs) HeaderBidding => (AmazonApsHelper.IsInitialized, AmazonApsHelper.LastInitDurationMs);
+    public (bool IsInitialized, long DurationMs) HeaderBidding =>
+        (AmazonApsHelper.IsInitialized, AmazonApsHelper.LastInitDurationMs);
 
     internal static IMaxSdk Max =>
         OutsideServices.Get<IMaxSdk>() ?? throw new InvalidOperationException("The mediation service is not installed.");
@@ -72,7 +73,8 @@ public sealed class AppLovinProvider : IMediationProvider, IHeaderBiddingStatus
 
     static bool UsesDualTrack(FullScreenFormat format, DynamicBiddingConfig? bidding)
     {
-        bool dual = AdsModule.Instance is { NeftaInitialized: true } && bidding?.IsEnabled(format.Format) == true && format.DualTrack.IsSetUp;
+        bool dual = AdsModule.Instance is { NeftaInitialized: true }
+            && bidding?.IsEnabled(format.Format) == true && format.DualTrack.IsSetUp;
         if (dual)
             AdsLog.Info($"Creating Nefta{format.Format}Adapter (dual track via wrapper)");
         return dual;

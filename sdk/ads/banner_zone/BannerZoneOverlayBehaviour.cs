@@ -1,6 +1,8 @@
 namespace VornSDK.Ads;
 
-/// <summary>Draws the banner's zone and the dead zone beside it over everything, while a developer has switched that on.</summary>
+/// <summary>
+/// Draws the banner's zone and the dead zone beside it over everything, while a developer has switched that on.
+/// </summary>
 public sealed class BannerZoneOverlayBehaviour : Component
 {
     static readonly Color Red = new(1, 0.2f, 0.2f, 0.8f), Gray = new(1, 1, 1, 0.3f);
@@ -10,7 +12,8 @@ public sealed class BannerZoneOverlayBehaviour : Component
     (BannerPosition Position, float Height, bool IsLive)? drawn;
 
     public static void AutoCreate() => _instance = _instance.IfAlive ??
-        Stage.Keep(Canvas.Create("[BannerZoneOverlay]", SortingLayer.System, width: Screen.Width)).Add(new BannerZoneOverlayBehaviour());
+        Stage.Keep(Canvas.Create("[BannerZoneOverlay]", SortingLayer.System, width: Screen.Width))
+            .Add(new BannerZoneOverlayBehaviour());
 
     protected override void OnLateUpdate()
     {

@@ -39,17 +39,22 @@ internal sealed class AdSlots(AdContext context)
         Rewarded.Destroy();
     }
 
-    /// <summary>Spares a weak device by spreading the loads; the interstitial comes shortly before one could first show.</summary>
+    /// <summary>
+    /// Spares a weak device by spreading the loads; the interstitial comes shortly before one could first show.
+    /// </summary>
     void SequencedPreload(LowRamConfig lowRam)
     {
         var strategy = context.Strategy;
         float banner = lowRam.FirstPreloadDelayS, rewarded = banner + lowRam.PreloadStaggerS;
-        float window = strategy.IsFirstSession ? strategy.AdDelayFirstSession : strategy.CappingStartAtLaunch ? strategy.CappingSeconds : 0;
+        float window = strategy.IsFirstSession
+            ? strategy.AdDelayFirstSession
+            : strategy.CappingStartAtLaunch ? strategy.CappingSeconds : 0;
         float interstitial = window > 0
             ? Math.Max(0, Maths.Clamp01(lowRam.InterstitialPreloadThresholdPct) * window - strategy.SessionElapsed)
             : rewarded + lowRam.PreloadStaggerS;
 
-        AdsLog.Info($"Sequenced preload (LOW tier) — banner +{banner:F1}s, rewarded +{rewarded:F1}s, interstitial +{interstitial:F1}s");
+        AdsLog.Info(
+            $"Sequenced preload (LOW tier) — banner +{banner:F1}s, rewarded +{rewarded:F1}s, interstitial +{interstitial:F1}s");
         ScheduleAfter(banner, Banner.CreateBanner);
         ScheduleAfter(rewarded, Rewarded.Load);
         ScheduleAfter(interstitial, Interstitial.Load);

@@ -66,7 +66,8 @@ internal abstract class FullScreenSlot<TAd>(AdContext context, AdFormat format, 
                 continue;
 
             string? unit = ad.ReadyAdUnitId ?? context.Units.GetEffectiveAdUnit(type, unitKey);
-            var request = CurrentRequest = new AdLifecycleData(adType, placement, true, unit, AdsModule.MediationToAdPlatform(type));
+            var request = CurrentRequest =
+                new AdLifecycleData(adType, placement, true, unit, AdsModule.MediationToAdPlatform(type));
             VornAdsBridge.SendAdRequested(request);
             reported = true;
             if (show(ad, request))

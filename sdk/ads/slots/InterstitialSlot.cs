@@ -13,7 +13,8 @@ internal sealed class InterstitialSlot(AdContext context)
         if (!PassesStrategy(bypassCapping) || IsOneOnScreen())
             return false;
 
-        bool shown = ShowFirstReady(string.IsNullOrEmpty(placement) ? "unknown" : placement, (ad, request) => ad.Show(request.Placement));
+        bool shown =
+            ShowFirstReady(string.IsNullOrEmpty(placement) ? "unknown" : placement, (ad, request) => ad.Show(request.Placement));
         if (shown)
             _interstitialShowingSince = Time.RealSinceStartup;
         return shown;
@@ -56,7 +57,8 @@ internal sealed class InterstitialSlot(AdContext context)
             return true;
         }
 
-        AdsLog.Warn($"Interstitial flagged as showing for over {InterstitialShowingTimeoutS:F0}s with no close — clearing the flag");
+        AdsLog.Warn(
+            $"Interstitial flagged as showing for over {InterstitialShowingTimeoutS:F0}s with no close — clearing the flag");
         _interstitialShowingSince = null;
         return false;
     }

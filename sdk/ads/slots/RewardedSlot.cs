@@ -4,7 +4,8 @@ internal sealed class RewardedSlot(AdContext context)
     : FullScreenSlot<IRewardedAd>(context, AdFormat.Rewarded, AdUnitKeys.RewardedDefault)
 {
     public bool Show(string? placement, Action<bool>? onClosed, bool resetInterCapping) =>
-        Context.Strategy.CanShowRewarded() && ShowFirstReady(placement, (ad, request) => Show(ad, request, onClosed, resetInterCapping));
+        Context.Strategy.CanShowRewarded()
+            && ShowFirstReady(placement, (ad, request) => Show(ad, request, onClosed, resetInterCapping));
 
     protected override IRewardedAd Create(IMediationProvider provider, string unit)
     {

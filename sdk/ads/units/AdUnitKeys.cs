@@ -1,6 +1,8 @@
 namespace VornSDK.Ads;
 
-/// <summary>The keys of a provider's ad units. Track A of the dual track is the backfill unit, track B the dynamic one.</summary>
+/// <summary>
+/// The keys of a provider's ad units. Track A of the dual track is the backfill unit, track B the dynamic one.
+/// </summary>
 public static class AdUnitKeys
 {
     public const string Banner = "BANNER";
@@ -27,7 +29,8 @@ public static class AdUnitKeys
         };
 
     public static bool IsNefta(string? key) => key != null &&
-        (key.EndsWith("_NEFTA_A", StringComparison.OrdinalIgnoreCase) || key.EndsWith("_NEFTA_B", StringComparison.OrdinalIgnoreCase));
+        (key.EndsWith("_NEFTA_A", StringComparison.OrdinalIgnoreCase)
+            || key.EndsWith("_NEFTA_B", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The key of the format's lighter unit, for devices that are low on memory.</summary>
     public static string? LiteOf(string? key) =>

@@ -1,6 +1,8 @@
 namespace VornSDK.Ads;
 
-/// <summary>Chooses the ad unit behind a key, from the device's tier, the remote override and the shipped configuration.</summary>
+/// <summary>
+/// Chooses the ad unit behind a key, from the device's tier, the remote override and the shipped configuration.
+/// </summary>
 internal sealed class AdUnitResolver(AdsConfig config, MediationType active, AdUnitOverrideConfig overrides)
 {
     public static bool IsNeftaBarred => VornDeviceTier.IsLow && VornDeviceTier.Config.DisableNeftaOnLowRam;
@@ -22,7 +24,8 @@ internal sealed class AdUnitResolver(AdsConfig config, MediationType active, AdU
     {
         string? unit = GetEffectiveAdUnit(mediation, key);
         if (unit == null)
-            AdsLog.Error($"No {key} ad unit for {mediation} in VornSdkConfig — no {format} this session. Import from the portal.");
+            AdsLog.Error(
+                $"No {key} ad unit for {mediation} in VornSdkConfig — no {format} this session. Import from the portal.");
         return unit;
     }
 

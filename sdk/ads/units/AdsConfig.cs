@@ -35,7 +35,8 @@ public sealed class AdsConfig
 
     public static AdsConfig? Load() => Resources.Load<AdsConfig>(ResourcePath);
 
-    public static string? Find(MediationType mediation, string key) => Shared?.GetValue(mediation.ToString().ToUpperInvariant(), key);
+    public static string? Find(MediationType mediation, string key) =>
+        Shared?.GetValue(mediation.ToString().ToUpperInvariant(), key);
 
     public string? GetAppConfig(string key) => Shared?.GetValue("APP", key);
 

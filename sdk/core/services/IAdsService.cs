@@ -31,6 +31,8 @@ public interface IAdsService
 
     bool IsRewardedReady { get; }
 
-    /// <summary>After true, <paramref name="onClosed"/> is told once whether the reward was earned; after false, never.</summary>
+    /// <summary>
+    /// After true, <paramref name="onClosed"/> is told once whether the reward was earned; after false, never.
+    /// </summary>
     bool ShowRewarded(string? placement, Action<bool>? onClosed = null, bool resetInterCapping = true);
 }

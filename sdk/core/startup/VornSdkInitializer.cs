@@ -69,7 +69,8 @@ public static class VornSdkInitializer
         var start = Attempt(module, watch);
         if (!module.IsBlocking && !await start.EndsWithin(NonBlockingTimeoutMs / 1000f))
         {
-            CoreLog.Info($"{module.ModuleName} still initializing after {NonBlockingTimeoutMs / 1000}s, continuing in background");
+            CoreLog.Info(
+                $"{module.ModuleName} still initializing after {NonBlockingTimeoutMs / 1000}s, continuing in background");
             _backgroundInits.Add(ContinueInBackground(module, start, watch));
         }
         else if (await start is { } failure && module.IsBlocking)

@@ -42,7 +42,8 @@ public static class VornSessionManager
     static long ReadInstallTime()
     {
         string stored = Prefs.GetString(KeyInstallT, "0");
-        if (double.TryParse(stored, NumberStyles.Any, CultureInfo.InvariantCulture, out double milliseconds) && IsDate(milliseconds))
+        if (double.TryParse(stored, NumberStyles.Any, CultureInfo.InvariantCulture, out double milliseconds)
+            && IsDate(milliseconds))
             return (long)milliseconds;
 
         CoreLog.Warn($"Failed to parse install_t: '{stored}', defaulting to 0");

@@ -60,8 +60,10 @@ public static class RemoteConfigDefaultValues
         public const string AIRPLANE_MODE_CONFIG_DEFAULT = """{"IsAirplaneModeEnabled":false}""";
 
         public const string LOW_RAM_CONFIG_DEFAULT =
-            """{"Enabled":false,"ThresholdMb":3072,"DeviceBlacklist":[],"SequencedLoadingEnabled":true,"FirstPreloadDelayS":4.0""" +
-            ""","PreloadStaggerS":1.5,"InterstitialPreloadThresholdPct":0.85,"DisableNeftaOnLowRam":true}""";
+            """{"Enabled":false,"ThresholdMb":3072,"DeviceBlacklist":[],"SequencedLoadingEnabled":true,""" +
+            """
+            "FirstPreloadDelayS":4.0,"PreloadStaggerS":1.5,"InterstitialPreloadThresholdPct":0.85,"DisableNeftaOnLowRam":true}
+            """;
 
         public static OrderedDictionary<string, string> GetDefaults() => new()
         {

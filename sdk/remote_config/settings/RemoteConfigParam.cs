@@ -8,7 +8,9 @@ public sealed class RemoteConfigParam
     public string key = "";
     public RemoteConfigParamType type;
 
-    /// <summary>The key is one of the kit's own, kept in step by <see cref="RemoteConfigSettings.SyncNativeDefaults"/>.</summary>
+    /// <summary>
+    /// The key is one of the kit's own, kept in step by <see cref="RemoteConfigSettings.SyncNativeDefaults"/>.
+    /// </summary>
     public bool isNative;
 
     public bool boolValue;

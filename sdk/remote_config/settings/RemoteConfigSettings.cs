@@ -34,7 +34,8 @@ public sealed class RemoteConfigSettings
     {
         var shipped = RemoteConfigDefaultValues.AsParameters();
         var missing = shipped.ExceptBy(parameters.Select(parameter => parameter.key), parameter => parameter.key).ToList();
-        int pruned = parameters.RemoveAll(parameter => parameter.isNative && !shipped.Exists(other => other.key == parameter.key));
+        int pruned =
+            parameters.RemoveAll(parameter => parameter.isNative && !shipped.Exists(other => other.key == parameter.key));
         if (pruned > 0)
             Log.Debug($"[VornRemoteConfig] Pruned {pruned} stale native param(s) no longer shipped by the SDK");
         if (missing.Count == 0 && pruned == 0)

@@ -14,7 +14,10 @@ public static class AmazonApsHelper
 
     internal static string TimeoutMessage => $"Amazon bid timed out after {BidTimeoutSeconds:0}s";
 
-    static IAmazonAps Sdk => OutsideServices.Get<IAmazonAps>() ?? throw new InvalidOperationException("The service is not installed.");
+    static IMaxSdk Max => AppLovinProvider.Max;
+
+    static IAmazonAps Sdk =>
+        OutsideServices.Get<IAmazonAps>() ?? throw new InvalidOperationException("The service is not installed.");
 
     public static bool InitSdk(string? amazonAppId, bool verbose)
     {
@@ -46,13 +49,13 @@ public static class AmazonApsHelper
     }
 
     public static void LoadInterstitialBid(string? amazonAdUnit, IReadOnlyList<string?> maxAdUnitIds, Action onComplete) =>
-        Run(new Bid("Inter", AdFormat.Interstitial, null, AppLovinProvider.Max.Interstitials, maxAdUnitIds), amazonAdUnit, onComplete);
+        Run(new Bid("Inter", AdFormat.Interstitial, null, Max.Interstitials, maxAdUnitIds), amazonAdUnit, onComplete);
 
     public static void LoadRewardedBid(string? amazonAdUnit, IReadOnlyList<string?> maxAdUnitIds, Action onComplete) =>
-        Run(new Bid("Rewarded", AdFormat.Rewarded, (320, 480), AppLovinProvider.Max.Rewarded, maxAdUnitIds), amazonAdUnit, onComplete);
+        Run(new Bid("Rewarded", AdFormat.Rewarded, (320, 480), Max.Rewarded, maxAdUnitIds), amazonAdUnit, onComplete);
 
     public static void LoadBannerBid(string? amazonAdUnit, string? maxAdUnitId, Action onComplete) =>
-        Run(new Bid("Banner", AdFormat.Banner, (320, 50), AppLovinProvider.Max.Banners, [maxAdUnitId]), amazonAdUnit, onComplete);
+        Run(new Bid("Banner", AdFormat.Banner, (320, 50), Max.Banners, [maxAdUnitId]), amazonAdUnit, onComplete);
 
     /// <summary>Sends through the bridge when it is there, else through the request's own callbacks.</summary>
     public static void LoadBid(IApsRequest request, Action<object?> onSuccess, Action<object?, string?> onFailure)

@@ -4,7 +4,8 @@ namespace VornSDK.Ads.AppLovin;
 public static class AmazonApsJavaBridge
 {
     /// <param name="JavaRequest">Held so that it outlives the wait.</param>
-    sealed record PendingBid(Action<object?> OnSuccess, Action<object?, string?> OnFailure, object JavaRequest, TimeSpan Deadline);
+    sealed record PendingBid(
+        Action<object?> OnSuccess, Action<object?, string?> OnFailure, object JavaRequest, TimeSpan Deadline);
 
     sealed class Poller : Component
     {

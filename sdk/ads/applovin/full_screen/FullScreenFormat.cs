@@ -6,7 +6,8 @@ internal sealed record FullScreenFormat(AdFormat Format, string AdType, string R
     public static readonly FullScreenFormat Interstitial =
         new(AdFormat.Interstitial, "interstitial", "INTER", AdLoadStats.AdFormat.Interstitial);
 
-    public static readonly FullScreenFormat Rewarded = new(AdFormat.Rewarded, "rewarded", "REWARDED", AdLoadStats.AdFormat.Rewarded);
+    public static readonly FullScreenFormat Rewarded =
+        new(AdFormat.Rewarded, "rewarded", "REWARDED", AdLoadStats.AdFormat.Rewarded);
 
     public IMaxFullScreenAds Service => IsRewarded ? AppLovinProvider.Max.Rewarded : AppLovinProvider.Max.Interstitials;
 

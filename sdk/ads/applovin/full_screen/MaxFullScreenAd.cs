@@ -51,14 +51,16 @@ public abstract class MaxFullScreenAd : IFullScreenAd
                 break;
             case MaxAdEvent.DisplayFailed:
                 LastNetworkName = LastShownAdUnitId = null;
-                VornAdsBridge.SendAdFailed(AppLovinAdFailureHelper.DisplayFailure(format.AdType, unit, error, ad, Supply.Placement));
+                VornAdsBridge.SendAdFailed(
+                    AppLovinAdFailureHelper.DisplayFailure(format.AdType, unit, error, ad, Supply.Placement));
                 FailedToDisplay(notification.ErrorMessage);
                 break;
             case MaxAdEvent.Clicked:
                 OnClicked?.Invoke();
                 break;
             case MaxAdEvent.RevenuePaid when ad != null:
-                VornAdsBridge.SendAdRevenuePaid(AppLovinAdRevenueHelper.ToAdRevenueData(ad, format.RevenueFormat, Supply.Placement));
+                VornAdsBridge.SendAdRevenuePaid(
+                    AppLovinAdRevenueHelper.ToAdRevenueData(ad, format.RevenueFormat, Supply.Placement));
                 break;
             case MaxAdEvent.ReceivedReward:
                 ReceivedReward();

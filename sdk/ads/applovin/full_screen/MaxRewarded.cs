@@ -9,7 +9,9 @@ public abstract class MaxRewarded : MaxFullScreenAd, IRewardedAd
 
     public event Action<bool>? OnHidden;
 
-    /// <summary>Refused while one shows: a second track may be ready then, and would take over the first one's callback.</summary>
+    /// <summary>
+    /// Refused while one shows: a second track may be ready then, and would take over the first one's callback.
+    /// </summary>
     public bool Show(string? placement, Action<bool>? onClosed)
     {
         if (!IsReady || isShowing)

@@ -1,6 +1,8 @@
 namespace VornSDK.Ads.AppLovin;
 
-/// <summary>One ad unit. Its first load waits for a header bid, and a failed load is retried after 2, 4, 8 … 64 seconds.</summary>
+/// <summary>
+/// One ad unit. Its first load waits for a header bid, and a failed load is retried after 2, 4, 8 … 64 seconds.
+/// </summary>
 internal sealed class SingleUnitSupply : AdSupply
 {
     const int GreatestBackOffExponent = 6;

@@ -9,6 +9,7 @@ public sealed record MaxNotification(MaxAdEvent Event, string AdUnitId, MaxAdInf
 }
 
 /// <param name="Revenue">In US dollars.</param>
-public sealed record MaxAdInfo(string AdUnitIdentifier, string NetworkName, string? Placement, double Revenue, string RevenuePrecision);
+public sealed record MaxAdInfo(
+    string AdUnitIdentifier, string NetworkName, string? Placement, double Revenue, string RevenuePrecision);
 
 public sealed record MaxErrorInfo(int Code, string Message);

@@ -220,8 +220,9 @@ public class AirplaneModeController : Component, IAirplaneModeService
     void WarnNotArmed()
     {
         if (!_notStartedWarned)
-            AirplaneMode.Warn("Offline confirmed, but the popup is not armed — call VornServices.AirplaneMode.StartAutoCheck() " +
-                "once the game is ready to be interrupted (after the loading screen). Manual CheckNow() still works.");
+            AirplaneMode.Warn("Offline confirmed, but the popup is not armed — " +
+                "call VornServices.AirplaneMode.StartAutoCheck() once the game is ready to be interrupted " +
+                "(after the loading screen). Manual CheckNow() still works.");
         _notStartedWarned = true;
     }
 

@@ -33,7 +33,8 @@ public static class AirplaneModeStrings
         "Actualizar",
     ];
 
-    public static string Get(AirplaneModeTextKey key, string? languageCode) => TableFor(languageCode).ElementAtOrDefault((int)key) ?? "";
+    public static string Get(AirplaneModeTextKey key, string? languageCode) =>
+        TableFor(languageCode).ElementAtOrDefault((int)key) ?? "";
 
     public static IReadOnlyList<string> TableFor(string? languageCode) => LanguageOf(languageCode) switch
     {
@@ -43,7 +44,8 @@ public static class AirplaneModeStrings
         _ => En,
     };
 
-    public static string DeviceLanguageCode() => LanguageOf(App.Host.Language) is ("fr" or "de" or "es") and var code ? code : "en";
+    public static string DeviceLanguageCode() =>
+        LanguageOf(App.Host.Language) is ("fr" or "de" or "es") and var code ? code : "en";
 
     static string? LanguageOf(string? code) => code?.Split('-', '_')[0].ToLowerInvariant();
 }

@@ -14,7 +14,8 @@ public class AirplaneModeWindow : WindowImpl
     public float OpenDuration { get; init; } = 0.25f;
     public float CloseDuration { get; init; } = 0.15f;
     public float FromScale { get; init; } = 0.8f;
-    public KeyCurve OpenCurve { get; init; } = new(new CurveKey(0, 0, OutTangent: 2), new CurveKey(0.6f, 1.05f), new CurveKey(1, 1));
+    public KeyCurve OpenCurve { get; init; } =
+        new(new CurveKey(0, 0, OutTangent: 2), new CurveKey(0.6f, 1.05f), new CurveKey(1, 1));
     public KeyCurve CloseCurve { get; init; } = KeyCurve.EaseInOut();
     public AirplaneModeController? Controller { get; set; }
 

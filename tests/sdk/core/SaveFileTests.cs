@@ -1,0 +1,61 @@
+using VornSDK.Core.SaveSystem;
+
+namespace Dominoes.Tests.Sdk.Core;
+
+public class SaveFileTests
+{
+    [Fact]
+    public void Values_come_back_as_any_type_they_convert_to() => Scenario.Engine(_ =>
+    {
+        var saved = new DataManagerImpl("save", "folder");
+        saved.SetFloat("half", 2.5f);
+        saved.SetData("nothing", null);
+        saved.SetInt("seven", 7);
+        saved.SetData("unsaved", 1);
+
+        var read = new DataManagerImpl("save", "folder");
+        Assert.Equal("""{"half":2.5,"nothing":null,"seven":7}""", DataFolder.ReadText("folder/save.data"));
+        Assert.Equal(
+            (2, 7f, true, "2.5"), (read.GetInt("half"), read.GetFloat("seven"), read.GetBool("seven"), read.GetString("half")));
+        Assert.Equal(5, read.GetInt("nothing", 5));
+        Assert.Throws<KeyNotFoundException>(() => read.GetInt("unsaved"));
+    });
+
+    [Theory]
+    [InlineData("{oops")]
+    [InlineData("[1]")]
+    [InlineData(" ")]
+    public void A_corrupt_file_is_served_from_its_backup_and_both_are_good_afterwards(string damage) => Scenario.Engine(_ =>
+    {
+        const string good = """{"coins":9}""";
+        DataFolder.WriteText("save.data", damage);
+        DataFolder.WriteText("save.data.bak", good);
+
+        Assert.Equal(9, new DataManagerImpl("save").GetInt("coins"));
+        Assert.Equal((good, good), (DataFolder.ReadText("save.data"), DataFolder.ReadText("save.data.bak")));
+    });
+
+    [Fact]
+    public void Whichever_step_of_a_save_fails_the_previous_values_survive() => Scenario.Engine(player =>
+    {
+        int stepsLeft = -1;
+        DataFolder.Changing += path =>
+        {
+            if (path.StartsWith("save") && stepsLeft-- == 0)
+                throw new IOException("Disk full");
+        };
+
+        int step = 0;
+        for (; stepsLeft < 0; step++)
+        {
+            var save = new DataManagerImpl("save");
+            save.SetInt("coins", 1);
+            stepsLeft = step;
+            save.SetInt("coins", 2);
+            Assert.Equal(stepsLeft < 0 ? 1 : 2, new DataManagerImpl("save").GetInt("coins"));
+        }
+
+        Assert.True(step > 2);
+        Assert.Equal(step - 1, player.Count(LogLevel.Error, "Failed to save 'save'"));
+    });
+}

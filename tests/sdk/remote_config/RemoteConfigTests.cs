@@ -1,0 +1,122 @@
+using System.Net;
+using Dominoes.Game.State;
+using Dominoes.StandIns;
+using VornSDK.Core;
+using VornSDK.RemoteConfig;
+
+namespace Dominoes.Tests.Sdk.RemoteConfig;
+
+public class RemoteConfigTests
+{
+    const int ShippedCoins = 60;
+
+    static RemoteConfigModule Module => RemoteConfigModule.Instance!;
+
+    [Fact]
+    public void The_shipped_settings_hold_every_key_of_the_kit_with_its_value() => Scenario.Engine(_ =>
+    {
+        var shipped = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
+        var fresh = new RemoteConfigSettings();
+
+        Assert.True(fresh.SyncNativeDefaults());
+        Assert.False(shipped.SyncNativeDefaults());
+        Assert.All(fresh.Parameters, native => Assert.Equal(native.GetValue(), shipped.GetParam(native.key)!.GetValue()));
+    });
+
+    [Fact]
+    public void A_value_is_the_remote_one_when_it_can_be_read_and_else_the_local_default() => QuietLaunch.Play(
+        new() { Remote = { ["coins_per_win"] = (1L << 32) + 7, ["coins_per_win_rv"] = "many", ["unlisted"] = 1 } }, player =>
+        {
+            Assert.Equal((7, "remote"), (Module.GetInt("coins_per_win"), Module.GetValueSource("coins_per_win")));
+            Assert.Equal(30, Module.GetInt("coins_per_win_rv"));
+            Assert.Equal((60f, "default"), (Module.GetFloat("capping"), Module.GetValueSource("capping")));
+            Assert.Equal(5, Module.GetInt("unlisted", 5));
+            Assert.Equal(1, player.Count(LogLevel.Error, "Missing local default"));
+        });
+
+    [Fact]
+    public void Overrides_outlive_a_launch_are_served_only_while_enabled_and_keep_tokens_out_of_the_log()
+    {
+        using var device = new TestDevice();
+        device.LaunchQuietly(new(), player =>
+        {
+            Module.SetOverride("capping", 12.5f);
+            Module.SetOverride("show_banner", "abc");
+            Module.SetOverride("level_events", """{"3":"s3cret"}""");
+            Assert.Equal(60, Module.GetFloat("capping"));
+            Assert.DoesNotContain(player.Logged, entry => entry.Message.Contains("s3cret"));
+        });
+
+        device.LaunchQuietly(new(), player =>
+        {
+            Module.OverridesEnabled = true;
+            Assert.Equal(12.5f, VornServices.Ads!.CurrentInterstitialCappingSeconds);
+            Assert.False(Module.GetBool("show_banner", false));
+            Assert.NotEqual(0, player.Count(LogLevel.Error, "cannot parse \"abc\" as bool"));
+        });
+    }
+
+    [Fact]
+    public void The_report_of_fetched_values_masks_tokens() => QuietLaunch.Play(new()
+    {
+        Remote = { ["cpe_event_config"] = """{"Token":"s3cret"}""" },
+        BeforeStart = () => Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath).verboseLogging = true,
+    }, player =>
+    {
+        Assert.Equal(1, player.Count(LogLevel.Debug, "cpe_event_config = ***"));
+        Assert.DoesNotContain(player.Logged, entry => entry.Message.Contains("s3cret"));
+    });
+
+    [Fact]
+    public void Cached_values_serve_only_while_the_same_server_is_down()
+    {
+        using var device = new TestDevice();
+        void Expect(int coins, string? server, string? answer) => device.LaunchQuietly(new()
+        {
+            ServerUrl = server,
+            Answer = _ => answer == null ? new(HttpStatusCode.BadGateway) : new() { Content = new StringContent(answer) },
+        }, _ => Assert.Equal(coins, StaticData.coinsPerWonGame));
+
+        Expect(1, "http://a.test", """{"coins_per_win":1}""");
+        Expect(2, "http://a.test", """{"coins_per_win":2}""");
+        Expect(2, "http://a.test", null);
+        Expect(ShippedCoins, "http://b.test", null);
+        Expect(ShippedCoins, null, null);
+    }
+
+    [Theory]
+    [InlineData("""{"coins_per_win":3}""", "3")]
+    [InlineData("{oops", "")]
+    [InlineData(null, "")]
+    public void A_file_is_read_or_named_in_a_warning(string? content, string coins) => Scenario.Engine(player =>
+    {
+        if (content != null)
+            DataFolder.WriteText("values.json", content);
+        var service = new RemoteConfigStandIn { FilePath = DataFolder.PathOf("values.json") };
+
+        service.Fetch(TimeSpan.Zero).Forget();
+        player.Step(2);
+        service.Activate().Forget();
+        player.Step(2);
+
+        Assert.Equal(coins, service.GetValue("coins_per_win").Text);
+        Assert.Equal(coins == "" ? 1 : 0, player.Count(LogLevel.Warning, "values.json"));
+    });
+
+    [Fact]
+    public void Experiments_are_announced_when_they_differ_in_more_than_order() => QuietLaunch.Play(player =>
+    {
+        int changes = 0;
+        Module.OnExperimentsChanged += () => changes++;
+        StandInServices.RemoteConfig.Experiments = [new("_exp_1", 0), new("2", 1, "level_end")];
+
+        player.Wait(2);
+        Assert.Equal(
+            ["_exp_1 → variant 0", "2 → variant 1 · waiting for level_end"], Module.ActiveExperiments.Select(e => $"{e}"));
+
+        StandInServices.RemoteConfig.Experiments.Reverse();
+        Module.RefreshExperiments();
+        StandInServices.RemoteConfig.Experiments = null;
+        Assert.Equal((2, 1), (Module.RefreshExperiments().Count, changes));
+    });
+}

@@ -1,0 +1,55 @@
+using Dominoes.Game.State;
+using Dominoes.StandIns;
+using VornSDK.Core;
+
+namespace Dominoes.Tests.Startup;
+
+public class GameLaunchTests
+{
+    [Fact]
+    public void A_plain_launch_needs_no_network_logs_no_error_and_gives_the_shipped_game() =>
+        QuietLaunch.Play(new() { Language = "fr-CA" }, player =>
+        {
+            Assert.DoesNotContain(player.Logged, entry => entry.Level >= LogLevel.Error);
+            Assert.Equal(1, player.Count(LogLevel.Debug,
+                "RemoteConfig(10) → InternetConnection(15,bg) → AirplaneMode(20,bg) → Analytics(20) → Ads(30)"));
+            Assert.Equal((4, 5, 60, -1f),
+                (StaticData.SCENE_GAME, StaticData.SCENE_MULTIPLAYER_LOADING,
+                    StaticData.coinsPerWonGame, StaticData.moveToBoardDuration));
+            Assert.Equal((true, true, false), (StaticData.hasSound, StaticData.hasMusic, StaticData.hasHaptic));
+            Assert.Equal(["1", "French", "0.00"],
+                new[] { "session_count", "language", "average_of_last_3_sessions_playtime" }.Select(
+                    StandInServices.Analytics.UserProperty));
+        });
+
+    [Theory]
+    [InlineData("{oops", null)]
+    [InlineData("""{"amountPerRV":2,"initialSpyAmount":3,"optimOpponentDominoCountRange":{"x":1,"y":4}}""", 4)]
+    public void The_menu_opens_whatever_the_spy_settings_say(string text, int? rangeEnd) =>
+        QuietLaunch.Play(new() { Remote = { ["spy_settings"] = text } }, _ =>
+        {
+            Assert.Equal(rangeEnd, StaticData.spySettings?.optimOpponentDominoCountRange.y);
+            Assert.True(StaticData.menuWithFooter, "the last key was read too");
+        });
+
+    [Fact]
+    public void The_menu_opens_without_any_service_of_the_kit() => QuietLaunch.Play(new()
+    {
+        BeforeStart = () =>
+        {
+            ModuleCatalog.Kinds.Clear();
+            StaticData.dynamicCappingEnabled = true;
+        },
+    }, _ =>
+    {
+        Assert.Equal((2, 600), (StaticData.SCENE_GAME, StaticData.coinsPerWonGame));
+        Assert.False(StaticData.ShowInterstitial("round_end"));
+    });
+
+    [Fact]
+    public void A_failed_fetch_leaves_the_local_defaults() => QuietLaunch.Play(new()
+    {
+        Remote = { ["coins_per_win"] = 1 },
+        BeforeStart = () => StandInServices.RemoteConfig.FailsToFetch = true,
+    }, _ => Assert.Equal((false, 60), (VornServices.RemoteConfig!.IsFetched, StaticData.coinsPerWonGame)));
+}
