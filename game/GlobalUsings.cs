@@ -1,3 +1,4 @@
+global using Dominoes.Game.Board;
 global using Dominoes.Game.Menus;
 global using Dominoes.Game.Multiplayer;
 global using Dominoes.Game.State;

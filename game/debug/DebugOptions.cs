@@ -26,4 +26,7 @@ public sealed class DebugOptions
         get => StaticData.cheatAlwaysBoneyard;
         set => StaticData.cheatAlwaysBoneyard = value;
     }
+
+    /// <summary>A last tile's slam waits for the board to settle, and logs its wait.</summary>
+    public static bool CheatSlamWaitsForBoard = true, CheatLogSlamWait = true;
 }

@@ -12,9 +12,9 @@ public static class GameApp
     {
         Scene(StaticData.SCENE_INIT, "Init", SplashLayout.Build);
         Scene(StaticData.SCENE_MENU, "Menu", () => new Node("Menu"));
-        Scene(2, "Game", () => new Node("Game"));
+        Scene(2, "Game", () => GameSceneLayout.Build(newerScene: false));
         Scene(3, "MultiplayerLoading", SearchListLayout.Build);
-        Scene(4, "NewGame", () => new Node("NewGame"));
+        Scene(4, "NewGame", () => GameSceneLayout.Build(newerScene: true));
         Scene(5, "NewMultiplayerLoading", VersusLayout.Build);
 
         AirplaneModeSettings.PopupTemplate = OfflinePopup.Build;

@@ -1,0 +1,16 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>What covers what in the interface layer of a game scene. The table and the laid tiles are behind all of it.</summary>
+public static class DrawOrder
+{
+    public const int Hands = 0;
+    public const int Boneyard = 10;
+    public const int Social = 14;
+    public const int Messages = 16;
+    public const int MovingTile = 20;
+    public const int Pins = 22;
+    public const int ScoreGains = 40;
+    public const int Settings = 300;
+    public const int Shop = 310;
+    public const int Cover = 900;
+}

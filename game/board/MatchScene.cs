@@ -1,0 +1,32 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>The views of a game scene, for whatever is staged on top of the table.</summary>
+public sealed class MatchScene : Component
+{
+    /// <summary>Null outside the game scenes.</summary>
+    public static MatchScene? Current { get => field.IfAlive; private set; }
+
+    public required BoardView Board { get; init; }
+    public required HandsView Hands { get; init; }
+    public required BoneyardView Boneyard { get; init; }
+    public required MatchHud Hud { get; init; }
+    public required ScenePlaces Places { get; init; }
+    public required Image Backdrop { get; init; }
+
+    /// <summary>The canvas of the hands and the top bar. It follows the camera, so its tiles can move to the board.</summary>
+    public required RectNode mainCanvas { get; init; }
+
+    /// <summary>Lays the selected background on the table. The panels take its colours from the <see cref="Theme"/>.</summary>
+    public void SetThemeAndBackground()
+    {
+        var background = Backgrounds.All[Math.Clamp(StaticData.bgIdx, 0, Backgrounds.All.Count - 1)];
+        Backdrop.Sprite = background.sprite;
+        Theme.Set(background.color, background.darkenColor);
+    }
+
+    protected override void OnCreated()
+    {
+        Current = this;
+        SetThemeAndBackground();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>The seats' cards, and the room that a game scene keeps free for the social buttons.</summary>
+public sealed class ScenePlaces
+{
+    const float CardWidth = 88;
+    const float CardHeight = 104;
+    const float PortraitSize = 72;
+
+    public ScenePlaces(UILayoutSettingsSO sizes)
+    {
+        var player = Card("PlayerSeat").Sized(CardWidth).CenteredAt(Anchor.BottomLeft, 70, sizes.HandAreaHeight + 50);
+        Top = Card("TopSeat").CenteredAt(Anchor.TopLeft, 66, sizes.TopHandY - 12);
+        Seats = StaticData.playerCount > 2
+            ? [player, Card("LeftSeat").CenteredAt(Anchor.Left, 46, 186), Top, Card("RightSeat").CenteredAt(Anchor.Right, -46, 186)]
+            : [player, Top];
+        foreach (var (seat, place) in Seats.Index())
+            place.AddChild(SeatCard(seat));
+
+        Buttons = new RectNode("Buttons").Sized(126, 56).At(Anchor.BottomRight, -22, sizes.HandAreaHeight + 20);
+        Social = Layer("Social", Layer("Cards", Seats).With(new CanvasGroup(), out var cards), Buttons)
+            .With(new Sorting(SortingLayer.Interface, DrawOrder.Social));
+        Cards = cards;
+    }
+
+    /// <summary>By seat. An opponent's has room for a name under the portrait.</summary>
+    public IReadOnlyList<RectNode> Seats { get; }
+
+    /// <summary>The one of <see cref="Seats"/> that is beside the top hand.</summary>
+    public RectNode Top { get; }
+
+    /// <summary>Fades every seat's card.</summary>
+    public CanvasGroup Cards { get; }
+
+    /// <summary>Room for two round buttons, to the right of the help banner.</summary>
+    public RectNode Buttons { get; }
+
+    /// <summary>The screen-sized layer that holds all of these, over the hands and the boneyard.</summary>
+    public RectNode Social { get; }
+
+    static RectNode Card(string name) => new RectNode(name).Sized(CardWidth, CardHeight);
+
+    static RectNode SeatCard(int seat)
+    {
+        var display = SeatCardLayout.Build(seat, out var card, out var avatar, PortraitSize);
+
+        // What is left of the portrait in a game without avatars.
+        avatar.Node.Parent!.AddChild(Icon(Icons.User, PortraitSize / 2, Palette.Ink)).SiblingIndex = 0;
+
+        avatar.Node.Add(new AvatarDisplay(avatar, seat));
+        if (seat != 0)
+        {
+            card.Node.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
+                .Sized(CardWidth, 22).CenteredAt(Anchor.Bottom, 0, -22).With(new SeatName(name, seat)));
+        }
+
+        return display.CenteredAt(Anchor.Top, 0, -CardWidth / 2);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>The table with its camera, hands, boneyard and top bar: what both game scenes are built on.</summary>
+static class TableLayout
+{
+    const float CameraHeight = 30;
+    const float RedrawAboveHelp = 150;
+
+    static readonly Vector3 GroundSize = new(400, 0.1f, 400);
+
+    public static Node Build(bool newerScene, RectNode redrawOffer, RectNode luckyDrawOffer, out MatchScene scene)
+    {
+        var sizes = UILayoutSettingsSO.Load(newerScene);
+        var places = new ScenePlaces(sizes);
+        var tray = HandsLayout.Tray(sizes, newerScene);
+        var handArea = new RectNode("HandArea").DockBottom(sizes.HandAreaHeight);
+        var topArea = new RectNode("TopArea").DockTop(sizes.widthDominoOpponentsUI - sizes.TopHandY);
+
+        var camera = Camera.LookingDown(CameraHeight, CameraFit.minCameraSize, out var lens).With(new CameraFit
+        {
+            mainCam = lens,
+            widthDominoOpponentsUI = sizes.widthDominoOpponentsUI,
+            Below = [handArea, places.Seats[0]],
+            Above = [topArea, places.Top],
+        }, out var fit);
+        var boardNode = new Node("Board")
+            .With(new Collider(BoardView.GroundLayer, GroundSize)).With(new BoardView { Camera = fit }, out var board);
+
+        var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter)).CenteredAt(Anchor.TopRight, -60, sizes.TopHandY);
+        var pins = PlacementIndicators.Build(out var indicators);
+        var canvas = ScreenCanvas("MainCanvas", DrawOrder.Hands,
+            handArea,
+            topArea,
+            stock,
+            HandsLayout.Build(sizes, board, indicators, tray, out var hands),
+            TopBarLayout.Build(newerScene, counter, out var topBar, out var badges),
+            pins.With(new Sorting(SortingLayer.Interface, DrawOrder.Pins)),
+            BoneyardLayout.Build(luckyDrawOffer, out var panel),
+            places.Social,
+            TextHelp.Build(newerScene, out var help).CenteredAt(Anchor.Bottom, 0, sizes.HelpY),
+            redrawOffer.CenteredAt(Anchor.Bottom, 0, sizes.HelpY + RedrawAboveHelp),
+            TopBarLayout.Gains(badges, topBar, out var gains))
+            .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock }, out var boneyard);
+
+        var cloth = Canvas.Create("Cloth", SortingLayer.Background).Holding(Backdrop(out var backdrop), tray);
+        scene = new MatchScene
+        {
+            Board = board,
+            Hands = hands,
+            Boneyard = boneyard,
+            Hud = new() { Board = board, TopBar = topBar, Gains = gains, Help = help },
+            Places = places,
+            Backdrop = backdrop,
+            mainCanvas = canvas,
+        };
+        return new Node("Table", cloth, boardNode, camera.Holding(canvas));
+    }
+}

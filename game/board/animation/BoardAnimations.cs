@@ -1,0 +1,22 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>The timings and shapes of the ordinary moves of a tile.</summary>
+public sealed record BoardAnimations
+{
+    public static BoardAnimations Shipped => field ??= Resources.Require<BoardAnimations>("board/BoardAnimations");
+
+    public DominoMoveToBoardAnimConfig MoveToBoard { get; init; } = new();
+    public DominoPlacementAnimConfig Placement { get; init; } = new();
+    public DominoSimpleMoveAnimConfig Deal { get; init; } = new();
+    public DominoSimpleMoveAnimConfig PlayerDraw { get; init; } = new();
+    public DominoSimpleMoveAnimConfig OpponentDraw { get; init; } = new();
+
+    /// <summary>Seconds that solid tiles wait, once the hands have slid in, before they are dealt.</summary>
+    public float initialDealDelay3D { get; init; }
+
+    /// <summary>The fall of a last tile onto its cells.</summary>
+    public KeyCurve PlayEndDominoCurve { get; init; } = KeyCurve.EaseInOut();
+
+    /// <summary>The rebound of a last tile that has landed.</summary>
+    public KeyCurve easeCurve { get; init; } = KeyCurve.EaseInOut();
+}

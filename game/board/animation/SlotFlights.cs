@@ -1,0 +1,89 @@
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Board;
+
+/// <summary>Flies tiles into the slots that already hold them. Each flight holds the turn loop until it ends or is killed.</summary>
+public static class SlotFlights
+{
+    const float DealInterval = 0.1f;
+
+    /// <summary>Deals one seat's tiles, one after the other, and returns the flight of the last.</summary>
+    public static Sequence? Deal(IEnumerable<DominoManagerUI> hand, Node spawnPoint, float delay)
+    {
+        var mover = new DominoSimpleMoveTween(BoardAnimations.Shipped.Deal);
+        Sequence? last = null;
+        foreach (var (place, slot) in hand.Index())
+        {
+            slot.Rect.KillTweens(complete: true);
+            last = Fly(slot.Tile, mover, null, StaticData.simpleMoveDuration, spawnPoint.Position, delay + DealInterval * place);
+            (slot.Tile.Node.Rotation, slot.Tile.Node.LocalScale) = (spawnPoint.Rotation * TileFigure.Upright, Vector3.Zero);
+        }
+
+        return last;
+    }
+
+    /// <summary>Between the boneyard and the local player's hand, either way.</summary>
+    public static Sequence PlayDrawBoneyardAnimation(DominoManager tile, TilePose from, bool faceUp) =>
+        Draw(tile, from, faceUp, new(BoardAnimations.Shipped.PlayerDraw), StaticData.simpleMoveDuration);
+
+    public static Sequence PlayDrawBoneyardOpponentAnimation(DominoManager tile, TilePose from) =>
+        Draw(tile, from, faceUp: false, new(BoardAnimations.Shipped.OpponentDraw), StaticData.simpleMoveOpponentDuration);
+
+    /// <summary>The plain move of the older animations.</summary>
+    public static Sequence Slide(DominoManager tile, TilePose from, bool faceUp, float duration, Ease ease)
+    {
+        var scale = TakeOver(tile);
+        from.ApplyTo(tile.Node);
+        tile.DominoReferencer.InFront = true;
+        return Blocking(tile, Tween.Sequence().OwnedBy(tile)
+            .Append(tile.Node.TweenLocalPosition(Vector3.Zero, duration).WithEase(ease))
+            .Join(tile.Node.TweenLocalRotation(TileFigure.Upright, duration).WithEase(ease))
+            .Join(tile.Node.TweenScale(scale, duration).WithEase(ease))
+            .Join(tile.DominoReferencer.Flip(faceUp, duration)));
+    }
+
+    static Sequence Draw(DominoManager tile, TilePose from, bool faceUp, DominoSimpleMoveTween mover, float duration)
+    {
+        var flight = Fly(tile, mover, from.ScaleUnder(tile.Node.Parent!), duration, from.Position, delay: 0)
+            .Insert(0, tile.DominoReferencer.Flip(faceUp, mover.DurationWith(duration)));
+        from.ApplyTo(tile.Node);
+        tile.DominoReferencer.InFront = true;
+        DrawAboveUIDuringTutorialMove(tile.DominoReferencer.Front, flight);
+        return flight;
+    }
+
+    static void DrawAboveUIDuringTutorialMove(Sorting front, Sequence flight)
+    {
+        if (GameManager.Instance is not { IsTutorialActive: true })
+            return;
+
+        var layer = front.Layer;
+        front.Layer = SortingLayer.Foreground;
+        flight.OnKill(() => front.Layer = layer);
+    }
+
+    static Sequence Fly(DominoManager tile, DominoSimpleMoveTween mover, Vector3? scale, float duration, Vector3 from, float delay) =>
+        Blocking(tile, mover.PlaySingleDomino(
+            tile.Node, scale, duration, from, Vector3.Zero, TileFigure.Upright, TakeOver(tile), delay));
+
+    /// <summary>Ends any earlier flight, and gives the tile's scale in its slot.</summary>
+    static Vector3 TakeOver(DominoManager tile)
+    {
+        tile.ActiveMoveSequence?.Kill();
+        tile.Follower.ForceUpdate();
+        return tile.Node.LocalScale;
+    }
+
+    static Sequence Blocking(DominoManager tile, Sequence flight)
+    {
+        var hold = GameManager.Instance!.Blocking.Hold();
+        tile.Follower.Enabled = false;
+        return tile.ActiveMoveSequence = flight.OnKill(() =>
+        {
+            hold.Dispose();
+            if (tile.ActiveMoveSequence != flight)
+                return;
+            (tile.ActiveMoveSequence, tile.Follower.Enabled, tile.DominoReferencer.InFront) = (null, true, false);
+        });
+    }
+}

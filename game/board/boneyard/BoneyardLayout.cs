@@ -1,0 +1,20 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>The boneyard's panel, closed and waiting just off the right edge.</summary>
+static class BoneyardLayout
+{
+    const float Height = 392;
+
+    /// <param name="luckyDraw">The offer that hangs on the panel's lower edge.</param>
+    public static RectNode Build(RectNode luckyDraw, out BoneyardDisplayManager display) =>
+        new RectNode("Boneyard",
+            Pill(Icon(Icons.Boneyard, 30), Text("", out var count, TextStyle.Number)).CenteredAt(Anchor.Top, 0, -40),
+            Icon(Icons.Blocked, 96, Palette.Muted).Ref(out Image empty),
+            new RectNode("Tiles").Stretch(22, 76, 22, 48).As(out var tiles),
+            luckyDraw.CenteredAt(Anchor.Bottom))
+        .Sized(Metrics.Width - 48, Height).CenteredAt(Anchor.Center, Metrics.Width, 100).Inactive()
+        .With(new Sorting(SortingLayer.Interface, DrawOrder.Boneyard), new HitArea())
+        .With(new Box(new(Color.White, 32) { Shadow = Palette.Shadow, ShadowBlur = 12, ShadowDrop = 8 })).Tinted(Tone.Dark)
+        .Outlined(Color.White.WithAlpha(0.16f), 2, 32)
+        .With(new BoneyardDisplayManager { CountBoneyard = count, NoDominoes = empty, BoneYardContainer = tiles }, out display);
+}

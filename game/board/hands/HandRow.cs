@@ -1,0 +1,22 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>Spreads a seat's slots along a row, which shrinks when they would not fit its width.</summary>
+static class HandRow
+{
+    const float Gap = 5;
+    const float ShrunkShare = 0.9f;
+    const float SlideDuration = 0.1f;
+
+    /// <summary>A slot that is out of the row, being dragged or spied on, only learns its place.</summary>
+    public static void Arrange(RectNode row, IReadOnlyList<DominoManagerUI> slots, float tileWidth)
+    {
+        float total = slots.Count * (tileWidth + Gap) - Gap, room = row.Width - Gap;
+        row.TweenScale(total > room ? room / total * ShrunkShare : 1, SlideDuration);
+        foreach (var (place, slot) in slots.Index())
+        {
+            slot.initPosition = new((tileWidth - total) / 2 + place * (tileWidth + Gap), 0);
+            if (slot.Rect.Parent == row)
+                slot.Positioning(slot.initPosition, animate: true, SlideDuration);
+        }
+    }
+}

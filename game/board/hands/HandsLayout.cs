@@ -1,0 +1,60 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>The four rows. Each lies in an area of its own, and is as wide as the room that its tiles may take.</summary>
+static class HandsLayout
+{
+    const float TrayPadding = 14;
+    const float TrayRadius = 32;
+    const float TopRowLength = 372;
+    const float SideRowLength = 300;
+
+    /// <summary>The side rows lie partly off the screen, which leaves the board more room.</summary>
+    const float SideRowInset = 22;
+
+    const float SideRowY = -20;
+    const float DealTilt = 35;
+
+    /// <summary>It reaches below the screen, so that only its upper corners are round.</summary>
+    public static RectNode Tray(UILayoutSettingsSO sizes, bool newerScene) =>
+        new RectNode("Tray").DockBottom(sizes.HandAreaHeight + TrayRadius, gap: -TrayRadius)
+            .With(new Box(new(Color.White, newerScene ? TrayRadius : 0))).Tinted(Tone.Deep, 0.55f);
+
+    public static RectNode Build(
+        UILayoutSettingsSO sizes, BoardView board, PlacementIndicators indicators, RectNode tray, out HandsView view)
+    {
+        bool hasSides = StaticData.playerCount > 2;
+        float height = 2 * sizes.widthDominoOpponentsUI;
+        var layer = Layer("Hands",
+            Area("TopHand", TopRowLength, height, out var top).CenteredAt(Anchor.Top, 0, sizes.TopHandY),
+            Area("LeftHand", SideRowLength, height, out var left).CenteredAt(Anchor.Left, SideRowInset, SideRowY).Rotated(90),
+            Area("RightHand", SideRowLength, height, out var right).CenteredAt(Anchor.Right, -SideRowInset, SideRowY).Rotated(-90),
+            new RectNode("PlayerArea",
+                new RectNode("PlayerHand").Sized(Metrics.Width, sizes.HandHeight)
+                    .CenteredAt(Anchor.Top, 0, -TrayPadding - sizes.HandHeight / 2).As(out var player))
+                .DockBottom(sizes.HandAreaHeight).As(out var playerArea));
+        left.Parent!.Active = right.Parent!.Active = hasSides;
+
+        RectNode[] rows = hasSides ? [player, left, top, right] : [player, top];
+        return layer.With(new HandsView
+        {
+            Board = board,
+            Sizes = sizes,
+            Indicators = indicators,
+            mainPlayerHandParent = playerArea,
+            mainPlayerHand = player,
+            topOpponentHand = top,
+            leftOpponentHand = left,
+            rightOpponentHand = right,
+            SpawnPoints = [.. rows.Select(row => layer.AddChild(SpawnPoint(row)))],
+            Tray = tray,
+        }, out view);
+    }
+
+    static RectNode Area(string name, float length, float height, out RectNode row) =>
+        new RectNode(name + "Area", new RectNode(name).Sized(length, height).As(out row)).Sized(length, height);
+
+    /// <summary>Tiles are dealt from the middle of the table, a little askew.</summary>
+    static RectNode SpawnPoint(RectNode row) =>
+        new RectNode(row.Name + "SpawnPoint").Sized(0).CenteredAt(Anchor.Center, 0, 60)
+            .Rotated(row.Parent!.LocalEulerAngles.Z + DealTilt);
+}

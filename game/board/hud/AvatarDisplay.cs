@@ -1,0 +1,25 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>Keeps an image at the avatar of one seat.</summary>
+public sealed class AvatarDisplay(Image avatarImg, int seat) : Component
+{
+    static AvatarSystem Avatars => AvatarSystem.Instance;
+
+    protected override void OnCreated()
+    {
+        if (!StaticData.avatar)
+        {
+            Node.Active = false;
+            return;
+        }
+
+        if (!StaticData.emoji)
+            Node.Get<Button>()?.DestroyComponent();
+        Listen(Avatars.onAvatarSet, _ => Refresh());
+        Listen(Avatars.onOpponentLoaded, (_, _) => Refresh());
+    }
+
+    protected override void OnStart() => Refresh();
+
+    void Refresh() => avatarImg.Sprite = seat == 0 ? Avatars.GetCurrentPlayerAvatar() : Avatars.GetOpponent(seat).Avatar;
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Board;
+
+/// <summary>The help banner. Messages take turns, and one that is waiting cuts short the one that shows.</summary>
+public sealed class TextHelp : Component
+{
+    const float animDuration = 0.5f;
+    const float minHoldDuration = 0.5f;
+    const float holdDuration = 2;
+    const float extraLongHoldDuration = 4;
+    const float textHiddenY = -120;
+
+    /// <summary>A message longer than this takes the smaller type.</summary>
+    const int ShortMessage = 24;
+
+    const float MostWidth = 288;
+    const float Padding = 18;
+
+    static readonly KeyCurve smoothInSmoothOut = KeyCurve.EaseInOut();
+
+    readonly Queue<(string Text, bool ExtraLong)> _pendingMsgs = [];
+
+    /// <summary>The backdrop, which holds the line and the text.</summary>
+    public required CanvasGroup shadow { get; init; }
+
+    public required RectNode line { get; init; }
+    public required Label mainText { get; init; }
+
+    public bool isDisplaying => shadow.Node.Active;
+
+    /// <summary>The banner stands on the node's place and grows upwards.</summary>
+    public static RectNode Build(bool newerScene, out TextHelp help) =>
+        new RectNode("Help",
+            new RectNode("Banner",
+                new RectNode("Line").DockBottom(2, gap: 5, margin: 28).With(new Box { Color = Palette.Gold.WithAlpha(0.7f) })
+                    .As(out var line),
+                Layer("Window", Layer("Text").Stretch(Padding, 0, Padding, 0)
+                    .With(new Label { Weight = FontWeight.ExtraBold }, out var text)).With(new Mask()))
+                .At(Anchor.Bottom).OnGlass(newerScene ? 24 : 8, 0.8f).Inactive().With(new CanvasGroup(), out var shadow))
+        .Sized(0).With(new Sorting(SortingLayer.Interface, DrawOrder.Messages))
+        .With(new TextHelp { shadow = shadow, line = line, mainText = text }, out help);
+
+    /// <summary>Nothing is shown during the tutorial, then or later.</summary>
+    public void DisplayMsg(string msg, bool extraLong = false)
+    {
+        if (GameManager.Instance is { IsTutorialActive: true })
+            return;
+
+        _pendingMsgs.Enqueue((msg, extraLong));
+        if (!isDisplaying)
+            StartRoutine(ShowMessages());
+    }
+
+    protected override void OnDisabled() => shadow.Node.Active = false;
+
+    IEnumerator ShowMessages()
+    {
+        shadow.Node.Active = true;
+        while (_pendingMsgs.TryDequeue(out var message))
+        {
+            Fit(message.Text);
+            Pose(0);
+            yield return Slide(0, 1).Ended();
+            yield return Delay(minHoldDuration);
+
+            float end = Time.UnscaledNow + holdDuration + (message.ExtraLong ? extraLongHoldDuration : 0);
+            yield return Until(() => _pendingMsgs.Count > 0 || Time.UnscaledNow >= end);
+            yield return Slide(1, 0).Ended();
+        }
+
+        shadow.Node.Active = false;
+    }
+
+    void Fit(string text)
+    {
+        (mainText.Text, mainText.FontSize) = (text, text.Length > ShortMessage ? 17 : 21);
+        shadow.RectNode.Width = MathF.Min(mainText.PreferredWidth + 3 * Padding, MostWidth);
+        shadow.RectNode.Height = MathF.Max(48, mainText.PreferredHeight + Padding);
+    }
+
+    Tween Slide(float from, float to) => Tween.Float(from, to, animDuration, Pose).WithEase(smoothInSmoothOut).OwnedBy(this);
+
+    void Pose(float shown)
+    {
+        shadow.Alpha = shown;
+        line.LocalScale = new(shown, 1, 1);
+        mainText.RectNode.AnchoredPosition = new(0, textHiddenY * (1 - shown));
+    }
+}

@@ -1,0 +1,64 @@
+using Dominoes.Game.Match;
+using static Dominoes.Game.Board.DominoReferencer;
+
+namespace Dominoes.Game.Board;
+
+/// <summary>Shows where a hand tile can go: a glow on each half that it would join, and a pin beside it.</summary>
+public sealed class MoveHighlights(BoardView board, PlacementIndicators indicators)
+{
+    /// <summary>From the middle of a half to the tip of its pin, just clear of the tile's edge.</summary>
+    const float PinOffset = 1.25f;
+
+    static MatchState State => GameManager.Instance!.State;
+
+    /// <summary>Shows every target alike, or, given the index of the closest, that one apart from the others.</summary>
+    public void HighLightPossibleMoves(DominoManagerUI dominoUI, IReadOnlyList<int> targets, int closestMove = -1)
+    {
+        dominoUI.HighlightImage.Enabled = true;
+        foreach (var (index, id) in targets.Index())
+        {
+            var type = closestMove < 0 ? HighlightType.Possible
+                : index == closestMove ? HighlightType.Selected
+                : HighlightType.NotSelected;
+            var part = board[id].PartJoinedBy(dominoUI.Tile.Record.Faces);
+            var (point, side) = GetIndicatorPlacementPreviewAdjustment(board[id], part);
+            board[id].DominoReferencer.HighlightDomino(part, type);
+            indicators.SetIndicatorPlacementPreview(index, point, -side, type, CalculatePoints(dominoUI.domino_id, id));
+        }
+    }
+
+    public void Clear(DominoManagerUI dominoUI, IReadOnlyList<int> targets)
+    {
+        dominoUI.HighlightImage.Enabled = false;
+        indicators.DeactivateAllIndicatorPlacementPreview();
+        foreach (int id in targets)
+            board[id].DominoReferencer.DeactivateAllHighlights();
+    }
+
+    /// <summary>Marks the open half of each end of the chain, brightly where the player can join it.</summary>
+    /// <param name="playableDominoes">The only hand tiles that count; null for all of them.</param>
+    public void HighlightBorderDominoes(IReadOnlyCollection<int>? playableDominoes)
+    {
+        foreach (var end in board.Laid.Where(tile => tile.Record.ConnectedDominoesIDwithFaceValue.Count == 1))
+        {
+            bool canJoin = State.possibleMovesPerDomino
+                .Any(move => playableDominoes?.Contains(move.Key) != false && move.Value.Contains(end.DominoId));
+            end.DominoReferencer.HighlightDomino(
+                end.GetDominoPartsConnected(inverse: true), canJoin ? HighlightType.Possible : HighlightType.NotSelected);
+        }
+    }
+
+    static string? CalculatePoints(int dominoId, int targetId) =>
+        State.Rules.IsAllFive ? $"{AllFives.SumAfter(State.Board, dominoId, targetId)}" : null;
+
+    /// <summary>A pin stands above a tile that lies across the screen, and on the inner side of one that stands upright.</summary>
+    (Vector3 Point, GridPoint Side) GetIndicatorPlacementPreviewAdjustment(DominoManager domino, DominoPart dominoPart)
+    {
+        var place = domino.Record.Placement;
+        var cell = dominoPart switch { DominoPart.Bottom => place.Bottom, DominoPart.Top => place.Top, _ => place.Center };
+        var side = place.Axis.Y == 0 ? GridPoint.Up
+            : domino.Node.ScreenPosition.X < Screen.Center.X ? GridPoint.Right
+            : GridPoint.Left;
+        return (board.Node.TransformPoint(new(cell.X + side.X * PinOffset, 0, cell.Y + side.Y * PinOffset)), side);
+    }
+}

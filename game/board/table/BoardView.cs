@@ -1,0 +1,104 @@
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Board;
+
+/// <summary>Owns the 28 tiles, and keeps those that are laid on their cells. Its node is the board's origin.</summary>
+public sealed class BoardView : Component, IBoardView
+{
+    public const string GroundLayer = "Board";
+
+    readonly List<DominoManager> tiles = [];
+    readonly HashSet<DominoManager> unplaced = [];
+
+    public BoardView() => (SlamWait, Direct) = (new(this), new(this));
+
+    public required CameraFit Camera { get; init; }
+
+    public BoardMoves Moves { get; } = new();
+    public DirectMoves Direct { get; }
+    public SlamWait SlamWait { get; }
+
+    /// <summary>Every tile by its id, laid or not.</summary>
+    public IReadOnlyList<DominoManager> dominoManagers => tiles;
+
+    /// <summary>The tiles on the board, in lay order.</summary>
+    public IEnumerable<DominoManager> Laid => Chain.orderedLayedDominosIds.Select(id => tiles[id]);
+
+    static DominoBoard Chain => GameManager.Instance!.State.Board;
+
+    public DominoManager this[int id] => tiles[id];
+
+    public void InstantiateDominoes()
+    {
+        tiles.AddRange(Tile.All.Select(faces => DominoLayout.Build(Chain[faces.Id])));
+        Node.Holding(tiles.Select(tile => tile.Node));
+        UpdateDominoVisuals(StaticData.dominoIdx);
+        Camera.Snap();
+    }
+
+    /// <summary>Puts a skin on every tile. Dimmed tiles stay dimmed.</summary>
+    public void UpdateDominoVisuals(int dominoSkinIndex)
+    {
+        var skin = TileSkins.All[Math.Clamp(dominoSkinIndex, 0, TileSkins.All.Count - 1)];
+        foreach (var tile in tiles)
+            tile.DominoReferencer.Body.Wear(skin, tile.Record.Faces);
+    }
+
+    public void ActivateDomino(int dominoId)
+    {
+        // Only the tiles of a resumed hand reach the board without having been seen in a slot.
+        if (!tiles[dominoId].Node.Active)
+            unplaced.Add(tiles[dominoId]);
+        tiles[dominoId].Node.Active = true;
+    }
+
+    public void LayVisualDominoesOnBoard(bool withPlacementAnimation)
+    {
+        foreach (var (place, tile) in Laid.Index())
+        {
+            tile.DominoReferencer.DebugLayOrderID.Text = $"_{place}_";
+            if (tile.DominoId == SlamWait._slamDominoId)
+                SlamWait.LogSlamWait($"board relayout: last domino {tile.DominoId} left to the slam animation");
+            else
+                LayDominoInItsCoordinates(tile, withPlacementAnimation);
+        }
+
+        if (unplaced.Count > 0)
+            Camera.Snap();
+        else
+            Camera.AdjustCamera();
+        unplaced.Clear();
+    }
+
+    public void PlaySpinnerReveal(int dominoId, Action done)
+    {
+        var tile = tiles[dominoId];
+        var body = tile.DominoReferencer.Domino3D;
+        tile.isSpinnerAnimating = true;
+        Tween.Sequence().OwnedBy(this)
+            .Append(body.TweenLocalPosition(DominoReferencer.RestPosition, 0.8f))
+            .Join(body.TweenSpin(new(0, 720, 0), 0.8f))
+            .Join(body.TweenScale(1, 0.8f))
+            .OnComplete(() =>
+            {
+                tile.isSpinnerAnimating = false;
+                tile.SnapToCell();
+                done();
+            });
+    }
+
+    public void ShowMoveScore(int dominoId, string score) => tiles[dominoId].DominoReferencer.DebugBestMoveScore.Text = score;
+
+    public void ClearMoveScoresOnTiles() => tiles.ForEach(tile => ShowMoveScore(tile.DominoId, ""));
+
+    // Only the tile that comes from a hand drops; those that make room for it slide.
+    void LayDominoInItsCoordinates(DominoManager tile, bool withPlacementAnimation)
+    {
+        if (unplaced.Contains(tile))
+            tile.SnapToCell();
+        else if (withPlacementAnimation && tile.DominoReferencer.InFront)
+            Moves.MoveDomino(tile, withPlacementAnimation: true);
+        else if (Moves.NeedsDominoMove(tile))
+            Moves.MoveDomino(tile, withPlacementAnimation: false);
+    }
+}
