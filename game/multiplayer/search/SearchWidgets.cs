@@ -30,9 +30,3 @@ public sealed class PunchScaler(float amount = 0.3f, float duration = 0.2f) : Co
 {
     protected override void OnEnabled() => Node.PunchScale(amount, duration);
 }
-
-/// <summary>Turns its node anticlockwise, in degrees per second of game time.</summary>
-public sealed class Rotator(float speed) : Component
-{
-    protected override void OnUpdate() => Node.Rotated((Node.LocalEulerAngles.Z + speed * Time.Delta) % 360);
-}

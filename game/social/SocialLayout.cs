@@ -1,0 +1,50 @@
+using Dominoes.Game.Board;
+
+namespace Dominoes.Game.Social;
+
+/// <summary>Puts the spy, the emoji wheel and every seat's bubble into the places of a table that has its seat cards.</summary>
+public static class SocialLayout
+{
+    public static SpyPowerUp Furnish(ScenePlaces places, bool newerScene)
+    {
+        EmojiBubble[] bubbles = [.. places.Seats.Select(BubbleFor)];
+        var open = Buttons.Round(Icons.Smile, out var openButton).Named("Emoji").At(Anchor.Left);
+        places.Buttons.Holding(
+            SpyPowerUp.Build(out var spy).At(Anchor.Right),
+            Layer("PlayerSocial", open, EmojiWheel.Build(bubbles[0], open, out var wheel).CenteredAt(Anchor.Right, -124, 172).With(OverMessages()))
+                .With(new PlayerSocialController
+                {
+                    Bubble = bubbles[0],
+                    Wheel = wheel,
+                    MultiplayerTimer = places.Seats[0].Require<CTATimer>(),
+                    EmojiWheelOpenButton = openButton,
+                }));
+        places.Social.With(newerScene ? SeatAwareReactions(bubbles) : PlainReactions(bubbles));
+        return spy;
+    }
+
+    static Sorting OverMessages() => new(SortingLayer.Interface, DrawOrder.Emoji);
+
+    static EmojiBubble BubbleFor(RectNode place, int seat)
+    {
+        var (anchor, away) = EmojiManager.GetPlayerPosition(seat) switch
+        {
+            EmojiPosition.Bottom => (Anchor.Top, Vector2.UnitY),
+            EmojiPosition.Right => (new Vector2(0, 0.62f), -Vector2.UnitX),
+            _ => (new Vector2(1, 0.62f), Vector2.UnitX),
+        };
+        place.AddChild(EmojiBubble.Build(away, out var bubble).CenteredAt(anchor).With(OverMessages()));
+        return bubble;
+    }
+
+    static EmojiReactor SeatAwareReactions(EmojiBubble[] bubbles) =>
+        new EmojiManager { Bubbles = bubbles.Index().Skip(1).ToDictionary(b => EmojiManager.GetPlayerPosition(b.Index), b => b.Item) };
+
+    static EmojiReactor PlainReactions(EmojiBubble[] bubbles)
+    {
+        var broadcaster = new EmojiBroadcaster();
+        foreach (var bubble in bubbles[1..])
+            broadcaster.RegisterEmitter(new(EmojiTriggerTarget.Opponent, bubble));
+        return new OpponentEmojiController { Broadcaster = broadcaster };
+    }
+}
