@@ -7,6 +7,7 @@ public static class DrawOrder
     public const int Boneyard = 10;
     public const int Social = 14;
     public const int Messages = 16;
+    public const int Emoji = 18;
     public const int MovingTile = 20;
     public const int Pins = 22;
     public const int ScoreGains = 40;

@@ -1,4 +1,5 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.Social;
 using Dominoes.Game.Tutorial;
 
 namespace Dominoes.Game.Board;
@@ -31,7 +32,7 @@ public static class GameSceneLayout
             Rating = rating,
             LastTileStaging = null,
             Tutorial = null,
-            Spy = null,
+            Spy = SocialLayout.Furnish(scene.Places, newerScene),
             Bubble = bubble,
         });
     }

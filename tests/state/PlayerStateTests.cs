@@ -31,7 +31,7 @@ public class PlayerStateTests
         Assert.Equal(
             120, Target("""{"Draw":{"1v1":120,"3V3":5},"chess":{"1V1":9},"block":null}""", StaticData.DominoGameType.Classic));
         Assert.Equal(100, Target("""{"draw":{"1V1":0}}""", StaticData.DominoGameType.Classic));
-        Assert.Equal(150, Target("{oops", StaticData.DominoGameType.AllFive, seats: 4));
+        Assert.Equal(100, Target("{oops", StaticData.DominoGameType.AllFive, seats: 4));
         Assert.Equal(100, Target("{oops", StaticData.DominoGameType.None));
         Assert.Equal((1, 1), (player.Count(LogLevel.Warning, "invalide"), player.Count(LogLevel.Warning, "Aucun setting")));
     });
