@@ -1,0 +1,42 @@
+using Dominoes.Game.Board;
+using Dominoes.Game.Match;
+using Dominoes.Game.State;
+using Dominoes.Rules;
+
+namespace Dominoes.Playtest;
+
+/// <summary>Opens the game scene on a chosen position, and finds tiles in it by their faces.</summary>
+public static class AtTable
+{
+    extension(Player player)
+    {
+        /// <summary>Resumes a position, and waits until its tiles are dealt.</summary>
+        public void SitAt(TablePosition position)
+        {
+            player.OpenTable(position.Type, position.Hands.Length, position.ToSave());
+            player.WaitUntil(() => GameManager.Instance!.Blocking.IsIdle && !GameManager.Instance.Cover.Node.Active);
+            player.Wait(0.2);
+        }
+
+        /// <summary>Loads the game scene and returns in its first frame.</summary>
+        public void OpenTable(StaticData.DominoGameType type, int seats, string save = "")
+        {
+            player.WaitUntil(() => Stage.SceneNumber > StaticData.SCENE_INIT && !Stage.IsLoadPending);
+            StaticData.isFirstGame = false;
+            StaticData.RefreshDataForNewGame();
+            (StaticData.gameType, StaticData.playerCount, StaticData.savedGame, StaticData.loadGame) = (type, seats, save, save != "");
+            StaticData.gameMode = seats > 2 ? StaticData.PlayersGameMode.Solo4Players : StaticData.PlayersGameMode.Solo2Players;
+            StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
+            player.Step();
+        }
+
+        public DominoManager Domino(string faces) =>
+            (MatchScene.Current ?? throw player.Failure("No game scene is loaded.")).Board[Tile.Parse(faces).Id];
+
+        /// <summary>The slot of a tile in a hand or in the boneyard.</summary>
+        public DominoManagerUI Slot(string faces) =>
+            player.Domino(faces).Node.GetInParents<DominoManagerUI>() ?? throw player.Failure($"{faces} is in no slot.");
+
+        public Vector2 BoardPoint(string faces) => player.Domino(faces).Node.ScreenPosition;
+    }
+}
