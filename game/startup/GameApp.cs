@@ -1,3 +1,4 @@
+using Dominoes.Game.Debug;
 using VornSDK.Ads;
 using VornSDK.Ads.AppLovin;
 using VornSDK.Core.Network;
@@ -16,6 +17,8 @@ public static class GameApp
         Scene(3, "MultiplayerLoading", SearchListLayout.Build);
         Scene(4, "NewGame", () => GameSceneLayout.Build(newerScene: true));
         Scene(5, "NewMultiplayerLoading", VersusLayout.Build);
+        Scene(Playground.MenuScene, "PlaygroundMenu", Playground.BuildMenu);
+        Scene(Playground.BoardScene, "PlaygroundBoard", Playground.BuildBoard);
 
         AirplaneModeSettings.PopupTemplate = OfflinePopup.Build;
         OutsideServices.Register<IAdViews>(new AdViews());
@@ -41,6 +44,9 @@ public static class GameApp
     static void AfterFirstScene()
     {
         BannerZoneOverlayBehaviour.AutoCreate();
+        DebugOptions.Create();
+        DebugOptionsVornBridge.Register();
+        Stage.KeepComponent(new ScreenshotCapture());
     }
 
     static void Scene(int number, string name, Func<Node> build) =>

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using VornSDK.Core.Debugging;
+
+namespace Dominoes.Game.Debug;
+
+/// <summary>Puts the game's developer options on the kit's "Cheats" page, so that neither has to know the other's types.</summary>
+public static partial class DebugOptionsVornBridge
+{
+    static bool registered;
+
+    [GeneratedRegex("(?<=[a-z0-9])([A-Z])")]
+    private static partial Regex WordStart { get; }
+
+    /// <summary>A load hook. A second call does nothing.</summary>
+    public static void Register()
+    {
+        if (registered || DebugOptions.Current is not { } options)
+            return;
+
+        registered = true;
+        Stage.KeepComponent(new BridgeMarkerController());
+        foreach (object group in (object[])[options, options.Profile, options.Tournament, options.Capping])
+        {
+            foreach (var (category, property) in Offered(group.GetType().GetProperties()))
+            {
+                VornDebugMenuRegistry.RegisterProperty(category, NicifyName(property.Name), () => GetPropertyAsString(group, property),
+                    property.CanWrite ? value => SetPropertyFromString(group, property, value) : null);
+            }
+
+            foreach (var (category, method) in Offered(group.GetType().GetMethods()))
+                VornDebugMenuRegistry.RegisterAction(category, NicifyName(method.Name), () => InvokeMethod(group, method));
+        }
+    }
+
+    /// <summary>"NextPlayerDominoIsLast" reads as "Next Player Domino Is Last".</summary>
+    public static string NicifyName(string name) =>
+        WordStart.Replace(name, " $1").Trim() is [var first, .. var rest] ? char.ToUpperInvariant(first) + rest : name;
+
+    static IEnumerable<(string Category, T Member)> Offered<T>(T[] members) where T : MemberInfo =>
+        from member in members
+        let category = member.GetCustomAttribute<DebugCategoryAttribute>()
+        where category is not null
+        select (category.Name, member);
+
+    static string GetPropertyAsString(object group, PropertyInfo property)
+    {
+        string text = "Error";
+        Log.Guard(() => text = property.GetValue(group)?.ToString() ?? "null");
+        return text;
+    }
+
+    static void SetPropertyFromString(object group, PropertyInfo property, string value)
+    {
+        var type = property.PropertyType;
+        try
+        {
+            property.SetValue(group, type.IsEnum ? Enum.Parse(type, value, ignoreCase: true) : Convert.ChangeType(value, type, CultureInfo.InvariantCulture));
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"[SDK Debug] Impossible de convertir \"{value}\" en {type.Name} pour {property.Name} : {e.GetBaseException().Message}");
+        }
+    }
+
+    static void InvokeMethod(object group, MethodInfo method) => Log.Guard(method.CreateDelegate<Action>(group));
+
+    sealed class BridgeMarkerController : VornDebugController;
+}

@@ -1,0 +1,27 @@
+namespace Dominoes.Game.Debug;
+
+/// <summary>Saves a picture of the screen into the data folder when its key is pressed outside a text field.</summary>
+public sealed class ScreenshotCapture : Component
+{
+    public Key captureKey = Key.B;
+
+    public void CaptureScreenshot()
+    {
+        string path = $"Screenshots/screenshot_{Time.LocalNow:yyyy-MM-dd_HH-mm-ss}.png";
+        try
+        {
+            DataFolder.WriteBytes(path, Renderer.Screenshot());
+            Log.Debug("[Screenshot] Saved to: " + DataFolder.PathOf(path));
+        }
+        catch (Exception e) when (DataFolder.IsDiskFailure(e))
+        {
+            Log.Warning("[Screenshot] Could not be saved: " + e.Message);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WentDown(captureKey) && Keyboard.Focus is null)
+            EndOfFrame().Then(CaptureScreenshot);
+    }
+}
