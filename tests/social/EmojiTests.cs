@@ -1,0 +1,53 @@
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.Social;
+using Dominoes.StandIns;
+using static Dominoes.Game.State.StaticData;
+
+namespace Dominoes.Tests.Social;
+
+public sealed class EmojiTests
+{
+    static readonly LaunchOptions Returning = new() { Prefs = { ["install_date"] = "2026-01-01" } };
+
+    [Fact]
+    public void The_wheel_sends_the_emoji_of_its_page_and_a_press_elsewhere_sends_none() => Scenario.Play(Returning, player =>
+    {
+        SitDown(player);
+        player.Click("Emoji");
+        player.Wait(0.5);
+        player.Click(Screen.Center + new Vector2(-300, 300));
+        player.Click("Emoji");
+        player.Click("NextPage");
+        player.Wait(0.6);
+        player.Click("Emoji 1");
+        player.Wait(0.5);
+        Assert.Equal("clapping", (string?)Assert.Single(StandInServices.Analytics.Events("emoji_used"))["emoji_id"]);
+        Assert.Equal(1, currentGameNbEmojiUsedInGame);
+    });
+
+    [Theory]
+    [InlineData(EmojiTriggerType.OnGameStart, 1, 3)]
+    [InlineData(EmojiTriggerType.OnPlayerMultiplayerPlayLate, 1, 1)]
+    public void A_certain_rule_shows_a_bubble_and_only_one_opponent_is_impatient(EmojiTriggerType trigger, int fewest, int most) =>
+        Scenario.Play(Returning with { BeforeStart = () => Stage.SceneLoaded.Subscribe(_ => Always(trigger)) }, player =>
+        {
+            SitDown(player);
+            for (int i = 0; i < 5; i++)
+            {
+                if (i > 0 || trigger != EmojiTriggerType.OnGameStart)
+                    EmojiManager.Instance!.CheckTrigger(trigger, EmojiReactor.Anyone);
+                Assert.InRange(EmojiManager.Instance!.Bubbles.Values.Count(bubble => bubble.Node.Active), fewest, most);
+                player.Wait(3);
+            }
+        });
+
+    static void Always(EmojiTriggerType trigger) =>
+        EmojiManager.Instance?.Config = new() { EmojiTriggerConditions = [new([EmojiType.Wave], 100, trigger, EmojiTriggerTarget.All)] };
+
+    static void SitDown(Player player)
+    {
+        MultiplayerController.Instance.IsMultiplayerGame = true;
+        player.OpenTable(DominoGameType.Classic, seats: 4);
+        player.Wait(0.5);
+    }
+}
