@@ -39,4 +39,6 @@ public static class MenuTexts
 
     /// <summary>One of the game's numbered texts, in the form that follows the locale by itself.</summary>
     public static LocalizedString Of(TextKey key) => new("game", key.ToString());
+
+    public static LocalizedString NameOf(StaticData.DominoGameType type) => Of(TextKey.DrawDominoes + (int)type);
 }

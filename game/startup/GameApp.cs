@@ -12,7 +12,7 @@ public static class GameApp
     public static void Register()
     {
         Scene(StaticData.SCENE_INIT, "Init", SplashLayout.Build);
-        Scene(StaticData.SCENE_MENU, "Menu", () => new Node("Menu"));
+        Scene(StaticData.SCENE_MENU, "Menu", MenuLayout.Build);
         Scene(2, "Game", () => GameSceneLayout.Build(newerScene: false));
         Scene(3, "MultiplayerLoading", SearchListLayout.Build);
         Scene(4, "NewGame", () => GameSceneLayout.Build(newerScene: true));

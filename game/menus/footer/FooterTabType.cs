@@ -1,0 +1,3 @@
+namespace Dominoes.Game.Menus;
+
+public enum FooterTabType { Home, Tournament, Design, Teams, Leaderboard }

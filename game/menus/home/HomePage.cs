@@ -1,0 +1,11 @@
+using Dominoes.Game.Live;
+
+namespace Dominoes.Game.Menus;
+
+/// <summary>The parts of the home page, which both layouts of the menu show.</summary>
+sealed record HomePage(
+    RectNode Node,
+    MenuLogo Logo,
+    SoloTournamentIcon SoloIcon,
+    RectNode ButtonColumn,
+    IReadOnlyList<(StaticData.DominoGameType Type, Button Button)> GameButtons);

@@ -1,0 +1,46 @@
+using static Dominoes.Game.State.StaticData;
+
+namespace Dominoes.Game.Menus;
+
+/// <summary>The rules of a game type, as pages of one picture and one sentence.</summary>
+static class RulePages
+{
+    const int PageCount = 5;
+    const float PictureHeight = 250;
+
+    public static Vector2 Size => new(464, 416);
+
+    /// <summary>A list that snaps from page to page.</summary>
+    public static RectNode Build(DominoGameType type)
+    {
+        bool fives = type == DominoGameType.AllFive;
+        return Pager(out _, Size,
+                Page(RulePictures.Matching(), MenuTexts.RuleMatch),
+                fives ? Page(RulePictures.Fives(), TextKey.RuleAllFives) : Page(RulePictures.LastTile(), TextKey.RuleRound),
+                type == DominoGameType.BlockGame
+                    ? Page(RulePictures.Passing(), TextKey.RuleNoBoneyard)
+                    : Page(RulePictures.Boneyard(), TextKey.RuleBoneyard),
+                fives ? Page(RulePictures.Spinner(), TextKey.RuleSpinner) : Page(RulePictures.NoSpinner(), TextKey.RuleNoSpinner),
+                fives
+                    ? Page(RulePictures.Scoring(points: 15), TextKey.WinnerScoresRoundedPips)
+                    : Page(RulePictures.Scoring(points: 14), TextKey.WinnerScoresPips))
+            .Named($"{type} rules");
+    }
+
+    /// <summary>The page dots between two arrows.</summary>
+    public static RectNode Navigation(out ScrollSnapDotFeedback dots, out Button left, out Button right)
+    {
+        var marks = Enumerable.Range(0, PageCount)
+            .Select(_ => new RectNode("Dot").Sized(12).With(new Box(new(Color.White, BoxStyle.Round)))).ToArray();
+        return Row(14, [Buttons.Round(Icons.ChevronLeft, out left).Named("PreviousPage"), Spacer(), .. marks, Spacer(),
+                Buttons.Round(Icons.ChevronRight, out right).Named("NextPage")])
+            .With(new ScrollSnapDotFeedback([.. marks.Select(mark => mark.Require<Box>())]), out dots);
+    }
+
+    static RectNode Page(RectNode picture, TextKey sentence) => Page(picture, MenuTexts.Of(sentence));
+
+    static RectNode Page(RectNode picture, LocalizedString sentence) =>
+        new("Page",
+            new RectNode("Picture", picture).DockTop(PictureHeight, margin: 4).OnGlass(24, 0.6f),
+            Paragraph(sentence, TextStyle.Body.Sized(23)).Sized(Size.X - 16, Size.Y - PictureHeight - 14).At(Anchor.Bottom));
+}

@@ -1,0 +1,3 @@
+namespace Dominoes.Game.Menus;
+
+public enum SettingsType { Music, Sound, Haptic }

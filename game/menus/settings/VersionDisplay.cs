@@ -1,0 +1,6 @@
+namespace Dominoes.Game.Menus;
+
+public sealed class VersionDisplay(Label text) : Component
+{
+    protected override void OnStart() => text.Text = $"v{App.Version}({PlayerBuildVersionProvider.Get()})";
+}
