@@ -1,0 +1,98 @@
+using Dominoes.Game.Debug;
+using Dominoes.Game.Match;
+using Dominoes.Game.State;
+using Dominoes.StandIns;
+using VornSDK.Core;
+using static Dominoes.Tests.Rules.Position;
+
+namespace Dominoes.Tests.Match;
+
+public class BoosterTests
+{
+    /// <summary>The player has no six. The boneyard starts 0-0, 0-1, 0-2 and holds its first six, 0-6, further on.</summary>
+    static TablePosition Stuck => new("6-6", "1-1 2-2", "5-6 4-4");
+
+    [Fact]
+    public void The_first_redraw_is_free_the_second_costs_an_ad_and_there_is_no_third() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        DebugOptions.CheatStartingPlayer = 0;
+        player.StartGame();
+        var dealt = player.Match.State.Hands[0].ToList();
+        player.WaitFor(MatchLines.RedrawHint.Value);
+        Assert.True(player.Sees("RedrawOffer/Free"));
+        player.Click(player.Match.RedrawOffer.Button);
+        Assert.NotEqual(dealt, player.Match.State.Hands[0]);
+
+        var second = player.Match;
+        player.Click(second.RedrawOffer.Button);
+        Assert.False(player.Sees(MatchLines.RedrawHint.Value));
+        player.CloseAd();
+        Assert.Same(second, player.Match);
+        player.WaitUntil(() => VornServices.Ads!.IsRewardedReady);
+        player.Click(second.RedrawOffer.Button);
+        player.WatchAd();
+        player.WaitUntil(() => player.Match != second);
+
+        Assert.False(player.Match.Redraw.IsOnOffer);
+        Assert.Equal((1, "2"), (StaticData.handCount, StandInServices.Analytics.UserProperty("redraw_boost_count")));
+    });
+
+    [Fact]
+    public void An_ignored_redraw_runs_out_and_the_first_turn_begins() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        DebugOptions.CheatStartingPlayer = 0;
+        player.StartGame();
+        player.Wait(4);
+        Assert.True(player.Sees("RedrawOffer"));
+        Assert.False(Prefs.HasKey(SavedMatch.Key(StaticData.gameType)));
+
+        player.Wait(1);
+        Assert.False(player.Sees("RedrawOffer"));
+        Assert.True(Prefs.HasKey(SavedMatch.Key(StaticData.gameType)));
+    });
+
+    [Fact]
+    public void A_lucky_draw_returns_the_drawn_tiles_and_brings_one_that_fits() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        SitStuck(player);
+        player.Draw();
+        player.Draw();
+        player.Click(player.Match.LuckyDrawOffer.Button);
+        Assert.Equal(Hand("1-1 2-2"), player.Match.State.Hands[0]);
+        Assert.Equal(Hand("0-0 0-1"), player.Match.State.boneyardDominoes[^2..]);
+
+        player.Wait(2);
+        player.Draw();
+        Assert.Equal(Hand("1-1 2-2 0-6"), player.Match.State.Hands[0]);
+        Assert.True(player.PlayTurn());
+    });
+
+    [Fact]
+    public void The_lucky_button_does_nothing_during_a_draw_or_while_it_shrinks()
+    {
+        var options = MenuSteps.Returning();
+        options.Remote["free_lucky_boneyard"] = 5;
+        Scenario.Play(options, player =>
+        {
+            SitStuck(player);
+            player.Draw();
+            var button = player.Aim(player.Match.LuckyDrawOffer.Button.Node);
+
+            player.Click(player.Slot("3-3"));
+            player.Click(button);
+            Assert.Equal(0, Prefs.GetInt("nbLuckyBoneyard"));
+
+            player.WaitUntil(() => !player.Match.State.inAnimation);
+            player.Click(button);
+            player.Click(button);
+            Assert.Equal(1, Prefs.GetInt("nbLuckyBoneyard"));
+        });
+    }
+
+    static void SitStuck(Player player)
+    {
+        player.SitAt(Stuck);
+        player.WaitUntil(() => VornServices.Ads!.IsRewardedReady);
+        player.WaitForTurn();
+    }
+}

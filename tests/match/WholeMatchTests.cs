@@ -1,0 +1,164 @@
+using Dominoes.Game.Match;
+using Dominoes.Rules;
+using Dominoes.StandIns;
+using static Dominoes.Game.State.StaticData;
+
+namespace Dominoes.Tests.Match;
+
+public class WholeMatchTests
+{
+    const string DrawDeal = "AQACBwABAgMEBQYHCAkKCwwNDg8QERITFBUWFxgZGhs=";
+    const string BlockDeal = "AQECBwABAgMEBQYHCAkKCwwNDg8QERITFBUWFxgZGhs=";
+    const string AllFivesDeal = "AQICBwABAgMEBQYHCAkKCwwNDg8QERITFBUWFxgZGhs=";
+    const string TeamDeal = "AQEEBwUQGwoVBA8aCRQDDhkIEwINGAcSAQwXBhEACxY=";
+
+    [Theory]
+    [InlineData(DrawDeal, PlayersGameMode.Solo2Players, false, 0, 19)]
+    [InlineData(BlockDeal, PlayersGameMode.Solo2Players, false, 13, 0)]
+    [InlineData(BlockDeal, PlayersGameMode.Solo2Players, true, 2, 0)]
+    [InlineData(AllFivesDeal, PlayersGameMode.Solo2Players, false, 65, 0)]
+    [InlineData(TeamDeal, PlayersGameMode.Team, false, 21, 0)]
+    public void A_known_deal_gives_its_known_score(string seed, PlayersGameMode mode, bool fixes, int you, int opponent) =>
+        Scenario.Play(FirstMoves(fixes), player =>
+        {
+            player.ForceDeals(seed);
+            player.StartGame((DominoGameType)DominoSeed.Decode(seed).gameMode, mode);
+            player.PlayHand();
+            Assert.Equal((you, opponent), (yourPoints, opponentPoints));
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_and_resuming_at_every_turn_changes_nothing(bool justAfterTheLay) =>
+        Scenario.Play(FirstMoves(fixes: false), player =>
+        {
+            player.ForceDeals(AllFivesDeal);
+            player.StartGame(DominoGameType.AllFive);
+            while (player.PlayTurn())
+            {
+                // The settings stay shut while a last tile is staged.
+                if (player.Match.State._lastDominoPlayed || (!justAfterTheLay && !player.WaitForTurn()))
+                    continue;
+
+                player.Match.Exits.GoToMenuBtn(save: true);
+                player.ResumeGame(DominoGameType.AllFive);
+            }
+
+            Assert.Equal((65, 0), (yourPoints, opponentPoints));
+            Assert.Single(StandInServices.Analytics.Events("level_start"));
+        });
+
+    [Fact]
+    public void A_killed_game_resumes_from_its_last_turn()
+    {
+        using var device = new TestDevice();
+        var before = device.Launch(MenuSteps.Returning(), player =>
+        {
+            player.StartGame(DominoGameType.Classic, PlayersGameMode.Team);
+            player.PlayTurn();
+            player.PlayTurn();
+            player.WaitForTurn();
+            var table = Describe(player.Match.State);
+            player.Kill();
+            return table;
+        });
+
+        device.Launch(player =>
+        {
+            player.ResumeGame();
+            Assert.Equal(before, Describe(player.Match.State));
+            Assert.Equal(PlayersGameMode.Team, gameMode);
+            Assert.True(player.PlayTurn());
+        });
+
+        static string Describe(MatchState state) => Json.Write(new
+        {
+            board = state.Board.Laid.Select(tile => $"{tile.Faces}{tile.Placement}"),
+            state.Hands,
+            state.boneyardDominoes,
+            state.playerTurn,
+        });
+    }
+
+    [Fact]
+    public void A_game_left_between_hands_resumes_with_the_next_one() => Scenario.Play(FirstMoves(fixes: false), player =>
+    {
+        player.ForceDeals(BlockDeal);
+        player.StartGame(DominoGameType.BlockGame);
+        player.PlayHand();
+        player.Match.Exits.GoToMenuBtn(save: true);
+        player.ResumeGame(DominoGameType.BlockGame);
+
+        Assert.Equal((2, 13, 7), (handCount, yourPoints, player.Match.State.Hands[1].Count));
+    });
+
+    [Fact]
+    public void The_next_hand_comes_once_and_does_not_report_the_last_seed() => Scenario.Play(FirstMoves(fixes: false), player =>
+    {
+        player.ForceDeals(BlockDeal);
+        player.StartGame(DominoGameType.BlockGame);
+        Assert.Equal(BlockDeal, currentSeed);
+        useSeededDeal = false;
+        Resources.Require<ForcedSeedsSO>(ForcedSeedController.ResourceName).enabled = false;
+
+        player.PlayHand();
+        player.Match.Exits.GoToNextRound();
+        player.Match.Exits.GoToNextRound();
+        player.NextHand();
+
+        Assert.Equal((2, null, -1), (handCount, currentSeed, currentDifficulty));
+    });
+
+    [Fact]
+    public void All_fives_points_that_reach_the_target_end_the_game_at_once() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        player.SitAt(new("6-6", "3-6 1-1", "5-6 4-4") { Type = DominoGameType.AllFive, You = 95, Opponent = 40 });
+        player.PlayHand();
+
+        Assert.Equal((100, 40, true), (yourPoints, opponentPoints, player.Match.State.gameEnded));
+        Assert.Equal(2, player.Match.State.Hands[1].Count);
+    });
+
+    [Fact]
+    public void The_countdown_plays_for_a_player_who_does_not() => Scenario.Play(FirstMoves(fixes: false), player =>
+    {
+        player.ForceDeals(BlockDeal);
+        player.StartGame(DominoGameType.BlockGame);
+        player.WaitUntil(() => player.Match.State.handEnded, seconds: 300);
+
+        Assert.Equal(13, yourPoints);
+        Assert.Equal(["force_lay"], currentRoundInputTypeCounts.Keys);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_whole_game_is_played_while_every_ad_service_fails(bool silent)
+    {
+        var options = MenuSteps.Returning() with { FrameRate = 30, BeforeStart = () => BreakAds(silent), Remote = [] };
+        Scenario.Play(options, player =>
+        {
+            player.StartGame(DominoGameType.AllFive);
+            player.PlayGame(new SeededRng(1));
+            Assert.Equal(100, Math.Max(yourPoints, opponentPoints));
+        });
+
+        static void BreakAds(bool silent)
+        {
+            var mediation = StandInServices.Mediation;
+            mediation.IsSilent = silent;
+            mediation.Interstitials.FailsToDisplay = mediation.Rewarded.FailsToDisplay = mediation.Banners.NoFill = true;
+            StandInServices.HeaderBidding.FailsToStart = true;
+        }
+    }
+
+    /// <summary>Every computer seat lays its first legal tile on its first target.</summary>
+    static LaunchOptions FirstMoves(bool fixes) => (MenuSteps.Returning() with { FrameRate = 30 }).WithRemoteDefaults(
+    [
+        new("AB_ai_system", 0),
+        new("v2_8_ai_system_by_modes", "{}"),
+        new("v2_8_fix_first_move_must_be_highest_double", fixes),
+        new("v2_8_fix_blocked_scoring_minus_winning_player_pips", fixes),
+    ]);
+}
