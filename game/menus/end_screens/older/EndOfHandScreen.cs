@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Menus;
 
-/// <summary>The screen between two hands.</summary>
+/// <summary>The older table's screen between two hands.</summary>
 public sealed class EndOfHandScreen : Component
 {
     /// <summary>A finished hand. The totals already include its points.</summary>
@@ -28,5 +28,22 @@ public sealed class EndOfHandScreen : Component
 
         /// <summary>The hand was cancelled: nobody won it, and the scene is about to load again.</summary>
         public bool IsRewound => WinningPlayer < 0;
+    }
+
+    public required PopupView Popup { get; init; }
+    public required ScoreTable Scores { get; init; }
+    public required Label Congratulations { get; init; }
+    public required Label Rule { get; init; }
+    public required NextHandButton ContinueButton { get; init; }
+
+    public void Show(Context context)
+    {
+        var texts = Language.instance;
+        Scores.Fill(context.PlayerHandPoints, context.OpponentHandPoints, context.PlayerTotalPoints, context.OpponentTotalPoints);
+        Congratulations.Text = $"{texts.Get(TextKey.Congratulations)}\n{texts.Get(TextKey.HandWon)}";
+        Congratulations.Node.Active = context.WinningPlayer == 0;
+        Rule.Text = texts.Get(TextKey.FirstToTargetWins, "100", $"{context.PointsTarget}");
+        Popup.Open();
+        ContinueButton.StartNextRoundTimer();
     }
 }

@@ -1,0 +1,63 @@
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Board;
+
+/// <summary>Clears the table at the end of a hand and shows what the other seats still held.</summary>
+public sealed class BoardAnimation(MatchScene scene)
+{
+    const float FadeDuration = 0.3f, IntervalDuration = 0.03f, FadeDurationSocials = 2;
+    const float TurnDuration = 0.35f, TurnStagger = 0.08f, SlideDuration = 0.5f, SlideDistance = 2 * 75 * 0.87f;
+
+    /// <summary>The pause that takes the reveal's place when no other seat has a tile left.</summary>
+    public const float NoDominoDelay = 1;
+
+    /// <summary>Solid tiles shrink one after another, within the sequence; flat ones fade at once, beside it.</summary>
+    public Sequence DominoesFadeOut()
+    {
+        var sequence = Tween.Sequence().OwnedBy(scene);
+        foreach (var (index, tile) in scene.Board.Laid.Index())
+        {
+            if (StaticData.Use3DDominoes)
+                sequence.Insert(index * IntervalDuration, tile.DominoReferencer.FadeOut3D(FadeDuration));
+            else
+                tile.DominoReferencer.FadeOut(FadeDuration);
+        }
+
+        return sequence;
+    }
+
+    public Sequence PlayEndOfHandReveal(EndOfHandScreen.Context context)
+    {
+        foreach (var card in MultiplayerController.Instance.Players)
+            card.FadeOut(FadeDurationSocials);
+        return AppendReveal(DominoesFadeOut(), context);
+    }
+
+    /// <summary>Adds the turning of every hand's tiles and the slide of the other seats' hands towards the middle.</summary>
+    public Sequence AppendReveal(Sequence sequence, EndOfHandScreen.Context context)
+    {
+        if (context.OpponentDominoCount <= 0)
+            return sequence.AppendInterval(NoDominoDelay);
+
+        sequence.AppendCallback(RevealAllPlayersDominoes);
+        for (int seat = 1; seat < GameManager.Instance!.State.Hands.Count; seat++)
+        {
+            // Each row's own "down" points at the middle of the table.
+            var row = scene.Hands.GetHandTransform(seat);
+            sequence.Join(row.TweenAnchoredY(row.AnchoredPosition.Y - SlideDistance, SlideDuration).WithEase(Ease.OutBack));
+        }
+
+        return sequence;
+    }
+
+    void RevealAllPlayersDominoes()
+    {
+        foreach (var slot in scene.Hands.GetPlayerHandDominoesUI(0))
+            slot.Activate(true);
+        for (int seat = 1; seat < GameManager.Instance!.State.Hands.Count; seat++)
+        {
+            foreach (var (index, slot) in scene.Hands.GetPlayerHandDominoesUI(seat).Index())
+                slot.Tile.DominoReferencer.Flip(faceUp: true, TurnDuration).WithEase(Ease.OutBack).WithDelay(index * TurnStagger);
+        }
+    }
+}

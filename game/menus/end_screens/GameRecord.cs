@@ -1,0 +1,33 @@
+using Dominoes.Game.Live;
+using Dominoes.Game.Match;
+
+namespace Dominoes.Game.Menus;
+
+/// <summary>The one place where a finished game is booked. The coins of a win are the end screen's to add.</summary>
+public static class GameRecord
+{
+    public static void RecordGameEnd(EndOfGameScreen.Context context, bool isMultiplayer)
+    {
+        bool won = context.IsWin;
+        BoosterCounters.ResetForNewGame();
+        StaticData.isFirstGame = false;
+        EventManager.SendUserProperties("game_count", $"{++StaticData.GameCount}");
+        VornGameEvent.LevelEnd(StaticData.GameCount, won);
+        StaticData.ApplyDynamicCapping();
+
+        LiveOps.AddNbTournamentGamePlayed(1);
+        if (won)
+        {
+            Prefs.SetInt(MenuManager.LevelPref, ++StaticData.level);
+            LiveOps.AddScoreAndSetLevel(1, StaticData.level);
+        }
+
+        StaticData.gameStartOrigin = won ? "game_won_popup" : "game_lost_popup";
+        EventManager.SendGameEndEvent("end_of_game_screen", context.PlayerTotalPoints, context.OpponentTotalPoints,
+            won ? RoundEndReason.Win : RoundEndReason.Lose, won ? StaticData.coinsPerWonGame : 0, won ? 1 : 0,
+            context.AmountOfRewind, isMultiplayer);
+        LiveOps.instance?.TryShowPendingSoloTournamentResult();
+        LiveOps.instance?.TryShowPendingTeamTournamentResult();
+        SavedMatch.Delete(StaticData.gameType);
+    }
+}

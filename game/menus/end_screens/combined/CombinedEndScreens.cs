@@ -1,0 +1,13 @@
+namespace Dominoes.Game.Menus;
+
+/// <summary>The newer table's ending: one screen for hands and games alike.</summary>
+public sealed class CombinedEndScreens : EndScreens
+{
+    public required EndScreen Screen { get; init; }
+
+    public override void ShowEndGame(EndOfGameScreen.Context context) => Screen.ShowEndGame(context);
+
+    protected override Tween Reveal(BoardAnimation table, EndOfHandScreen.Context context) => table.PlayEndOfHandReveal(context);
+
+    protected override void OfferNextHand(EndOfHandScreen.Context context) => Screen.ShowEndHandScreen(context);
+}
