@@ -13,5 +13,6 @@ public static class DrawOrder
     public const int ScoreGains = 40;
     public const int Settings = 300;
     public const int Shop = 310;
+    public const int EndScreens = 400;
     public const int Cover = 900;
 }

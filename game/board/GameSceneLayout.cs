@@ -14,6 +14,7 @@ public static class GameSceneLayout
 
         var root = new Node("Match",
             table,
+            EndScreensLayout.Build(scene, newerScene, out var endScreens),
             DialogueComponent.Build(out var bubble),
             Canvas.Create("Cover", SortingLayer.Popup, DrawOrder.Cover)
                 .Holding(LoadingCover.Build(out var cover), RatingLayout.Build(out var rating)));
@@ -24,7 +25,7 @@ public static class GameSceneLayout
             HandsView = scene.Hands,
             BoneyardView = scene.Boneyard,
             Hud = scene.Hud,
-            EndScreens = new PlainEndScreens(scene.Hud),
+            EndScreens = endScreens,
             Pacing = MultiplayerController.Instance,
             RedrawOffer = redraw,
             LuckyDrawOffer = luckyDraw,

@@ -8,7 +8,7 @@ namespace Dominoes.Game.Menus;
 /// <summary>Conducts the menu scene in either of its layouts. The road of every match starts here.</summary>
 public sealed class MenuManager : Component
 {
-    const string LevelPref = "level";
+    internal const string LevelPref = "level";
     const string TournamentGamesPref = "nbGamePlayedInIDTournament";
 
     public required PlayWindow PlayWindow { get; init; }

@@ -9,6 +9,7 @@ namespace Dominoes.Playtest;
 public sealed record TablePosition(string Laid, params string[] Hands)
 {
     public DominoGameType Type { get; init; } = DominoGameType.Classic;
+    public bool InTeams { get; init; }
     public int Turn { get; init; }
     public int You { get; init; }
     public int Opponent { get; init; }
@@ -50,6 +51,7 @@ public sealed record TablePosition(string Laid, params string[] Hands)
         {
             laid,
             players = Hands.Select(hand => new { ids = Words(hand).Select(word => Tile.Parse(word).Id) }),
+            gamemode = (int)(InTeams ? PlayersGameMode.Team : Hands.Length > 2 ? PlayersGameMode.Solo4Players : PlayersGameMode.Solo2Players),
             turn = Turn,
             you = You,
             opponent = Opponent,

@@ -45,8 +45,7 @@ public sealed class SpySystem
 
         if (Count < 1)
         {
-            bool keepsCapping = VornServices.GetRemoteConfigUnsafe()?.GetBool("reset_cap_after_rv") ?? false;
-            VornServices.GetAdsUnsafe()?.ShowRewarded(Placement, OnRewardedWatched, !keepsCapping);
+            AdsUtils.ShowRewarded(Placement, OnRewardedWatched);
             return;
         }
 

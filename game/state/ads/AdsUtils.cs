@@ -4,6 +4,10 @@ namespace Dominoes.Game.State;
 
 public static class AdsUtils
 {
+    /// <summary>Whether the ad restarts the interstitials' capping is asked of the remote configuration anew each time.</summary>
+    public static void ShowRewarded(string placement, Action<bool> onClosed) => VornServices.GetAdsUnsafe()?.ShowRewarded(
+        placement, onClosed, resetInterCapping: VornServices.GetRemoteConfigUnsafe()?.GetBool("reset_cap_after_rv") != true);
+
     /// <summary>Ends at once when no ad is shown, else once the ad has closed or failed to display.</summary>
     public static async Task ShowInterstitialAndWaitForComplete(string placement)
     {

@@ -1,0 +1,55 @@
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
+
+namespace Dominoes.Playtest;
+
+/// <summary>The end of a hand and of a game, won and lost, for two seats, four and teams.</summary>
+sealed class ResultsTour : TourChapter
+{
+    static readonly TablePosition GoingOut = new("6-6 6-4 4-2", "2-6", "0-0 1-5 5-6 0-4") { You = 35, Opponent = 40 };
+    static readonly TablePosition GoingOutOfFour = GoingOut with { Hands = [.. GoingOut.Hands, "1-1 1-2", "3-3 3-5 4-4"] };
+
+    public override void Play(Tour tour) => tour.Launch(MenuSteps.Returning(coins: 340, level: 3), player =>
+    {
+        GoOut(player, GoingOut);
+        player.WaitUntil(() => player.Match.State.handEnded);
+        player.Wait(1.7);
+        player.Shot("reveal");
+        Shot(player, "NextRound", "hand");
+
+        GoOut(player, GoingOut with { You = 90 });
+        Shot(player, "TitleUnlock", "title", wait: 2.6);
+        player.Click(Language.instance.Get(TextKey.Continue));
+        Shot(player, "Claim", "won", wait: 2.5);
+        player.Click("Claim");
+        player.Wait(0.8);
+        player.Shot("coin_flight");
+        Shot(player, "PlayAgain", "claimed");
+
+        GoOut(player, GoingOutOfFour with { You = 90 });
+        Shot(player, "Claim", "won_of_four", wait: 2.5);
+
+        GoOut(player, GoingOutOfFour with { InTeams = true });
+        player.WaitUntil(() => player.Match.State.handEnded);
+        player.Wait(1.7);
+        player.Shot("reveal_of_four");
+        Shot(player, "NextRound", "hand_in_teams");
+
+        player.SitAt(new("6-6 6-4 4-2", "5-5 3-3 0-1", "2-6") { You = 55, Opponent = 90, Turn = 1 });
+        Shot(player, "PlayAgain", "lost");
+    });
+
+    static void GoOut(Player player, TablePosition position)
+    {
+        player.SitAt(position);
+        MultiplayerController.Instance.IsMultiplayerGame = true;
+        player.Lay(player.Moves()[0]);
+    }
+
+    static void Shot(Player player, string shows, string name, double wait = 1.2)
+    {
+        player.WaitUntil(() => player.Sees(shows), 30);
+        player.Wait(wait);
+        player.Shot(name);
+    }
+}
