@@ -19,7 +19,7 @@ public sealed class MatchScene : Component
     /// <summary>Lays the selected background on the table. The panels take its colours from the <see cref="Theme"/>.</summary>
     public void SetThemeAndBackground()
     {
-        var background = Backgrounds.All[Math.Clamp(StaticData.bgIdx, 0, Backgrounds.All.Count - 1)];
+        var background = DesignController.Instance.SelectedBackground;
         Backdrop.Sprite = background.sprite;
         Theme.Set(background.color, background.darkenColor);
     }

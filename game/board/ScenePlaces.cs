@@ -12,7 +12,7 @@ public sealed class ScenePlaces
         var player = Card("PlayerSeat").Sized(CardWidth).CenteredAt(Anchor.BottomLeft, 70, sizes.HandAreaHeight + 50);
         Top = Card("TopSeat").CenteredAt(Anchor.TopLeft, 66, sizes.TopHandY - 12);
         Seats = StaticData.playerCount > 2
-            ? [player, Card("LeftSeat").CenteredAt(Anchor.Left, 46, 186), Top, Card("RightSeat").CenteredAt(Anchor.Right, -46, 186)]
+            ? [player, Card("LeftSeat").CenteredAt(Anchor.Left, 48, 186), Top, Card("RightSeat").CenteredAt(Anchor.Right, -48, 186)]
             : [player, Top];
         foreach (var (seat, place) in Seats.Index())
             place.AddChild(SeatCard(seat));
@@ -51,7 +51,7 @@ public sealed class ScenePlaces
         if (seat != 0)
         {
             card.Node.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
-                .Sized(CardWidth, 22).CenteredAt(Anchor.Bottom, 0, -22).With(new SeatName(name, seat)));
+                .Sized(CardWidth - 6, 22).CenteredAt(Anchor.Bottom, 0, -22).With(new SeatName(name, seat)));
         }
 
         return display.CenteredAt(Anchor.Top, 0, -CardWidth / 2);

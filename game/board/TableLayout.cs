@@ -26,14 +26,20 @@ static class TableLayout
         var boardNode = new Node("Board")
             .With(new Collider(BoardView.GroundLayer, GroundSize)).With(new BoardView { Camera = fit }, out var board);
 
-        var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter)).CenteredAt(Anchor.TopRight, -60, sizes.TopHandY);
+        var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter)).CenteredAt(Anchor.TopRight, -64, sizes.TopHandY);
+        var header = TopBarLayout.Build(newerScene, counter, out var topBar, out var badges);
+        var slideIn = new SlideInOnEnable
+        {
+            elements = [new(header, SlideInOnEnable.SlideFrom.Top), new(tray, SlideInOnEnable.SlideFrom.Bottom) { slideIn2D = false }],
+            slideEase = Ease.OutCubic,
+        };
         var pins = PlacementIndicators.Build(out var indicators);
         var canvas = ScreenCanvas("MainCanvas", DrawOrder.Hands,
             handArea,
             topArea,
             stock,
-            HandsLayout.Build(sizes, board, indicators, tray, out var hands),
-            TopBarLayout.Build(newerScene, counter, out var topBar, out var badges),
+            HandsLayout.Build(sizes, board, indicators, slideIn, out var hands),
+            header,
             pins.With(new Sorting(SortingLayer.Interface, DrawOrder.Pins)),
             BoneyardLayout.Build(luckyDrawOffer, out var panel),
             places.Social,
@@ -53,6 +59,10 @@ static class TableLayout
             Backdrop = backdrop,
             mainCanvas = canvas,
         };
-        return new Node("Table", cloth, boardNode, camera.Holding(canvas));
+        return new Node("Table", cloth, boardNode, camera.Holding(canvas)).With(slideIn, new DesignBindingsManager
+        {
+            SetThemeAndBackground = scene.SetThemeAndBackground,
+            UpdateDominoVisuals = board.UpdateDominoVisuals,
+        });
     }
 }

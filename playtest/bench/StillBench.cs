@@ -1,13 +1,12 @@
 namespace Dominoes.Playtest;
 
-/// <summary>A screen on which nothing moves, which must draw and allocate nothing.</summary>
+/// <summary>A table that waits for the player. Nothing moves, so nothing may be drawn or allocated.</summary>
 sealed class StillBench : BenchScene
 {
-    public override LaunchOptions Options => new() { Scene = "Menu" };
-
     public override void Play(Player player, FrameMeter meter)
     {
-        meter.WarmUp(() => player.Wait(5));
+        player.SitAt(TablePosition.MidHand);
+        meter.WarmUp(() => player.Wait(10));
         meter.Measure(() => player.Wait(4));
     }
 }

@@ -8,6 +8,10 @@ namespace Dominoes.Playtest;
 /// <param name="Hands">One for each seat.</param>
 public sealed record TablePosition(string Laid, params string[] Hands)
 {
+    /// <summary>The player's turn at a chain of eleven, whose ends are the 4 of 1-4 and the 3 of 0-3.</summary>
+    public static TablePosition MidHand =>
+        new("6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "2-6 3-4 0-1 4-4 2-2 2-3", "0-0 1-3 5-6 0-4");
+
     public DominoGameType Type { get; init; } = DominoGameType.Classic;
     public bool InTeams { get; init; }
     public int Turn { get; init; }

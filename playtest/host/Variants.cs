@@ -7,6 +7,7 @@ public static class Variants
     public static Dictionary<string, object?> OlderPresentation => new()
     {
         ["v2_8_new_game_scene"] = false,
+        ["v2_8_multiplayers_mode_active"] = false,
         ["dominoes_3D_appearance"] = false,
         ["AB_3D_anims_update"] = false,
         ["ab_2p1_footer"] = false,

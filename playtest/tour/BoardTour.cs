@@ -7,9 +7,7 @@ namespace Dominoes.Playtest;
 /// <summary>The table: the deal, each way of playing a tile, the boneyard, all fives, and the fullest hand and board.</summary>
 sealed class BoardTour : TourChapter
 {
-    const string Chain = "6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3";
-
-    public override void Play(Tour tour) => tour.Launch(player =>
+    public override void Play(Tour tour) => tour.Launch(new() { Remote = { ["spy_rework_enabled"] = false } }, player =>
     {
         Deal(player);
         ClickAndDrag(player);
@@ -21,7 +19,7 @@ sealed class BoardTour : TourChapter
     static void Deal(Player player)
     {
         player.OpenTable(DominoGameType.Classic, seats: 4);
-        player.Wait(0.85);
+        player.Wait(0.95);
         player.Shot("deal");
         player.Wait(0.7);
         player.Shot("four_seats");
@@ -29,14 +27,14 @@ sealed class BoardTour : TourChapter
 
     static void ClickAndDrag(Player player)
     {
-        player.SitAt(new(Chain, "2-6 3-4 0-1 4-4 2-2 2-3", "0-0 1-3 5-6 0-4") { You = 65, Opponent = 40, HandCount = 3 });
+        player.SitAt(TablePosition.MidHand with { You = 65, Opponent = 40, HandCount = 3 });
         player.Wait(4);
         player.Click(player.Slot("3-4"));
         player.Wait(0.3);
         player.Shot("two_seats");
 
         player.Press(player.Slot("3-4").Node.ScreenPosition);
-        player.MoveTo(player.BoardPoint("1-4") + new Vector2(-300, -60));
+        player.MoveTo(player.BoardPoint("1-4") + new Vector2(330, -150));
         player.Wait(0.3);
         player.Shot("drag");
         player.Release();

@@ -34,7 +34,6 @@ public static class SlotFlights
     {
         var scale = TakeOver(tile);
         from.ApplyTo(tile.Node);
-        tile.DominoReferencer.InFront = true;
         return Blocking(tile, Tween.Sequence().OwnedBy(tile)
             .Append(tile.Node.TweenLocalPosition(Vector3.Zero, duration).WithEase(ease))
             .Join(tile.Node.TweenLocalRotation(TileFigure.Upright, duration).WithEase(ease))
@@ -47,7 +46,6 @@ public static class SlotFlights
         var flight = Fly(tile, mover, from.ScaleUnder(tile.Node.Parent!), duration, from.Position, delay: 0)
             .Insert(0, tile.DominoReferencer.Flip(faceUp, mover.DurationWith(duration)));
         from.ApplyTo(tile.Node);
-        tile.DominoReferencer.InFront = true;
         DrawAboveUIDuringTutorialMove(tile.DominoReferencer.Front, flight);
         return flight;
     }
@@ -77,7 +75,7 @@ public static class SlotFlights
     static Sequence Blocking(DominoManager tile, Sequence flight)
     {
         var hold = GameManager.Instance!.Blocking.Hold();
-        tile.Follower.Enabled = false;
+        (tile.Follower.Enabled, tile.DominoReferencer.InFront) = (false, true);
         return tile.ActiveMoveSequence = flight.OnKill(() =>
         {
             hold.Dispose();

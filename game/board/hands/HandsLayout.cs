@@ -20,7 +20,7 @@ static class HandsLayout
             .With(new Box(new(Color.White, newerScene ? TrayRadius : 0))).Tinted(Tone.Deep, 0.55f);
 
     public static RectNode Build(
-        UILayoutSettingsSO sizes, BoardView board, PlacementIndicators indicators, RectNode tray, out HandsView view)
+        UILayoutSettingsSO sizes, BoardView board, PlacementIndicators indicators, SlideInOnEnable slideIn, out HandsView view)
     {
         bool hasSides = StaticData.playerCount > 2;
         float height = 2 * sizes.widthDominoOpponentsUI;
@@ -46,7 +46,7 @@ static class HandsLayout
             leftOpponentHand = left,
             rightOpponentHand = right,
             SpawnPoints = [.. rows.Select(row => layer.AddChild(SpawnPoint(row)))],
-            Tray = tray,
+            dealAfterSlideIn3D = slideIn,
         }, out view);
     }
 

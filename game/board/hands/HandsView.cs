@@ -5,8 +5,6 @@ namespace Dominoes.Game.Board;
 /// <summary>The seats' rows, and the slot of every tile that is not on the board.</summary>
 public sealed class HandsView : Component, IHandsView
 {
-    const float SlideInDuration = 0.3f;
-
     readonly Dictionary<int, DominoManagerUI> slots = [];
 
     public required BoardView Board { get; init; }
@@ -21,8 +19,8 @@ public sealed class HandsView : Component, IHandsView
     /// <summary>By seat, the points from which tiles are dealt.</summary>
     public required IReadOnlyList<Node> SpawnPoints { get; init; }
 
-    /// <summary>The panel under the player's hand, which slides in before the deal.</summary>
-    public required RectNode Tray { get; init; }
+    /// <summary>Brings in the top bar and the tray under the player's hand.</summary>
+    public required SlideInOnEnable dealAfterSlideIn3D { get; init; }
 
     public TileInput Input => field ??= new(this);
     public MoveHighlights Highlights => field ??= new(Board, Indicators);
@@ -60,8 +58,7 @@ public sealed class HandsView : Component, IHandsView
 
     public void PlayDrawInitialAnimation()
     {
-        float delay = StaticData.Use3DDominoes ? SlideInDuration + BoardAnimations.Shipped.initialDealDelay3D : 0;
-        Tray.TweenAnchoredY(Tray.AnchoredPosition.Y - Tray.Height, SlideInDuration).From();
+        float delay = StaticData.Use3DDominoes ? dealAfterSlideIn3D.Duration + BoardAnimations.Shipped.initialDealDelay3D : 0;
         for (int seat = 0; seat < Match.State.Hands.Count; seat++)
         {
             GetHandTransform(seat).KillTweens(complete: true);

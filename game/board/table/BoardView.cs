@@ -39,7 +39,7 @@ public sealed class BoardView : Component, IBoardView
     /// <summary>Puts a skin on every tile. Dimmed tiles stay dimmed.</summary>
     public void UpdateDominoVisuals(int dominoSkinIndex)
     {
-        var skin = TileSkins.All[Math.Clamp(dominoSkinIndex, 0, TileSkins.All.Count - 1)];
+        var skin = DesignController.Instance.dominoSkins[dominoSkinIndex];
         foreach (var tile in tiles)
             tile.DominoReferencer.Body.Wear(skin, tile.Record.Faces);
     }

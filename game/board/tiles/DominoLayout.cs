@@ -63,7 +63,7 @@ static class DominoLayout
         return plane;
     }
 
-    public static RectNode Glow(Sprite sprite, float length, float offset, out Image image) =>
+    static RectNode Glow(Sprite sprite, float length, float offset, out Image image) =>
         new RectNode("Glow").Sized(Width * (1 + 2 * TileArt.Halo), length + Width * 2 * TileArt.Halo)
             .CenteredAt(Anchor.Center, 0, offset).Scaled(1.1f).With(new Image(sprite) { Enabled = false }, out image);
 

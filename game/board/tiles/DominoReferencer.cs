@@ -11,11 +11,16 @@ public sealed class DominoReferencer : Component
         NotSelected,
     }
 
+    const float DimDuration = 0.1f;
+
     /// <summary>Where <see cref="Domino3D"/> lies under the tile when nothing moves it.</summary>
     public static readonly Vector3 RestPosition = Vector3.UnitY;
 
     static readonly Color DisabledAlbedoColor = new(0.56f, 0.6f, 0.58f);
     static readonly Quaternion FaceDown = Maths.Euler(180, 0, 0);
+
+    bool isDimmed;
+    float dimness;
 
     /// <summary>The root of the body, flat or solid. Unturned, it is face up.</summary>
     public required Node Domino3D { get; init; }
@@ -48,7 +53,8 @@ public sealed class DominoReferencer : Component
     public ValueTween<Quaternion> Flip(bool faceUp, float duration) =>
         Domino3D.TweenLocalRotation(faceUp ? Quaternion.Identity : FaceDown, duration).WithEase(Ease.InOutSine);
 
-    public void SetAlbedoColorType(bool isActive) => Body.Tint = isActive ? Color.White : DisabledAlbedoColor;
+    /// <summary>Lights or dims the tile. One that is flying stays lit until it has landed.</summary>
+    public void SetAlbedoColorType(bool isActive) => isDimmed = !isActive;
 
     public void SetShadowCasting(bool cast) => Shadow.Enabled = cast;
 
@@ -75,4 +81,12 @@ public sealed class DominoReferencer : Component
     public Tween FadeOut(float fadeDuration) => Fade.TweenAlpha(0, fadeDuration);
 
     public Sequence FadeOut3D(float fadeDuration) => Tween.Sequence().Append(Domino3D.TweenScale(0, fadeDuration));
+
+    protected override void OnLateUpdate()
+    {
+        float step = Time.Delta / DimDuration;
+        float now = Maths.Clamp01(dimness + (isDimmed && !InFront ? step : -step));
+        if (now != dimness)
+            Body.Tint = Color.Lerp(Color.White, DisabledAlbedoColor, dimness = now);
+    }
 }
