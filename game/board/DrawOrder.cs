@@ -11,8 +11,9 @@ public static class DrawOrder
     public const int MovingTile = 20;
     public const int Pins = 22;
     public const int ScoreGains = 40;
-    public const int Settings = 300;
-    public const int Shop = 310;
     public const int EndScreens = 400;
+
+    // In the popup layer.
+    public const int Settings = 20;
     public const int Cover = 900;
 }

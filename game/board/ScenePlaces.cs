@@ -6,6 +6,7 @@ public sealed class ScenePlaces
     const float CardWidth = 88;
     const float CardHeight = 104;
     const float PortraitSize = 72;
+    const float TopNameWidth = 112;
 
     public ScenePlaces(UILayoutSettingsSO sizes)
     {
@@ -43,17 +44,25 @@ public sealed class ScenePlaces
     static RectNode SeatCard(int seat)
     {
         var display = SeatCardLayout.Build(seat, out var card, out var avatar, PortraitSize);
+        Identify(card.Node, avatar, seat);
 
-        // What is left of the portrait in a game without avatars.
+        // Where the cards with their countdowns stay away, a plain portrait still says who sits there.
+        bool hasCards = MultiplayerController.Instance.IsMultiplayerGame || MultiplayerController.ShowAvatarsOffline();
+        if (!hasCards && !MultiplayerController.IsTutorialActive())
+            Identify(display.AddChild(Portrait(null, out var plain, PortraitSize)), plain, seat);
+        return display.CenteredAt(Anchor.Top, 0, -CardWidth / 2);
+    }
+
+    static void Identify(Node card, Image avatar, int seat)
+    {
+        // The icon is what is left of the portrait in a game without avatars.
         avatar.Node.Parent!.AddChild(Icon(Icons.User, PortraitSize / 2, Palette.Ink)).SiblingIndex = 0;
-
         avatar.Node.Add(new AvatarDisplay(avatar, seat));
         if (seat != 0)
         {
-            card.Node.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
-                .Sized(CardWidth - 6, 22).CenteredAt(Anchor.Bottom, 0, -22).With(new SeatName(name, seat)));
+            bool isAtSide = StaticData.playerCount > 2 && seat != 2;
+            card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
+                .Sized(isAtSide ? CardWidth : TopNameWidth, 22).CenteredAt(Anchor.Bottom, 0, -22).With(new SeatName(name, seat)));
         }
-
-        return display.CenteredAt(Anchor.Top, 0, -CardWidth / 2);
     }
 }

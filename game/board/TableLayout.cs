@@ -48,18 +48,19 @@ static class TableLayout
             TopBarLayout.Gains(badges, topBar, out var gains))
             .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock }, out var boneyard);
 
+        var panels = MatchSettings.Build(topBar.HomeButton, out var settings);
         var cloth = Canvas.Create("Cloth", SortingLayer.Background).Holding(Backdrop(out var backdrop), tray);
         scene = new MatchScene
         {
             Board = board,
             Hands = hands,
             Boneyard = boneyard,
-            Hud = new() { Board = board, TopBar = topBar, Gains = gains, Help = help },
+            Hud = new() { Board = board, TopBar = topBar, Gains = gains, Help = help, Settings = settings },
             Places = places,
             Backdrop = backdrop,
             mainCanvas = canvas,
         };
-        return new Node("Table", cloth, boardNode, camera.Holding(canvas)).With(slideIn, new DesignBindingsManager
+        return new Node("Table", cloth, boardNode, camera.Holding(canvas), panels).With(slideIn, new DesignBindingsManager
         {
             SetThemeAndBackground = scene.SetThemeAndBackground,
             UpdateDominoVisuals = board.UpdateDominoVisuals,

@@ -7,6 +7,8 @@ sealed class DealBench : BenchScene
 {
     const int Deals = 3;
 
+    public override LaunchOptions Options => MenuSteps.Returning();
+
     public override void Play(Player player, FrameMeter meter)
     {
         for (int deal = 0; deal <= Deals; deal++)

@@ -3,6 +3,8 @@ namespace Dominoes.Playtest;
 /// <summary>A tile dragged from one end of a long chain to the other, and back to the hand.</summary>
 sealed class DragBench : BenchScene
 {
+    public override LaunchOptions Options => MenuSteps.Returning();
+
     public override void Play(Player player, FrameMeter meter)
     {
         player.SitAt(TablePosition.MidHand);

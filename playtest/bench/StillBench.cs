@@ -3,6 +3,8 @@ namespace Dominoes.Playtest;
 /// <summary>A table that waits for the player. Nothing moves, so nothing may be drawn or allocated.</summary>
 sealed class StillBench : BenchScene
 {
+    public override LaunchOptions Options => MenuSteps.Returning();
+
     public override void Play(Player player, FrameMeter meter)
     {
         player.SitAt(TablePosition.MidHand);

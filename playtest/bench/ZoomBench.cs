@@ -6,6 +6,8 @@ namespace Dominoes.Playtest;
 /// <summary>The camera easing out over a full four-player board, from close up and from nearly there.</summary>
 sealed class ZoomBench : BenchScene
 {
+    public override LaunchOptions Options => MenuSteps.Returning();
+
     public override void Play(Player player, FrameMeter meter)
     {
         player.SitAt(TablePosition.Crowded(seats: 4, StaticData.DominoGameType.AllFive, seed: 5));

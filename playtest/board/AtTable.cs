@@ -8,6 +8,15 @@ namespace Dominoes.Playtest;
 /// <summary>Opens the game scene on a chosen position, and finds tiles in it by their faces.</summary>
 public static class AtTable
 {
+    /// <summary>A returning player, at a table without the spy, the boosters or staged last tiles.</summary>
+    public static LaunchOptions Quiet => MenuSteps.Returning().WithRemoteDefaults(new Dictionary<string, object?>
+    {
+        ["spy_rework_enabled"] = false,
+        ["redraw_hand_activate"] = false,
+        ["lucky_boneyard_activate"] = false,
+        ["AB_QW3_RewindAvailable"] = false,
+    });
+
     extension(Player player)
     {
         /// <summary>Resumes a position, and waits until its tiles are dealt.</summary>

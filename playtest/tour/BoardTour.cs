@@ -1,5 +1,6 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Playtest;
@@ -7,13 +8,14 @@ namespace Dominoes.Playtest;
 /// <summary>The table: the deal, each way of playing a tile, the boneyard, all fives, and the fullest hand and board.</summary>
 sealed class BoardTour : TourChapter
 {
-    public override void Play(Tour tour) => tour.Launch(new() { Remote = { ["spy_rework_enabled"] = false } }, player =>
+    public override void Play(Tour tour) => tour.Launch(AtTable.Quiet, player =>
     {
         Deal(player);
         ClickAndDrag(player);
         Draw(player);
         AllFives(player);
         Extremes(player);
+        Settings(player);
     });
 
     static void Deal(Player player)
@@ -66,6 +68,21 @@ sealed class BoardTour : TourChapter
         player.WaitFor("+10");
         player.Wait(0.3);
         player.Shot("all_fives_points");
+    }
+
+    static void Settings(Player player)
+    {
+        player.SitAt(TablePosition.MidHand);
+        player.Click("TopBar/Menu");
+        player.Wait(0.6);
+        player.Shot("settings");
+
+        DesignController.Instance.UnlockAllSkins();
+        DesignController.Instance.ChangeBackground(3);
+        DesignController.Instance.ChangeDominoes(2);
+        player.Click("SettingsPanel/close");
+        player.Wait(0.6);
+        player.Shot("other_design");
     }
 
     static void Extremes(Player player)

@@ -12,7 +12,6 @@ static class HandsLayout
     const float SideRowInset = 22;
 
     const float SideRowY = -20;
-    const float DealTilt = 35;
 
     /// <summary>It reaches below the screen, so that only its upper corners are round.</summary>
     public static RectNode Tray(UILayoutSettingsSO sizes, bool newerScene) =>
@@ -53,8 +52,8 @@ static class HandsLayout
     static RectNode Area(string name, float length, float height, out RectNode row) =>
         new RectNode(name + "Area", new RectNode(name).Sized(length, height).As(out row)).Sized(length, height);
 
-    /// <summary>Tiles are dealt from the middle of the table, a little askew.</summary>
+    /// <summary>Tiles are dealt from the middle of the table, already turned as their row is: a turning solid is slow to draw.</summary>
     static RectNode SpawnPoint(RectNode row) =>
         new RectNode(row.Name + "SpawnPoint").Sized(0).CenteredAt(Anchor.Center, 0, 60)
-            .Rotated(row.Parent!.LocalEulerAngles.Z + DealTilt);
+            .Rotated(row.Parent!.LocalEulerAngles.Z);
 }

@@ -9,6 +9,7 @@ public sealed class MatchHud : IMatchHud
     public required TopBar TopBar { get; init; }
     public required ScoreGains Gains { get; init; }
     public required TextHelp Help { get; init; }
+    public required MatchSettings Settings { get; init; }
 
     public void InitRoundTexts()
     {
@@ -29,5 +30,5 @@ public sealed class MatchHud : IMatchHud
         Gains.AnimateScoreIncrease(seat, isAllFive: true, points, done);
     }
 
-    public void HideSettings() { }
+    public void HideSettings() => Settings.Dismiss();
 }

@@ -128,8 +128,7 @@ public sealed class HandEnd(GameManager match)
     {
         if (winningPlayer == 0)
             match.EndScreens.ShowConfettis();
-        if (match.Pacing.IsMultiplayerGame)
-            match.Hud.HideSettings();
+        match.Hud.HideSettings();
 
         match.Interstitial.BeforeEndOfHand();
         match.StartRoutine(match.EndScreens.ShowEndOfHand(BuildEndOfHandContext()));

@@ -1,0 +1,96 @@
+using Dominoes.Game.Board;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
+namespace Dominoes.Tests.Board;
+
+public class HudTests
+{
+    static MatchHud Hud => MatchScene.Current!.Hud;
+
+    [Fact]
+    public void Help_messages_take_turns_and_only_the_last_is_held() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(TablePosition.MidHand);
+        player.Wait(9);
+        Hud.Help.DisplayMsg("first", extraLong: true);
+        Hud.Help.DisplayMsg("second");
+        Hud.Help.DisplayMsg("third", extraLong: true);
+
+        foreach (var (text, seconds) in new[] { ("first", 1.5f), ("second", 1.5f), ("third", 7.5f) })
+        {
+            float start = Time.Now;
+            player.WaitUntil(() => Hud.Help.mainText.Text != text || !Hud.Help.isDisplaying);
+            Assert.Equal(seconds, Time.Now - start, 0.15f);
+        }
+    });
+
+    [Fact]
+    public void Gains_count_up_to_the_target_and_always_call_back() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(TablePosition.MidHand with { You = 90, Opponent = 40 });
+        int done = 0;
+        Hud.Gains.AnimateScoreIncrease(0, isAllFive: false, 30, () => done++);
+        Hud.Gains.AnimateScoreIncrease(1, isAllFive: false, 0, () => done++);
+        player.WaitUntil(() => done == 2, 3);
+        var (you, opponent) = (Hud.TopBar.Side(isPlayer: true), Hud.TopBar.Side(isPlayer: false));
+        Assert.Equal(("100", 1f, true), (you.scoreText.Text, you.Fill.Value, you.fullyFilledBar.Active));
+        Assert.Equal(("40", 0.4f, false), (opponent.scoreText.Text, opponent.Fill.Value, opponent.fullyFilledBar.Active));
+
+        Assert.False(Hud.Gains.AnimateEndRoundScores(0, 0, false, false, winner: 0).MoveNext());
+        Hud.TopBar.Node.Active = false;
+        Hud.Gains.AnimateScoreIncrease(0, isAllFive: true, 5, () => done++);
+        Assert.Equal(3, done);
+    });
+
+    [Fact]
+    public void The_settings_pause_the_match_and_a_new_skin_leaves_unplayable_tiles_dim() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(TablePosition.MidHand);
+        player.Visit("TopBar/Menu");
+        Assert.True(player.Match.State.gamePaused);
+
+        DesignController.Instance.UnlockAllSkins();
+        DesignController.Instance.ChangeDominoes(2);
+        DesignController.Instance.ChangeBackground(3);
+        player.Visit("SettingsPanel/close");
+        Assert.False(player.Match.State.gamePaused);
+
+        var (playable, unplayable) = (player.Domino("3-4").Node.Require<Slab>(), player.Domino("2-6").Node.Require<Slab>());
+        Assert.Same(Backgrounds.All[3].sprite, MatchScene.Current!.Backdrop.Sprite);
+        Assert.All(MatchScene.Current.Node.GetAllInChildren<DominoManager>(),
+            tile => Assert.Same(TileSkins.All[2].skinBody3D, tile.Node.Require<Slab>().Material));
+        Assert.Equal(Color.White, playable.Tint);
+        Assert.InRange(unplayable.Tint.R, 0, 0.7f);
+    });
+
+    [Fact]
+    public void A_hand_that_ends_closes_the_settings_even_while_they_are_opening() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(TablePosition.MidHand);
+        player.Click("TopBar/Menu");
+        player.Match.Cheats.CheatTriggerDefeat();
+        var (match, settings) = (player.Match, Hud.Settings.Panel.Container.Node);
+        Assert.True(settings.Active);
+        player.WaitUntil(() => !settings.Active, 8);
+        Assert.True(match.IsAlive && !match.State.gamePaused);
+    });
+
+    [Fact]
+    public void A_lucky_draw_returns_what_was_drawn_to_the_boneyard() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        player.SitAt(new("6-6", "0-0 0-1", "1-2 1-3"));
+        StaticData.luckyPercent = 0;
+        var boneyard = MatchScene.Current!.Boneyard;
+        var places = boneyard.BoneyardDominoes.Select(slot => slot.initPosition).ToHashSet();
+        player.Click(boneyard.BoneyardDominoes[0]);
+        player.Click(player.Match.LuckyDrawOffer.Button);
+        player.Wait(2.5);
+
+        Assert.Equal(2, MatchScene.Current.Hands.mainPlayerHand.Children.Count);
+        Assert.Equal(places.Count, boneyard.BoneyardDominoes.Count);
+        Assert.All(places, place => Assert.Single(boneyard.BoneyardDominoes, slot => Vector2.Distance(slot.Rect.AnchoredPosition, place) < 0.1f));
+        Assert.Single(boneyard.BoneyardDominoes, slot => !slot.activate);
+    });
+}

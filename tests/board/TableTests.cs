@@ -1,0 +1,131 @@
+using Dominoes.Game.Board;
+using Dominoes.Game.Match;
+using Dominoes.Game.State;
+using Dominoes.Rules;
+using static Dominoes.Game.State.StaticData;
+
+namespace Dominoes.Tests.Board;
+
+public class TableTests
+{
+    static MatchScene Scene => MatchScene.Current!;
+
+    [Theory, MemberData(nameof(Looks))]
+    public void Tiles_fly_from_their_slots_and_end_on_their_cells_in_every_variant(bool newerScene, bool solid, bool updated)
+    {
+        var options = AtTable.Quiet.WithRemoteDefaults(new Dictionary<string, object?>
+        {
+            ["v2_8_new_game_scene"] = newerScene,
+            ["v2_8_multiplayers_mode_active"] = false,
+            ["dominoes_3D_appearance"] = solid,
+            ["AB_3D_anims_update"] = updated,
+        });
+        Scenario.Play(options, player =>
+        {
+            player.SitAt(new("2-5", "5-6 0-0 0-1", "6-6 3-3") { Type = DominoGameType.AllFive });
+            Assert.Equal(newerScene ? 4 : 2, Stage.SceneNumber);
+            var (tile, inHand) = (player.Domino("5-6"), player.BoardPoint("5-6"));
+            player.Match.Plays.PlayPlayerDomino(tile.DominoId, Tile.Parse("2-5").Id, InputType.OneTouch);
+            player.Step();
+            Assert.InRange(Vector2.Distance(inHand, tile.Node.ScreenPosition), 0, 40);
+
+            // The opponent answers with the spinner, and both sides have to draw before long.
+            var dice = new SeededRng(4);
+            while (player.Match.State.Board.orderedLayedDominosIds.Count < 9 && player.PlayTurn(dice) && player.WaitForTurn())
+            {
+                player.WaitUntil(() => Scene.Board.SlamWait.IsBoardSettled);
+                Assert.All(Scene.Board.Laid, AssertAtRest);
+            }
+
+            Assert.True(player.Match.State.Board.spinnerPosed);
+        });
+    }
+
+    public static TheoryData<bool, bool, bool> Looks => [.. Enumerable.Range(0, 8).Select(i => (i / 4 == 1, i / 2 % 2 == 1, i % 2 == 1))];
+
+    [Theory]
+    [InlineData(2, DominoGameType.BlockGame)]
+    [InlineData(4, DominoGameType.BlockGame)]
+    [InlineData(4, DominoGameType.AllFive)]
+    public void The_longest_boards_go_under_no_hand_or_card(int seats, DominoGameType type) => Scenario.Play(AtTable.Quiet, player =>
+    {
+        for (int seed = 0; seed < 8; seed++)
+        {
+            player.SitAt(TablePosition.Crowded(seats, type, seed));
+            var rows = Enumerable.Range(0, seats).Select(Scene.Hands.GetHandTransform);
+            var taken = rows.Concat(Scene.Places.Seats).Select(place => place.ScreenRect).ToList();
+            foreach (var tile in Scene.Board.Laid)
+            {
+                var area = Rect.Between(tile.Node.ToScreen(new(-2, 0, -1)), tile.Node.ToScreen(new(2, 0, 1)));
+                Assert.True(Screen.Bounds.Contains(area.Min) && Screen.Bounds.Contains(area.Max));
+                Assert.DoesNotContain(taken, area.Overlaps);
+            }
+        }
+    });
+
+    [Fact]
+    public void A_hand_of_fifteen_fits_and_stands_still_while_the_camera_moves() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(new("6-6", "0-0 0-1 0-2 0-3 0-4 0-5 0-6 1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3", "3-3"));
+        var before = Corners();
+        Assert.All(before, corner => Assert.True(Screen.Bounds.Contains(corner)));
+
+        Scene.Board.Camera.mainCam.OrthographicSize = 40;
+        Scene.Board.Camera.AdjustCamera();
+        player.Wait(0.2);
+        Assert.True(Scene.Board.Camera.adjustingCamera);
+        Assert.All(before.Zip(Corners()), pair => Assert.InRange(Vector2.Distance(pair.First, pair.Second), 0, 0.1f));
+
+        static List<Vector2> Corners() => [.. Scene.Hands.GetPlayerHandDominoesUI(0)
+            .SelectMany(slot => new[] { slot.Tile.Node.ToScreen(new(2, 0, 1)), slot.Tile.Node.ToScreen(new(-2, 0, -1)) })];
+    });
+
+    [Fact]
+    public void A_killed_move_releases_the_turn_loop_once() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(TablePosition.MidHand);
+        player.Click(player.Slot("4-4"));
+        var (blocking, tile) = (player.Match.Blocking, player.Domino("4-4"));
+        Assert.Equal(1, blocking._blockingAnimCount);
+
+        Scene.Board.Moves.MoveDomino(tile, withPlacementAnimation: false);
+        Assert.Equal((0, 1), (blocking._blockingAnimCount, Scene.Board.Moves._boardMovingDominoCount));
+        Assert.True(player.WaitForTurn());
+        AssertAtRest(tile);
+    });
+
+    [Fact]
+    public void A_slam_waits_until_the_board_has_moved_round_the_spinner() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(new("1-2 2-5 5-5 5-6", "3-5 0-0", "0-4") { Type = DominoGameType.AllFive });
+        var tile = player.Domino("3-5");
+        Scene.Hands.ReleaseToBoard(tile.DominoId, 0);
+        bool slammed = false;
+        Scene.Board.SlamWait.LayLastDominoThenSlam(new LastTile(player.Match, 0, tile.DominoId, Tile.Parse("5-5").Id), () => slammed = true);
+        Assert.False(slammed || player.Match.Blocking.IsIdle);
+
+        player.WaitUntil(() => slammed, 2.9);
+        Assert.All(Scene.Board.Laid.Except([tile]), AssertAtRest);
+        Assert.True(player.Match.Blocking.IsIdle);
+        Assert.False(tile.IsOnCell);
+    });
+
+    [Fact]
+    public void The_tracer_names_the_tweens_of_a_tile_that_loses_its_rotation() => Scenario.Engine(player =>
+    {
+        var node = Stage.Add(new Node("Tile").Rotated(90));
+        Assert.Same(DominoDebug.AttachTo(node, "first"), DominoDebug.AttachTo(node, "second"));
+        node.TweenScale(2, 1).WithId("grow");
+        node.Rotated(0);
+        player.Step(2);
+        Assert.Single(player.Logged, line => $"{line}".Contains("[DominoDebug:first]") && $"{line}".Contains("tweens actifs: grow"));
+    });
+
+    static void AssertAtRest(DominoManager tile)
+    {
+        var body = tile.DominoReferencer.Domino3D;
+        Assert.True(tile.IsOnCell, $"{tile.Node} is off its cells.");
+        Assert.Equal((tile.Node, Vector3.One, Vector3.Zero), (body.Parent, tile.Node.LocalScale * body.LocalScale, body.LocalEulerAngles));
+        Assert.False(tile.DominoReferencer.InFront);
+    }
+}
