@@ -1,6 +1,5 @@
 using Dominoes.Game.Live;
 using Dominoes.Game.State;
-using Dominoes.Game.Widgets;
 
 namespace Dominoes.Playtest;
 
@@ -11,19 +10,7 @@ public static class LiveOpsSteps
     public static LaunchOptions Offline(int level = 12) => new()
     {
         Prefs = { ["level"] = level, ["install_date"] = "2026-01-01" },
-        BeforeStart = () => Stage.Define(1, "Menu", () => TempMenu()),
     };
-
-    static Node TempMenu()
-    {
-        var root = Stacks.ScreenCanvas("Menu", 0, Surfaces.Backdrop(out var bg), TournamentIconLayout.Both(out _, out _).At(Anchor.Top, 0, -200),
-            Stacks.Row(10, TeamBtn.Build(), LeaderBoardBtn.Build()).At(Anchor.Bottom, 0, 100));
-        bg.Sprite = Backgrounds.All[0].sprite;
-        LiveOps.Initialize(Prefs.GetInt("level"), "");
-        StaticData.coins = Prefs.GetInt("coins");
-        LiveOps.onTournamentReward.Subscribe(root, (_, amount) => StaticData.coins += amount);
-        return root;
-    }
 
     /// <summary>The same player with a server, and so far unknown to it.</summary>
     public static LaunchOptions Online(string serverUrl, int level = 12) =>
@@ -65,10 +52,10 @@ public static class LiveOpsSteps
         }
 
         /// <summary>From the home page or the other page, in either layout of the menu.</summary>
-        public void OpenTeams() => player.Open("TeamBtn");
+        public void OpenTeams() => player.Open(StaticData.menuWithFooter ? "Teams tab" : "TeamBtn");
 
         /// <inheritdoc cref="OpenTeams"/>
-        public void OpenLeaderBoard() => player.Open("LeaderBoardBtn");
+        public void OpenLeaderBoard() => player.Open(StaticData.menuWithFooter ? "Leaderboard tab" : "LeaderBoardBtn");
 
         public void GoHome()
         {
@@ -78,6 +65,8 @@ public static class LiveOpsSteps
                     player.Click(view.CloseButton);
             }
 
+            if (StaticData.menuWithFooter)
+                player.Click("Home tab");
             player.Wait(1);
         }
 

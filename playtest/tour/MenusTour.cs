@@ -107,7 +107,8 @@ sealed class MenusTour : TourChapter
         LoadGameflowScene(SCENE_MENU);
         player.Wait(1);
         player.WaitForHome();
-        player.Wait(0.6);
+        player.WaitUntil(() => player.FindAll<ButtonAnimated>().Any(button => button.IsLocked));
+        player.Wait(0.3);
         player.Shot("tutorial");
         Stage.Find<MainMenuTutorialController>()!.HidePointingHand();
         player.Visit("LevelBtn/Pill");

@@ -49,7 +49,7 @@ static class PlayWindowLayout
 
     static RectNode GameModes(GameLauncher launcher, out GameModePopup popup)
     {
-        var (ally, rival) = (Palette.Gold, Palette.Coral);
+        var (ally, rival) = (Palette.Mint, Palette.Alert);
         var node = Popup(MenuTexts.ChooseTable, out var view,
                 Buttons.Menu(ButtonRole.Primary, Table(ally, null, rival, null), MenuTexts.Duel, MenuTexts.DuelHint, out var duel),
                 Buttons.Menu(ButtonRole.Secondary, Table(ally, rival, rival, rival),
@@ -80,7 +80,9 @@ static class PlayWindowLayout
     static RectNode Seat(int seat, Color side)
     {
         Vector2[] chairs = [new(-18, -18), new(18, -18), new(18, 18), new(-18, 18)];
-        var portrait = Portrait(null, out var face, SeatSize, side).CenteredAt(Anchor.Center, chairs[seat].X, chairs[seat].Y);
+        var portrait = new RectNode("Seat", Illustration(null, SeatSize - 7).Ref(out Image face))
+            .Sized(SeatSize).CenteredAt(Anchor.Center, chairs[seat].X, chairs[seat].Y)
+            .With(new Box(new(side, BoxStyle.Round)));
         return seat == 0
             ? portrait.With(new PlayerFace(face))
             : portrait.With(new SpriteFlipAnim(face, [.. Art.Avatars.Skip(1).Where((_, i) => i % 3 == seat - 1)], 0.9f));

@@ -6,9 +6,9 @@ static class RulePictures
     const float Half = 44;
 
     public static RectNode Matching() => new("Matching",
-        Glow(-30, 52), Lying(2, 6, -140, 52), Lying(6, 4, -52, 52), Slot(38, 52),
-        Icon(Icons.ChevronUp, 36, Palette.Gold).CenteredAt(Anchor.Center, 38, 6),
-        Standing(3, 0, -70, -64), Standing(5, 5, -16, -64), Glow(38, -38), Standing(1, 4, 38, -58), Standing(2, 3, 92, -64));
+        Glow(22, 56), Lying(1, 2, -88, 56), Lying(2, 4, 0, 56), Slot(90, 56),
+        Icon(Icons.ChevronUp, 36, Palette.Gold).CenteredAt(Anchor.Center, 90, 10),
+        Standing(3, 0, -90, -64), Standing(5, 5, -30, -64), Standing(6, 3, 30, -64), Glow(90, -34), Standing(5, 4, 90, -54));
 
     public static RectNode LastTile() => new("LastTile",
         Lying(5, 1, -134, 46), Lying(1, 3, -46, 46), Lying(3, 6, 42, 46), Glow(130, 46, 170), Lying(6, 2, 130, 46),

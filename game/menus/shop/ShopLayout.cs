@@ -77,7 +77,8 @@ public static class ShopLayout
     }
 
     static RectNode BackgroundCard(Background background) =>
-        ItemCard(Cloth(background).Stretch(2), () => Cloth(background).Sized(150, 216).Outlined(Color.White, 4, CardRadius));
+        ItemCard(Cloth(background).Stretch(2), () =>
+            new RectNode("Swatch", Cloth(background).Stretch(4)).Sized(150, 216).With(new Box(new(Color.White, CardRadius + 2))));
 
     static RectNode SkinCard(DominoSkin skin) =>
         ItemCard(Sample(skin, 78).CenteredAt(Anchor.Center, 0, 16), () => Sample(skin, 100));

@@ -14,7 +14,7 @@ static class UnlockPopupLayout
                         Paragraph(MenuTexts.Of(TextKey.NotEnoughCoins), TextStyle.Heading),
                         Paragraph(MenuTexts.Of(TextKey.CoinsForVictories), TextStyle.Caption.Sized(20)))
                     .As(out var notEnough),
-                Buttons.Primary(accept, out var acceptButton, icon: Icons.Unlock).Named("Accept"),
+                Buttons.Primary(accept, out var acceptButton).Named("Accept"),
                 Buttons.Secondary(LiveTexts.Close, out var closeButton))
             .Named("UnlockPopup").Inactive()
             .With(new UnlockPopup

@@ -17,7 +17,7 @@ static class ShowcaseLayout
     public static RectNode Build(RectNode middle, float width, out ShopShowcase showcase)
     {
         var glow = Icon(FxArt.Glow, 190, Palette.Gold.WithAlpha(0)).Ref(out Image light);
-        var stand = new RectNode("Stand", glow).Sized(150, Height).At(Anchor.Left, 10).Clickable(out var button);
+        var stand = new RectNode("Stand", glow).Sized(150, Height).CenteredAt(Anchor.Left, 88).Clickable(out var button);
         showcase = new ShopShowcase { Box = AddBox(stand), Glow = glow.Add(new FadeInOut(light, 0.35f)) };
         button.Bind(showcase.Toggle);
 

@@ -1,0 +1,53 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+
+namespace Dominoes.Tests.Menus;
+
+public class CrossPromoTests
+{
+    static LaunchOptions Promoted => MenuSteps.Returning().WithRemoteDefaults([new("cross_promo_enabled", true)]);
+
+    [Fact]
+    public void It_is_offered_once_after_a_win_to_a_player_who_plays_enough() => Scenario.Play(Promoted, player =>
+    {
+        player.WaitForHome();
+        Assert.False(player.Sees("CrossPromoButton"));
+        (string Installed, int Games, int Points, bool Offered)[] cases =
+        [
+            ("2026-02-20", 131, 100, false), ("2026-02-20", 132, 10, false), ("soon", 999, 100, false),
+            ("2026-01-01", 264, 100, false), ("2026-01-01", 265, 100, true), ("2026-02-20", 132, 100, true),
+        ];
+        foreach (var (installed, games, points, offered) in cases)
+        {
+            Prefs.SetString("install_date", installed);
+            (StaticData.GameCount, StaticData.yourPoints, StaticData.opponentPoints) = (games, points, 50);
+            Assert.Equal(offered, CrossPromo.Instance.ShouldShowEndGamePopup());
+        }
+
+        CrossPromo.Instance.ShowPopup(isFromButton: false, onClosed: null);
+        Assert.False(CrossPromo.Instance.ShouldShowEndGamePopup());
+    });
+
+    [Fact]
+    public void Its_button_opens_only_web_addresses_and_goes_once_the_game_is_installed()
+    {
+        var options = Promoted;
+        options.Prefs["EndGameCrossPromoPopupSeen"] = 1;
+        Scenario.Play(options, player =>
+        {
+            player.WaitForHome();
+            foreach (string link in (string[])["", "file:///etc/passwd", "store/brakko", "https://store.example/brakko"])
+            {
+                StaticData.crossPromoButtonLink = link;
+                player.Visit("CrossPromoButton");
+                player.Visit("promo_start");
+            }
+
+            Assert.Equal([new Uri("https://store.example/brakko")], player.Shell.Browsed);
+
+            CrossPromo.Instance.SimulateInstall = true;
+            player.Minimise(TimeSpan.FromMinutes(1));
+            Assert.False(player.Sees("CrossPromoButton"));
+        });
+    }
+}

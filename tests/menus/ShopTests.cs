@@ -1,0 +1,86 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
+namespace Dominoes.Tests.Menus;
+
+public class ShopTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bought_background_is_paid_stored_and_worn_after_a_relaunch(bool footer)
+    {
+        using var device = new TestDevice();
+        device.Launch(MenuSteps.Returning(coins: 500).WithRemoteDefaults([new("ab_2p1_footer", footer)]), player =>
+        {
+            player.WaitForHome();
+            player.OpenShop();
+            player.Visit("Item 2");
+            player.Click("Accept");
+            player.Click(Pointer.Position);
+            player.Wait(1);
+
+            Assert.Equal(400, StaticData.coins);
+            Assert.Equal("""{"backgrounds":["2"]}""", Prefs.GetString("purchases"));
+            Assert.False(player.Sees("Item 2/Price") || player.Sees("UnlockPopup"));
+            Assert.True(player.Sees("Item 2/Selected") && player.Sees("Header/400") && player.Sees("Shop/400"));
+        });
+
+        device.Launch(player =>
+        {
+            player.WaitForHome();
+            Assert.Equal([0, 1, 2], StaticData.bgAvailables);
+            Assert.Equal(400, StaticData.coins);
+            Assert.Equal(Backgrounds.All[2].color, Theme.Light);
+            Assert.Same(Backgrounds.All[2].sprite, player.Find("Backdrop").Require<Image>().Sprite);
+        });
+    }
+
+    [Fact]
+    public void The_unlock_popup_sells_only_what_the_player_can_pay_and_blocks_the_menu() =>
+        Scenario.Play(MenuSteps.Returning(coins: 40), player =>
+        {
+            player.WaitForHome();
+            player.OpenShop();
+            player.Visit("Shop/Tabs/Dominoes");
+            player.Visit("Item 1");
+            Assert.True(player.Sees("Not enough coins") && !player.Sees("Accept"));
+            Assert.All(player.Pressables(), node => Assert.NotNull(node.GetInParents<UnlockPopup>()));
+            player.Visit("UnlockPopup/close");
+
+            player.Visit("Shop/Tabs/avatars");
+            player.Visit("Item 1");
+            player.Visit("Accept");
+            Assert.Equal((0, 0, 1), (StaticData.coins, StaticData.dominoIdx, AvatarSystem.Instance.GetCurrentPlayerAvatarIdx()));
+            Assert.True(player.Sees("Item 1/Selected") && player.Sees("Header/0"));
+        });
+
+    [Theory]
+    [InlineData("""{"backgrounds":["3",2,"99","x",null,-1],"dominoes":[{},"4","6"]}""", "0 1 3 2 | 0 4", true)]
+    [InlineData("""{"backgrounds":7}""", "0 1 | 0", true)]
+    [InlineData("""{"backgrounds":["3"],"backgrounds":[]}""", "0 1 | 0", false)]
+    [InlineData("[1]", "0 1 | 0", false)]
+    [InlineData("{broken", "0 1 | 0", false)]
+    public void Damaged_belongings_fall_back_or_are_skipped(string purchases, string owned, bool kept)
+    {
+        var options = MenuSteps.Returning();
+        (options.Prefs["purchases"], options.Prefs["bgIdx"], options.Prefs["dominoIdx"]) = (purchases, 6, -2);
+        Scenario.Play(options, player =>
+        {
+            player.WaitForHome();
+            player.OpenShop();
+            Assert.Equal(owned, $"{string.Join(' ', StaticData.bgAvailables)} | {string.Join(' ', StaticData.dominoesAvailables)}");
+            Assert.Equal((0, 0, kept), (StaticData.bgIdx, StaticData.dominoIdx, Prefs.HasKey("purchases")));
+
+            MenuManager.UnlockAllSkins();
+            Assert.Equal((6, 6, 340), (StaticData.bgAvailables.Count, StaticData.dominoesAvailables.Count, StaticData.coins));
+        });
+    }
+
+    [Theory]
+    [InlineData(9999, "9999")]
+    [InlineData(10000, "10K")]
+    [InlineData(15999, "15K")]
+    public void Large_prices_are_given_in_whole_thousands(int price, string shown) => Assert.Equal(shown, CoinLook.Price(price));
+}
