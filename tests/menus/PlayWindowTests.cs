@@ -98,15 +98,18 @@ public class PlayWindowTests
         Scenario.Play(MenuSteps.Returning(), player =>
         {
             player.WaitForHome();
-            Prefs.SetString("savedgame_0", readable ? MenuSteps.SavedGame("2026-03-01 10:00:00", players: 4, mode: 2) : "{broken");
+            Prefs.SetString("savedgame_0",
+                readable ? MenuSteps.SavedGame("2026-03-01 10:00:00", players: 4, mode: 2) : "{broken");
             player.ChooseGameType(DominoGameType.Classic);
             player.Visit("StartNewGame");
             player.Click("duel");
 
             var ends = StandInServices.Analytics.Events("level_end");
             Assert.Equal(readable ? 1 : 0, ends.Count);
-            Assert.All(ends, end => Assert.All(["new_game_overwrite", "2v2"], value => Assert.Contains(value, end.ToJsonString())));
+            Assert.All(ends,
+                end => Assert.All(["new_game_overwrite", "2v2"], value => Assert.Contains(value, end.ToJsonString())));
             Assert.Equal(!readable, player.Logged.Any(line => line.Message.Contains("Sauvegarde illisible")));
-            Assert.Equal((PlayersGameMode.Solo2Players, 2, 1, false), (gameMode, playerCount, handCount, Prefs.HasKey("savedgame_0")));
+            Assert.Equal((PlayersGameMode.Solo2Players, 2, 1, false),
+                (gameMode, playerCount, handCount, Prefs.HasKey("savedgame_0")));
         });
 }

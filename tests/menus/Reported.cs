@@ -13,7 +13,8 @@ static class Reported
 
         static string[] All() =>
         [
-            .. StandInServices.Analytics.Events("menu_navigation").Select(e => $"{e["menu_from"]}>{e["menu_to"]} {e["action_performed"]}"),
+            .. StandInServices.Analytics.Events("menu_navigation")
+            .Select(e => $"{e["menu_from"]}>{e["menu_to"]} {e["action_performed"]}"),
         ];
     }
 }

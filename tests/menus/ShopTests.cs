@@ -70,7 +70,8 @@ public class ShopTests
         {
             player.WaitForHome();
             player.OpenShop();
-            Assert.Equal(owned, $"{string.Join(' ', StaticData.bgAvailables)} | {string.Join(' ', StaticData.dominoesAvailables)}");
+            Assert.Equal(owned,
+                $"{string.Join(' ', StaticData.bgAvailables)} | {string.Join(' ', StaticData.dominoesAvailables)}");
             Assert.Equal((0, 0, kept), (StaticData.bgIdx, StaticData.dominoIdx, Prefs.HasKey("purchases")));
 
             MenuManager.UnlockAllSkins();

@@ -19,12 +19,12 @@ static class FooterMenuLayout
         var strip = new RectNode("Pages", pages).With(new StackLayout(Axis.Horizontal), new ContentFitter()).At(Anchor.Left);
         var header = HomeLayout.Header(out var coins, Buttons.Round(Icons.Menu, out var openSettings).Named("Settings"));
         openSettings.Bind(settings.Show);
+        var entrance = new SlideInOnEnable { elements = [new(header, SlideInOnEnable.SlideFrom.Top)], slideDistance = 110 };
 
         var node = Layer("FooterMenu",
             Layer("SafeArea",
                     Layer("Pager", strip).With(new SwipePageRect { content = strip, DefaultPage = 1 }, out var pager),
-                    Layer("Top", header).Inactive().As(out var top)
-                        .With(new SlideInOnEnable { elements = [new(header, SlideInOnEnable.SlideFrom.Top)], slideDistance = 110 }),
+                    Layer("Top", header).Inactive().As(out var top).With(entrance),
                     TabStrip(out var footer))
                 .With(new SafeAreaAdapter()),
             design.UnlockPopup.Node);
@@ -75,7 +75,8 @@ static class FooterMenuLayout
 
     static RectNode Tab(FooterTabType type, Sprite icon, Words caption)
     {
-        var face = Column(2, Icon(icon, 48), Text(caption, TextStyle.Strong.Sized(17))).Wide(132).With(new CanvasGroup(), out var group);
+        var face = Column(2, Icon(icon, 48), Text(caption, TextStyle.Strong.Sized(17))).Wide(132)
+            .With(new CanvasGroup(), out var group);
         var node = new RectNode($"{type} tab", face).Sized(0, BarHeight).Grow();
         var tab = new FooterTab { Id = (int)type, LayoutElement = node.Wishes(), Face = group };
         return node.With(tab, new Button().Bind(Buttons.AnyClicked.Raise).Bind(tab.OnPressed));

@@ -3,7 +3,7 @@ namespace Dominoes.Game.Menus;
 /// <summary>Gives the selected tab a fixed share of the bar, and moves the highlight under it.</summary>
 public sealed class TabSelectionAnimator : Component
 {
-    const float AnimSpeed = 10, SelectedTabWidthRatio = 0.3f;
+    const float AnimSpeed = 10, SelectedTabWidthRatio = 0.3f, ArrivedWithin = 0.1f;
 
     FooterTab? currentTab;
 
@@ -27,8 +27,11 @@ public sealed class TabSelectionAnimator : Component
         Approach(Time.Delta * AnimSpeed);
     }
 
-    static void MoveX(Node node, float target, float share) =>
-        node.Position = node.Position with { X = MathF.Abs(target - node.Position.X) < 0.1f ? target : Maths.Lerp(node.Position.X, target, share) };
+    static void MoveX(Node node, float target, float share)
+    {
+        float x = node.Position.X;
+        node.Position = node.Position with { X = MathF.Abs(target - x) < ArrivedWithin ? target : Maths.Lerp(x, target, share) };
+    }
 
     void Approach(float share)
     {

@@ -13,7 +13,8 @@ static class HomeLayout
     {
         var page = Layer("Home",
             Logo(out var logo).CenteredAt(Anchor.Top, -5, -212),
-            Text(MenuTexts.Of(TextKey.Dominoes), TextStyle.Display.Sized(72)).Wide(Metrics.ContentWidth).CenteredAt(Anchor.Top, 0, -388),
+            Text(MenuTexts.Of(TextKey.Dominoes), TextStyle.Display.Sized(72))
+                .Wide(Metrics.ContentWidth).CenteredAt(Anchor.Top, 0, -388),
             TournamentIconLayout.Both(out var solo, out _).CenteredAt(Anchor.Top, 0, -466),
             Column(19,
                     GameButton(DominoGameType.Classic, ButtonRole.Primary, (5, 2), MenuTexts.DrawHint, out var draw),
@@ -46,7 +47,8 @@ static class HomeLayout
                 Pager = pager,
             });
 
-    static RectNode Corner(Vector2 anchor, float offset) => new RectNode("Corner").Sized(0).Floating().CenteredAt(anchor, offset, offset);
+    static RectNode Corner(Vector2 anchor, float offset) =>
+        new RectNode("Corner").Sized(0).Floating().CenteredAt(anchor, offset, offset);
 
     static RectNode Identity()
     {
@@ -58,7 +60,8 @@ static class HomeLayout
         return card;
     }
 
-    static RectNode GameButton(DominoGameType type, ButtonRole role, (int Bottom, int Top) tile, Words hint, out PushButton button) =>
+    static RectNode GameButton(
+        DominoGameType type, ButtonRole role, (int Bottom, int Top) tile, Words hint, out PushButton button) =>
         Buttons.Menu(role, MenuTile.Create(tile.Bottom, tile.Top, 30).Rotated(-22), MenuTexts.NameOf(type), hint, out button)
             .With(new ButtonAnimated(), new CanvasGroup());
 

@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Menus;
 
-/// <summary>After the tutorial game: darkens all but the game buttons, and a hand presses each in turn until the player does.</summary>
+/// <summary>After the tutorial game: a hand presses each game button in turn, until the player presses one.</summary>
 public sealed class MainMenuTutorialController : Component
 {
     const string LoopId = "pointingHandLoop";
@@ -64,7 +64,8 @@ public sealed class MainMenuTutorialController : Component
     void AppendPress(Sequence loop, RectNode button)
     {
         var animated = button.Require<ButtonAnimated>();
-        loop.AppendCallback(() => PointingHand.Node.Position = button.TransformPoint(new Vector3(button.Width, -button.Height, 0) / 2.3f))
+        var corner = new Vector3(button.Width, -button.Height, 0) / 2.3f;
+        loop.AppendCallback(() => PointingHand.Node.Position = button.TransformPoint(corner))
             .Append(PointingHand.TweenAlpha(1, StepSeconds))
             .AppendCallback(() =>
             {

@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Menus;
 
-/// <summary>A tile as an illustration: solid or flat like those on the board, and in the player's skin unless given one.</summary>
+/// <summary>A tile as an illustration: solid or flat like the board's, in the player's skin unless given one.</summary>
 public sealed class MenuTile : Component
 {
     Slab? slab;
@@ -46,8 +46,9 @@ public sealed class MenuTile : Component
     {
         var skin = ownSkin ?? DesignController.Instance.SelectedSkin;
         var (bottom, top) = (skin.faces[faces.Bottom], skin.faces[faces.Top]);
-        if (slab is not null)
-            (slab.Material, slab.LowerDecal, slab.UpperDecal) = (skin.skinBody3D, new(bottom, Color.White), new(top, Color.White));
+        slab?.Material = skin.skinBody3D;
+        slab?.LowerDecal = new(bottom, Color.White);
+        slab?.UpperDecal = new(top, Color.White);
 
         Sprite[] layers = isFaceDown ? [skin.back] : [skin.skin, skin.line, bottom, top];
         foreach (var (image, sprite) in flat.Zip(layers))

@@ -10,7 +10,8 @@ static class OlderMenuLayout
                 Wide(Icons.Brush, TextKey.Design, out var design),
                 TeamBtn.Build(), LeaderBoardBtn.Build(),
                 Wide(Icons.Settings, TextKey.Settings, out var openSettings))
-            .Named("BottomButtons").Wide(Metrics.ContentWidth).At(Anchor.Bottom, 0, 48).With(new CanvasGroup(), out var bottomGroup);
+            .Named("BottomButtons").Wide(Metrics.ContentWidth).At(Anchor.Bottom, 0, 48)
+            .With(new CanvasGroup(), out var bottomGroup);
         var node = Layer("OlderMenu",
             Layer("SafeArea", home.Node, HomeLayout.Header(out var coins), bottomButtons).With(new SafeAreaAdapter()),
             ShopLayout.Panel(out var shop));
@@ -27,5 +28,6 @@ static class OlderMenuLayout
     }
 
     static RectNode Wide(Sprite icon, TextKey caption, out Button button) =>
-        Pill(Icon(icon), Text(MenuTexts.Of(caption))).Named(caption.ToString()).Padded(14, 6).Tall(64).Grow().Clickable(out button);
+        Pill(Icon(icon), Text(MenuTexts.Of(caption))).Named(caption.ToString())
+            .Padded(14, 6).Tall(64).Grow().Clickable(out button);
 }

@@ -51,7 +51,8 @@ static class PlayWindowLayout
     {
         var (ally, rival) = (Palette.Mint, Palette.Alert);
         var node = Popup(MenuTexts.ChooseTable, out var view,
-                Buttons.Menu(ButtonRole.Primary, Table(ally, null, rival, null), MenuTexts.Duel, MenuTexts.DuelHint, out var duel),
+                Buttons.Menu(ButtonRole.Primary, Table(ally, null, rival, null),
+                    MenuTexts.Duel, MenuTexts.DuelHint, out var duel),
                 Buttons.Menu(ButtonRole.Secondary, Table(ally, rival, rival, rival),
                     MenuTexts.FreeForAll, MenuTexts.FreeForAllHint, out var freeForAll),
                 Buttons.Menu(ButtonRole.Secondary, Table(ally, rival, ally, rival),

@@ -9,9 +9,11 @@ public sealed record SavedMatchSummary(string Scores, string Age, bool IsMultipl
     /// <summary>Null without a match, and for one whose date cannot be read.</summary>
     public static SavedMatchSummary? Of(SavedMatch? saved) =>
         saved is not null && AgeOf(saved.Started) is { } age
-            ? new($"{Say(TextKey.Round)} {saved.HandCount} - {Say(TextKey.You)} {saved.You} / {saved.Opponent} {Say(TextKey.Opponent)}",
-                age, saved.IsMultiplayer)
+            ? new(ScoresOf(saved), age, saved.IsMultiplayer)
             : null;
+
+    static string ScoresOf(SavedMatch saved) =>
+        $"{Say(TextKey.Round)} {saved.HandCount} - {Say(TextKey.You)} {saved.You} / {saved.Opponent} {Say(TextKey.Opponent)}";
 
     static string? AgeOf(string started)
     {

@@ -34,7 +34,8 @@ static class RulePictures
         Mark(Icons.Close, Palette.Coral, 0, 80), Mark(Icons.Close, Palette.Coral, 0, -80));
 
     public static RectNode Spinner() => new RectNode("Spinner",
-            Glow(0, 0, 220), Standing(5, 2, 0, 88), Lying(1, 5, -66, 0), Standing(5, 5, 0, 0), Lying(5, 3, 66, 0), Standing(4, 5, 0, -88),
+            Glow(0, 0, 220), Standing(5, 2, 0, 88),
+            Lying(1, 5, -66, 0), Standing(5, 5, 0, 0), Lying(5, 3, 66, 0), Standing(4, 5, 0, -88),
             Mark(Icons.Check, Palette.Mint, -146, 0), Mark(Icons.Check, Palette.Mint, 146, 0),
             Mark(Icons.Check, Palette.Mint, 54, 108), Mark(Icons.Check, Palette.Mint, 54, -108))
         .Scaled(0.82f);

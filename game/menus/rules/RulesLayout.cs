@@ -18,6 +18,7 @@ static class RulesLayout
                     new RectNode("Viewport", strip).Sized(RulePages.Size.X, RulePages.Size.Y).With(new Mask()),
                     RulePages.Navigation(out var dots, out var left, out var right)))
             .Named("RulesWindow").Unanimated();
+        tabs.Slide = (0.5f, Ease.OutBack);
         var window = popup.Add(new RulesWindow
         {
             View = view,

@@ -11,7 +11,8 @@ public sealed class RulesWindow : WindowImpl
     bool isInitialized;
 
     /// <summary>The game types as the strip and the tabs hold them.</summary>
-    public static IReadOnlyList<DominoGameType> Order { get; } = [DominoGameType.BlockGame, DominoGameType.Classic, DominoGameType.AllFive];
+    public static IReadOnlyList<DominoGameType> Order { get; } =
+        [DominoGameType.BlockGame, DominoGameType.Classic, DominoGameType.AllFive];
 
     public required PopupView View { get; init; }
 

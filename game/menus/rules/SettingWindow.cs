@@ -5,8 +5,6 @@ namespace Dominoes.Game.Menus;
 /// <summary>Opens the rules from a settings panel, and decides which game type they show.</summary>
 public sealed class SettingWindow : Component
 {
-    DominoGameType currentGameMode = DominoGameType.None;
-
     public required Button RulesButton { get; init; }
     public required RulesWindow RulesWindow { get; init; }
 
@@ -14,18 +12,18 @@ public sealed class SettingWindow : Component
     {
         EventManager.SendMenuNavigationEvent(MenuPlace.Rules, MenuPlace.Settings, NavigationAction.Button);
         RulesWindow.Open();
-        ShowRules(DominoGameType.Classic);
+        RulesWindow.AskForSwapRules(DominoGameType.Classic);
     }
 
-    public void ShowNextRulesPage() => ShowRules(MenuManager.GetNextGameMode(currentGameMode));
+    public void ShowNextRulesPage() => Step(MenuManager.GetNextGameMode);
 
-    public void ShowPreviousRulesPage() => ShowRules(MenuManager.GetPreviousGameMode(currentGameMode));
+    public void ShowPreviousRulesPage() => Step(MenuManager.GetPreviousGameMode);
 
     protected override void OnStart()
     {
         RulesWindow.Init();
         RulesButton.Bind(OpenRules);
-        Listen(RulesWindow.Tabs.Chosen, tab => ShowRules(RulesWindow.Order[tab]));
+        Listen(RulesWindow.Tabs.Chosen, tab => RulesWindow.AskForSwapRules(RulesWindow.Order[tab]));
     }
 
     // A match can take its settings away while the rules are open.
@@ -35,10 +33,10 @@ public sealed class SettingWindow : Component
             RulesWindow.Close();
     }
 
-    void ShowRules(DominoGameType type)
+    /// <summary>The tabs are not in the order of the game types, so it is the tab's number that takes the step.</summary>
+    void Step(Func<DominoGameType, DominoGameType> step)
     {
-        RulesWindow.AskForSwapRules(type);
-        if (type != DominoGameType.None)
-            currentGameMode = type;
+        var tab = step((DominoGameType)RulesWindow.Tabs.Selected);
+        RulesWindow.AskForSwapRules(tab == DominoGameType.None ? tab : RulesWindow.Order[(int)tab]);
     }
 }

@@ -10,7 +10,8 @@ public sealed class SettingsContainer : Container
 
     public required string SettingsName { get; init; }
 
-    public static void OnPrivacyButtonPressed() => App.OpenUrl(VornSdkConfig.Instance?.GetValue("APP", "PRIVACY_POLICY_URL") ?? "");
+    public static void OnPrivacyButtonPressed() =>
+        App.OpenUrl(VornSdkConfig.Instance?.GetValue("APP", "PRIVACY_POLICY_URL") ?? "");
 
     public void Show()
     {

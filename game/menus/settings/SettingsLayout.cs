@@ -38,7 +38,7 @@ public static class SettingsLayout
     {
         var node = Popup(MenuTexts.Of(TextKey.Settings), out var view, content).Named("SettingsPanel").Unanimated().Inactive();
         close = view.CloseButton;
-        container = new SettingsContainer { Body = view.Panel, Background = view.Dim, SettingsName = name, Placement = placement };
+        container = new() { Body = view.Panel, Background = view.Dim, SettingsName = name, Placement = placement };
         return node.With(container);
     }
 
@@ -67,5 +67,7 @@ public static class SettingsLayout
                 Chip(MenuTexts.FreeForAll).As(out var freeForAll),
                 Chip(MenuTexts.Partners).As(out var partners))
             .With(new SocialFeatures(
-                new(PlayersGameMode.Solo2Players, duel), new(PlayersGameMode.Solo4Players, freeForAll), new(PlayersGameMode.Team, partners)));
+                new(PlayersGameMode.Solo2Players, duel),
+                new(PlayersGameMode.Solo4Players, freeForAll),
+                new(PlayersGameMode.Team, partners)));
 }

@@ -10,7 +10,8 @@ public sealed class CutOutImageEffect(CutOutGeometry geometry) : Graphic
     protected override void Paint(SKCanvas canvas, SKSize size)
     {
         using var builder = new SKPathBuilder();
-        builder.AddPoly(Geometry.Outline(new(size.Width, size.Height)).Select(p => new SKPoint(p.X, size.Height - p.Y)).ToArray());
+        var corners = Geometry.Outline(new(size.Width, size.Height));
+        builder.AddPoly(corners.Select(corner => new SKPoint(corner.X, size.Height - corner.Y)).ToArray());
         using var hole = builder.Detach();
         canvas.ClipPath(hole, SKClipOperation.Difference, antialias: true);
         canvas.RoundRect(SKRect.Create(size), 0, Paints.Fill(Color.White));

@@ -14,7 +14,6 @@ public sealed class DesignContainer : Container
     public required Image CoinImage { get; init; }
     public required ShopShowcase Showcase { get; init; }
     public required UnlockPopup UnlockPopup { get; init; }
-    public Signal onSwitchedTab { get; } = new();
 
     /// <summary>By tab. Without avatars there are two.</summary>
     internal IReadOnlyList<ShopShelf> Shelves { get; init; } = [];
@@ -55,11 +54,8 @@ public sealed class DesignContainer : Container
         Tabs.Selected = (int)tab;
         foreach (var (index, shelf) in Shelves.Index())
             shelf.Grid.Active = index == (int)tab;
-        if (!raiseEvent)
-            return;
-
-        EventManager.SendMenuNavigationEvent(Shelves[(int)tab].Place, MenuPlace.Design, NavigationAction.Button);
-        onSwitchedTab.Raise();
+        if (raiseEvent)
+            EventManager.SendMenuNavigationEvent(Shelves[(int)tab].Place, MenuPlace.Design, NavigationAction.Button);
     }
 
     public void ShowUnlockContainer(bool hasEnoughCoins, int price)

@@ -15,7 +15,8 @@ public sealed class DesignItemUI : Component
 
     public void SetupButton(Action<int> callback, int index) => Button.Bind(() => callback(index));
 
-    public void SetSelected(bool selected) => (Border.Color, SelectedMark.Active) = (selected ? Color.White : Theme.Light, selected);
+    public void SetSelected(bool selected) =>
+        (Border.Color, SelectedMark.Active) = (selected ? Color.White : Theme.Light, selected);
 
     /// <summary>Null for an item that the player owns.</summary>
     public void SetPrice(int? price)

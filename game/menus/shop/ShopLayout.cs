@@ -5,7 +5,7 @@ public static class ShopLayout
     const float CardRadius = 20, CardGap = 14;
     const float PanelWidth = 464;
 
-    /// <summary>The shop as a panel: an inactive layer that fills its parent. <see cref="DesignContainer.Open"/> shows it.</summary>
+    /// <summary>The shop as a panel: an inactive layer that fills its parent.</summary>
     public static RectNode Panel(out DesignContainer shop)
     {
         var node = Popup(MenuTexts.Of(TextKey.Design), out var view).Named("Shop").Unanimated().Inactive();
@@ -95,10 +95,13 @@ public static class ShopLayout
     static RectNode ItemCard(RectNode picture, Func<Node> preview, float priceGap = 14) =>
         new RectNode("Item",
                 picture,
-                Layer("Border").With(new Box(new(Color.Clear, CardRadius) { Border = Color.White, BorderWidth = 4 }), out var border),
+                Layer("Border")
+                    .With(new Box(new(Color.Clear, CardRadius) { Border = Color.White, BorderWidth = 4 }), out var border),
                 Row(5, Coin(26).Ref(out Image coin), Text("", out var price, TextStyle.Strong.Sized(19)))
-                    .Named("Price").Padded(4, 3, 12, 3).OnGlass(BoxStyle.Round, 0.92f).At(Anchor.Bottom, 0, priceGap).As(out var priceTag),
-                new RectNode("Selected", Icon(Icons.Check, 26, Palette.Ink)).Sized(34).With(new Box(new(Palette.Gold, BoxStyle.Round)))
+                    .Named("Price").Padded(4, 3, 12, 3).OnGlass(BoxStyle.Round, 0.92f)
+                    .At(Anchor.Bottom, 0, priceGap).As(out var priceTag),
+                new RectNode("Selected", Icon(Icons.Check, 26, Palette.Ink)).Sized(34)
+                    .With(new Box(new(Palette.Gold, BoxStyle.Round)))
                     .At(Anchor.Bottom, 0, priceGap).As(out var mark))
             .OnGlass(CardRadius, 0.6f).Clickable(out var button)
             .With(new DesignItemUI

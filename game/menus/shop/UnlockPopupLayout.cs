@@ -6,7 +6,9 @@ static class UnlockPopupLayout
 {
     public static RectNode Build(Words title, Words question, Words accept, out UnlockPopup popup) =>
         Popup(title, out var view,
-                new RectNode("Stand", Icon(FxArt.Glow, 330, Palette.Gold.WithAlpha(0.55f)), new RectNode("Preview").As(out var preview))
+                new RectNode("Stand",
+                        Icon(FxArt.Glow, 330, Palette.Gold.WithAlpha(0.55f)),
+                        new RectNode("Preview").As(out var preview))
                     .Sized(330, 230),
                 Pill(Coin(52).Ref(out Image coin), Text("", out var price, TextStyle.Title)).Padded(10, 8, 26, 8),
                 Paragraph(question, TextStyle.Strong.Sized(24)).As(out var enough),
@@ -31,7 +33,8 @@ static class UnlockPopupLayout
 
     public static RectNode TournamentEntry(out TournamentEntryPopupController controller)
     {
-        var node = Build(LiveTexts.Tournament, MenuTexts.JoinQuestion, MenuTexts.Join, out var popup).Named("TournamentEntryPopup");
+        var node = Build(LiveTexts.Tournament, MenuTexts.JoinQuestion, MenuTexts.Join, out var popup)
+            .Named("TournamentEntryPopup");
         popup.Preview.AddChild(Illustration(Art.Trophy, 200));
         controller = new TournamentEntryPopupController { Popup = popup };
         return node.With(controller);

@@ -3,8 +3,6 @@ namespace Dominoes.Game.Widgets;
 /// <summary>A row of tabs of which one is selected, at first the leftmost.</summary>
 public sealed class TabBar : Component
 {
-    const float Seconds = 0.22f;
-
     readonly RectNode marker;
     float position;
     Tween? sliding;
@@ -19,6 +17,9 @@ public sealed class TabBar : Component
 
     public IReadOnlyList<Button> Tabs { get; }
 
+    /// <summary>How the marker moves.</summary>
+    public (float Seconds, Ease Ease) Slide { get; set; } = (0.22f, Ease.OutCubic);
+
     /// <summary>The player chose another tab.</summary>
     public Signal<int> Chosen { get; } = new();
 
@@ -31,7 +32,7 @@ public sealed class TabBar : Component
             field = value;
             sliding?.Kill();
             if (IsActiveAndEnabled)
-                sliding = Tween.Float(position, value, Seconds, Pose).WithEase(Ease.OutCubic).Unscaled().OwnedBy(this);
+                sliding = Tween.Float(position, value, Slide.Seconds, Pose).WithEase(Slide.Ease).Unscaled().OwnedBy(this);
             else
                 Pose(value);
         }

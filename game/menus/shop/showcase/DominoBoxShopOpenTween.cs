@@ -25,10 +25,11 @@ public sealed class DominoBoxShopOpenTween : Component
         var opening = Swing(config.boxEndPosition, config.boxEndRotation, config.boxEndScale,
             config.lidOpenLocalRotation, config.latchOpenLocalRotation);
         float leg = config.dominoBounceDuration / 2;
+        var hop = Vector3.UnitY * config.dominoBounceHeight;
         foreach (var (domino, start, delay) in dominoes.Zip(dominoStarts, config.dominoDelays))
         {
             opening.Insert(config.dominoAnimationStartDelay + delay, Tween.Sequence()
-                .Append(domino.TweenLocalPosition(start + Vector3.UnitY * config.dominoBounceHeight, leg).WithEase(config.dominoYCurve))
+                .Append(domino.TweenLocalPosition(start + hop, leg).WithEase(config.dominoYCurve))
                 .Append(domino.TweenLocalPosition(start, leg).WithEase(config.dominoYCurve)));
         }
 

@@ -14,8 +14,10 @@ public sealed class DominoCarouselTween(DominoCarouselAnimConfig config) : Compo
     protected override void OnStart()
     {
         Show(0);
-        Node.TweenSpin(new(360, 0, 0), 360 / config.rotationSpeed).Relative().WithEase(Ease.Linear).WithLoops(Tween.Forever).Unscaled();
-        Tween.Sequence().AppendInterval(config.switchInterval).OnLoop(SwitchChild).WithLoops(Tween.Forever).Unscaled().OwnedBy(this);
+        Node.TweenSpin(new(360, 0, 0), 360 / config.rotationSpeed).Relative()
+            .WithEase(Ease.Linear).WithLoops(Tween.Forever).Unscaled();
+        Tween.Sequence().AppendInterval(config.switchInterval).OnLoop(SwitchChild)
+            .WithLoops(Tween.Forever).Unscaled().OwnedBy(this);
     }
 
     void Show(int shown)

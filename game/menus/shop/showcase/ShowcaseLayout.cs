@@ -12,7 +12,9 @@ static class ShowcaseLayout
 
     static readonly SlabMaterial Tray = Wooden(Board("box_tray", lined: true), Board("box_bottom", lined: false));
     static readonly SlabMaterial Lid = Wooden(Board("box_lid", lined: false), Board("box_lining", lined: true));
-    static readonly Sprite Plate = new("box_latch", new(10), canvas => canvas.RoundRect(SKRect.Create(10, 10), 3, Paints.Fill(Brass)));
+    static readonly Sprite Plate =
+        new("box_latch", new(10), canvas => canvas.RoundRect(SKRect.Create(10, 10), 3, Paints.Fill(Brass)));
+    static readonly SlabMaterial Latch = new(Plate, Plate, Brass, Brass.Lighter(0.6f), Brass.Darker(0.3f));
 
     public static RectNode Build(RectNode middle, float width, out ShopShowcase showcase)
     {
@@ -23,7 +25,8 @@ static class ShowcaseLayout
 
         var spotlight = new CutOutGeometry { HolePosition = new(0.5f, 0.04f), HoleSize = new(1.3f, 0.62f), HoleVertices = 96 };
         return new RectNode("Showcase",
-                Layer("Wall", Layer("Veil").With(new CutOutImageEffect(spotlight)).Tinted(Tone.Deep, 0.4f)).With(new Mask { Radius = Radius }),
+                Layer("Wall", Layer("Veil").With(new CutOutImageEffect(spotlight)).Tinted(Tone.Deep, 0.4f))
+                    .With(new Mask { Radius = Radius }),
                 stand,
                 middle.Wide(width - 276).CenteredAt(Anchor.Center, 28),
                 Carousel().CenteredAt(Anchor.Right, -58))
@@ -34,10 +37,10 @@ static class ShowcaseLayout
     static DominoBoxShopOpenTween AddBox(RectNode stand)
     {
         Node[] tiles = [.. new[] { (6, 6), (3, 5), (4, 2), (1, 6) }.Select(Boxed)];
-        var latch = new Node("Latch", Part(new(0.3f, 1.3f, 1.4f), 0.14f, new(Plate, Plate, Brass, Brass.Lighter(0.6f), Brass.Darker(0.3f))).Posed(new(0, -0.4f, 0)))
+        var latch = new Node("Latch", Part(new(0.3f, 1.3f, 1.4f), 0.14f, Latch).Posed(new(0, -0.4f, 0)))
             .Posed(new(BoxDepth, LidHeight / 3, 0));
-        var lid = new Node("Lid", Part(new(BoxDepth, LidHeight, BoxWidth), 0.5f, Lid).Posed(new(BoxDepth / 2, LidHeight / 2, 0)), latch)
-            .Posed(new(-BoxDepth / 2, BaseHeight / 2, 0));
+        var cover = Part(new(BoxDepth, LidHeight, BoxWidth), 0.5f, Lid).Posed(new(BoxDepth / 2, LidHeight / 2, 0));
+        var lid = new Node("Lid", cover, latch).Posed(new(-BoxDepth / 2, BaseHeight / 2, 0));
         var box = new Node("Box", [Part(new(BoxDepth, BaseHeight, BoxWidth), 0.5f, Tray), .. tiles, lid]);
         stand.AddChild(new Node("Tilt", box).Scaled(11.5f).Posed(new(0, -22, 0), new(-34, 0, 0)));
         return stand.Add(new DominoBoxShopOpenTween
@@ -58,7 +61,8 @@ static class ShowcaseLayout
     /// <summary>Every other tile is turned over, so that each takes over edge-on and is only ever seen from the front.</summary>
     static RectNode Carousel()
     {
-        var tiles = TileSkins.All.Select((skin, index) => Tile(skin, 3, skin.thumbnailFaceIdx).Posed(default, new(index % 2 * 180 - 90, 0, 0)));
+        var tiles = TileSkins.All.Select((skin, index) =>
+            Tile(skin, 3, skin.thumbnailFaceIdx).Posed(default, new(index % 2 * 180 - 90, 0, 0)));
         var axle = new Node("Axle", new Node("Carousel", tiles)
             .With(new DominoCarouselTween(Resources.Require<DominoCarouselAnimConfig>("DominoCarouselAnimConfig")))).Scaled(25);
         axle.LocalRotation = TileFigure.Upright;
