@@ -4,7 +4,7 @@ namespace Dominoes.Game.Menus;
 
 static class FooterMenuLayout
 {
-    const float BarHeight = 104, PageGap = 20;
+    const float BarHeight = 104, PageGap = 30;
 
     public static MenuScreen Build(HomePage home, SettingsContainer settings, Node cover)
     {

@@ -9,6 +9,9 @@ static class HomeLayout
 
     const float LogoTileWidth = 76, LogoRise = 60;
 
+    /// <summary>The hand is put on a button's corner; held by its knuckles, its finger reaches onto the face.</summary>
+    static Vector2 HandPivot => Art.FingerTip + new Vector2(0.35f, -0.45f);
+
     public static HomePage Build()
     {
         var page = Layer("Home",
@@ -36,7 +39,7 @@ static class HomeLayout
     public static RectNode Tutorial(HomePage home, SwipePageRect? pager) =>
         Layer("MenuTutorial",
                 Layer("CutOut").With(new CutOutInteraction(), out var cutOut).Tinted(Tone.Deep, 0.8f),
-                Illustration(Art.PointingHand, 96, 112).Named("PointingHand").Pivoted(Art.FingerTip).Ref(out Image hand))
+                Illustration(Art.PointingHand, 96, 112).Named("PointingHand").Pivoted(HandPivot).Ref(out Image hand))
             .With(new MainMenuTutorialController
             {
                 PointingHand = hand,

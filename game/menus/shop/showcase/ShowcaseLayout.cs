@@ -42,7 +42,7 @@ static class ShowcaseLayout
         var cover = Part(new(BoxDepth, LidHeight, BoxWidth), 0.5f, Lid).Posed(new(BoxDepth / 2, LidHeight / 2, 0));
         var lid = new Node("Lid", cover, latch).Posed(new(-BoxDepth / 2, BaseHeight / 2, 0));
         var box = new Node("Box", [Part(new(BoxDepth, BaseHeight, BoxWidth), 0.5f, Tray), .. tiles, lid]);
-        stand.AddChild(new Node("Tilt", box).Scaled(11.5f).Posed(new(0, -22, 0), new(-34, 0, 0)));
+        stand.AddChild(new Node("Tilt", box).Scaled(11.5f).Posed(new(0, -29, 0), new(-34, 0, 0)));
         return stand.Add(new DominoBoxShopOpenTween
         {
             config = Resources.Require<DominoBoxShopOpenAnimConfig>("DominoBoxShopOpenAnimConfig"),
