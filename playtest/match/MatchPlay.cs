@@ -22,7 +22,7 @@ public static class MatchPlay
                 .SelectMany(entry => entry.Value, (entry, target) => new DominoMove(entry.Key, target)),
         ];
 
-        /// <summary>Waits until there is a tile to lay or to draw, closing any ad on the way. False when the hand ends first.</summary>
+        /// <summary>Waits for a tile to lay or to draw, closing ads on the way. False when the hand ends first.</summary>
         public bool WaitForTurn()
         {
             var match = player.Match;

@@ -13,7 +13,7 @@ public class BoosterTests
     static TablePosition Stuck => new("6-6", "1-1 2-2", "5-6 4-4");
 
     [Fact]
-    public void The_first_redraw_is_free_the_second_costs_an_ad_and_there_is_no_third() => Scenario.Play(MenuSteps.Returning(), player =>
+    public void Redraws_are_free_then_cost_an_ad_then_stop() => Scenario.Play(MenuSteps.Returning(), player =>
     {
         DebugOptions.CheatStartingPlayer = 0;
         player.StartGame();
