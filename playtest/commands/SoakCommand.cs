@@ -61,6 +61,7 @@ sealed class SoakCommand : Command
             var recorder = new HandRecorder();
             player.StartGame(type, mode);
             player.PlayGame(new SeededRng(~player.Options.Seed));
+            player.LeaveResult();
             return (recorder.Lines.ToList(), yourPoints, opponentPoints);
         });
 }

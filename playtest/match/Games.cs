@@ -1,5 +1,7 @@
+using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using Dominoes.Rules;
 using static Dominoes.Game.State.StaticData;
 
@@ -43,6 +45,10 @@ public static class Games
         public void NextHand()
         {
             var ended = player.Match;
+            player.WaitThroughAds(() => !ended.IsAlive || player.Sees<NextHandButton>(), LongestWait, "the hand's result");
+            if (ended.IsAlive)
+                player.Click("NextRound");
+
             player.WaitThroughAds(() => !ended.IsAlive || ended.Rating.container.Active, LongestWait, "the next hand");
             if (!ended.IsAlive)
                 return;
@@ -57,6 +63,29 @@ public static class Games
         {
             for (player.PlayHand(dice); !player.Match.State.gameEnded; player.PlayHand(dice))
                 player.NextHand();
+        }
+
+        /// <summary>Goes through the screens of a finished game to the menu, taking the coins of a win without the bonus.</summary>
+        public void LeaveResult()
+        {
+            string[] waysOn = [Language.instance.Get(TextKey.Continue), "Claim", "MainMenu"];
+            for (string? taken = null; taken != waysOn[^1]; player.Wait(1))
+            {
+                player.WaitThroughAds(() => (taken = Array.Find(waysOn, CanPress)) is not null, LongestWait, "the game's result");
+                player.Click(taken!);
+            }
+
+            player.WaitForScene(SCENE_MENU);
+
+            bool CanPress(string button) => player.FindAll(button).Exists(node => Gestures.Reach(node) is not null);
+        }
+
+        /// <summary>Leaves a running hand through the settings, which saves it.</summary>
+        public void LeaveGame()
+        {
+            var settings = MatchScene.Current!.Hud.Settings;
+            player.Click(settings.OpenButton);
+            player.Click(settings.Panel.MainMenuButton);
         }
 
         /// <summary>Makes the next deals of a game type come from these seeds.</summary>

@@ -41,7 +41,10 @@ public class WholeMatchTests
                 if (player.Match.State._lastDominoPlayed || (!justAfterTheLay && !player.WaitForTurn()))
                     continue;
 
-                player.Match.Exits.GoToMenuBtn(save: true);
+                if (justAfterTheLay)
+                    player.Match.Exits.GoToMenuBtn(save: true);
+                else
+                    player.LeaveGame();
                 player.ResumeGame(DominoGameType.AllFive);
             }
 
@@ -118,6 +121,21 @@ public class WholeMatchTests
 
         Assert.Equal((100, 40, true), (yourPoints, opponentPoints, player.Match.State.gameEnded));
         Assert.Equal(2, player.Match.State.Hands[1].Count);
+
+        player.LeaveResult();
+        Assert.False(Prefs.HasKey(SavedMatch.Key(DominoGameType.AllFive)));
+    });
+
+    [Fact]
+    public void A_game_left_while_its_winning_points_show_is_won_on_resuming() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        player.SitAt(new("6-6", "3-6 1-1", "5-6 4-4") { Type = DominoGameType.AllFive, You = 95 });
+        player.PlayTurn();
+        player.Match.Exits.GoToMenuBtn(save: true);
+        player.ResumeGame(DominoGameType.AllFive);
+        player.LeaveResult();
+
+        Assert.Equal((1, 0), (sessionWins, sessionLosses));
     });
 
     [Fact]
@@ -141,7 +159,8 @@ public class WholeMatchTests
         {
             player.StartGame(DominoGameType.AllFive);
             player.PlayGame(new SeededRng(1));
-            Assert.Equal(100, Math.Max(yourPoints, opponentPoints));
+            player.LeaveResult();
+            Assert.Equal((100, 1), (Math.Max(yourPoints, opponentPoints), GameCount));
         });
 
         static void BreakAds(bool silent)
