@@ -8,7 +8,9 @@ sealed class StillBench : BenchScene
     public override void Play(Player player, FrameMeter meter)
     {
         player.SitAt(TablePosition.MidHand);
-        meter.WarmUp(() => player.Wait(10));
+
+        // The turn hint has gone by then, and the next timer, the banner ad's refresh, is not due yet.
+        meter.WarmUp(() => player.Wait(15));
         meter.Measure(() => player.Wait(4));
     }
 }

@@ -44,9 +44,16 @@ public static class AmazonApsJavaBridge
     /// <summary>Delivers the answers that wait, drops those that come too late, and fails the bids whose time is up.</summary>
     public static void Poll()
     {
-        if (Pending.Count == 0 || _bridge is not { } bridge)
+        if (Pending.Count == 0 || _bridge is null)
             return;
 
+        DeliverAnswers(_bridge);
+        ExpireLateBids();
+    }
+
+    // Apart from Poll, whose idle frames would otherwise allocate this closure.
+    static void DeliverAnswers(IApsBridge bridge)
+    {
         while (bridge.Poll() is >= 0 and var id)
         {
             object? payload = bridge.CurrentPayload;
@@ -55,8 +62,6 @@ public static class AmazonApsJavaBridge
             else
                 End(id, bid => bid.OnFailure(payload, bridge.CurrentErrorMessage));
         }
-
-        ExpireLateBids();
     }
 
     static void ExpireLateBids()
