@@ -1,6 +1,8 @@
 namespace Dominoes.Game.Board;
 
-/// <summary>What covers what in the interface layer of a game scene. The table and the laid tiles are behind all of it.</summary>
+/// <summary>
+/// What covers what in the interface layer of a game scene. The table and the laid tiles are behind all of it.
+/// </summary>
 public static class DrawOrder
 {
     public const int Hands = 0;

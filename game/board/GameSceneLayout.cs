@@ -9,8 +9,8 @@ public static class GameSceneLayout
 {
     public static Node Build(bool newerScene)
     {
-        var table = TableLayout.Build(
-            newerScene, BoosterOfferLayout.Redraw(out var redraw), BoosterOfferLayout.LuckyDraw(out var luckyDraw), out var scene);
+        var table = TableLayout.Build(newerScene,
+            BoosterOfferLayout.Redraw(out var redraw), BoosterOfferLayout.LuckyDraw(out var luckyDraw), out var scene);
 
         var root = new Node("Match",
             table,

@@ -16,6 +16,8 @@ public sealed class MatchScene : Component
     /// <summary>The canvas of the hands and the top bar. It follows the camera, so its tiles can move to the board.</summary>
     public required RectNode mainCanvas { get; init; }
 
+    public TableCheats Cheats => field ??= new(this);
+
     /// <summary>Lays the selected background on the table. The panels take its colours from the <see cref="Theme"/>.</summary>
     public void SetThemeAndBackground()
     {

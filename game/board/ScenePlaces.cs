@@ -12,9 +12,9 @@ public sealed class ScenePlaces
     {
         var player = Card("PlayerSeat").Sized(CardWidth).CenteredAt(Anchor.BottomLeft, 70, sizes.HandAreaHeight + 50);
         Top = Card("TopSeat").CenteredAt(Anchor.TopLeft, 66, sizes.TopHandY - 12);
-        Seats = StaticData.playerCount > 2
-            ? [player, Card("LeftSeat").CenteredAt(Anchor.Left, 48, 186), Top, Card("RightSeat").CenteredAt(Anchor.Right, -48, 186)]
-            : [player, Top];
+        var left = Card("LeftSeat").CenteredAt(Anchor.Left, 48, 186);
+        var right = Card("RightSeat").CenteredAt(Anchor.Right, -48, 186);
+        Seats = StaticData.playerCount > 2 ? [player, left, Top, right] : [player, Top];
         foreach (var (seat, place) in Seats.Index())
             place.AddChild(SeatCard(seat));
 
@@ -62,7 +62,8 @@ public sealed class ScenePlaces
         {
             bool isAtSide = StaticData.playerCount > 2 && seat != 2;
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
-                .Sized(isAtSide ? CardWidth : TopNameWidth, 22).CenteredAt(Anchor.Bottom, 0, -22).With(new SeatName(name, seat)));
+                .Sized(isAtSide ? CardWidth : TopNameWidth, 22).CenteredAt(Anchor.Bottom, 0, -22)
+                .With(new SeatName(name, seat)));
         }
     }
 }

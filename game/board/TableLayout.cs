@@ -26,11 +26,16 @@ static class TableLayout
         var boardNode = new Node("Board")
             .With(new Collider(BoardView.GroundLayer, GroundSize)).With(new BoardView { Camera = fit }, out var board);
 
-        var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter)).CenteredAt(Anchor.TopRight, -64, sizes.TopHandY);
+        var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
+            .CenteredAt(Anchor.TopRight, -64, sizes.TopHandY);
         var header = TopBarLayout.Build(newerScene, counter, out var topBar, out var badges);
         var slideIn = new SlideInOnEnable
         {
-            elements = [new(header, SlideInOnEnable.SlideFrom.Top), new(tray, SlideInOnEnable.SlideFrom.Bottom) { slideIn2D = false }],
+            elements =
+            [
+                new(header, SlideInOnEnable.SlideFrom.Top),
+                new(tray, SlideInOnEnable.SlideFrom.Bottom) { slideIn2D = false },
+            ],
             slideEase = Ease.OutCubic,
         };
         var pins = PlacementIndicators.Build(out var indicators);

@@ -33,7 +33,8 @@ public static class AtTable
             player.WaitUntil(() => Stage.SceneNumber > StaticData.SCENE_INIT && !Stage.IsLoadPending);
             StaticData.isFirstGame = false;
             StaticData.RefreshDataForNewGame();
-            (StaticData.gameType, StaticData.playerCount, StaticData.savedGame, StaticData.loadGame) = (type, seats, save, save != "");
+            (StaticData.gameType, StaticData.playerCount) = (type, seats);
+            (StaticData.savedGame, StaticData.loadGame) = (save, save != "");
             StaticData.gameMode = seats > 2 ? StaticData.PlayersGameMode.Solo4Players : StaticData.PlayersGameMode.Solo2Players;
             StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
             player.Step();

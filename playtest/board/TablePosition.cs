@@ -3,7 +3,9 @@ using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Playtest;
 
-/// <summary>A hand in progress, written as tiles such as "2-5 5-6". Whatever is named nowhere is the boneyard, in id order.</summary>
+/// <summary>
+/// A hand in progress, written as tiles such as "2-5 5-6". Whatever is named nowhere is the boneyard, in id order.
+/// </summary>
 /// <param name="Laid">In lay order. Each joins the latest tile that takes it, or the one named after an @: "5-1@5-5".</param>
 /// <param name="Hands">One for each seat.</param>
 public sealed record TablePosition(string Laid, params string[] Hands)
@@ -19,7 +21,10 @@ public sealed record TablePosition(string Laid, params string[] Hands)
     public int Opponent { get; init; }
     public int HandCount { get; init; } = 1;
 
-    /// <summary>A chain laid at random until it has taken all that it can; each seat keeps one tile, and the player the rest.</summary>
+    /// <summary>
+    /// A chain laid at random until it has taken all that it can; each seat keeps one tile, and the player the
+    /// rest.
+    /// </summary>
     public static TablePosition Crowded(int seats, DominoGameType type, long seed)
     {
         var (dice, board, left) = (new SeededRng(seed), new DominoBoard(type == DominoGameType.AllFive), Tile.All.ToList());
@@ -33,10 +38,8 @@ public sealed record TablePosition(string Laid, params string[] Hands)
             left.RemoveAt(index);
         }
 
-        return new(string.Join(' ', lays), [string.Join(' ', left.Skip(seats - 1)), .. left.Take(seats - 1).Select(tile => $"{tile}")])
-        {
-            Type = type,
-        };
+        string[] hands = [string.Join(' ', left.Skip(seats - 1)), .. left.Take(seats - 1).Select(tile => $"{tile}")];
+        return new(string.Join(' ', lays), hands) { Type = type };
     }
 
     /// <summary>The position as a saved match.</summary>
@@ -55,7 +58,8 @@ public sealed record TablePosition(string Laid, params string[] Hands)
         {
             laid,
             players = Hands.Select(hand => new { ids = Words(hand).Select(word => Tile.Parse(word).Id) }),
-            gamemode = (int)(InTeams ? PlayersGameMode.Team : Hands.Length > 2 ? PlayersGameMode.Solo4Players : PlayersGameMode.Solo2Players),
+            gamemode = (int)(InTeams ? PlayersGameMode.Team
+                : Hands.Length > 2 ? PlayersGameMode.Solo4Players : PlayersGameMode.Solo2Players),
             turn = Turn,
             you = You,
             opponent = Opponent,

@@ -83,11 +83,18 @@ sealed class BoardTour : TourChapter
         player.Click("SettingsPanel/close");
         player.Wait(0.6);
         player.Shot("other_design");
+
+        MatchScene.Current!.Cheats.ShowHideDominoDebugs();
+        MatchScene.Current.Cheats.ToggleShowAllDominoes();
+        player.Click(player.Slot("3-4"));
+        player.Wait(0.3);
+        player.Shot("developer_views");
     }
 
     static void Extremes(Player player)
     {
-        player.SitAt(new("6-6", "0-0 0-1 0-2 0-3 0-4 0-5 0-6 1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3", "3-3 3-4 3-5 3-6 4-4 4-5 4-6 5-5 5-6"));
+        player.SitAt(new("6-6", "0-0 0-1 0-2 0-3 0-4 0-5 0-6 1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3",
+            "3-3 3-4 3-5 3-6 4-4 4-5 4-6 5-5 5-6"));
         player.Shot("fifteen_tiles");
         player.SitAt(TablePosition.Crowded(seats: 2, DominoGameType.BlockGame, seed: 3));
         player.Shot("longest_board");

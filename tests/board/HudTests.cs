@@ -45,7 +45,7 @@ public class HudTests
     });
 
     [Fact]
-    public void The_settings_pause_the_match_and_a_new_skin_leaves_unplayable_tiles_dim() => Scenario.Play(AtTable.Quiet, player =>
+    public void The_settings_pause_and_a_new_skin_leaves_unplayable_tiles_dim() => Scenario.Play(AtTable.Quiet, player =>
     {
         player.SitAt(TablePosition.MidHand);
         player.Visit("TopBar/Menu");
@@ -90,7 +90,8 @@ public class HudTests
 
         Assert.Equal(2, MatchScene.Current.Hands.mainPlayerHand.Children.Count);
         Assert.Equal(places.Count, boneyard.BoneyardDominoes.Count);
-        Assert.All(places, place => Assert.Single(boneyard.BoneyardDominoes, slot => Vector2.Distance(slot.Rect.AnchoredPosition, place) < 0.1f));
+        Assert.All(places, place =>
+            Assert.Single(boneyard.BoneyardDominoes, slot => Vector2.Distance(slot.Rect.AnchoredPosition, place) < 0.1f));
         Assert.Single(boneyard.BoneyardDominoes, slot => !slot.activate);
     });
 }

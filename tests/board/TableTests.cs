@@ -41,13 +41,14 @@ public class TableTests
         });
     }
 
-    public static TheoryData<bool, bool, bool> Looks => [.. Enumerable.Range(0, 8).Select(i => (i / 4 == 1, i / 2 % 2 == 1, i % 2 == 1))];
+    public static TheoryData<bool, bool, bool> Looks =>
+        [.. Enumerable.Range(0, 8).Select(i => (i / 4 == 1, i / 2 % 2 == 1, i % 2 == 1))];
 
     [Theory]
     [InlineData(2, DominoGameType.BlockGame)]
     [InlineData(4, DominoGameType.BlockGame)]
     [InlineData(4, DominoGameType.AllFive)]
-    public void The_longest_boards_go_under_no_hand_or_card(int seats, DominoGameType type) => Scenario.Play(AtTable.Quiet, player =>
+    public void Long_boards_go_under_no_hand_or_card(int seats, DominoGameType type) => Scenario.Play(AtTable.Quiet, player =>
     {
         for (int seed = 0; seed < 8; seed++)
         {
@@ -101,7 +102,8 @@ public class TableTests
         var tile = player.Domino("3-5");
         Scene.Hands.ReleaseToBoard(tile.DominoId, 0);
         bool slammed = false;
-        Scene.Board.SlamWait.LayLastDominoThenSlam(new LastTile(player.Match, 0, tile.DominoId, Tile.Parse("5-5").Id), () => slammed = true);
+        var last = new LastTile(player.Match, 0, tile.DominoId, Tile.Parse("5-5").Id);
+        Scene.Board.SlamWait.LayLastDominoThenSlam(last, () => slammed = true);
         Assert.False(slammed || player.Match.Blocking.IsIdle);
 
         player.WaitUntil(() => slammed, 2.9);
@@ -118,14 +120,16 @@ public class TableTests
         node.TweenScale(2, 1).WithId("grow");
         node.Rotated(0);
         player.Step(2);
-        Assert.Single(player.Logged, line => $"{line}".Contains("[DominoDebug:first]") && $"{line}".Contains("tweens actifs: grow"));
+        Assert.Single(player.Logged, line =>
+            $"{line}".Contains("[DominoDebug:first]") && $"{line}".Contains("tweens actifs: grow"));
     });
 
     static void AssertAtRest(DominoManager tile)
     {
         var body = tile.DominoReferencer.Domino3D;
         Assert.True(tile.IsOnCell, $"{tile.Node} is off its cells.");
-        Assert.Equal((tile.Node, Vector3.One, Vector3.Zero), (body.Parent, tile.Node.LocalScale * body.LocalScale, body.LocalEulerAngles));
+        Assert.Equal((tile.Node, Vector3.One, Vector3.Zero),
+            (body.Parent, tile.Node.LocalScale * body.LocalScale, body.LocalEulerAngles));
         Assert.False(tile.DominoReferencer.InFront);
     }
 }

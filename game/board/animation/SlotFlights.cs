@@ -2,7 +2,9 @@ using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Board;
 
-/// <summary>Flies tiles into the slots that already hold them. Each flight holds the turn loop until it ends or is killed.</summary>
+/// <summary>
+/// Flies tiles into the slots that already hold them. Each flight holds the turn loop until it ends or is killed.
+/// </summary>
 public static class SlotFlights
 {
     const float DealInterval = 0.1f;
@@ -60,7 +62,8 @@ public static class SlotFlights
         flight.OnKill(() => front.Layer = layer);
     }
 
-    static Sequence Fly(DominoManager tile, DominoSimpleMoveTween mover, Vector3? scale, float duration, Vector3 from, float delay) =>
+    static Sequence Fly(
+        DominoManager tile, DominoSimpleMoveTween mover, Vector3? scale, float duration, Vector3 from, float delay) =>
         Blocking(tile, mover.PlaySingleDomino(
             tile.Node, scale, duration, from, Vector3.Zero, TileFigure.Upright, TakeOver(tile), delay));
 

@@ -7,5 +7,6 @@ public readonly record struct TilePose(Vector3 Position, Quaternion Rotation, fl
 
     public Vector3 ScaleUnder(Node parent) => new(Scale / parent.WorldScale.X);
 
-    public void ApplyTo(Node node) => (node.Position, node.Rotation, node.LocalScale) = (Position, Rotation, ScaleUnder(node.Parent!));
+    public void ApplyTo(Node node) =>
+        (node.Position, node.Rotation, node.LocalScale) = (Position, Rotation, ScaleUnder(node.Parent!));
 }

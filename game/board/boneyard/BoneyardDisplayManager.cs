@@ -11,7 +11,8 @@ public sealed class BoneyardDisplayManager : Component
     public required Image NoDominoes { get; init; }
     public required RectNode BoneYardContainer { get; init; }
 
-    public void UpdateCounterUI(int count) => (CountBoneyard.Text, NoDominoes.Enabled) = (count > 0 ? $"{count}" : "", count <= 0);
+    public void UpdateCounterUI(int count) =>
+        (CountBoneyard.Text, NoDominoes.Enabled) = (count > 0 ? $"{count}" : "", count <= 0);
 
     /// <summary>The places of a full boneyard, in reading order, and the width of a tile on them.</summary>
     public (Vector2[] Places, float Width) Grid(int capacity)
@@ -24,7 +25,10 @@ public sealed class BoneyardDisplayManager : Component
         return ([.. Enumerable.Range(0, capacity).Select(i => (new Vector2(i % columns, i / columns) - middle) * step)], width);
     }
 
-    /// <summary>Gathers the tiles, shakes them and deals them back to the same places in another order. Nothing waits for it.</summary>
+    /// <summary>
+    /// Gathers the tiles, shakes them and deals them back to the same places in another order. Nothing waits for
+    /// it.
+    /// </summary>
     public void PlayShuffleAnimation(IReadOnlyList<DominoManagerUI> rectDominoesInBoneyard)
     {
         var places = rectDominoesInBoneyard.Select(slot => slot.initPosition).ToList();

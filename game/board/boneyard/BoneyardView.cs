@@ -55,7 +55,8 @@ public sealed class BoneyardView : Component, IBoneyardView
         slide = Tween.Sequence().OwnedBy(this);
         if (show)
         {
-            slide.AppendInterval(OpeningDelay).AppendCallback(Appear).Append(Panel.TweenAnchoredX(0, SlideDuration).WithEase(Ease.OutSine));
+            slide.AppendInterval(OpeningDelay).AppendCallback(Appear)
+                .Append(Panel.TweenAnchoredX(0, SlideDuration).WithEase(Ease.OutSine));
             return;
         }
 
@@ -66,7 +67,8 @@ public sealed class BoneyardView : Component, IBoneyardView
             slot.Tile.DominoReferencer.SetFaceUp(false);
         }
 
-        slide.Append(Panel.TweenAnchoredX(Metrics.Width, SlideDuration).WithEase(Ease.Linear)).OnComplete(() => Panel.Active = false);
+        slide.Append(Panel.TweenAnchoredX(Metrics.Width, SlideDuration).WithEase(Ease.Linear))
+            .OnComplete(() => Panel.Active = false);
     }
 
     public void SwapDominoPositions(int id1, int id2)

@@ -34,7 +34,8 @@ public sealed class DominoManagerUI : Component, IPressHandler, IDragHandler
     public static DominoManagerUI Create(Node parent, DominoManager tile, float width, bool faceVisible, TileInput input)
     {
         var rect = new RectNode($"Slot {tile.Record.Faces}",
-            new RectNode("Highlight").Spanning(new(-TileArt.Halo, -TileArt.Halo / 2), new(1 + TileArt.Halo, 1 + TileArt.Halo / 2))
+            new RectNode("Highlight").Spanning(new(-TileArt.Halo, -TileArt.Halo / 2),
+                new(1 + TileArt.Halo, 1 + TileArt.Halo / 2))
                 .With(new Image(TileArt.Glow) { Color = Palette.Gold, Enabled = false }, out var highlight),
             tile.Node)
             .With(new Sorting(SortingLayer.Interface, DrawOrder.MovingTile) { Enabled = false }, out var front);

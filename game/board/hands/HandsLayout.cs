@@ -26,7 +26,8 @@ static class HandsLayout
         var layer = Layer("Hands",
             Area("TopHand", TopRowLength, height, out var top).CenteredAt(Anchor.Top, 0, sizes.TopHandY),
             Area("LeftHand", SideRowLength, height, out var left).CenteredAt(Anchor.Left, SideRowInset, SideRowY).Rotated(90),
-            Area("RightHand", SideRowLength, height, out var right).CenteredAt(Anchor.Right, -SideRowInset, SideRowY).Rotated(-90),
+            Area("RightHand", SideRowLength, height, out var right).CenteredAt(Anchor.Right, -SideRowInset, SideRowY)
+                .Rotated(-90),
             new RectNode("PlayerArea",
                 new RectNode("PlayerHand").Sized(Metrics.Width, sizes.HandHeight)
                     .CenteredAt(Anchor.Top, 0, -TrayPadding - sizes.HandHeight / 2).As(out var player))
@@ -52,7 +53,10 @@ static class HandsLayout
     static RectNode Area(string name, float length, float height, out RectNode row) =>
         new RectNode(name + "Area", new RectNode(name).Sized(length, height).As(out row)).Sized(length, height);
 
-    /// <summary>Tiles are dealt from the middle of the table, already turned as their row is: a turning solid is slow to draw.</summary>
+    /// <summary>
+    /// Tiles are dealt from the middle of the table, already turned as their row is: a turning solid is slow to
+    /// draw.
+    /// </summary>
     static RectNode SpawnPoint(RectNode row) =>
         new RectNode(row.Name + "SpawnPoint").Sized(0).CenteredAt(Anchor.Center, 0, 60)
             .Rotated(row.Parent!.LocalEulerAngles.Z);

@@ -8,7 +8,8 @@ public sealed class PlayerInfoUI(MedalUI playerMedalUI, Label playerName)
     {
         var row = Row(4,
             MedalUI.Build(28, out var medal),
-            NameText(Language.instance.Get(side), out var name, TextStyle.Strong.Sized(17).In(Color.White.WithAlpha(0.85f))).Grow());
+            NameText(Language.instance.Get(side), out var name, TextStyle.Strong.Sized(17).In(Color.White.WithAlpha(0.85f)))
+                .Grow());
         info = new(medal, name);
         return row;
     }

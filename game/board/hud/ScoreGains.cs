@@ -38,7 +38,8 @@ public sealed class ScoreGains : Component
         var badge = side.Badge.RectNode;
         Tween.KillByTarget(side);
         badge.Require<Label>().Text = $"+{points}";
-        badge.ScreenPosition = (isAllFive ? _allFivePointsOrigin : _playersPointsOrigins[GetPointsOriginIndex(winner)]).ScreenPosition;
+        var origin = isAllFive ? _allFivePointsOrigin : _playersPointsOrigins[GetPointsOriginIndex(winner)];
+        badge.ScreenPosition = origin.ScreenPosition;
         (badge.Scaled(0).Active, side.Badge.Alpha) = (true, 0);
 
         float flight = isPlayer || isAllFive ? _topScoreMoveDuratation : _bottomScoreMoveDuratation;
@@ -50,7 +51,8 @@ public sealed class ScoreGains : Component
         if (points != 0)
         {
             var score = side.scoreText.RectNode.ScreenRect.Center;
-            gain.Join(Tween.To(() => badge.ScreenPosition, at => badge.ScreenPosition = at, score, flight).WithEase(_allFiveEase));
+            gain.Join(Tween.To(() => badge.ScreenPosition, at => badge.ScreenPosition = at, score, flight)
+                .WithEase(_allFiveEase));
             if (isAllFive)
                 gain.AppendCallback(VibrationManager.VibrateLight);
             gain.Append(Tween.Float(side.Score, side.Score + points, _scoreBarAnimDuration,

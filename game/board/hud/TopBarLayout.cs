@@ -24,7 +24,9 @@ static class TopBarLayout
                 Column(-2, round, target).Wide(104).CenteredAt(Anchor.Left, 326),
                 Side(Row(6, opponentInfo.Grow(), opponentScore), opponentBar).At(Anchor.Left, 384))
             : Layer("Scores",
-                Row(4, round, Spacer(), Title(TextKey.YourPoints), playerScore, Spacer(), Title(TextKey.YourOpponent), opponentScore)
+                Row(8, round,
+                    Spacer(), Title(TextKey.YourPoints), playerScore,
+                    Spacer(), Title(TextKey.YourOpponent), opponentScore)
                     .Sized(500, 44).At(Anchor.TopRight, -18, -8),
                 Row(8, playerInfo.Wide(124), playerBar.Grow(), target, opponentBar.Grow(), opponentInfo.Wide(124))
                     .Sized(568, 28).At(Anchor.Bottom, 0, 4));
@@ -54,7 +56,8 @@ static class TopBarLayout
         badges.With(new Sorting(SortingLayer.Interface, DrawOrder.ScoreGains)).With(new ScoreGains
         {
             Bar = bar,
-            _playersPointsOrigins = [Origin(badges, 0, -130), Origin(badges, 0, 130), Origin(badges, -70, 0), Origin(badges, 70, 0)],
+            _playersPointsOrigins =
+                [Origin(badges, 0, -130), Origin(badges, 0, 130), Origin(badges, -70, 0), Origin(badges, 70, 0)],
             _allFivePointsOrigin = Origin(badges, 0, 270),
         }, out gains);
 

@@ -51,7 +51,9 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
     static string? CalculatePoints(int dominoId, int targetId) =>
         State.Rules.IsAllFive ? $"{AllFives.SumAfter(State.Board, dominoId, targetId)}" : null;
 
-    /// <summary>A pin stands above a tile that lies across the screen, and on the inner side of one that stands upright.</summary>
+    /// <summary>
+    /// A pin stands above a tile that lies across the screen, and on the inner side of one that stands upright.
+    /// </summary>
     (Vector3 Point, GridPoint Side) GetIndicatorPlacementPreviewAdjustment(DominoManager domino, DominoPart dominoPart)
     {
         var place = domino.Record.Placement;

@@ -22,7 +22,8 @@ public sealed class PlacementIndicators(IReadOnlyList<IndicatorPlacementPreviewR
         return Layer("Indicators", indicators.Pins.Select(pin => pin.Node));
     }
 
-    public void SetIndicatorPlacementPreview(int childNumber, Vector3 position, GridPoint direction, HighlightType type, string? text)
+    public void SetIndicatorPlacementPreview(
+        int childNumber, Vector3 position, GridPoint direction, HighlightType type, string? text)
     {
         var pin = pins[childNumber];
         pin.WorldPosition = position;

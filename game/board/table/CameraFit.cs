@@ -7,7 +7,10 @@ public sealed class CameraFit : Component
 {
     public const float minCameraSize = 18;
 
-    /// <summary>From the centres of the outermost halves: half a tile's width, and as much again of free table, on each side.</summary>
+    /// <summary>
+    /// From the centres of the outermost halves: half a tile's width, and as much again of free table, on each
+    /// side.
+    /// </summary>
     const float BoardMargin = 4;
 
     const float SideHandWidths = 3.5f;

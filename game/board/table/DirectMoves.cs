@@ -1,6 +1,8 @@
 namespace Dominoes.Game.Board;
 
-/// <summary>The straight moves with which a last tile is held up to the camera and brought down. It must have left its slot.</summary>
+/// <summary>
+/// The straight moves with which a last tile is held up to the camera and brought down. It must have left its slot.
+/// </summary>
 public sealed class DirectMoves(BoardView board)
 {
     const float FocusDepth = 5;
@@ -45,7 +47,10 @@ public sealed class DirectMoves(BoardView board)
         (node.EulerAngles, node.Active) = (UprightOnScreen, true);
     }
 
-    /// <summary>Turns the tile face up and lets it grow in the middle of the screen, moved by <paramref name="modificator"/>.</summary>
+    /// <summary>
+    /// Turns the tile face up and lets it grow in the middle of the screen, moved by <paramref
+    /// name="modificator"/>.
+    /// </summary>
     public Sequence FocusDominoFromUI(int id, float targetScale, Vector3 modificator)
     {
         var (node, view) = (board[id].Node, board[id].DominoReferencer);

@@ -20,7 +20,7 @@ static class DominoLayout
             new Node("FXLoseSpawnPoint").As(out var losePoint))
             .Posed(DominoReferencer.RestPosition)
             .With(new Sorting(SortingLayer.Interface, DrawOrder.MovingTile) { Enabled = false }, out var front)
-            .With(new SlabShadow(TileArt.Shape), out var shadow);
+            .With(new SlabShadow(TileArt.Shape));
 
         var tile = new Node($"Domino {record.Faces}",
             Flat("Highlights", 0.3f, Glow(TileArt.Glow, Length, 0, out var full),
@@ -36,7 +36,6 @@ static class DominoLayout
         {
             Domino3D = model,
             Body = StaticData.Use3DDominoes ? Solid(model) : Picture(model),
-            Shadow = shadow,
             Fade = tile.Add(new CanvasGroup()),
             Front = front,
             FullHighlight = full,

@@ -1,6 +1,8 @@
 namespace Dominoes.Game.Board;
 
-/// <summary>One of the 28 tiles as an object of the scene. It lives under a slot until it is laid, and then under the board.</summary>
+/// <summary>
+/// One of the 28 tiles as an object of the scene. It lives under a slot until it is laid, and then under the board.
+/// </summary>
 public sealed class DominoManager : Component
 {
     /// <summary>The tile's faces, links and cells, as the rules know them.</summary>

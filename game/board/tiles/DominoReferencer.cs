@@ -26,7 +26,6 @@ public sealed class DominoReferencer : Component
     public required Node Domino3D { get; init; }
 
     public required ITileBody Body { get; init; }
-    public required SlabShadow Shadow { get; init; }
     public required CanvasGroup Fade { get; init; }
     public required Sorting Front { get; init; }
     public required Image FullHighlight { get; init; }
@@ -55,8 +54,6 @@ public sealed class DominoReferencer : Component
 
     /// <summary>Lights or dims the tile. One that is flying stays lit until it has landed.</summary>
     public void SetAlbedoColorType(bool isActive) => isDimmed = !isActive;
-
-    public void SetShadowCasting(bool cast) => Shadow.Enabled = cast;
 
     public void DeactivateAllHighlights() => FullHighlight.Enabled = BottomHighlight.Enabled = TopHighlight.Enabled = false;
 
