@@ -26,7 +26,9 @@ public sealed class BoardMoves
             return;
         }
 
-        float duration = StaticData.moveToBoardDuration > 0 ? StaticData.moveToBoardDuration : moveToBoardAnimConfig.moveDuration;
+        float duration = StaticData.moveToBoardDuration > 0
+            ? StaticData.moveToBoardDuration
+            : moveToBoardAnimConfig.moveDuration;
         var ease = moveToBoardAnimConfig.moveEase;
         view.Domino3D.KillTweens();
         destinations[tile] = tile.Record.Placement;

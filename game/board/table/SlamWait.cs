@@ -54,7 +54,8 @@ public sealed class SlamWait(BoardView board)
         }
         else
         {
-            GameLogger.Warn($"[SlamWait] timeout after {MaxWaitBoardSettledDuration}s, slam started anyway: {BoardSettleState()}",
+            GameLogger.Warn(
+                $"[SlamWait] timeout after {MaxWaitBoardSettledDuration}s, slam started anyway: {BoardSettleState()}",
                 GameLogCategory.Animations);
         }
 
