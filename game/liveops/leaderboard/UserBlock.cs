@@ -13,7 +13,8 @@ static class UserBlock
         Line("UserBlock", isOwn,
             Place(rank),
             StaticData.avatar ? Portrait(AvatarOf(userName), out _, 52) : flagId is { } flag ? Flag(flag) : Gap(50),
-            Names(userName, teamName),
+            Names(userName, TitleOf(level)?.Name ?? teamName),
+            MedalOf(TitleOf(level)),
             Figure(LiveTexts.Level, $"{level}"));
 
     public static RectNode DisplayTeamUser(string userName, int level, bool isBoss, int rank, bool isOwn)
@@ -21,11 +22,13 @@ static class UserBlock
         bool inlineMark = isBoss && StaticData.titleSystem;
         return Line("UserBlock", isOwn,
             Place(rank),
-            Names(NameText(Markup.Escape(userName) + (inlineMark ? BossMark : ""), out _).Rich(Icons.Crown), default),
+            Names(NameText(Markup.Escape(userName) + (inlineMark ? BossMark : ""), out _).Rich(Icons.Crown), TitleOf(level)?.Name),
+            MedalOf(TitleOf(level)),
             isBoss && !inlineMark ? Illustration(Art.Crown, 40, 28).Named("Boss") : null,
             Figure(LiveTexts.Level, $"{level}"));
     }
 
     /// <summary>The same name gets the same face on every device and in every run.</summary>
-    static Sprite AvatarOf(string name) => new SeededRng(name.Aggregate(0L, (hash, c) => hash * 31 + c)).Pick(Art.Avatars);
+    static Sprite AvatarOf(string name) =>
+        new SeededRng(name.Aggregate(0L, (hash, c) => hash * 31 + c)).Pick(AvatarSystem.Instance.AvatarSprites);
 }

@@ -31,7 +31,7 @@ sealed class Rivals(SimulatedTournamentConfig tuning)
 
     public void RegenerateAndPersistBots(int cycleIndex, int flagsCount)
     {
-        bots = simulator.Generate([], flagsCount);
+        bots = simulator.Generate(Names(cycleIndex), flagsCount);
         Prefs.SetString(TMT_BOTS_KEY, BotCodec.SerializeBots(bots));
     }
 
@@ -59,5 +59,18 @@ sealed class Rivals(SimulatedTournamentConfig tuning)
             standings[$"{id}:f"] = $"{flag}";
             standings[$"{id}:s"] = $"{score}";
         }
+    }
+
+    List<string> Names(int cycleIndex)
+    {
+        List<string> names = [];
+        if (tuning.botNamesSource is not { } source)
+            return names;
+
+        // Seeded with the cycle, so that every device shows the same share of numbered names.
+        float variation = MathF.Max(tuning.botRandomPseudoRatioNoise, 0) * (2 * new SeededRng(cycleIndex).NextFloat() - 1);
+        float ratio = Maths.Clamp01(tuning.botRandomPseudoRatio + variation);
+        Resources.Load<MultiplayerController>(source)?.FillPseudos(names, simulator.Count, ratio);
+        return names;
     }
 }

@@ -28,6 +28,18 @@ static class RowParts
         name,
         detail is { IsNone: false, Plain: not "" } ? NameText(detail, out _, TextStyle.Caption.Sized(16)) : null).Grow();
 
+    /// <summary>The title of a level; null while titles are off.</summary>
+    public static Title? TitleOf(int level) => StaticData.titleSystem ? TitleSystem.Instance.GetTitle(level) : null;
+
+    public static RectNode? MedalOf(Title? title)
+    {
+        if (title is null)
+            return null;
+        var node = MedalUI.Build(46, out var medal);
+        medal.Display(title.Value.Medal);
+        return node;
+    }
+
     public static RectNode Amount(RectNode picture, string amount, float width = 86) =>
         Row(4, picture, Text(amount, TextStyle.Number.Sized(22)).Grow())
             .Padded(8, 0).Wide(width).Tall(44).With(new Box(new(Color.Black.WithAlpha(0.25f), BoxStyle.Round)));
