@@ -59,15 +59,21 @@ public static class LiveOpsSteps
 
         public void GoHome()
         {
-            foreach (var view in player.FindAll<Teams>().Select(hub => hub.View).Concat(player.FindAll<LeaderBoard>().Select(b => b.View)))
-            {
-                if (view is not null)
-                    player.Click(view.CloseButton);
-            }
-
+            var popup = player.FindAll<Teams>().FirstOrDefault()?.View ?? player.FindAll<LeaderBoard>().FirstOrDefault()?.View;
+            if (popup is not null)
+                player.Click(popup.CloseButton);
             if (StaticData.menuWithFooter)
                 player.Click("Home tab");
             player.Wait(1);
+        }
+
+        /// <summary>Lays the last tile of a game, and returns when the win has been booked.</summary>
+        public void WinAGame()
+        {
+            int level = StaticData.level;
+            player.SitAt(new("6-6 6-4 4-2", "2-6", "0-0 1-5 5-6 0-4") { You = 90 });
+            player.Lay(player.Moves()[0]);
+            player.WaitThroughAds(() => StaticData.level > level, 60, "the win");
         }
 
         public void Fill(string field, string text)

@@ -110,7 +110,7 @@ sealed class TeamsTour : TourChapter
     static void Member(Player player)
     {
         player.WaitForLiveOps();
-        player.Shot("home");
+        Look(player, "home");
         player.Click("TeamTournamentIcon");
         Look(player, "team-tournament");
         player.Click("Tournament/my_team");

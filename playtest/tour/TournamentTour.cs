@@ -1,4 +1,5 @@
 using Dominoes.Game.Live;
+using Dominoes.Game.State;
 
 namespace Dominoes.Playtest;
 
@@ -29,7 +30,22 @@ sealed class TournamentTour : TourChapter
             player.Click("SoloTournamentIcon");
             player.Wait(1.5);
             player.Shot("running");
-            LiveOps.AddScoreAndSetLevel(13, 16);
+        });
+
+        tour.Relaunch(LiveOpsSteps.Offline(), player =>
+        {
+            player.WaitForLiveOps();
+            if (StaticData.menuWithFooter)
+            {
+                player.OpenTeams();
+                player.Shot("needs-server");
+            }
+
+            LiveOps.AddScoreAndSetLevel(12, 15);
+            player.WinAGame();
+            player.WaitFor("SoloTournamentIcon/+1");
+            player.Wait(1);
+            player.Shot("star-won");
         });
 
         tour.Device.Now += TimeSpan.FromDays(1);

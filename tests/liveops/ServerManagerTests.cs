@@ -146,7 +146,7 @@ public sealed class ServerManagerTests : IDisposable
     [InlineData("<html>")]
     [InlineData("42")]
     [InlineData("""{"a":1,"a":"\ud800"}""")]
-    public void Every_screen_shows_its_error_when_the_server_fails_or_talks_nonsense(string? reply)
+    public void When_the_server_fails_or_talks_nonsense_every_screen_says_so_and_games_play_on(string? reply)
     {
         var session = Items(Running("7", "g"), Running("8", "g").Replace("\"ts\"", "\"tt\""))
             .Replace("{\"st\"", "{\"tid\":\"t\",\"st\"");
@@ -175,6 +175,9 @@ public sealed class ServerManagerTests : IDisposable
             player.WaitFor("TeamSearch/Try again");
             player.OpenLeaderBoard();
             player.WaitUntil(() => player.Find<LeaderBoard>().List.Loader.ShowsError);
+
+            player.WinAGame();
+            player.WaitFor("TeamTournamentIcon/+1");
         });
     }
 }

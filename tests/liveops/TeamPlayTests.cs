@@ -62,7 +62,8 @@ public sealed class TeamPlayTests
         string team = ann.Found("Owls");
         server.Register("Bob").Join(team);
 
-        Scenario.Play(LiveOpsSteps.As(ann), player =>
+        // In the older menu the hub is a popup, and none is open behind the leaderboard.
+        Scenario.Play(LiveOpsSteps.As(ann).WithRemoteDefaults([new("ab_2p1_footer", false)]), player =>
         {
             player.DeclineInvitations();
             player.OpenTeams();

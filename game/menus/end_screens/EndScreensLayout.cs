@@ -1,3 +1,4 @@
+using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Menus;
@@ -7,7 +8,10 @@ public static class EndScreensLayout
     /// <summary>A canvas with the table's end screens, the effects that they share, and the title popup above them.</summary>
     public static RectNode Build(MatchScene scene, bool newerScene, out EndScreens screens)
     {
-        var above = Layer("Above", AnimContainerReferencer.Build(out var effects), TitleUnlockLayout.Build(out var title));
+        var above = Layer("Above",
+            TournamentIconLayout.Stacked().At(Anchor.TopLeft, 16, -28),
+            AnimContainerReferencer.Build(out var effects),
+            TitleUnlockLayout.Build(out var title));
         var canvas = ScreenCanvas("EndScreens", DrawOrder.EndScreens);
         if (newerScene)
         {

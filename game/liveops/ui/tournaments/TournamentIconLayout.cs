@@ -7,6 +7,10 @@ public static class TournamentIconLayout
     public static RectNode Both(out SoloTournamentIcon solo, out TeamTournamentIcon team) =>
         Row(12, Solo(out solo), Team(out team)).Named("TournamentIcons").Wide(540).Tall(52);
 
+    /// <summary>One above the other and a little smaller, for the corner of a game's result.</summary>
+    public static RectNode Stacked() =>
+        Column(12, Solo(out _), Team(out _)).Named("TournamentIcons").Aligned(Anchor.TopLeft).Scaled(0.86f);
+
     public static RectNode Solo(out SoloTournamentIcon icon)
     {
         var pill = Build(

@@ -65,6 +65,7 @@ public sealed class TournamentReward(Reward reward, TournamentResult result, Tou
             flight.Destroy();
             popup.Node.Destroy();
         });
+        counter.Text = $"{Math.Max(0, final - reward.amount)}";
         popup.View.Group.TweenAlpha(0, FadeSeconds);
         emitter.Play();
         return true;
