@@ -20,9 +20,10 @@ static class UserBlock
     public static RectNode DisplayTeamUser(string userName, int level, bool isBoss, int rank, bool isOwn)
     {
         bool inlineMark = isBoss && StaticData.titleSystem;
+        var name = NameText(Markup.Escape(userName) + (inlineMark ? BossMark : ""), out _).Rich(Icons.Crown);
         return Line("UserBlock", isOwn,
             Place(rank),
-            Names(NameText(Markup.Escape(userName) + (inlineMark ? BossMark : ""), out _).Rich(Icons.Crown), TitleOf(level)?.Name),
+            Names(name, TitleOf(level)?.Name),
             MedalOf(TitleOf(level)),
             isBoss && !inlineMark ? Illustration(Art.Crown, 40, 28).Named("Boss") : null,
             Figure(LiveTexts.Level, $"{level}"));
