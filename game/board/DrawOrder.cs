@@ -9,13 +9,21 @@ public static class DrawOrder
     public const int Boneyard = 10;
     public const int Social = 14;
     public const int Messages = 16;
+    public const int BlackScreen = 17;
     public const int Emoji = 18;
+    public const int LitBoard = 19;
     public const int MovingTile = 20;
     public const int Pins = 22;
     public const int ScoreGains = 40;
     public const int EndScreens = 400;
 
+    // In the foreground layer, over the speech bubble.
+    public const int TutorialHand = 60;
+
     // In the popup layer.
+    public const int RuleCards = 10;
+    public const int TutorialSkip = 12;
+    public const int TutorialWindows = 14;
     public const int Settings = 20;
     public const int Cover = 900;
 }

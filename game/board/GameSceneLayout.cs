@@ -15,6 +15,7 @@ public static class GameSceneLayout
         var root = new Node("Match",
             table,
             EndScreensLayout.Build(scene, newerScene, out var endScreens),
+            TutorialLayout.Build(scene, out var tutorial),
             DialogueComponent.Build(out var bubble),
             Canvas.Create("Cover", SortingLayer.Popup, DrawOrder.Cover)
                 .Holding(LoadingCover.Build(out var cover), RatingLayout.Build(out var rating)));
@@ -32,7 +33,7 @@ public static class GameSceneLayout
             Cover = cover,
             Rating = rating,
             LastTileStaging = null,
-            Tutorial = null,
+            Tutorial = tutorial,
             Spy = SocialLayout.Furnish(scene.Places, newerScene),
             Bubble = bubble,
         });

@@ -1,3 +1,4 @@
+using Dominoes.Game.Tutorial;
 using VornSDK.Core.Network;
 
 namespace Dominoes.Game.Debug;
@@ -51,7 +52,7 @@ public sealed class ProfileOptions
     [DebugCategory("WIP")]
     public void ForceStartTutorial()
     {
-        StaticData.isFirstOpen = StaticData.isFirstGame = StaticData.isTutorialForced = true;
+        TutorialManager.Request();
         StaticData.previousGameflowSceneID = -1;
         Stage.Load(StaticData.SCENE_GAME);
     }

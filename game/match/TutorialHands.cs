@@ -12,5 +12,8 @@ public static class TutorialHands
     /// <summary>The tiles that the opponent draws, in order.</summary>
     public static IReadOnlyList<int> tutorialOpponentDrawOrder { get; } = Ids("1-3", "0-1", "5-6");
 
+    /// <summary>The tile that the player draws, whichever one is touched.</summary>
+    public static int PlayerDraw { get; } = Tile.Parse("3-4").Id;
+
     static int[] Ids(params string[] faces) => Array.ConvertAll(faces, tile => Tile.Parse(tile).Id);
 }

@@ -1,3 +1,4 @@
+using Dominoes.Game.Tutorial;
 using Vorn.Core.Bridges;
 
 namespace Dominoes.Game.Startup;
@@ -77,7 +78,7 @@ public sealed class Init : Component
     /// <summary>A running tutorial arms the popup itself when it ends.</summary>
     static void ArmInFirstSession()
     {
-        if (VornServices.GetAirplaneModeUnsafe() is not { } popup)
+        if (TutorialManager.Instance is { IsTutorialActive: true } || VornServices.GetAirplaneModeUnsafe() is not { } popup)
             return;
 
         popup.Activate();

@@ -44,7 +44,9 @@ public sealed class BoneyardDraws(GameManager match)
         if (!State.onBoneYard || !State.AcceptsInput || !State.boneyardDominoes.Contains(touchedId))
             return;
 
-        var first = StaticData.predifinedBoneyardDrawing || StaticData.seededDealActive ? State.boneyardDominoes[0] : touchedId;
+        var first = match.IsTutorialActive && State.boneyardDominoes.Contains(TutorialHands.PlayerDraw) ? TutorialHands.PlayerDraw
+            : StaticData.predifinedBoneyardDrawing || StaticData.seededDealActive ? State.boneyardDominoes[0]
+            : touchedId;
         Swap(touchedId, first);
         GameManager.OnDominoPlayed.Raise(true, first);
         StaticData.currentGameNbDrawsByPlayerInRound++;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json;
 using Dominoes.Game.Match;
+using Dominoes.Game.Tutorial;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Menus;
@@ -19,7 +20,7 @@ public sealed class GameLauncher : Component
     {
         isLeaving = Cover.Node.Active = true;
         startGameWithFirstOpen = false;
-        isFirstOpen = isFirstGame = isTutorialForced = true;
+        TutorialManager.Request();
         InstallDate.StoreToday();
         gameStartOrigin = "first_open";
         EventManager.SendUserProperties("creation_date", EventManager.GetTimeStamp());

@@ -1,0 +1,13 @@
+namespace Dominoes.Game.Tutorial;
+
+/// <summary>What the tutorial says and does, and the pace of its opponent.</summary>
+public sealed class TutorialScript
+{
+    public static TutorialScript Shipped => Resources.Require<TutorialScript>("TutorialScript");
+
+    public float _opponentPlayDelay { get; init; } = 1;
+    public float _opponentBoneyardInitDelay { get; init; } = 0.8f;
+
+    /// <summary>At least one, and each with at least one action.</summary>
+    public List<TutorialStep> _tutorialSteps { get; init; } = [];
+}
