@@ -10,6 +10,8 @@ public static class TutorialLayout
         if (!TutorialManager.IsWanted)
             return null;
 
+        // The seats' cards leave at the first play anyway; this spares the player seeing them go.
+        scene.Places.Cards.Visible = false;
         var skip = scene.Hud.TopBar.TutorialSkip;
         skip.Node.Add(new Sorting(SortingLayer.Popup, DrawOrder.TutorialSkip));
         var cards = RuleCards.Build();

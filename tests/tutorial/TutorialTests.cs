@@ -1,0 +1,220 @@
+using Dominoes.Game.Board;
+using Dominoes.Game.Debug;
+using Dominoes.Game.Match;
+using Dominoes.Game.State;
+using Dominoes.Game.Tutorial;
+using Dominoes.Rules;
+using Dominoes.StandIns;
+using Vorn.Core;
+
+namespace Dominoes.Tests.Tutorial;
+
+public class TutorialTests
+{
+    const string Line = "6-6 3-6 3-5 5-5 4-5 4-6 2-4 2-5 3-4 0-3 0-2 5-6 1-2 1-1 1-6";
+
+    static string Laid => string.Join(' ', GameManager.Instance!.State.Board.orderedLayedDominosIds.Select(Tile.Of));
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void A_clumsy_newcomer_is_led_to_the_win_and_on_to_the_menu(bool newerEngine, bool solidTiles, bool drags) =>
+        Scenario.Play(FirstLaunch(newerEngine, solidTiles), player =>
+        {
+            player.WaitUntil(() => GameManager.Instance is not null);
+            for (Fumble(player); player.WaitForLesson(); Fumble(player))
+            {
+                Fumble(player);
+                AbandonTheTile(player);
+                player.FollowLesson(drag: drags, lastEnd: drags);
+            }
+
+            Assert.Equal(Line, Laid);
+            Assert.Equal((1, 0), (StaticData.yourPoints, StaticData.opponentPoints));
+            Assert.False(player.Sees("TopBar/Skip"));
+            player.Click("EndOfTutorial/Continue");
+
+            MeetsTheMenuHandOnce(player);
+            int[] funnel = [.. Enumerable.Range(2, 12), 15, 14];
+            Assert.Equal(newerEngine ? [1, .. funnel] : funnel, Reported().Select(step => step.Id));
+            Assert.DoesNotContain(player.Logged, line => line.Level == LogLevel.Error);
+        });
+
+    [Theory]
+    [InlineData(true, true, 0, "v_0_0_2")]
+    [InlineData(true, false, 7, "v_0_0_2")]
+    [InlineData(false, true, 8, "v_0_0_1")]
+    [InlineData(false, false, 2, "v_0_0_1")]
+    public void Skipping_is_reported_once_and_saves_nothing(bool newerEngine, bool solidTiles, int lessons, string version) =>
+        Scenario.Play(FirstLaunch(newerEngine, solidTiles), player =>
+        {
+            Follow(player, lessons);
+            player.SkipTutorial();
+            Assert.True(VornServices.GetAirplaneModeUnsafe() is { IsActive: true, IsAutoCheckStarted: true });
+
+            MeetsTheMenuHandOnce(player);
+            Assert.Equal([(version, 999)], Reported().SkipWhile(step => step.Id != 999));
+            Assert.False(Prefs.HasKey(SavedMatch.Key(StaticData.DominoGameType.Classic)));
+        });
+
+    [Fact]
+    public void Declining_to_skip_leaves_the_lesson_as_it_was() => Scenario.Play(FirstLaunch(), player =>
+    {
+        Follow(player, lessons: 1);
+        player.WaitForLesson();
+        Action[] answers =
+            [() => player.Click("KeepPlaying"), () => player.Click("QuitTutorial/close"), () => player.Click(new Vector2(540, 1750))];
+        foreach (var answer in answers)
+        {
+            player.Visit("TopBar/Skip");
+            answer();
+            player.Wait(0.5);
+            Assert.False(player.Sees("ConfirmSkip"));
+        }
+
+        player.FollowLesson();
+        Assert.Equal("6-6", Laid);
+    });
+
+    [Fact]
+    public void A_question_left_open_gives_way_to_the_end_window() => Scenario.Play(FirstLaunch(), player =>
+    {
+        Follow(player, lessons: 13);
+        player.Click("TopBar/Skip");
+        Assert.False(player.WaitForLesson());
+        Assert.False(player.Sees("ConfirmSkip"));
+    });
+
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(2, true)]
+    public void The_offline_popup_waits_for_the_tutorial_and_for_the_time_without_ads(int adDelay, bool activeAtEnd) =>
+        Scenario.Play(FirstLaunch(adDelay: adDelay), player =>
+        {
+            player.WaitForLesson();
+            player.Wait(3);
+            var popup = VornServices.GetAirplaneModeUnsafe()!;
+            Assert.False(popup.IsAutoCheckStarted);
+
+            TutorialManager.Instance!.EndTutorial();
+            Assert.Equal((true, activeAtEnd), (popup.IsAutoCheckStarted, popup.IsActive));
+        });
+
+    [Theory]
+    [InlineData(SubStepType.ResetHighlight)]
+    [InlineData(SubStepType.EndTuto)]
+    public void A_script_that_ends_gives_the_random_sequence_back_once(SubStepType onlyAction) =>
+        Scenario.Play(FirstLaunch(), player =>
+        {
+            player.WaitForLesson();
+            var engine = TutorialManager.Instance!.Engine;
+            engine.EndTutorial();
+            Rng.Seed(77);
+
+            engine.StartTutorial([new() { _subStepSequence = [new() { SubStateType = onlyAction }] }]);
+            Assert.Equal((false, 77ul), (engine.IsTutorialActive, Rng.State));
+
+            Rng.Seed(78);
+            engine.EndTutorial();
+            Assert.Equal(78ul, Rng.State);
+        });
+
+    [Fact]
+    public void A_tutorial_forced_from_another_game_is_played_at_its_own_table() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.StartGame(StaticData.DominoGameType.AllFive, StaticData.PlayersGameMode.Team);
+        new ProfileOptions().ForceStartTutorial();
+        while (player.WaitForLesson())
+            player.FollowLesson();
+        Assert.Equal(Line, Laid);
+    });
+
+    [Fact]
+    public void Every_line_of_the_script_has_a_text() => Scenario.Engine(player =>
+    {
+        var keys = TutorialScript.Shipped._tutorialSteps.SelectMany(step => step._subStepSequence)
+            .Where(action => action.SubStateType == SubStepType.Dialogue).Select(action => action._dialogueData!._localizedString);
+        Assert.Empty(keys.Except(Localization.Table(TutorialLines.Area, Locale.English).Keys));
+    });
+
+    static LaunchOptions FirstLaunch(bool newerEngine = true, bool solidTiles = true, int adDelay = 1000) => new()
+    {
+        FrameRate = 30,
+        Remote =
+        {
+            ["AB_3D_anims_update"] = newerEngine,
+            ["dominoes_3D_appearance"] = solidTiles,
+            ["v2_8_new_game_scene"] = solidTiles,
+            ["ad_delay_first_session"] = adDelay,
+        },
+    };
+
+    static List<(string Version, int Id)> Reported() =>
+    [
+        .. StandInServices.Analytics.Events("meta_ftue")
+            .Select(step => ($"{step["ftue_version"]}", (int)float.Parse($"{step["ftue_step_id"]}"))),
+    ];
+
+    static void Follow(Player player, int lessons)
+    {
+        for (int lesson = 0; lesson < lessons; lesson++)
+        {
+            player.WaitForLesson();
+            player.FollowLesson();
+        }
+    }
+
+    /// <summary>Clicks and drags every tile but the wanted one, and finds them all still in place.</summary>
+    static void Fumble(Player player)
+    {
+        var (scene, state) = (MatchScene.Current!, player.Match.State);
+        var strays = scene.Hands.GetPlayerHandDominoesUI(0).Concat(scene.Boneyard.BoneyardDominoes.Take(3)).ToList();
+        int[] hand = [.. state.Hands[0]];
+        foreach (var slot in strays)
+        {
+            var point = slot.Rect.ScreenPosition;
+            if (IsStray(point))
+                player.Click(point);
+            if (IsStray(point))
+                player.Drag(point, Screen.Center, seconds: 0.1);
+        }
+
+        Assert.Equal(hand, state.Hands[0]);
+
+        bool IsStray(Vector2 point) => player.WantedTile()?.Rect.ContainsScreenPoint(point) != true
+            && HitTest.At(point)?.Node.GetInParents<Button>() is null;
+    }
+
+    /// <summary>Picks the wanted tile up and puts it back, after which it must be pointed out as before.</summary>
+    static void AbandonTheTile(Player player)
+    {
+        if (player.WantedTile() is not { } slot || player.Match.State.onBoneYard)
+            return;
+
+        var home = player.Aim(slot.Node);
+        player.Wait(0.4);
+        bool hadHand = player.Sees<TutoHand>();
+        player.Press(home);
+        player.MoveTo(Screen.Center, seconds: 0.4);
+        Assert.False(player.Sees("SpeechBubble") || player.Sees<TutoHand>());
+
+        player.MoveTo(home - new Vector2(0, 60));
+        player.Release();
+        player.Wait(0.5);
+        Assert.Equal((true, true, hadHand), (slot.HighlightImage.Enabled, player.Sees("SpeechBubble"), player.Sees<TutoHand>()));
+    }
+
+    static void MeetsTheMenuHandOnce(Player player)
+    {
+        player.WaitFor("PointingHand");
+        player.StartGame();
+        Assert.False(player.Match.IsTutorialActive);
+
+        StaticData.LoadGameflowScene(StaticData.SCENE_MENU);
+        player.WaitForHome();
+        player.Wait(1);
+        Assert.False(player.Sees("PointingHand"));
+    }
+}
