@@ -31,7 +31,7 @@ public static class AtTable
         public void OpenTable(StaticData.DominoGameType type, int seats, string save = "")
         {
             player.WaitUntil(() => Stage.SceneNumber > StaticData.SCENE_INIT && !Stage.IsLoadPending);
-            StaticData.isFirstGame = false;
+            StaticData.isFirstGame = StaticData.isTutorialForced = false;
             StaticData.RefreshDataForNewGame();
             (StaticData.gameType, StaticData.playerCount) = (type, seats);
             (StaticData.savedGame, StaticData.loadGame) = (save, save != "");

@@ -8,7 +8,7 @@ namespace Dominoes.Playtest;
 /// <summary>The spy, from its unlocking to its reveal, and the emoji of every seat.</summary>
 sealed class SocialTour : TourChapter
 {
-    public override void Play(Tour tour) => tour.Launch(player =>
+    public override void Play(Tour tour) => tour.Launch(MenuSteps.Returning(), player =>
     {
         player.SitAt(new("6-6 6-4 4-2", "2-6 3-4 0-1 2-3 5-5", "0-0 1-5 5-6 0-4"));
         player.WaitFor(SocialTexts.SpyUnlocked.Value);

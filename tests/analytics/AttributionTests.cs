@@ -48,7 +48,7 @@ public sealed class AttributionTests
 
     [Fact]
     public void Revenue_sets_the_first_ecpm_once_and_a_long_campaign_is_cut_only_for_the_analytics_service() =>
-        Scenario.Play(new() { Remote = { ["custom_analytics_enabled"] = true } }, player =>
+        QuietLaunch.Play(new() { Remote = { ["custom_analytics_enabled"] = true } }, player =>
         {
             Earn(player, ("REWARDED", 0.0042), ("REWARDED", 0.5));
             Assert.Equal("0.0042", StandInServices.Analytics.UserProperty("reward_first_ecpm"));

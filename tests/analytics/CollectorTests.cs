@@ -28,7 +28,7 @@ public sealed class CollectorTests
         options with { BeforeStart = () => StandInServices.Attribution.WithholdsDeviceId = true };
 
     [Fact]
-    public void Events_wait_for_the_device_id_and_then_go_in_batches() => Scenario.Play(WithoutDeviceId(Collecting), player =>
+    public void Events_wait_for_the_device_id_and_then_go_in_batches() => QuietLaunch.Play(WithoutDeviceId(Collecting), player =>
     {
         Settle(player);
         LogEvents(120 - Collector.QueuedEventCount);
@@ -70,7 +70,7 @@ public sealed class CollectorTests
         Directory.CreateDirectory(Path.GetDirectoryName(device.PathOf(Backlog))!);
         File.WriteAllText(device.PathOf(Backlog), string.Join('\n', Line("old", 80), Line("a", 1), "[1]", Line("b", 1), Line("c", 0), Line("torn", 0)[..30]));
 
-        device.Launch(Collecting, player =>
+        device.LaunchQuietly(Collecting, player =>
         {
             player.Wait(40);
             var sent = Batches.SelectMany(batch => batch).ToLookup(e => (string?)e!["event_name"], e => (string?)e!["event_id"]);

@@ -47,7 +47,7 @@ public sealed class DebugOptionsTests
     public void Winning_wins_whatever_the_opponent_has() => Scenario.Play(Returning, player =>
     {
         player.SitAt(Position);
-        StaticData.opponentPoints = 120;
+        (StaticData.opponentPoints, StaticData.titleSystem) = (120, false);
         DebugOptions.Current!.WinGame();
         player.WaitUntil(() => StaticData.sessionWins == 1);
     });

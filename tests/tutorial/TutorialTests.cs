@@ -5,7 +5,7 @@ using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 using Dominoes.Rules;
 using Dominoes.StandIns;
-using Vorn.Core;
+using VornSDK.Core;
 
 namespace Dominoes.Tests.Tutorial;
 
@@ -52,11 +52,12 @@ public class TutorialTests
         {
             Follow(player, lessons);
             player.SkipTutorial();
-            Assert.True(VornServices.GetAirplaneModeUnsafe() is { IsActive: true, IsAutoCheckStarted: true });
+            Assert.True(VornServices.GetAirplaneModeUnsafe()!.IsActive);
 
-            MeetsTheMenuHandOnce(player);
+            player.WaitForScene(StaticData.SCENE_MENU);
             Assert.Equal([(version, 999)], Reported().SkipWhile(step => step.Id != 999));
             Assert.False(Prefs.HasKey(SavedMatch.Key(StaticData.DominoGameType.Classic)));
+            MeetsTheMenuHandOnce(player);
         });
 
     [Fact]
@@ -96,10 +97,10 @@ public class TutorialTests
             player.WaitForLesson();
             player.Wait(3);
             var popup = VornServices.GetAirplaneModeUnsafe()!;
-            Assert.False(popup.IsAutoCheckStarted);
+            Assert.False(popup.IsActive);
 
             TutorialManager.Instance!.EndTutorial();
-            Assert.Equal((true, activeAtEnd), (popup.IsAutoCheckStarted, popup.IsActive));
+            Assert.Equal(activeAtEnd, popup.IsActive);
         });
 
     [Theory]
