@@ -133,6 +133,24 @@ public class TutorialTests
     });
 
     [Fact]
+    public void Without_the_older_engine_the_newer_one_stands_in() => Scenario.Play(FirstLaunch(newerEngine: false), player =>
+    {
+        player.WaitForLesson();
+        Stage.Define(StaticData.SCENE_GAME, "Game", () =>
+        {
+            var scene = GameSceneLayout.Build(newerScene: true);
+            scene.GetInChildren<TutorialManagerLegacy>()!.DestroyComponent();
+            return scene;
+        });
+        new ProfileOptions().ForceStartTutorial();
+        player.Step();
+
+        Follow(player, lessons: 2);
+        Assert.IsType<TutorialManagerCurrent>(TutorialManager.Instance!.Engine);
+        Assert.Equal(1, player.Count(LogLevel.Warning, "TutorialManagerLegacy not found"));
+    });
+
+    [Fact]
     public void Every_line_of_the_script_has_a_text() => Scenario.Engine(player =>
     {
         var keys = TutorialScript.Shipped._tutorialSteps.SelectMany(step => step._subStepSequence)

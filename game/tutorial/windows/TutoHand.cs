@@ -6,6 +6,9 @@ public sealed class TutoHand : Component
     const string MoveId = "TutoHandMove";
     const float StopSeconds = 0.25f, RestSeconds = 0.25f, ReachSeconds = 1;
 
+    // Near the screen's right edge the wrist swings to the left, to stay in sight.
+    const float RightEdge = 0.8f, LeanAtEdge = -40;
+
     static readonly Vector2 Withdrawn = new(22, -30);
 
     Func<Vector2>? m_PositionGetter;
@@ -28,6 +31,7 @@ public sealed class TutoHand : Component
         Tween.KillById(MoveId);
         Toggle(true, fadeDuration);
         Node.ScreenPosition = (m_PositionGetter = positionGetter)();
+        Node.Rotated(Node.ScreenPosition.X > Screen.Width * RightEdge ? LeanAtEdge : 0);
 
         var picture = HandImage.RectNode.Scaled(0.5f).Rotated(0);
         (picture.AnchoredPosition, HandImage.Alpha) = (Withdrawn, 0.15f);
