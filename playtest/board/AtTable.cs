@@ -22,20 +22,21 @@ public static class AtTable
         /// <summary>Resumes a position, and waits until its tiles are dealt.</summary>
         public void SitAt(TablePosition position)
         {
-            player.OpenTable(position.Type, position.Hands.Length, position.ToSave());
+            player.OpenTable(position.Type, position.Hands.Length, position.ToSave(), position.InTeams);
             player.WaitUntil(() => GameManager.Instance!.Blocking.IsIdle && !GameManager.Instance.Cover.Node.Active);
             player.Wait(0.2);
         }
 
         /// <summary>Loads the game scene and returns in its first frame.</summary>
-        public void OpenTable(StaticData.DominoGameType type, int seats, string save = "")
+        public void OpenTable(StaticData.DominoGameType type, int seats, string save = "", bool inTeams = false)
         {
             player.WaitUntil(() => Stage.SceneNumber > StaticData.SCENE_INIT && !Stage.IsLoadPending);
             StaticData.isFirstGame = StaticData.isTutorialForced = false;
             StaticData.RefreshDataForNewGame();
             (StaticData.gameType, StaticData.playerCount) = (type, seats);
             (StaticData.savedGame, StaticData.loadGame) = (save, save != "");
-            StaticData.gameMode = seats > 2 ? StaticData.PlayersGameMode.Solo4Players : StaticData.PlayersGameMode.Solo2Players;
+            StaticData.gameMode = inTeams ? StaticData.PlayersGameMode.Team
+                : seats > 2 ? StaticData.PlayersGameMode.Solo4Players : StaticData.PlayersGameMode.Solo2Players;
             StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
             player.Step();
         }
