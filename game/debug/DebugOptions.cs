@@ -1,6 +1,7 @@
 using Domino.Evaluation;
 using Dominoes.Game.AI;
 using Dominoes.Game.Match;
+using VornSDK.Core.Debugging;
 
 namespace Dominoes.Game.Debug;
 
@@ -107,6 +108,7 @@ public sealed class DebugOptions
     {
         if (GameManager.Instance is not { } match)
             return;
+        VornDebugPanel.Instance?.Close();
         match.Cheats.CheatTriggerDefeat();
     }
 
@@ -152,5 +154,6 @@ public sealed class DebugOptions
     static void SetSpeed(float scale)
     {
         Time.Scale = scale;
+        VornDebugPanel.Instance?.Close();
     }
 }

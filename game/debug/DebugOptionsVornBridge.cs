@@ -1,17 +1,14 @@
 using System.Globalization;
 using System.Reflection;
-using System.Text.RegularExpressions;
 using VornSDK.Core.Debugging;
+using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace Dominoes.Game.Debug;
 
 /// <summary>Puts the game's developer options on the kit's "Cheats" page, so that neither has to know the other's types.</summary>
-public static partial class DebugOptionsVornBridge
+public static class DebugOptionsVornBridge
 {
     static bool registered;
-
-    [GeneratedRegex("(?<=[a-z0-9])([A-Z])")]
-    private static partial Regex WordStart { get; }
 
     /// <summary>A load hook. A second call does nothing.</summary>
     public static void Register()
@@ -33,10 +30,6 @@ public static partial class DebugOptionsVornBridge
                 VornDebugMenuRegistry.RegisterAction(category, NicifyName(method.Name), () => InvokeMethod(group, method));
         }
     }
-
-    /// <summary>"NextPlayerDominoIsLast" reads as "Next Player Domino Is Last".</summary>
-    public static string NicifyName(string name) =>
-        WordStart.Replace(name, " $1").Trim() is [var first, .. var rest] ? char.ToUpperInvariant(first) + rest : name;
 
     static IEnumerable<(string Category, T Member)> Offered<T>(T[] members) where T : MemberInfo =>
         from member in members

@@ -1,4 +1,5 @@
 using Dominoes.Game.Tutorial;
+using VornSDK.Core.Debugging;
 using VornSDK.Core.Network;
 
 namespace Dominoes.Game.Debug;
@@ -46,6 +47,7 @@ public sealed class ProfileOptions
         Prefs.DeleteKey("install_date");
         Prefs.Save();
         (StaticData.startGameWithFirstOpen, StaticData.MenuTutorialNeeded) = (true, false);
+        VornDebugPanel.Instance?.Close();
         Stage.Load(StaticData.SCENE_MENU);
     }
 
@@ -55,6 +57,7 @@ public sealed class ProfileOptions
         TutorialManager.Request();
         StaticData.previousGameflowSceneID = -1;
         Stage.Load(StaticData.SCENE_GAME);
+        VornDebugPanel.Instance?.Close();
     }
 
     [DebugCategory("Airplane Mode")]

@@ -1,6 +1,7 @@
 using Dominoes.Game.Debug;
 using VornSDK.Ads;
 using VornSDK.Ads.AppLovin;
+using VornSDK.Core.Debugging;
 using VornSDK.Core.Network;
 
 namespace Dominoes.Game.Startup;
@@ -44,6 +45,7 @@ public static class GameApp
     static void AfterFirstScene()
     {
         BannerZoneOverlayBehaviour.AutoCreate();
+        VornDebugTrigger.Bootstrap();
         DebugOptions.Create();
         DebugOptionsVornBridge.Register();
         Stage.KeepComponent(new ScreenshotCapture());

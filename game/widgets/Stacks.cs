@@ -58,12 +58,4 @@ public static class Stacks
     }
 
     internal static RectNode Hugging(this RectNode node) => node.With(new ContentFitter { MaxWidth = Metrics.ContentWidth });
-
-    /// <summary>A size to fall back on, which a column may still stretch.</summary>
-    internal static RectNode Preferring(this RectNode node, float width, float height)
-    {
-        node.Tall(height).Wishes().PreferredWidth = width;
-        node.Width = width;
-        return node;
-    }
 }

@@ -67,6 +67,16 @@ public static class Gestures
             player.Step();
         }
 
+        /// <summary>Brings a row of a long vertical list to the middle of its view.</summary>
+        public void ScrollTo(string name)
+        {
+            var (list, row) = player.FindAll<ScrollView>()
+                .SelectMany(list => list.Content.Subtree().Where(node => node.Name == name).Select(row => (list, row)))
+                .First(found => found.row.IsActiveInTree);
+            list.JumpTo(list.Offset + (list.Node.Position.Y - row.Position.Y) / list.Node.WorldScale.Y);
+            player.Step();
+        }
+
         /// <summary>Types into the field that has the focus.</summary>
         public void Type(string text)
         {

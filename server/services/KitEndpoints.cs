@@ -5,7 +5,7 @@ using Dominoes.Server.Storage;
 
 namespace Dominoes.Server.Services;
 
-/// <summary>The probe, the remote values and the list of debug devices. The two files are read anew for every request.</summary>
+/// <summary>The probe, the remote values, the debug devices and the debug presets. The files are read anew for every request.</summary>
 sealed class KitEndpoints(ServerOptions options)
 {
     const string FirstRemoteValues = """
@@ -18,15 +18,23 @@ sealed class KitEndpoints(ServerOptions options)
 
     const string FirstDevices = "# Advertising ids of the devices that may open the debug panel, one a line.\n";
 
+    const string FirstPresets = """
+        key,Ads,No interstitials
+        show_interstitial,true,false
+
+        """;
+
     static readonly string[] GetOrHead = [HttpMethods.Get, HttpMethods.Head];
 
     public void Map(IEndpointRouteBuilder routes)
     {
         RemoteValuesFile();
         DevicesFile();
+        PresetsFile();
         routes.MapMethods("/generate_204", GetOrHead, Probe);
         routes.MapGet("/remote-config", RemoteValues);
         routes.MapMethods("/devices/auth/{id}", GetOrHead, AuthorizeDevice);
+        routes.MapGet("/spreadsheets/d/{sheet}/export", () => Results.Text(File.ReadAllText(PresetsFile()), "text/csv"));
     }
 
     Task Probe(HttpContext context)
@@ -63,6 +71,8 @@ sealed class KitEndpoints(ServerOptions options)
     string RemoteValuesFile() => EnsureFile("remote-config.json", FirstRemoteValues);
 
     string DevicesFile() => EnsureFile("devices.txt", FirstDevices);
+
+    string PresetsFile() => EnsureFile("presets.csv", FirstPresets);
 
     string EnsureFile(string name, string firstContent)
     {

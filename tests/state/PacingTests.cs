@@ -49,8 +49,11 @@ public class PacingTests
     {
         Prefs = new()
         {
-            ["lastSessionDuration_0"] = 3f, ["lastSessionDuration_1"] = 1f, ["lastSessionDuration_2"] = 2f,
-            ["lastSessionDurationCount"] = 3, ["lastSessionDurationIndex"] = 1,
+            ["lastSessionDuration_0"] = 3f,
+            ["lastSessionDuration_1"] = 1f,
+            ["lastSessionDuration_2"] = 2f,
+            ["lastSessionDurationCount"] = 3,
+            ["lastSessionDurationIndex"] = 1,
         },
     }, _ =>
     {

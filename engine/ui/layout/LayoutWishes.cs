@@ -19,6 +19,14 @@ public static class LayoutWishes
         return node;
     }
 
+    /// <summary>A size to fall back on, which a column may still stretch.</summary>
+    public static RectNode Preferring(this RectNode node, float width, float height)
+    {
+        node.Tall(height).Wishes().PreferredWidth = width;
+        node.Width = width;
+        return node;
+    }
+
     /// <summary>Takes a share of the width that the rest of its row leaves, and no more than that.</summary>
     public static RectNode Grow(this RectNode node, float share = 1)
     {

@@ -11,7 +11,7 @@ sealed class UnclaimedResult(string type)
 
     public TournamentResult? Pending => JsonReading.Parse(Prefs.GetString(key)) is { } item && item.Has("id", "data")
         ? new TournamentResult(item.Text("id"), item.Member("data"), PreCredited: false)
-            { Settle = () => Settle(item.Text("id")) }
+        { Settle = () => Settle(item.Text("id")) }
         : null;
 
     /// <returns>False while an older result is still waiting.</returns>

@@ -46,7 +46,13 @@ public sealed class AdViews : IAdViews
             Buttons.Primary(Language.instance.Get(TextKey.Continue), out var proceed).Wide(320).At(Anchor.Bottom, 0, 72))
         .With(new AdCardView
         {
-            Card = card, Close = close, Body = body, Countdown = countdown, Status = status, Bar = bar, Proceed = proceed,
+            Card = card,
+            Close = close,
+            Body = body,
+            Countdown = countdown,
+            Status = status,
+            Bar = bar,
+            Proceed = proceed,
         });
     }
 

@@ -1,4 +1,5 @@
 using VornSDK.Core.Config;
+using VornSDK.Core.Debugging;
 using Collector = VornSDK.CustomAnalytics.Analytics;
 
 namespace VornSDK.Analytics;
@@ -6,7 +7,9 @@ namespace VornSDK.Analytics;
 /// <summary>Starts the attribution service, waits for the tracking consent, and passes on what the service finds out.</summary>
 sealed class Attribution(Destinations destinations) : IDisposable
 {
-    const string ConsentKey = "adjust_consent_given", AttributionEvent = "adjust_attribution";
+    public const string ConsentKey = "adjust_consent_given";
+
+    const string AttributionEvent = "adjust_attribution";
 
     /// <summary>The service; asking for it while there is none fails like any other call into it.</summary>
     public static IAdjust Service => OutsideServices.Get<IAdjust>() ?? throw new InvalidOperationException("there is no such service");
@@ -43,6 +46,7 @@ sealed class Attribution(Destinations destinations) : IDisposable
         AnalyticsLog.Verbose("Adjust SDK ready (Production)");
         RefreshAdid();
         RefreshAdvertisingId();
+        DebugAuthChecker.DeviceIdProvider = (_, answer) => Service.GetGoogleAdId(answer);
         return true;
     }
 

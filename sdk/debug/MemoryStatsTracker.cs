@@ -1,0 +1,34 @@
+using System.Collections;
+
+namespace VornSDK.Core.Debugging;
+
+/// <summary>Samples the process's memory from launch onwards, whether or not the panel is ever opened.</summary>
+public sealed class MemoryStatsTracker : Component
+{
+    public const float SampleIntervalS = 5;
+
+    static long sumMb;
+    static float? startTime;
+
+    public static long CurrentMb { get; private set; }
+    public static long PeakMb { get; private set; }
+    public static int SampleCount { get; private set; }
+    public static long AverageMb => SampleCount == 0 ? 0 : sumMb / SampleCount;
+    public static float TrackedDurationS => Time.RealSinceStartup - startTime ?? 0;
+
+    protected override void OnCreated()
+    {
+        startTime = Time.RealSinceStartup;
+        StartRoutine(Sample());
+    }
+
+    IEnumerator Sample()
+    {
+        while (true)
+        {
+            CurrentMb = Environment.WorkingSet >> 20;
+            (PeakMb, sumMb, SampleCount) = (Math.Max(PeakMb, CurrentMb), sumMb + CurrentMb, SampleCount + 1);
+            yield return RealDelay(SampleIntervalS);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using VornSDK.Ads;
+using VornSDK.Analytics;
+using VornSDK.RemoteConfig.Debugging;
+using static VornSDK.Core.Debugging.VornDebugUI;
+
+namespace VornSDK.Core.Debugging;
+
+/// <summary>The hidden developer panel: a row of tabs over one page each. It lives for the whole process, above everything.</summary>
+public sealed class VornDebugPanel : Component
+{
+    const float RefreshSeconds = 1, ReferenceWidth = 720;
+    const int SortOrder = 32000;
+
+    readonly List<(IVornDebugPage Page, Button Tab, RectNode Content)> tabs = [];
+    RectNode root = null!;
+    int selectedPageIndex;
+    float nextRefresh;
+    bool bannerWasShowing;
+
+    public static VornDebugPanel? Instance { get; private set; }
+
+    public bool IsOpen => root.Active;
+
+    public static void Create() => Instance ??= Stage.Keep(new Node("[VornDebugPanel]")).Add(new VornDebugPanel());
+
+    /// <summary>Hides the banner for as long as the panel is open.</summary>
+    public void Open()
+    {
+        if (VornServices.GetAdsUnsafe() is { IsBannerShowing: true } ads)
+        {
+            bannerWasShowing = true;
+            ads.HideBanner();
+        }
+
+        root.Active = true;
+        SwitchTab(selectedPageIndex);
+    }
+
+    public void Close()
+    {
+        root.Active = false;
+        if (bannerWasShowing)
+            VornServices.GetAdsUnsafe()?.ShowBanner();
+        bannerWasShowing = false;
+    }
+
+    public void Toggle()
+    {
+        if (IsOpen)
+            Close();
+        else
+            Open();
+    }
+
+    protected override void OnCreated()
+    {
+        IVornDebugPage[] pages =
+        [
+            new CoreDebugPage(), new RemoteConfigDebugPage(), new AnalyticsDebugPage(), new AdsDebugPage(),
+            new ConsoleDebugPage(), new ActionsDebugPage(), new MediationDebuggerAction(),
+        ];
+        foreach (var (index, page) in pages.OrderBy(page => page.PageOrder).Index())
+            tabs.Add((page, SmallBtn(page.PageName, () => OnTabClicked(index)), page.CreateContent().Stretch().Inactive()));
+
+        var title = Text($"VornSDK Debug  v{VornSdkVersion.Current}", Cyan, size: 22, bold: true);
+        root = Node.AddChild(Canvas.Create("DebugPanel", SortingLayer.System, SortOrder, ReferenceWidth).Inactive()
+            .With(new Box { Color = Backdrop, RaycastTarget = true })
+            .Holding(
+                Across(title.RectNode.Grow(), SmallBtn("✕", Close).RectNode).DockTop(64, margin: 12),
+                Across(tabs.Select(tab => tab.Tab.RectNode.Grow())).DockTop(48, gap: 64, margin: 12),
+                new RectNode("Pages", tabs.Select(tab => tab.Content)).Stretch(12, 120, 12, 0)));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsOpen && Time.UnscaledNow >= nextRefresh)
+            RefreshCurrentPage();
+    }
+
+    void OnTabClicked(int index)
+    {
+        if (tabs[index].Page is IVornDebugAction action)
+            action.OnTabSelected();
+        else
+            SwitchTab(index);
+    }
+
+    void SwitchTab(int index)
+    {
+        selectedPageIndex = index;
+        foreach (var (i, (_, tab, content)) in tabs.Index())
+            Mark(tab, content.Active = i == index);
+        RefreshCurrentPage();
+        (tabs[index].Page as IVornDebugPageVisibility)?.OnPageShown();
+    }
+
+    void RefreshCurrentPage()
+    {
+        var page = tabs[selectedPageIndex].Page;
+        nextRefresh = Time.UnscaledNow + RefreshSeconds;
+        try
+        {
+            page.Refresh();
+        }
+        catch (Exception e)
+        {
+            CoreLog.Warn($"Refresh failed for {page.PageName}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using VornSDK.Core;
+using VornSDK.Core.Debugging;
+using VornSDK.RemoteConfig.Debugging;
+
+namespace Dominoes.Tests.Debug;
+
+public class DebugPageTests
+{
+    [Fact]
+    public void An_override_and_a_preset_survive_a_relaunch()
+    {
+        using var server = new LocalServer();
+        using var device = new TestDevice();
+        device.LaunchQuietly(new() { ServerUrl = server.Url }, player =>
+        {
+            OpenPage(player, "Remote Config");
+            player.Click("SheetUrl");
+            player.Type("https://sheets.test/spreadsheets/d/presets/edit#gid=7");
+            player.PressKey(Key.Enter);
+            player.Click("Fetch Presets");
+            player.Click("No interstitials");
+
+            player.ScrollTo("opponent_delay_time_to_play_max");
+            player.Click("opponent_delay_time_to_play_max/Edit");
+            Retype(player, "Editor", "4.5");
+            player.Click("Apply");
+        });
+        device.LaunchQuietly(new(), _ =>
+        {
+            Assert.Equal(4.5f, VornServices.RemoteConfig!.GetFloat("opponent_delay_time_to_play_max", 0));
+            Assert.False(VornServices.RemoteConfig!.GetBool("show_interstitial", true));
+        });
+    }
+
+    [Fact]
+    public void A_reset_returns_to_the_first_launch_and_spares_what_is_not_ours()
+    {
+        using var device = new TestDevice();
+        string foreign = Path.Combine(Directory.CreateDirectory(Path.Combine(device.Folder, "letters")).FullName, "letter.txt");
+        File.WriteAllText(foreign, "keep");
+
+        device.LaunchQuietly(MenuSteps.Returning(), player =>
+        {
+            Directory.CreateSymbolicLink(DataFolder.PathOf("link"), Path.GetDirectoryName(foreign)!);
+            OpenPage(player, "Analytics");
+            VornDataReset.ClearAllDataAndRestart();
+            Assert.True(player.Shell.WasAskedToRelaunch);
+            Prefs.SetInt("coins", 5);
+        });
+
+        Assert.Equal("keep", File.ReadAllText(foreign));
+        Assert.False(Path.Exists(device.PathOf("link")));
+        Assert.False(device.Launch(LaunchOptions.BareEngine, _ => Prefs.HasKey("coins") || Prefs.HasKey("install_date")));
+    }
+
+    [Fact]
+    public void The_ads_page_hides_keys_and_comes_back_only_after_its_own_ad() => QuietLaunch.Play(player =>
+    {
+        OpenPage(player, "Ads");
+        Assert.Contains("fak...key", player.Texts());
+        Assert.DoesNotContain(player.Texts(), text => text.StartsWith("fake") && text.EndsWith("key"));
+
+        player.Click("Rewarded/Show");
+        Assert.False(VornDebugPanel.Instance!.IsOpen);
+        player.WatchAd();
+        player.WaitUntil(() => VornDebugPanel.Instance.IsOpen);
+
+        VornDebugPanel.Instance.Close();
+        player.WaitUntil(() => VornServices.Ads!.IsRewardedReady);
+        VornServices.Ads!.ShowRewarded("shop");
+        player.WatchAd();
+        player.Wait(1);
+        Assert.False(VornDebugPanel.Instance.IsOpen);
+    });
+
+    [Fact]
+    public void The_console_filters_copies_and_draws_outside_text_literally() => QuietLaunch.Play(player =>
+    {
+        const string line = "chat said <size=90><b>hello</b>";
+        Log.Warning(line);
+        OpenPage(player, "Console");
+        Retype(player, "Search", "CHAT SAID");
+
+        Assert.Single(player.FindAll("Entry"));
+        player.Press(player.Aim(player.Find(line)));
+        player.Wait(1);
+        player.Release();
+        Assert.StartsWith(line, player.Shell.Clipboard);
+    });
+
+    [Fact]
+    public void A_controller_gets_a_control_for_each_member() => QuietLaunch.Play(player =>
+    {
+        var knobs = Stage.Add(new Node("Knobs")).Add(new Knobs());
+        OpenPage(player, "Cheats");
+
+        Retype(player, "Lives", "99");
+        Retype(player, "Spawn Point", "3, 4");
+        player.Click("God Mode/False");
+        Assert.Equal((9, new Vector2(3, 4), true), (knobs.Lives, knobs.SpawnPoint, knobs.GodMode));
+
+        Retype(player, "Spawn Point", "north");
+        player.Click("Lose Life");
+        Assert.Equal((8, new Vector2(3, 4)), (knobs.Lives, knobs.SpawnPoint));
+    });
+
+    [Fact]
+    public void Editing_leaves_json_strings_and_quoted_cells_whole()
+    {
+        const string json = """{"text":"a, \"b c\" {d}","list":[1,2]}""";
+        Assert.Equal(json, JsonText.Pack(JsonText.PrettyPrint(json)));
+
+        var variants = PresetSheet.Read("key,A,B\r\nmessage,\"one,\n\"\"two\"\"\",plain\n,skipped\ncapping,30");
+        Assert.Equal([("message", "one,\n\"two\""), ("capping", "30")], variants[0].Values);
+        Assert.Equal([("message", "plain")], variants[1].Values);
+    }
+
+    static void OpenPage(Player player, string page)
+    {
+        VornDebugPanel.Instance!.Open();
+        player.Click("DebugPanel/" + page);
+    }
+
+    static void Retype(Player player, string row, string text)
+    {
+        player.Click(player.Find(row).GetInChildren<TextInput>()!);
+        player.PressKey(Key.A, control: true);
+        player.Type(text);
+        player.PressKey(Key.Enter);
+    }
+
+    sealed class Knobs : VornDebugController
+    {
+        [DebugRange(0, 9)] public int Lives { get; set; }
+        public Vector2 SpawnPoint { get; set; }
+        public bool GodMode { get; set; }
+
+        public void LoseLife() => Lives--;
+    }
+}
