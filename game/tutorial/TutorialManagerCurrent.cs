@@ -2,10 +2,10 @@ using Dominoes.Game.Startup;
 
 namespace Dominoes.Game.Tutorial;
 
-/// <summary>The engine that goes with the newer animations. It reports its start, and arms the offline popup at its end.</summary>
+/// <summary>The engine of the newer animations. It reports its start, and arms the offline popup at its end.</summary>
 public sealed class TutorialManagerCurrent : TutorialEngine
 {
-    /// <summary>With no more than this left of a new player's time without ads, the offline popup need not wait for it.</summary>
+    /// <summary>With this little left of a new player's time without ads, the offline popup need not wait.</summary>
     const float GraceAlmostOver = 3;
 
     protected override string SkipVersion => "v_0_0_2";

@@ -66,7 +66,11 @@ public class TutorialTests
         Follow(player, lessons: 1);
         player.WaitForLesson();
         Action[] answers =
-            [() => player.Click("KeepPlaying"), () => player.Click("QuitTutorial/close"), () => player.Click(new Vector2(540, 1750))];
+        [
+            () => player.Click("KeepPlaying"),
+            () => player.Click("QuitTutorial/close"),
+            () => player.Click(new Vector2(540, 1750)),
+        ];
         foreach (var answer in answers)
         {
             player.Visit("TopBar/Skip");
@@ -154,7 +158,8 @@ public class TutorialTests
     public void Every_line_of_the_script_has_a_text() => Scenario.Engine(player =>
     {
         var keys = TutorialScript.Shipped._tutorialSteps.SelectMany(step => step._subStepSequence)
-            .Where(action => action.SubStateType == SubStepType.Dialogue).Select(action => action._dialogueData!._localizedString);
+            .Where(action => action.SubStateType == SubStepType.Dialogue)
+            .Select(action => action._dialogueData!._localizedString);
         Assert.Empty(keys.Except(Localization.Table(TutorialLines.Area, Locale.English).Keys));
     });
 

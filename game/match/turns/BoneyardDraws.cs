@@ -44,7 +44,8 @@ public sealed class BoneyardDraws(GameManager match)
         if (!State.onBoneYard || !State.AcceptsInput || !State.boneyardDominoes.Contains(touchedId))
             return;
 
-        var first = match.IsTutorialActive && State.boneyardDominoes.Contains(TutorialHands.PlayerDraw) ? TutorialHands.PlayerDraw
+        var isScripted = match.IsTutorialActive && State.boneyardDominoes.Contains(TutorialHands.PlayerDraw);
+        var first = isScripted ? TutorialHands.PlayerDraw
             : StaticData.predifinedBoneyardDrawing || StaticData.seededDealActive ? State.boneyardDominoes[0]
             : touchedId;
         Swap(touchedId, first);
