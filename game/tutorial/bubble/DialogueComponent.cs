@@ -9,7 +9,7 @@ namespace Dominoes.Game.Tutorial;
 public sealed class DialogueComponent : Component, ISpeechBubble
 {
     const string FadeId = "FadeDialogue";
-    const float AnimationSeconds = 0.25f, HintWidthPercent = 60, ArrowLength = 18, ScreenMargin = 8;
+    const float AnimationSeconds = 0.25f, HintWidthPercent = 60, ArrowLength = 18, ScreenMargin = 8, CornerRoom = 38;
 
     Func<Vector2>? positionUpdater;
     Vector2 spot;
@@ -62,7 +62,8 @@ public sealed class DialogueComponent : Component, ISpeechBubble
         (UpArrow.Active, DownArrow.Active) = (isTopDialogueArrow, !isTopDialogueArrow);
 
         // The further right the spot, the more of the box lies to its left; the arrow never reaches a rounded corner.
-        float share = Math.Clamp(spot.X / Screen.Width, 0.1f, 0.9f);
+        float least = Math.Clamp(CornerRoom / DialoguePopup.Width, 0.1f, 0.5f);
+        float share = Math.Clamp(spot.X / Screen.Width, least, 1 - least);
         DialoguePopup.Pivot = new(share, isTopDialogueArrow ? 1 : 0);
         DialoguePopup.AnchoredPosition = new(0, isTopDialogueArrow ? -ArrowLength : ArrowLength);
     }
