@@ -14,6 +14,9 @@ public sealed record TablePosition(string Laid, params string[] Hands)
     public static TablePosition MidHand =>
         new("6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "2-6 3-4 0-1 4-4 2-2 2-3", "0-0 1-3 5-6 0-4");
 
+    /// <summary>The player's last tile fits, and wins 21 points.</summary>
+    public static TablePosition GoingOut => new("6-6 6-4 4-2", "2-6", "0-0 1-5 5-6 0-4") { You = 35, Opponent = 40 };
+
     public DominoGameType Type { get; init; } = DominoGameType.Classic;
     public bool InTeams { get; init; }
     public int Turn { get; init; }

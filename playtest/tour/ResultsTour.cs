@@ -1,12 +1,12 @@
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
+using static Dominoes.Playtest.TablePosition;
 
 namespace Dominoes.Playtest;
 
 /// <summary>The end of a hand and of a game, won and lost, for two seats, four and teams.</summary>
 sealed class ResultsTour : TourChapter
 {
-    static readonly TablePosition GoingOut = new("6-6 6-4 4-2", "2-6", "0-0 1-5 5-6 0-4") { You = 35, Opponent = 40 };
     static readonly TablePosition GoingOutOfFour = GoingOut with { Hands = [.. GoingOut.Hands, "1-1 1-2", "3-3 3-5 4-4"] };
 
     public override void Play(Tour tour) => tour.Launch(MenuSteps.Returning(coins: 340, level: 3), player =>

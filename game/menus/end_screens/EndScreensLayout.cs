@@ -5,11 +5,16 @@ namespace Dominoes.Game.Menus;
 
 public static class EndScreensLayout
 {
+    /// <summary>At the older table a won hand scores too, and its tournament icons appear while the header shows.</summary>
+    const float UnderHeader = 116;
+
     /// <summary>A canvas with the table's end screens, the effects that they share, and the title popup above them.</summary>
     public static RectNode Build(MatchScene scene, bool newerScene, out EndScreens screens)
     {
         var above = Layer("Above",
-            TournamentIconLayout.Stacked().At(Anchor.TopLeft, 16, -28),
+            newerScene
+                ? TournamentIconLayout.Stacked().At(Anchor.TopLeft, 16, -28)
+                : TournamentIconLayout.Both(out _, out _).At(Anchor.Top, 0, -UnderHeader),
             AnimContainerReferencer.Build(out var effects),
             TitleUnlockLayout.Build(out var title));
         var canvas = ScreenCanvas("EndScreens", DrawOrder.EndScreens);

@@ -1,0 +1,72 @@
+using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+
+namespace Dominoes.Tests.Menus;
+
+public sealed class EndScreenTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_shows_its_title_first_is_booked_once_and_ends_on_the_exact_balance(bool older) =>
+        Scenario.Play(Returning(older, level: 3), player =>
+        {
+            GoOut(player);
+            player.WaitFor("TitleUnlock");
+            Assert.False(player.Sees("Claim"));
+            player.Click(Language.instance.Get(TextKey.Continue));
+
+            var counter = player.WaitFor<CoinCounterReferencer>();
+            player.Wait(3);
+            Assert.Equal((340, 400), (counter.CurrentVisualCoinsValue, StaticData.coins));
+
+            player.Click("Claim");
+            player.Click(Screen.Center);
+            player.WaitFor("PlayAgain");
+            Assert.Equal((400, 400), (counter.CurrentVisualCoinsValue, StaticData.coins));
+            player.Click("MainMenu");
+            player.WaitForHome();
+            Assert.Equal((4, 1, 400), (StaticData.level, StaticData.GameCount, Prefs.GetInt("coins")));
+            Assert.False(Prefs.HasKey(SavedMatch.Key(StaticData.DominoGameType.Classic)));
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_an_ad_watched_to_its_end_adds_the_bonus(bool older) => Scenario.Play(Returning(older), player =>
+    {
+        GoOut(player);
+        player.WaitFor("WatchBonus");
+        player.Click("WatchBonus");
+        player.CloseAd();
+        player.Wait(5);
+        Assert.Equal(400, StaticData.coins);
+
+        player.Click("WatchBonus");
+        player.WatchAd();
+        player.Wait(1);
+        Assert.Equal(430, StaticData.coins);
+        Assert.Contains("+90", player.Texts());
+    });
+
+    [Fact]
+    public void A_claim_of_nothing_completes() => Scenario.Play(Returning(older: false), player =>
+    {
+        player.WaitForHome();
+        StaticData.coinsPerWonGame = 0;
+        GoOut(player);
+        player.WaitFor("Claim");
+        player.Click("Claim");
+        player.WaitFor("PlayAgain", seconds: 2);
+    });
+
+    static LaunchOptions Returning(bool older, int level = 4) =>
+        MenuSteps.Returning(coins: 340, level).WithRemoteDefaults(older ? Variants.OlderPresentation : []);
+
+    static void GoOut(Player player)
+    {
+        player.SitAt(TablePosition.GoingOut with { You = 90 });
+        player.Lay(player.Moves()[0]);
+    }
+}
