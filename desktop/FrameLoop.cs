@@ -14,7 +14,8 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 
     double NowMs => watch.Elapsed.TotalMilliseconds;
 
-    double FrameMs => NowMs - lastActivityMs > StillAfterMs ? StillFrameMs : 1000.0 / (App.TargetFrameRate > 0 ? App.TargetFrameRate : 60);
+    double FrameMs =>
+        NowMs - lastActivityMs > StillAfterMs ? StillFrameMs : 1000.0 / (App.TargetFrameRate > 0 ? App.TargetFrameRate : 60);
 
     public void Run()
     {

@@ -25,7 +25,8 @@ public sealed class AttributionStandIn : IAdjust
     public List<string> TrackedTokens { get; } = [];
 
     /// <summary>Reports a new attribution, as the service does when it has learnt where the player came from.</summary>
-    public void Attribute(AdjustAttribution source) => Wait.NextFrame.Then(() => config?.AttributionChanged(attribution = source));
+    public void Attribute(AdjustAttribution source) =>
+        Wait.NextFrame.Then(() => config?.AttributionChanged(attribution = source));
 
     public void AddGlobalCallbackParameter(string name, string value) => Journal.Write("global_parameter", name, value);
 

@@ -1,6 +1,8 @@
 namespace Dominoes.Engine.Input;
 
-/// <summary>The pointer as a handler sees it, in screen pixels. <paramref name="Delta"/> is the way since the last frame.</summary>
+/// <summary>
+/// The pointer as a handler sees it, in screen pixels. <paramref name="Delta"/> is the way since the last frame.
+/// </summary>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta);
 
 /// <summary>

@@ -42,7 +42,8 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector2 screen, float depth) =>
         Node.TransformPoint(((screen - Screen.Center) / PixelsPerUnit).WithZ(depth));
 
-    public Ray ScreenPointToRay(Vector2 screen) => new(ScreenToWorldPoint(screen, 0), Vector3.Transform(Vector3.UnitZ, Node.Rotation));
+    public Ray ScreenPointToRay(Vector2 screen) =>
+        new(ScreenToWorldPoint(screen, 0), Vector3.Transform(Vector3.UnitZ, Node.Rotation));
 
     protected override void OnCreated()
     {

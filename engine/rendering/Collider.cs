@@ -17,7 +17,8 @@ public sealed class Collider(string layer, Vector3 size) : Component
         RayHit? nearest = null;
         foreach (var collider in Live)
         {
-            if (collider.Layer == layer && collider.DistanceAlong(ray) is { } distance && distance <= (nearest?.Distance ?? maxDistance))
+            if (collider.Layer == layer && collider.DistanceAlong(ray) is { } distance
+                && distance <= (nearest?.Distance ?? maxDistance))
                 nearest = new(collider, ray.Origin + ray.Direction * distance, distance);
         }
 

@@ -22,7 +22,8 @@ public sealed class Picture : IDisposable
     public static Picture Bake(int width, int height, Color tint, Action<SKCanvas> paint, bool opaque = false)
     {
         var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha));
+        using var surface =
+            SKSurface.Create(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha));
         Log.Guard(surface.Canvas, paint);
         if (tint.WithAlpha(1) != Color.White)
             surface.Canvas.DrawColor(tint.WithAlpha(1), SKBlendMode.Modulate);

@@ -5,7 +5,9 @@ public static class Projection
 {
     extension(Node node)
     {
-        /// <summary>Where the node's origin shows. Setting it moves the node within its parent's view, at the same depth.</summary>
+        /// <summary>
+        /// Where the node's origin shows. Setting it moves the node within its parent's view, at the same depth.
+        /// </summary>
         public Vector2 ScreenPosition
         {
             get => node.ToScreen(Vector3.Zero);
@@ -47,7 +49,8 @@ public static class Projection
     internal static Rect Enclose(Rect rect, in Matrix4x4 m)
     {
         var center = Vector2.Transform(rect.Center, m);
-        var reach = (Vector2.Abs(new(m.M11, m.M12)) * MathF.Abs(rect.Width) + Vector2.Abs(new(m.M21, m.M22)) * MathF.Abs(rect.Height)) / 2;
+        var reach = (Vector2.Abs(new(m.M11, m.M12)) * MathF.Abs(rect.Width)
+            + Vector2.Abs(new(m.M21, m.M22)) * MathF.Abs(rect.Height)) / 2;
         return new(center - reach, 2 * reach);
     }
 

@@ -95,7 +95,8 @@ public static class Renderer
             var before = drawable.Drawn;
             var now = new DrawnState(Frame, shown.Count, pose, bounds, state.Clip < 0 ? 0 : Walk.Clips[state.Clip].Hash);
             bool wasShown = before.Frame == Frame - 1;
-            if (!wasShown || drawable.IsInvalid || before.Index < frontmostBefore || now != before with { Frame = Frame, Index = now.Index })
+            if (!wasShown || drawable.IsInvalid || before.Index < frontmostBefore
+                || now != before with { Frame = Frame, Index = now.Index })
             {
                 Dirty.Add(wasShown ? before.Bounds : default);
                 Dirty.Add(bounds);

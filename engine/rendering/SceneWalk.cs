@@ -4,7 +4,8 @@ namespace Dominoes.Engine.Rendering;
 
 /// <summary>What a node inherits from those above it.</summary>
 record struct Inherited(
-    Matrix4x4 ToTarget, float Alpha, float CanvasScale, SortingLayer Layer, int Order, int Clip, bool TakesHits, bool Interactable);
+    Matrix4x4 ToTarget, float Alpha, float CanvasScale, SortingLayer Layer, int Order, int Clip, bool TakesHits,
+        bool Interactable);
 
 /// <summary>One mask in force; <paramref name="Outer"/> is the index of the mask around it, or -1.</summary>
 readonly record struct ClipArea(int Outer, Matrix4x4 ToTarget, Rect Rect, float Radius, bool Inverted, int Hash);
@@ -17,7 +18,8 @@ sealed class SceneWalk<T> where T : class
     readonly record struct Key(int Rank, float Depth, int Index) : IComparable<Key>
     {
         public int CompareTo(Key other) =>
-            Rank != other.Rank ? Rank.CompareTo(other.Rank) : Depth != other.Depth ? other.Depth.CompareTo(Depth) : Index - other.Index;
+            Rank != other.Rank ? Rank.CompareTo(other.Rank)
+                : Depth != other.Depth ? other.Depth.CompareTo(Depth) : Index - other.Index;
     }
 
     readonly List<Entry> items = [];

@@ -12,7 +12,8 @@ public readonly record struct ScreenPose(Matrix4x4 ToDevice, float Alpha, float 
     public SKMatrix Flat => new(ToDevice.M11, ToDevice.M21, ToDevice.M41, ToDevice.M12, ToDevice.M22, ToDevice.M42, 0, 0, 1);
 
     /// <summary>Pixels per unit along the node's X and Y.</summary>
-    public Vector2 Scale => new(new Vector2(ToDevice.M11, ToDevice.M12).Length(), new Vector2(ToDevice.M21, ToDevice.M22).Length());
+    public Vector2 Scale =>
+        new(new Vector2(ToDevice.M11, ToDevice.M12).Length(), new Vector2(ToDevice.M21, ToDevice.M22).Length());
 
     /// <summary>Neither turned nor mirrored.</summary>
     public bool IsUpright => ToDevice.M11 > 0 && ToDevice.M22 < 0

@@ -58,7 +58,8 @@ public sealed class Sprite
     static (Vector2, Action<SKCanvas>) Read(string path)
     {
         var svg = new SKSvg();
-        var picture = svg.FromSvg(Resources.LoadText(path + ".svg") ?? throw new FileNotFoundException($"There is no picture '{path}'."))
+        var picture =
+            svg.FromSvg(Resources.LoadText(path + ".svg") ?? throw new FileNotFoundException($"There is no picture '{path}'."))
             ?? throw new InvalidDataException($"The picture '{path}' is not valid SVG.");
         // The document owns the recorded picture, so it is the document that is kept.
         return (new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(svg.Picture!));

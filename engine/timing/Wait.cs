@@ -23,7 +23,8 @@ public readonly record struct Wait : INotifyCompletion
 
     public static Wait Seconds(float seconds) => NextFrame with { GameTime = Time.ExactNow + seconds };
 
-    public static Wait RealSeconds(float seconds) => NextFrame with { RealTime = Time.RealElapsed + TimeSpan.FromSeconds(seconds) };
+    public static Wait RealSeconds(float seconds) =>
+        NextFrame with { RealTime = Time.RealElapsed + TimeSpan.FromSeconds(seconds) };
 
     /// <summary>Tests the condition at once, then every frame.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };

@@ -64,8 +64,11 @@ public class Box(BoxStyle? style = null) : FillableGraphic
         if (Style.Shadow.A > 0)
             canvas.RoundRect(SKRect.Create(new(0, Style.ShadowDrop), size), radius, Paints.Blur(Style.Shadow, Style.ShadowBlur));
         canvas.RoundRect(area, radius,
-            Style.FillBottom is { } bottom ? Paints.Linear(default, new(0, size.Height), Style.Fill, bottom) : Paints.Fill(Style.Fill));
+            Style.FillBottom is { } bottom
+                ? Paints.Linear(default, new(0, size.Height), Style.Fill, bottom)
+                : Paints.Fill(Style.Fill));
         if (inset > 0)
-            canvas.RoundRect(SKRect.Inflate(area, -inset, -inset), radius - inset, Paints.Stroke(Style.Border, Style.BorderWidth));
+            canvas.RoundRect(SKRect.Inflate(area, -inset, -inset), radius - inset,
+                Paints.Stroke(Style.Border, Style.BorderWidth));
     }
 }

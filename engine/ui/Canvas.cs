@@ -23,7 +23,8 @@ public sealed class Canvas : Sorting
 
     /// <summary>A screen-sized rectangle, <paramref name="width"/> units wide, to put things on with <c>Holding</c>.</summary>
     public static RectNode Create(
-        string name, SortingLayer layer = SortingLayer.Interface, int order = 0, float width = DefaultWidth, float planeDistance = 10)
+        string name, SortingLayer layer = SortingLayer.Interface, int order = 0, float width = DefaultWidth,
+            float planeDistance = 10)
     {
         var node = new RectNode(name).Sized(width, width * Screen.Height / Screen.Width);
         node.Add(new Canvas(layer, order, width) { PlaneDistance = planeDistance }).Fit();

@@ -13,7 +13,9 @@ public enum FillMethod
     Clockwise,
 }
 
-/// <summary>A graphic of which only a share can be shown, for bars and gauges. Changing the share costs no new painting.</summary>
+/// <summary>
+/// A graphic of which only a share can be shown, for bars and gauges. Changing the share costs no new painting.
+/// </summary>
 public abstract class FillableGraphic : Graphic
 {
     public float FillAmount { get; set => SetAndInvalidate(ref field, Maths.Clamp01(value)); } = 1;

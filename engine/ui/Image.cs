@@ -37,7 +37,8 @@ public class Image(Sprite? sprite = null) : FillableGraphic
         if (Border > 0)
             PaintSliced(canvas, size, art);
         else
-            Sprite.Paint(canvas, Fit switch { ImageFit.Contain => area.AspectFit(art), ImageFit.Cover => area.AspectFill(art), _ => area });
+            Sprite.Paint(canvas,
+                Fit switch { ImageFit.Contain => area.AspectFit(art), ImageFit.Cover => area.AspectFill(art), _ => area });
     }
 
     void PaintSliced(SKCanvas canvas, SKSize size, SKSize art)
@@ -51,7 +52,8 @@ public class Image(Sprite? sprite = null) : FillableGraphic
             var (scaleX, scaleY) = (to.Width / from.Width, to.Height / from.Height);
             canvas.Save();
             canvas.ClipRect(to);
-            Sprite!.Paint(canvas, SKRect.Create(to.Left - from.Left * scaleX, to.Top - from.Top * scaleY, art.Width * scaleX, art.Height * scaleY));
+            Sprite!.Paint(canvas,
+                SKRect.Create(to.Left - from.Left * scaleX, to.Top - from.Top * scaleY, art.Width * scaleX, art.Height * scaleY));
             canvas.Restore();
         }
     }

@@ -8,8 +8,10 @@ public sealed class CappingOptions
     const string Dynamic = "Debug Capping", Yoyo = "Yoyo Capping";
     const float Minute = 60;
 
-    [DebugCategory(Dynamic)] public string DynamicCappingPerLevel { get => dynamicCappingPerLevel; set => dynamicCappingPerLevel = value; }
-    [DebugCategory(Dynamic)] public bool DynamicCappingEnabled { get => dynamicCappingEnabled; set => dynamicCappingEnabled = value; }
+    [DebugCategory(Dynamic)]
+    public string DynamicCappingPerLevel { get => dynamicCappingPerLevel; set => dynamicCappingPerLevel = value; }
+    [DebugCategory(Dynamic)]
+    public bool DynamicCappingEnabled { get => dynamicCappingEnabled; set => dynamicCappingEnabled = value; }
     [DebugCategory(Yoyo)] public bool YoyoCappingEnabled { get => yoyoCappingEnabled; set => yoyoCappingEnabled = value; }
     [DebugCategory(Yoyo)] public int YoyoCappingThreshold { get => yoyoCappingThreshold; set => yoyoCappingThreshold = value; }
     [DebugCategory(Yoyo)] public int YoyoCappingChillValue { get => yoyoCappingChillValue; set => yoyoCappingChillValue = value; }
@@ -39,9 +41,11 @@ public sealed class CappingOptions
     }
 
     [DebugCategory(Yoyo)]
-    public string YoyoStatusCurrentSession => $"{SessionTimeManager.Instance.CurrentSessionSeconds / Minute:0.00} min (not recorded yet)";
+    public string YoyoStatusCurrentSession =>
+        $"{SessionTimeManager.Instance.CurrentSessionSeconds / Minute:0.00} min (not recorded yet)";
 
-    [DebugCategory(Yoyo)] public string YoyoStatusConfig => $"{(IsYoyoCappingActive ? "active" : "inactive")} · delay {timeBetweenSession} min";
+    [DebugCategory(Yoyo)]
+    public string YoyoStatusConfig => $"{(IsYoyoCappingActive ? "active" : "inactive")} · delay {timeBetweenSession} min";
     [DebugCategory(Yoyo)] public float YoyoSessionToAddMinutes { get; set; } = 5;
 
     [DebugCategory(Yoyo)] public void YoyoAddSession() => SessionTimeManager.SimulateSessions(YoyoSessionToAddMinutes * Minute);

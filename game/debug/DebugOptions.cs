@@ -42,26 +42,34 @@ public sealed class DebugOptions
     public static DebugOptions? Current { get; private set; }
 
     /// <summary>A fixed thinking time for computer seats outside staged games and the tutorial.</summary>
-    public static float? CheatOfflineBotPlayDelaySeconds => Current is { OverrideOfflineBotDelay: true } ? Current.OfflineBotPlayDelayFixed : null;
+    public static float? CheatOfflineBotPlayDelaySeconds =>
+        Current is { OverrideOfflineBotDelay: true } ? Current.OfflineBotPlayDelayFixed : null;
 
     public ProfileOptions Profile { get; } = new();
     public TournamentOptions Tournament { get; } = new();
     public CappingOptions Capping { get; } = new();
 
-    [DebugCategory(LastDomino)] public bool NextPlayerDominoIsLast { get => CheatNextDominoIsLast; set => CheatNextDominoIsLast = value; }
-    [DebugCategory(LastDomino)] public bool NextOpponentDominoIsLast { get => CheatNextOpponentDominoIsLast; set => CheatNextOpponentDominoIsLast = value; }
-    [DebugCategory(LastDomino)] public bool SlamWaitsForBoard { get => CheatSlamWaitsForBoard; set => CheatSlamWaitsForBoard = value; }
+    [DebugCategory(LastDomino)]
+    public bool NextPlayerDominoIsLast { get => CheatNextDominoIsLast; set => CheatNextDominoIsLast = value; }
+    [DebugCategory(LastDomino)]
+    public bool NextOpponentDominoIsLast { get => CheatNextOpponentDominoIsLast; set => CheatNextOpponentDominoIsLast = value; }
+    [DebugCategory(LastDomino)]
+    public bool SlamWaitsForBoard { get => CheatSlamWaitsForBoard; set => CheatSlamWaitsForBoard = value; }
     [DebugCategory(LastDomino)] public bool LogSlamWait { get => CheatLogSlamWait; set => CheatLogSlamWait = value; }
-    [DebugCategory(Blocked)] public bool AllPlayersBlocked { get => CheatAllPlayersBlocked; set => CheatAllPlayersBlocked = value; }
+    [DebugCategory(Blocked)]
+    public bool AllPlayersBlocked { get => CheatAllPlayersBlocked; set => CheatAllPlayersBlocked = value; }
     [DebugCategory(Blocked)] public bool LogBlocked { get => CheatLogBlocked; set => CheatLogBlocked = value; }
     [DebugCategory(HandSize)] public bool OverrideHandSize { get => CheatOverrideHandSize; set => CheatOverrideHandSize = value; }
-    [DebugCategory(HandSize)] public int HandSizeOverride { get => CheatHandSizeValue; set => CheatHandSizeValue = Math.Max(1, value); }
-    [DebugCategory(Seeded)] public bool UseSeededDeal { get => StaticData.useSeededDeal; set => StaticData.useSeededDeal = value; }
+    [DebugCategory(HandSize)]
+    public int HandSizeOverride { get => CheatHandSizeValue; set => CheatHandSizeValue = Math.Max(1, value); }
+    [DebugCategory(Seeded)]
+    public bool UseSeededDeal { get => StaticData.useSeededDeal; set => StaticData.useSeededDeal = value; }
     [DebugCategory(Seeded)] public string CurrentSeed => StaticData.currentSeed is { Length: > 0 } seed ? seed : "(aucune)";
     [DebugCategory(Seeded)] public string SeedActiveThisGame => StaticData.seededDealActive.ToString();
     [DebugCategory(OfflineBot)] public bool OverrideOfflineBotDelay { get; set; }
     [DebugCategory(OfflineBot)] public float OfflineBotPlayDelayFixed { get; set => field = MathF.Max(0, value); } = 1;
-    [DebugCategory("Opponent AI")] public OpponentAIType OpponentAI { get => CheatOpponentAIType; set => CheatOpponentAIType = value; }
+    [DebugCategory("Opponent AI")]
+    public OpponentAIType OpponentAI { get => CheatOpponentAIType; set => CheatOpponentAIType = value; }
 
     [DebugCategory("Opponent AI")]
     public EvaluatorDifficulty EvaluatorAIDifficulty { get => CheatEvaluatorDifficulty; set => CheatEvaluatorDifficulty = value; }
@@ -112,7 +120,8 @@ public sealed class DebugOptions
         match.Cheats.CheatTriggerDefeat();
     }
 
-    [DebugCategory(GameFlow)] public void WinGame() => EndGame(you: 100, opponent: StaticData.opponentPoints < 100 ? StaticData.opponentPoints : 90);
+    [DebugCategory(GameFlow)]
+    public void WinGame() => EndGame(you: 100, opponent: StaticData.opponentPoints < 100 ? StaticData.opponentPoints : 90);
     [DebugCategory(GameFlow)] public void LoseGame() => EndGame(you: 90, opponent: 100);
     [DebugCategory(Speed)] public void GameSpeedSlow() => SetSpeed(0.2f);
     [DebugCategory(Speed)] public void GameSpeedNormal() => SetSpeed(1);

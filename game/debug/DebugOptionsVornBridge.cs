@@ -5,7 +5,9 @@ using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace Dominoes.Game.Debug;
 
-/// <summary>Puts the game's developer options on the kit's "Cheats" page, so that neither has to know the other's types.</summary>
+/// <summary>
+/// Puts the game's developer options on the kit's "Cheats" page, so that neither has to know the other's types.
+/// </summary>
 public static class DebugOptionsVornBridge
 {
     static bool registered;
@@ -22,7 +24,8 @@ public static class DebugOptionsVornBridge
         {
             foreach (var (category, property) in Offered(group.GetType().GetProperties()))
             {
-                VornDebugMenuRegistry.RegisterProperty(category, NicifyName(property.Name), () => GetPropertyAsString(group, property),
+                VornDebugMenuRegistry.RegisterProperty(category, NicifyName(property.Name),
+                    () => GetPropertyAsString(group, property),
                     property.CanWrite ? value => SetPropertyFromString(group, property, value) : null);
             }
 
@@ -49,11 +52,15 @@ public static class DebugOptionsVornBridge
         var type = property.PropertyType;
         try
         {
-            property.SetValue(group, type.IsEnum ? Enum.Parse(type, value, ignoreCase: true) : Convert.ChangeType(value, type, CultureInfo.InvariantCulture));
+            property.SetValue(group, type.IsEnum
+                ? Enum.Parse(type, value, ignoreCase: true)
+                : Convert.ChangeType(value, type, CultureInfo.InvariantCulture));
         }
         catch (Exception e)
         {
-            Log.Warning($"[SDK Debug] Impossible de convertir \"{value}\" en {type.Name} pour {property.Name} : {e.GetBaseException().Message}");
+            Log.Warning(
+                $"[SDK Debug] Impossible de convertir \"{value}\" en {type.Name} pour {property.Name} : "
+                + $"{e.GetBaseException().Message}");
         }
     }
 

@@ -16,11 +16,13 @@ static class RankedMovesLog
 
         var moves = match.Ranking.RankMovesForPlayer(seat);
         var lines = moves.Select((move, index) => $"  #{index + 1}  {FormatMove(move)}").DefaultIfEmpty("  (aucun coup jouable)");
-        Log.Debug($"[MoveEvaluator] {label} (mode {StaticData.gameType}) — {moves.Count} coup(s) légaux :\n{string.Join('\n', lines)}");
+        Log.Debug(
+            $"[MoveEvaluator] {label} (mode {StaticData.gameType}) — {moves.Count} coup(s) légaux :\n{string.Join('\n', lines)}");
     }
 
     static string FormatMove(ScoredMove move) =>
-        $"{FacesOf(move.DominoId)} sur {(move.ConnectedId < 0 ? "(départ)" : FacesOf(move.ConnectedId))}  score={move.TotalScore:0.##}  " +
+        $"{FacesOf(move.DominoId)} sur {(move.ConnectedId < 0 ? "(départ)" : FacesOf(move.ConnectedId))}  "
+        + $"score={move.TotalScore:0.##}  " +
         $"[{string.Join(", ", move.Breakdown.Select(term => $"{term.Key}={term.Value:0.##}"))}]";
 
     static string FacesOf(int tileId) => $"[{Tile.Of(tileId).Bottom}|{Tile.Of(tileId).Top}]";

@@ -15,7 +15,8 @@ public sealed class TournamentOptions
     public int MyTournamentScore { get => Simulator?.CurrentSoloTmtScore ?? 0; set => Simulator?.SetSoloTmtScoreCheat(value); }
 
     [DebugCategory(Category)]
-    public string CurrentSimTournamentInfo => Simulator is { } simulator && SecondsUntil(simulator.CurrentTournamentEndUnix) is var left
+    public string CurrentSimTournamentInfo =>
+        Simulator is { } simulator && SecondsUntil(simulator.CurrentTournamentEndUnix) is var left
         ? $"Cycle {simulator.CurrentCycleIndex} • ends in {left / Hour}h{left % Hour / Minute:D2}m"
         : "(simulateur inactif)";
 

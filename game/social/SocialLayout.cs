@@ -11,7 +11,8 @@ public static class SocialLayout
         var open = Buttons.Round(Icons.Smile, out var openButton).Named("Emoji").At(Anchor.Left);
         places.Buttons.Holding(
             SpyPowerUp.Build(out var spy).At(Anchor.Right),
-            Layer("PlayerSocial", open, EmojiWheel.Build(bubbles[0], open, out var wheel).CenteredAt(Anchor.Right, -124, 172).With(OverMessages()))
+            Layer("PlayerSocial", open,
+                EmojiWheel.Build(bubbles[0], open, out var wheel).CenteredAt(Anchor.Right, -124, 172).With(OverMessages()))
                 .With(new PlayerSocialController
                 {
                     Bubble = bubbles[0],
@@ -38,7 +39,10 @@ public static class SocialLayout
     }
 
     static EmojiReactor SeatAwareReactions(EmojiBubble[] bubbles) =>
-        new EmojiManager { Bubbles = bubbles.Index().Skip(1).ToDictionary(b => EmojiManager.GetPlayerPosition(b.Index), b => b.Item) };
+        new EmojiManager
+        {
+            Bubbles = bubbles.Index().Skip(1).ToDictionary(b => EmojiManager.GetPlayerPosition(b.Index), b => b.Item),
+        };
 
     static EmojiReactor PlainReactions(EmojiBubble[] bubbles)
     {

@@ -65,7 +65,9 @@ public static class Games
                 player.NextHand();
         }
 
-        /// <summary>Goes through the screens of a finished game to the menu, taking the coins of a win without the bonus.</summary>
+        /// <summary>
+        /// Goes through the screens of a finished game to the menu, taking the coins of a win without the bonus.
+        /// </summary>
         public void LeaveResult()
         {
             string[] waysOn = [Language.instance.Get(TextKey.Continue), "Claim", "MainMenu"];

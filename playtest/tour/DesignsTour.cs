@@ -30,11 +30,13 @@ sealed class DesignsTour : TourChapter
 
         Vector3[] spins = [new(25, 35, 15), new(-20, 72, -25), new(35, 150, -10)];
         for (int i = 0; i < spins.Length; i++)
-            yield return TileFigure.Create(4, 6, 150, skin).Posed(default, spins[i]).CenteredAt(Anchor.Bottom, (i - 1) * 185, 370);
+            yield return TileFigure.Create(4, 6, 150, skin).Posed(default, spins[i])
+                .CenteredAt(Anchor.Bottom, (i - 1) * 185, 370);
     }
 
     static RectNode Flat(DominoSkin skin, int bottom, int top) => new RectNode("Flat tile",
-        new RectNode("Shadow").Stretch(-76 * TileArt.Halo).With(bottom == 3 ? new Image(TileArt.Glow) { Color = Color.Rgb(0xFFD25A) } : new Image(TileArt.Shadow)),
+        new RectNode("Shadow").Stretch(-76 * TileArt.Halo)
+            .With(bottom == 3 ? new Image(TileArt.Glow) { Color = Color.Rgb(0xFFD25A) } : new Image(TileArt.Shadow)),
         new RectNode("Body").Stretch().With(new Image(skin.skin), new Image(skin.line)),
         new RectNode("Top").DockTop(76).With(new Image(skin.faces[top])),
         new RectNode("Bottom").DockBottom(76).With(new Image(skin.faces[bottom]))).Sized(76, 152);

@@ -40,7 +40,8 @@ sealed class AdReports(Destinations destinations, Attribution attribution) : IDi
             ["adjust_adid"] = attribution.Adid,
             ["revenue_precision"] = ad.RevenuePrecision,
         }, $"Firebase {Impression} failed");
-        attribution.TrackAdRevenue(new(ad.AdjustSource ?? "unknown", ad.Revenue, currency, ad.AdNetwork, ad.AdUnit, ad.Placement));
+        attribution.TrackAdRevenue(
+            new(ad.AdjustSource ?? "unknown", ad.Revenue, currency, ad.AdNetwork, ad.AdUnit, ad.Placement));
         destinations.LogToCollector(Impression, new Parameters
         {
             ["ad_platform"] = ad.AdPlatform,

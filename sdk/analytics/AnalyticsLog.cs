@@ -19,7 +19,9 @@ static class AnalyticsLog
             Info(message);
     }
 
-    /// <summary>Runs a call into an outside service. Its failure is logged, as an error unless told otherwise, and absorbed.</summary>
+    /// <summary>
+    /// Runs a call into an outside service. Its failure is logged, as an error unless told otherwise, and absorbed.
+    /// </summary>
     public static bool Try(string failure, Action call, Action<string>? report = null)
     {
         try

@@ -45,7 +45,8 @@ public sealed class AnalyticsModule : IVornSdkModule, IAnalyticsService, IHasSub
         }
 
         AnalyticsLog.IsVerbose = config.verboseLogging;
-        if (OutsideServices.Get<IFirebaseAnalytics>() is { } firebase && await StartPart(FirebasePart, () => StartFirebase(firebase)))
+        if (OutsideServices.Get<IFirebaseAnalytics>() is { } firebase
+            && await StartPart(FirebasePart, () => StartFirebase(firebase)))
             await StartServices(firebase, config);
         else
             AnalyticsLog.Error("Firebase initialization failed");
@@ -88,7 +89,8 @@ public sealed class AnalyticsModule : IVornSdkModule, IAnalyticsService, IHasSub
     }
 
     public IReadOnlyList<SubComponentInfo> GetSubComponents() =>
-        [Part(FirebasePart), Part(AnalyticsPart), Part(CrashPart), new(CollectorPart, gate?.HasStarted ?? false), Part(AdjustPart)];
+        [Part(FirebasePart), Part(AnalyticsPart), Part(CrashPart), new(CollectorPart, gate?.HasStarted ?? false),
+            Part(AdjustPart)];
 
     static async Task<bool> StartFirebase(IFirebaseAnalytics firebase)
     {

@@ -4,7 +4,9 @@ using Collector = VornSDK.CustomAnalytics.Analytics;
 
 namespace VornSDK.Analytics;
 
-/// <summary>The two places that the kit's events and properties go to. A failure of one never keeps them from the other.</summary>
+/// <summary>
+/// The two places that the kit's events and properties go to. A failure of one never keeps them from the other.
+/// </summary>
 sealed class Destinations(IFirebaseAnalytics firebase, CollectorGate gate)
 {
     /// <summary>The longest text that the analytics service takes as a parameter.</summary>
@@ -16,15 +18,18 @@ sealed class Destinations(IFirebaseAnalytics firebase, CollectorGate gate)
     public static string Cut(string text) => text.Length <= FirebaseTextLimit ? text
         : text[..(char.IsHighSurrogate(text[FirebaseTextLimit - 1]) ? FirebaseTextLimit - 1 : FirebaseTextLimit)];
 
-    public void LogToFirebase(string name, IEnumerable<KeyValuePair<string, object?>> parameters, string? failure = null, Action<string>? report = null) =>
+    public void LogToFirebase(string name, IEnumerable<KeyValuePair<string, object?>> parameters, string? failure = null,
+        Action<string>? report = null) =>
         AnalyticsLog.Try(failure ?? $"Firebase LogEvent '{name}' failed",
             () => firebase.LogEvent(name, [.. parameters.Select(p => ToFirebase(p.Key, p.Value))]), report);
 
     /// <summary>Nothing happens while the gate is closed.</summary>
-    public void LogToCollector(string name, IEnumerable<KeyValuePair<string, object?>> parameters, string? failure = null, Action<string>? report = null)
+    public void LogToCollector(string name, IEnumerable<KeyValuePair<string, object?>> parameters, string? failure = null,
+        Action<string>? report = null)
     {
         if (gate.IsOpen)
-            AnalyticsLog.Try(failure ?? $"Custom LogEvent '{name}' failed", () => Collector.LogEvent(name, ToCollector(parameters)), report);
+            AnalyticsLog.Try(failure ?? $"Custom LogEvent '{name}' failed",
+                () => Collector.LogEvent(name, ToCollector(parameters)), report);
     }
 
     /// <summary>The collector takes properties whatever the gate says.</summary>
@@ -44,7 +49,8 @@ sealed class Destinations(IFirebaseAnalytics firebase, CollectorGate gate)
     static AnalyticsParameter ToFirebase(string name, object? value) => value switch
     {
         float or double or decimal => new(name, Convert.ToDouble(value, CultureInfo.InvariantCulture)),
-        bool or sbyte or byte or short or ushort or int or uint or long => new(name, Convert.ToInt64(value, CultureInfo.InvariantCulture)),
+        bool or sbyte or byte or short or ushort or int or uint or long =>
+            new(name, Convert.ToInt64(value, CultureInfo.InvariantCulture)),
         ulong bits => new(name, unchecked((long)bits)),
         _ => new(name, TextOf(value)),
     };

@@ -14,7 +14,8 @@ sealed class LaunchReports(Destinations destinations, CollectorGate gate, IRemot
         if (VornServices.PlayerInfo?.FirstOpenDay is { Length: > 0 } day)
             destinations.SetNativeProperty("druv_first_open_day", day);
         AnalyticsLog.Try("device_tier",
-            () => destinations.SetNativeProperty("device_tier", VornDeviceTier.IsLowHardware ? "low" : "normal"), AnalyticsLog.Warn);
+            () => destinations.SetNativeProperty("device_tier", VornDeviceTier.IsLowHardware ? "low" : "normal"),
+                AnalyticsLog.Warn);
         if (VornCoreSettings.Load()?.activeMediation is { Length: > 0 } mediation)
             destinations.SetNativeProperty("sdk_mediation", mediation.ToUpperInvariant());
         else

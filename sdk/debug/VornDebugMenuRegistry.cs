@@ -13,7 +13,8 @@ public static class VornDebugMenuRegistry
 
     public static event Action? OnRegistryChanged;
 
-    public static void RegisterAction(string category, string name, Action callback) => Change(() => Actions.Add(new(category, name, callback)));
+    public static void RegisterAction(string category, string name, Action callback) =>
+        Change(() => Actions.Add(new(category, name, callback)));
 
     public static void RegisterProperty(string category, string name, Func<string> getter, Action<string>? setter = null) =>
         Change(() => Properties.Add(new(category, name, getter, setter)));
@@ -31,11 +32,14 @@ public static class VornDebugMenuRegistry
     });
 
     public static IReadOnlyList<string> GetCategories() =>
-        [.. Actions.Select(action => action.Category).Union(Properties.Select(property => property.Category)).Order(StringComparer.OrdinalIgnoreCase)];
+        [.. Actions.Select(action => action.Category).Union(Properties.Select(property => property.Category))
+            .Order(StringComparer.OrdinalIgnoreCase)];
 
-    public static IReadOnlyList<DebugAction> GetActions(string category) => Actions.FindAll(action => action.Category == category);
+    public static IReadOnlyList<DebugAction> GetActions(string category) =>
+        Actions.FindAll(action => action.Category == category);
 
-    public static IReadOnlyList<DebugProperty> GetProperties(string category) => Properties.FindAll(property => property.Category == category);
+    public static IReadOnlyList<DebugProperty> GetProperties(string category) =>
+        Properties.FindAll(property => property.Category == category);
 
     static void Change(Action change)
     {

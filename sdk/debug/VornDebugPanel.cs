@@ -5,7 +5,9 @@ using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace VornSDK.Core.Debugging;
 
-/// <summary>The hidden developer panel: a row of tabs over one page each. It lives for the whole process, above everything.</summary>
+/// <summary>
+/// The hidden developer panel: a row of tabs over one page each. It lives for the whole process, above everything.
+/// </summary>
 public sealed class VornDebugPanel : Component
 {
     const float RefreshSeconds = 1, ReferenceWidth = 720;

@@ -5,7 +5,9 @@ using Dominoes.Server.Storage;
 
 namespace Dominoes.Server.Services;
 
-/// <summary>The probe, the remote values, the debug devices and the debug presets. The files are read anew for every request.</summary>
+/// <summary>
+/// The probe, the remote values, the debug devices and the debug presets. The files are read anew for every request.
+/// </summary>
 sealed class KitEndpoints(ServerOptions options)
 {
     const string FirstRemoteValues = """

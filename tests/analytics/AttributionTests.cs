@@ -19,8 +19,10 @@ public sealed class AttributionTests
     public void Each_level_fires_once_across_launches_from_the_first_table(string table)
     {
         using var device = new TestDevice();
-        Assert.Equal(["tok2"], device.Launch(new() { Remote = { ["level_events"] = table } }, player => EndLevels(player, 1, 2, 2)));
-        Assert.Equal(["tok3"], device.Launch(new() { Remote = { ["level_events"] = "4,other" } }, player => EndLevels(player, 2, 3, 4)));
+        Assert.Equal(["tok2"],
+            device.Launch(new() { Remote = { ["level_events"] = table } }, player => EndLevels(player, 1, 2, 2)));
+        Assert.Equal(["tok3"],
+            device.Launch(new() { Remote = { ["level_events"] = "4,other" } }, player => EndLevels(player, 2, 3, 4)));
     }
 
     [Fact]
@@ -37,7 +39,8 @@ public sealed class AttributionTests
     [InlineData(5, 1, 1)]
     [InlineData(4.9, 1, 0)]
     [InlineData(5, 3, 0)]
-    public void The_conversion_needs_the_first_interstitial_and_a_second_day_inside_the_window(double first, int daysLater, int sent)
+    public void The_conversion_needs_the_first_interstitial_and_a_second_day_inside_the_window(double first,
+        int daysLater, int sent)
     {
         using var device = new TestDevice();
         Assert.Empty(device.Launch(Converting, player => Earn(player, ("REWARDED", 9), ("inter", first), ("INTER", 9))));
@@ -64,18 +67,20 @@ public sealed class AttributionTests
 
     [Fact]
     public void Without_its_dependencies_the_module_stays_down_and_the_launch_goes_on() =>
-        Scenario.Play(new() { BeforeStart = () => StandInServices.Analytics.Dependencies = DependencyStatus.UnavailableOther }, player =>
-        {
-            player.WaitUntil(() => Stage.SceneNumber > 0);
-            Assert.False(AnalyticsModule.Instance!.IsInitialized);
-            Assert.Empty(StandInServices.Analytics.Events("vorn_app_start"));
-        });
+        Scenario.Play(
+            new() { BeforeStart = () => StandInServices.Analytics.Dependencies = DependencyStatus.UnavailableOther }, player =>
+            {
+                player.WaitUntil(() => Stage.SceneNumber > 0);
+                Assert.False(AnalyticsModule.Instance!.IsInitialized);
+                Assert.Empty(StandInServices.Analytics.Events("vorn_app_start"));
+            });
 
     static string[] EndLevels(Player player, params int[] levels) =>
         TokensAfter(player, () => Array.ForEach(levels, level => VornGameEvent.LevelEnd(level, win: true)));
 
     static string[] Earn(Player player, params (string Format, double Revenue)[] ads) =>
-        TokensAfter(player, () => Array.ForEach(ads, ad => VornAdsBridge.SendAdRevenuePaid(new() { AdFormat = ad.Format, Revenue = ad.Revenue })));
+        TokensAfter(player, () =>
+            Array.ForEach(ads, ad => VornAdsBridge.SendAdRevenuePaid(new() { AdFormat = ad.Format, Revenue = ad.Revenue })));
 
     static string[] TokensAfter(Player player, Action act)
     {

@@ -48,13 +48,15 @@ public sealed class CollectorTests
     {
         Settle(player);
         Collector.SetUserProperty("device", "reserved");
-        VornServices.Analytics!.LogEvent("probe", [new("n", 4), new("n", 5), new("ok", true), new("long", 7L), new("none", null)]);
+        VornServices.Analytics!.LogEvent("probe",
+            [new("n", 4), new("n", 5), new("ok", true), new("long", 7L), new("none", null)]);
 
         string line = DataFolder.ReadLines(Backlog)[^1];
         var envelope = JsonNode.Parse(line)!.AsObject();
         Assert.Contains("""properties":{"n":5.0,"ok":true,"long":"7","none":""}""", line);
         Assert.Equal(
-            "event_id event_name client_time session_id event_count session_index properties device app device_id gaid user_id user_properties",
+            "event_id event_name client_time session_id event_count session_index properties device app "
+            + "device_id gaid user_id user_properties",
             string.Join(' ', envelope.Select(member => member.Key)));
         Assert.Null(envelope["user_properties"]!["device"]);
         Assert.Equal("normal", (string?)envelope["user_properties"]!["device_tier"]);
@@ -68,7 +70,8 @@ public sealed class CollectorTests
         string Line(string id, int hoursOld) =>
             $$"""{"event_id":"{{id}}","event_name":"stored","client_time":"{{device.Now.AddHours(-hoursOld):yyyy-MM-ddTHH:mm:ssZ}}"}""";
         Directory.CreateDirectory(Path.GetDirectoryName(device.PathOf(Backlog))!);
-        File.WriteAllText(device.PathOf(Backlog), string.Join('\n', Line("old", 80), Line("a", 1), "[1]", Line("b", 1), Line("c", 0), Line("torn", 0)[..30]));
+        File.WriteAllText(device.PathOf(Backlog),
+            string.Join('\n', Line("old", 80), Line("a", 1), "[1]", Line("b", 1), Line("c", 0), Line("torn", 0)[..30]));
 
         device.LaunchQuietly(Collecting, player =>
         {

@@ -28,12 +28,14 @@ public class DebugAccessTests
         using var server = new LocalServer();
         using var device = new TestDevice();
         string devices = Path.Combine(server.Folder, "devices.txt");
-        LaunchOptions With(string key, string? url) => new() { ServerUrl = url, Settings = { [DebugAuthChecker.ApiKeySetting] = key } };
+        LaunchOptions With(string key, string? url) =>
+            new() { ServerUrl = url, Settings = { [DebugAuthChecker.ApiKeySetting] = key } };
 
         device.LaunchQuietly(With(LocalServer.ApiKey, server.Url), player =>
         {
             Assert.False(Knock(player));
-            File.WriteAllText(devices, player.Logged.Single(line => line.Message.Contains("] Device ID: ")).Message.Split(' ')[^1]);
+            File.WriteAllText(devices,
+                player.Logged.Single(line => line.Message.Contains("] Device ID: ")).Message.Split(' ')[^1]);
         });
         device.LaunchQuietly(With("guess", server.Url), player => Assert.False(Knock(player)));
         device.LaunchQuietly(With(LocalServer.ApiKey, url: null), player => Assert.False(Knock(player)));

@@ -19,14 +19,16 @@ public sealed class DebugOptionsTests
             ("Starting Player", "-5", "-1"), ("Override Hand Size", "true", "True"), ("Evaluator AIDifficulty", "easy", "Easy"),
         ];
         DebugOptionsVornBridge.Register();
-        var properties = VornDebugMenuRegistry.GetCategories().SelectMany(VornDebugMenuRegistry.GetProperties).ToDictionary(p => p.Name);
+        var properties = VornDebugMenuRegistry.GetCategories().SelectMany(VornDebugMenuRegistry.GetProperties)
+            .ToDictionary(p => p.Name);
         foreach (var (name, typed, read) in cases)
         {
             properties[name].Setter!(typed);
             Assert.Equal(read, properties[name].Getter());
         }
 
-        Assert.Contains(player.Logged, line => line.Message.Contains("Impossible de convertir \"abc\" en Int32 pour HandSizeOverride"));
+        Assert.Contains(player.Logged,
+            line => line.Message.Contains("Impossible de convertir \"abc\" en Int32 pour HandSizeOverride"));
         Assert.Null(properties["Current Seed"].Setter);
         Assert.DoesNotContain(properties.Values, property => property.Getter() == "Error");
     });

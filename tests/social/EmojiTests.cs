@@ -28,7 +28,8 @@ public sealed class EmojiTests
     [Theory]
     [InlineData(EmojiTriggerType.OnGameStart, 1, 3)]
     [InlineData(EmojiTriggerType.OnPlayerMultiplayerPlayLate, 1, 1)]
-    public void A_certain_rule_shows_a_bubble_and_only_one_opponent_is_impatient(EmojiTriggerType trigger, int fewest, int most) =>
+    public void A_certain_rule_shows_a_bubble_and_only_one_opponent_is_impatient(EmojiTriggerType trigger, int fewest,
+        int most) =>
         Scenario.Play(Returning with { BeforeStart = () => Stage.SceneLoaded.Subscribe(_ => Always(trigger)) }, player =>
         {
             SitDown(player);
@@ -42,7 +43,8 @@ public sealed class EmojiTests
         });
 
     static void Always(EmojiTriggerType trigger) =>
-        EmojiManager.Instance?.Config = new() { EmojiTriggerConditions = [new([EmojiType.Wave], 100, trigger, EmojiTriggerTarget.All)] };
+        EmojiManager.Instance?.Config = new()
+        { EmojiTriggerConditions = [new([EmojiType.Wave], 100, trigger, EmojiTriggerTarget.All)] };
 
     static void SitDown(Player player)
     {

@@ -8,7 +8,8 @@ public sealed class SpyTests
 {
     static readonly TablePosition Choice = new("6-6 6-4 4-2", "2-6 3-4 0-1 2-3 5-5", "0-0 1-5 5-6 0-4");
 
-    static LaunchOptions Owning(int spies) => new() { Prefs = { ["install_date"] = "2026-01-01", ["SpyFtue"] = 1, ["SpyCount"] = spies } };
+    static LaunchOptions Owning(int spies) =>
+        new() { Prefs = { ["install_date"] = "2026-01-01", ["SpyFtue"] = 1, ["SpyCount"] = spies } };
 
     [Fact]
     public void The_first_good_moment_unlocks_three_spies_and_one_shows_two_tiles_until_the_lay() =>
@@ -34,17 +35,18 @@ public sealed class SpyTests
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]
-    public void Without_spies_only_an_ad_watched_to_its_end_starts_one(bool watched, int revealed) => Scenario.Play(Owning(0), player =>
-    {
-        player.SitAt(Choice);
-        player.Click("Spy");
-        if (watched)
-            player.WatchAd();
-        else
-            player.CloseAd();
-        player.Wait(2);
-        Assert.Equal((0, revealed), (SpySystem.Instance.Count, Revealed()));
-    });
+    public void Without_spies_only_an_ad_watched_to_its_end_starts_one(bool watched, int revealed) =>
+        Scenario.Play(Owning(0), player =>
+        {
+            player.SitAt(Choice);
+            player.Click("Spy");
+            if (watched)
+                player.WatchAd();
+            else
+                player.CloseAd();
+            player.Wait(2);
+            Assert.Equal((0, revealed), (SpySystem.Instance.Count, Revealed()));
+        });
 
     [Fact]
     public void A_spy_used_on_a_turn_that_ends_in_a_pass_is_put_away() => Scenario.Play(Owning(1), player =>

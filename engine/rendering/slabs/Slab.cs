@@ -8,7 +8,9 @@ namespace Dominoes.Engine.Rendering;
 /// </summary>
 public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
 {
-    /// <summary>Deeper parts slide down the screen by this share, so that even a camera straight above sees the thickness.</summary>
+    /// <summary>
+    /// Deeper parts slide down the screen by this share, so that even a camera straight above sees the thickness.
+    /// </summary>
     static readonly Matrix4x4 Slant = Matrix4x4.Identity with { M32 = 0.3f };
 
     SlabLook look = new(shape, material, default, default, Color.White), bakedLook;
@@ -52,7 +54,8 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         if (PictureCache.Keep(picture) && look == bakedLook with { Tint = bakedLook.Tint.WithAlpha(Tint.A) })
         {
             stretch = Alike(view, bakedView) ? 1 : view.X.Length() / bakedView.X.Length();
-            if (stretch is > 0.6f and < 1.25f && Alike(view, bakedView * stretch) && (stretch == 1 || !atRest || !Renderer.MaySharpen()))
+            if (stretch is > 0.6f and < 1.25f && Alike(view, bakedView * stretch)
+                && (stretch == 1 || !atRest || !Renderer.MaySharpen()))
                 return;
         }
 

@@ -42,7 +42,8 @@ static class SlabPainter
         return new(projected.X, projected.Y);
     }
 
-    static float LightOn(Vector3 normal, in Matrix4x4 turn) => Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(normal, turn)), Light);
+    static float LightOn(Vector3 normal, in Matrix4x4 turn) =>
+        Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(normal, turn)), Light);
 
     static Color Lit(SlabMaterial material, float light) =>
         light >= FacingLight ? Color.Lerp(material.Body, material.Shine, Maths.InverseLerp(FacingLight, 0.92f, light))
@@ -118,14 +119,17 @@ static class SlabPainter
             new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(width / surface.Width, length / surface.Height))));
         if (MathF.Abs(extraLight) > 0.02f)
         {
-            var veil = extraLight > 0 ? look.Material.Shine.WithAlpha(extraLight * 0.5f) : look.Material.Shade.WithAlpha(-extraLight * 0.55f);
+            var veil = extraLight > 0
+                ? look.Material.Shine.WithAlpha(extraLight * 0.5f)
+                : look.Material.Shade.WithAlpha(-extraLight * 0.55f);
             canvas.RoundRect(flat, radius, Paints.Fill(veil));
         }
 
         if (side > 0)
         {
             look.Upper.Sprite?.Texture(width * pixels, look.Upper.Tint).Stretch(canvas, SKRect.Create(width, width), 1);
-            look.Lower.Sprite?.Texture(width * pixels, look.Lower.Tint).Stretch(canvas, SKRect.Create(0, length - width, width, width), 1);
+            look.Lower.Sprite?.Texture(width * pixels, look.Lower.Tint)
+                .Stretch(canvas, SKRect.Create(0, length - width, width, width), 1);
         }
 
         canvas.Restore();

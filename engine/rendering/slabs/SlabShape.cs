@@ -35,5 +35,6 @@ public sealed class SlabShape
 
     /// <summary>Half the size of the upright box around the shape after a transformation.</summary>
     internal Vector3 ExtentsUnder(in Matrix4x4 m) =>
-        (Vector3.Abs(m.X.AsVector3()) * Size.X + Vector3.Abs(m.Y.AsVector3()) * Size.Y + Vector3.Abs(m.Z.AsVector3()) * Size.Z) / 2;
+        (Vector3.Abs(m.X.AsVector3()) * Size.X + Vector3.Abs(m.Y.AsVector3()) * Size.Y
+            + Vector3.Abs(m.Z.AsVector3()) * Size.Z) / 2;
 }

@@ -3,7 +3,9 @@ using Dominoes.Game.Startup;
 
 namespace Dominoes.Game.Debug;
 
-/// <summary>Two scenes for developers, opened with <c>--scene PlaygroundMenu</c>: live-ops with buttons in place of the game.</summary>
+/// <summary>
+/// Two scenes for developers, opened with <c>--scene PlaygroundMenu</c>: live-ops with buttons in place of the game.
+/// </summary>
 public static class Playground
 {
     public const int MenuScene = 6, BoardScene = 7;
@@ -14,14 +16,16 @@ public static class Playground
         return Page("Playground: menu",
             TournamentIconLayout.Both(out _, out _),
             Row(16, TeamBtn.Build(), LeaderBoardBtn.Build()).Snug(),
-            Action("Add score", menu.AddScore), Action("Reload scene", menu.ReloadScene), Action("Board scene", menu.LoadBoardScene)).With(menu);
+            Action("Add score", menu.AddScore), Action("Reload scene", menu.ReloadScene),
+                Action("Board scene", menu.LoadBoardScene)).With(menu);
     }
 
     public static Node BuildBoard()
     {
         var board = new BoardSimulator();
         return Page("Playground: board",
-            Action("Add score", board.AddScore), Action("Reload scene", board.ReloadScene), Action("Menu scene", board.LoadMenu)).With(board);
+            Action("Add score", board.AddScore), Action("Reload scene", board.ReloadScene),
+                Action("Menu scene", board.LoadMenu)).With(board);
     }
 
     internal static void WhenKitIsReady(Component owner, Action start)

@@ -26,7 +26,14 @@ public static class EndScreensLayout
         else
         {
             canvas.Holding(OlderEndScreensLayout.Hand(out var hand), OlderEndScreensLayout.Game(effects, out var game));
-            screens = new OlderEndScreens { Scene = scene, TitleUnlock = title, Effects = effects, HandScreen = hand, GameScreen = game };
+            screens = new OlderEndScreens
+            {
+                Scene = scene,
+                TitleUnlock = title,
+                Effects = effects,
+                HandScreen = hand,
+                GameScreen = game,
+            };
         }
 
         return canvas.Holding(above).With(screens);

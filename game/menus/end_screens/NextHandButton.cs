@@ -2,7 +2,9 @@ using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Menus;
 
-/// <summary>Goes on to the next hand, once: when it is pressed or, in a game presented as multiplayer, when its time is up.</summary>
+/// <summary>
+/// Goes on to the next hand, once: when it is pressed or, in a game presented as multiplayer, when its time is up.
+/// </summary>
 public sealed class NextHandButton : Component
 {
     public required Button Button { get; init; }

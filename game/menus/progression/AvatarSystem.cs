@@ -29,7 +29,8 @@ public sealed class AvatarSystem
     static PlayerInfo Bot => new(ProgressionTexts.BotName.Value, Art.ComputerAvatar, -1);
 
     public void Init() =>
-        UnlockedAvatarIndices = [.. Enumerable.Range(0, AvatarSprites.Count).Where(i => i == 0 || Prefs.GetInt(k_PrefPrefix + i) != 0)];
+        UnlockedAvatarIndices =
+            [.. Enumerable.Range(0, AvatarSprites.Count).Where(i => i == 0 || Prefs.GetInt(k_PrefPrefix + i) != 0)];
 
     public int GetCurrentPlayerAvatarIdx() => Prefs.GetInt(k_CurrentPlayerAvatarPref) is var index && Exists(index) ? index : 0;
 
@@ -45,7 +46,8 @@ public sealed class AvatarSystem
             UnlockedAvatarIndices.Add(index);
             StaticData.coins -= price;
             Prefs.Save();
-            EventManager.SendMetaOffersEvent($"avatar_{index}", "design_menu", "avatar_skin", "1", "coins", price, inLevel: false);
+            EventManager.SendMetaOffersEvent($"avatar_{index}", "design_menu", "avatar_skin", "1", "coins", price,
+                inLevel: false);
         }
 
         SetCurrentPlayerAvatar(index);
@@ -91,7 +93,8 @@ public sealed class AvatarSystem
     bool Exists(int avatar) => avatar >= 0 && avatar < AvatarSprites.Count;
 
     SavedPlayerInfo? ReadSaved(int seat) =>
-        Json.TryRead<SavedPlayerInfo>(Prefs.GetString(KeyOf(seat)), out var saved) && saved.Name is { Length: > 0 } && Exists(saved.AvatarIdx)
+        Json.TryRead<SavedPlayerInfo>(Prefs.GetString(KeyOf(seat)), out var saved) && saved.Name is { Length: > 0 }
+            && Exists(saved.AvatarIdx)
             ? saved
             : null;
 

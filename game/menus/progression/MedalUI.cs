@@ -14,5 +14,6 @@ public sealed class MedalUI : Component
         .Sized(size)
         .With(new MedalUI { Ribbon = ribbon, Body = body, Icon = icon }, out medal);
 
-    public void Display(Medal medal) => (Ribbon.Sprite, Body.Sprite, Icon.Sprite) = (medal.RibbonSprite, medal.MedalSprite, medal.IconSprite);
+    public void Display(Medal medal) =>
+        (Ribbon.Sprite, Body.Sprite, Icon.Sprite) = (medal.RibbonSprite, medal.MedalSprite, medal.IconSprite);
 }

@@ -10,7 +10,8 @@ public sealed class TitleSystem
     readonly List<Title> titles;
 
     TitleSystem(Asset asset) => titles =
-        [.. asset.Titles.Select((e, i) => new Title(e.Level, new LocalizedString(ProgressionTexts.Area, e.TextKey).Value, ComposeMedal(i)))];
+        [.. asset.Titles.Select(
+            (e, i) => new Title(e.Level, new LocalizedString(ProgressionTexts.Area, e.TextKey).Value, ComposeMedal(i)))];
 
     public static TitleSystem Instance => field ??= new(Resources.Require<Asset>("TitleSystem"));
 
@@ -40,10 +41,13 @@ public sealed class TitleSystem
         return title.Level == level;
     }
 
-    /// <summary>For tuning: takes a column of levels from the clipboard, as far as there are medals. The names are emptied.</summary>
+    /// <summary>
+    /// For tuning: takes a column of levels from the clipboard, as far as there are medals. The names are emptied.
+    /// </summary>
     public void FillTitleLevels()
     {
-        int index = 0, medals = MedalArt.IconShapeCount * MedalArt.ColorCount * MedalArt.ShapeCount + MedalArt.Ribbons.Count - MedalArt.ColorCount;
+        int index = 0, medals = MedalArt.IconShapeCount * MedalArt.ColorCount * MedalArt.ShapeCount
+            + MedalArt.Ribbons.Count - MedalArt.ColorCount;
         foreach (string line in ClipboardLines())
         {
             if (index == medals || !int.TryParse(line, out int level))

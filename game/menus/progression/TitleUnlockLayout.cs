@@ -10,9 +10,11 @@ public static class TitleUnlockLayout
                         Icon(FxArt.Glow, 760, Palette.Gold.WithAlpha(0.55f)),
                         Icon(FxArt.Rays, 640, Palette.Gold.WithAlpha(0.4f))).CenteredAt(Anchor.Center, 0, 60).As(out var rays),
                     Text(ProgressionTexts.NewTitle, TextStyle.Display).Sized(560, 96).CenteredAt(Anchor.Center, 0, 350),
-                    MedalUI.Build(400, out var medal).CenteredAt(Anchor.Center, 0, 50).Holding(Layer("Shine").With(new MedalShine(), out var shine)),
+                    MedalUI.Build(400, out var medal).CenteredAt(Anchor.Center, 0, 50)
+                        .Holding(Layer("Shine").With(new MedalShine(), out var shine)),
                     new RectNode("Banner", Text("", out var name, TextStyle.Title.Sized(48).In(Palette.Gold)).Sized(440, 80))
-                        .Sized(500, 96).OnGlass(48, 0.9f).Outlined(Palette.Gold, 3, 48).CenteredAt(Anchor.Center, 0, -220).As(out var banner),
+                        .Sized(500, 96).OnGlass(48, 0.9f).Outlined(Palette.Gold, 3, 48).CenteredAt(Anchor.Center, 0, -220)
+                        .As(out var banner),
                     Buttons.Primary(Language.instance.Get(TextKey.Continue), out var next, ButtonSize.Large)
                         .Wide(400).CenteredAt(Anchor.Center, 0, -390))
                 .With(new CanvasGroup(), out var popup),

@@ -1,6 +1,8 @@
 namespace Dominoes.Game.Multiplayer;
 
-/// <summary>One seat's card at the table: shows that it is this seat's turn, counts the turn down and lets an opponent play.</summary>
+/// <summary>
+/// One seat's card at the table: shows that it is this seat's turn, counts the turn down and lets an opponent play.
+/// </summary>
 public sealed class MultiplayerPlayerController : Component
 {
     const float ScaleDuration = 0.25f, ScaleStrength = 1.1f;

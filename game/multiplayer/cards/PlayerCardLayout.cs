@@ -7,11 +7,13 @@ public static class PlayerCardLayout
     public static RectNode Compact(out PlayerInfoDisplay card, bool refreshOnEnable = true, float width = 300)
     {
         var node = new RectNode("PlayerCard",
-                new RectNode("Frame", Illustration(FxArt.Shine, 32, 64).CenteredAt(Anchor.Center, -width / 2 - 24).As(out var shine))
+                new RectNode("Frame",
+                    Illustration(FxArt.Shine, 32, 64).CenteredAt(Anchor.Center, -width / 2 - 24).As(out var shine))
                     .Stretch(24, 7, 0, 7)
                     .With(new Box(new(Color.White, BoxStyle.Round)) { Alpha = 0.7f }, out var frame)
                     .With(new Mask { Radius = 31 }).Tinted(Tone.Dark, 0.7f).Outlined(Palette.Hairline, 1.5f, 31),
-                Text("", out var text, TextStyle.Strong.Sized(25), TextAlign.Left).Rich().Sized(width - 108, 60).At(Anchor.Left, 92),
+                Text("", out var text, TextStyle.Strong.Sized(25), TextAlign.Left).Rich().Sized(width - 108, 60)
+                    .At(Anchor.Left, 92),
                 Face(76, out var avatar, out var medal).At(Anchor.Left))
             .Sized(width, 76)
             .With(new CanvasGroup(), out var group)
@@ -36,8 +38,10 @@ public static class PlayerCardLayout
     /// <summary>The card for the search screens: a large portrait above its name and title.</summary>
     public static RectNode Tall(out PlayerInfoDisplay card, bool refreshOnEnable = true) => new RectNode("PlayerCard",
             Face(TallFaceSize, out var avatar, out var medal).At(Anchor.Top),
-            Text("", out var name, TextStyle.Heading.Sized(27)).Rich().Sized(TallSize.X, 38).At(Anchor.Top, 0, -TallFaceSize - 12),
-            Paragraph("", out var rank, TextStyle.Small.Sized(16).In(Palette.Gold)).Sized(TallSize.X, 46).At(Anchor.Top, 0, -TallFaceSize - 48))
+            Text("", out var name, TextStyle.Heading.Sized(27)).Rich().Sized(TallSize.X, 38)
+                .At(Anchor.Top, 0, -TallFaceSize - 12),
+            Paragraph("", out var rank, TextStyle.Small.Sized(16).In(Palette.Gold)).Sized(TallSize.X, 46)
+                .At(Anchor.Top, 0, -TallFaceSize - 48))
         .Sized(TallSize.X, TallSize.Y)
         .With(new CanvasGroup(), out var group)
         .With(new PlayerInfoDisplay

@@ -3,7 +3,9 @@ using Dominoes.Game.Tutorial;
 
 namespace Dominoes.Game.Multiplayer;
 
-/// <summary>A player card: name, title, level, medal and avatar. It shows the local player unless it is given someone else.</summary>
+/// <summary>
+/// A player card: name, title, level, medal and avatar. It shows the local player unless it is given someone else.
+/// </summary>
 public sealed class PlayerInfoDisplay : Component
 {
     public readonly record struct SmartString(int Level);
@@ -31,7 +33,8 @@ public sealed class PlayerInfoDisplay : Component
         string? name = string.IsNullOrEmpty(overrideUserName) ? LiveOps.instance?.GetUserName() : overrideUserName;
         if (name is null)
         {
-            Until(() => LiveOps.instance is not null).Then(() => Refresh(level, animateMedal, LiveOps.instance!.GetUserName(), overrideAvatar));
+            Until(() => LiveOps.instance is not null)
+                .Then(() => Refresh(level, animateMedal, LiveOps.instance!.GetUserName(), overrideAvatar));
             return;
         }
 
@@ -75,7 +78,8 @@ public sealed class PlayerInfoDisplay : Component
             return;
 
         var card = RectNode.ScreenRect;
-        bubble.Setup(ProgressionTexts.NextTitle.With(new SmartString(unlock)).Value, isTopDialogueArrow: true, 70, card.Center.X, card.Y);
+        bubble.Setup(ProgressionTexts.NextTitle.With(new SmartString(unlock)).Value, isTopDialogueArrow: true, 70,
+            card.Center.X, card.Y);
         tooltipShow = bubble.ShowDialogue();
         tooltipHide = Tween.After(TooltipDisplayDuration, () => bubble.FadeDialogue(0));
     }

@@ -14,7 +14,14 @@ public static class SeatCardLayout
                         Portrait(null, out avatar, size),
                         Countdown(out var timer)).As(out var face))
                 .With(new CanvasGroup(), out var group)
-                .With(new MultiplayerPlayerController { PlayerId = seat, Timer = timer, Group = group, Outline = outline, AvatarRect = face },
+                .With(new MultiplayerPlayerController
+                {
+                    PlayerId = seat,
+                    Timer = timer,
+                    Group = group,
+                    Outline = outline,
+                    AvatarRect = face,
+                },
                     out card))
         .Sized(size);
 

@@ -50,10 +50,12 @@ public sealed class LoadingScreenController : Component
             panel.AnchoredPosition = panel.AnchoredPosition with { X = OffScreenX(index) };
         VsLogo.LocalScale = Vector3.Zero;
 
-        await SlidePanels(_ => 0, Ease.OutBack).Append(VsLogo.TweenScale(1, VsLogAppearanceDuration).WithEase(Ease.OutBack)).Ended();
+        await SlidePanels(_ => 0, Ease.OutBack)
+            .Append(VsLogo.TweenScale(1, VsLogAppearanceDuration).WithEase(Ease.OutBack)).Ended();
         await Search(OpponentsPlayersInfo.ToLookup(slot => searched.Contains(slot.Seat)));
         await Delay(WaitSecondsBeforeGame);
-        await SlidePanels(OffScreenX, Ease.InBack).Prepend(VsLogo.TweenScale(0, VsLogAppearanceDuration).WithEase(Ease.InBack)).Ended();
+        await SlidePanels(OffScreenX, Ease.InBack)
+            .Prepend(VsLogo.TweenScale(0, VsLogAppearanceDuration).WithEase(Ease.InBack)).Ended();
         await TopBar.TweenAlpha(0, FadeTopBarDuration).Ended();
         StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
     }

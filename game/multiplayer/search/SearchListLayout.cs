@@ -13,8 +13,10 @@ public static class SearchListLayout
                 LoadingScreenVisuals.Table(),
                 LoadingScreenVisuals.TopBar(),
                 Status(MultiplayerTexts.LookingForPlayers, Magnifier(), Dots()).As(out var searching),
-                Status(MultiplayerTexts.PlayersFound, Icon(Icons.Check, 96, Palette.Mint), Gap(14)).With(new PunchScaler()).Inactive().As(out var found),
-                Column(12, [counter, Slot(PlayerCardLayout.Compact(out _, width: CardWidth)), .. seats.Select(seat => seat.Entry.Node)])
+                Status(MultiplayerTexts.PlayersFound, Icon(Icons.Check, 96, Palette.Mint), Gap(14)).With(new PunchScaler())
+                    .Inactive().As(out var found),
+                Column(12,
+                    [counter, Slot(PlayerCardLayout.Compact(out _, width: CardWidth)), .. seats.Select(seat => seat.Entry.Node)])
                     .Wide(Metrics.ContentWidth).At(Anchor.Top, 0, -560))
             .With(new MultiplayerLoadingScreen
             {
@@ -23,7 +25,11 @@ public static class SearchListLayout
                 PlayersFoundObjectParent = found,
                 PlayerCount = count,
             }, out var list)
-            .With(new MultiplayerLoadingSceneController { LoadingScreen = list, OpponentInfoDisplays = [.. seats.Select(seat => seat.Card)] });
+            .With(new MultiplayerLoadingSceneController
+            {
+                LoadingScreen = list,
+                OpponentInfoDisplays = [.. seats.Select(seat => seat.Card)],
+            });
         list.OnPlayersFound.Subscribe(() => SoundManager.Play("match"));
         return scene;
     }
@@ -33,7 +39,8 @@ public static class SearchListLayout
             .Wide(Metrics.ContentWidth).CenteredAt(Anchor.Top, 0, -390);
 
     /// <summary>The glass circles while its handle keeps pointing down.</summary>
-    static RectNode Magnifier() => new RectNode("Orbit", Icon(Icons.Search, 88).CenteredAt(Anchor.Center, 12).With(new Rotator(200)))
+    static RectNode Magnifier() =>
+        new RectNode("Orbit", Icon(Icons.Search, 88).CenteredAt(Anchor.Center, 12).With(new Rotator(200)))
         .With(new Rotator(-200));
 
     static RectNode Dots()
@@ -42,7 +49,8 @@ public static class SearchListLayout
         return Row(10, dots.Select(dot => new RectNode("Dot").Sized(14).With(dot))).Snug().With(new LoadingImage(dots));
     }
 
-    static RectNode Slot(params IEnumerable<Node?> content) => new RectNode("Slot", content).Sized(Metrics.ContentWidth, RowHeight).OnGlass(28, 0.45f);
+    static RectNode Slot(params IEnumerable<Node?> content) =>
+        new RectNode("Slot", content).Sized(Metrics.ContentWidth, RowHeight).OnGlass(28, 0.45f);
 
     static (MultiplayerUserUI Entry, PlayerInfoDisplay Card) Seat(Label count)
     {

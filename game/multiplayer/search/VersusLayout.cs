@@ -11,11 +11,18 @@ public static class VersusLayout
         var sides = slots.ToLookup(slot => StaticData.IsPartner(0, slot.Seat), slot => slot.RectNode);
         return ScreenCanvas("Versus", 0,
                 LoadingScreenVisuals.Table(),
-                Panel(Palette.Gold, [PlayerCardLayout.Tall(out _), .. sides[true]]).CenteredAt(Anchor.Center, 0, MiddleY - PanelOffset).As(out var ours),
+                Panel(Palette.Gold, [PlayerCardLayout.Tall(out _), .. sides[true]])
+                    .CenteredAt(Anchor.Center, 0, MiddleY - PanelOffset).As(out var ours),
                 Panel(Palette.Coral, sides[false]).CenteredAt(Anchor.Center, 0, MiddleY + PanelOffset).As(out var theirs),
                 Logo().CenteredAt(Anchor.Center, 0, MiddleY).As(out var logo),
                 LoadingScreenVisuals.TopBar().With(new CanvasGroup(), out var topBar))
-            .With(new LoadingScreenController { SidePanels = [ours, theirs], OpponentsPlayersInfo = slots, VsLogo = logo, TopBar = topBar });
+            .With(new LoadingScreenController
+            {
+                SidePanels = [ours, theirs],
+                OpponentsPlayersInfo = slots,
+                VsLogo = logo,
+                TopBar = topBar,
+            });
     }
 
     static RectNode Panel(Color side, IEnumerable<RectNode> players) => new RectNode("Panel",
@@ -40,7 +47,8 @@ public static class VersusLayout
         const float FaceSize = PlayerCardLayout.TallFaceSize;
         var size = PlayerCardLayout.TallSize;
         var slot = new RectNode($"Seat {seat}",
-            PlayerCardLayout.Face(FaceSize, out var avatar, out var medal).CenteredAt(Anchor.Top, 0, -FaceSize / 2).As(out var face),
+            PlayerCardLayout.Face(FaceSize, out var avatar, out var medal).CenteredAt(Anchor.Top, 0, -FaceSize / 2)
+                .As(out var face),
             Text("", out var name, TextStyle.Heading.Sized(27)).Rich().Sized(size.X, 88).At(Anchor.Top, 0, -FaceSize - 12));
         face.AddChild(Layer("Searching", Spinner(72)).Stretch(FaceSize / 22).OnGlass(BoxStyle.Round, 1).As(out var searching));
         name.VerticalAlign = 1;

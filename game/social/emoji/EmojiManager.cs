@@ -2,7 +2,9 @@ using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Social;
 
-/// <summary>The newer table's reactions, which tell partners from opponents. Once an opponent has reacted, the others hold back.</summary>
+/// <summary>
+/// The newer table's reactions, which tell partners from opponents. Once an opponent has reacted, the others hold back.
+/// </summary>
 public sealed class EmojiManager : EmojiReactor
 {
     public static EmojiManager? Instance { get => field.IfAlive; private set; }
@@ -54,7 +56,8 @@ public sealed class EmojiManager : EmojiReactor
         {
             int seat = (first + i) % others + 1;
             bool isPartner = StaticData.IsPartner(seat, 0);
-            if ((concernedPlayerId >= 0 && concernedPlayerId != seat) || Roll(triggerType, isPartner, opponentReacted && !isPartner) is not { } emoji)
+            if ((concernedPlayerId >= 0 && concernedPlayerId != seat)
+                || Roll(triggerType, isPartner, opponentReacted && !isPartner) is not { } emoji)
                 continue;
             opponentReacted |= !isPartner;
             ShowEmojiBubble(emoji, GetPlayerPosition(seat));
@@ -65,7 +68,8 @@ public sealed class EmojiManager : EmojiReactor
     EmojiType? Roll(EmojiTriggerType triggerType, bool isPartner, bool holdsBack)
     {
         var target = isPartner ? EmojiTriggerTarget.Partner : EmojiTriggerTarget.Opponent;
-        foreach (var rule in Config.EmojiTriggerConditions.Where(rule => rule.TriggerType == triggerType && rule.Target.HasFlag(target)))
+        foreach (var rule in Config.EmojiTriggerConditions.Where(rule => rule.TriggerType == triggerType
+            && rule.Target.HasFlag(target)))
         {
             int roll = Rng.Range(0, 100) * (holdsBack ? 2 : 1);
             bool staysQuiet = holdsBack && triggerType == EmojiTriggerType.OnPlayerMultiplayerPlayLate;

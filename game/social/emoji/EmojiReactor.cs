@@ -15,7 +15,8 @@ public abstract class EmojiReactor : Component
 
     public void CheckTrigger(EmojiTriggerType triggerType, int concernedPlayerId)
     {
-        if (StaticData.emoji && !StaticData.playAgainstBot && !beganAsTutorial && GameManager.Instance is { IsTutorialActive: false })
+        if (StaticData.emoji && !StaticData.playAgainstBot && !beganAsTutorial
+            && GameManager.Instance is { IsTutorialActive: false })
             React(triggerType, concernedPlayerId);
     }
 
@@ -28,7 +29,8 @@ public abstract class EmojiReactor : Component
         Listen(GameManager.onAllFiveScored, (_, seat) => BySeat(seat, OnPlayerAllFive, OnPartnerAllFive, OnOpponentAllFive));
         Listen(GameManager.onRoundEnded, (_, winner) => OnRoundEnded(winner));
         Listen(GameManager.onPickedFromBoneyard, (_, draw) => OnPicked(draw.playerId, draw.pickCount));
-        Listen(PlayerSocialController.onPlayerEnteredMultiplayerWarningTime, () => CheckTrigger(OnPlayerMultiplayerPlayLate, Anyone));
+        Listen(PlayerSocialController.onPlayerEnteredMultiplayerWarningTime,
+            () => CheckTrigger(OnPlayerMultiplayerPlayLate, Anyone));
     }
 
     protected override void OnStart() => beganAsTutorial = GameManager.Instance is { IsTutorialActive: true };

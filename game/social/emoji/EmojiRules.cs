@@ -32,7 +32,8 @@ public sealed class EmojiDataConfig
 {
     public static EmojiDataConfig Shipped => Resources.Load<EmojiDataConfig>("social/EmojiDataConfig") ?? new();
 
-    public IReadOnlyList<EmojiData> EmojiDataList => field ??= [.. Enum.GetValues<EmojiType>().Select(t => new EmojiData(t, Art.Emoji[(int)t]))];
+    public IReadOnlyList<EmojiData> EmojiDataList =>
+        field ??= [.. Enum.GetValues<EmojiType>().Select(t => new EmojiData(t, Art.Emoji[(int)t]))];
 
     public IReadOnlyList<EmojiTriggerCondition> EmojiTriggerConditions { get; init; } = [];
 }

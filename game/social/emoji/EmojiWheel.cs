@@ -1,6 +1,8 @@
 namespace Dominoes.Game.Social;
 
-/// <summary>The player's choice of emoji, a page at a time. It opens when its node is activated; a press elsewhere closes it.</summary>
+/// <summary>
+/// The player's choice of emoji, a page at a time. It opens when its node is activated; a press elsewhere closes it.
+/// </summary>
 public sealed class EmojiWheel : Component
 {
     const int EmojisPerPage = 6, MaxPages = 3;
@@ -22,15 +24,23 @@ public sealed class EmojiWheel : Component
     public static RectNode Build(EmojiBubble bubble, Node thinkingBubble, out EmojiWheel wheel)
     {
         var items = Enumerable.Range(0, 2 * EmojisPerPage)
-            .Select(i => (Node: Illustration(null, ItemSize).Named($"Emoji {i}").Ref(out Image image).Clickable(out var button), image, button))
+            .Select(i => (Node: Illustration(null, ItemSize).Named($"Emoji {i}").Ref(out Image image).Clickable(out var button),
+                image, button))
             .ToArray();
         var node = new RectNode("EmojiWheel",
                 Layer("Items", items.Select(item => item.Node)).With(
-                    new RadialLayout { fDistance = 86, StartAngle = 120, MaxAngle = -360f / EmojisPerPage * (items.Length - 1) }, out var radial),
+                    new RadialLayout { fDistance = 86, StartAngle = 120, MaxAngle = -360f / EmojisPerPage * (items.Length - 1) },
+                        out var radial),
                 Buttons.Round(Icons.ChevronRight, out var next).Named("NextPage"))
             .Sized(Diameter).OnGlass(BoxStyle.Round, 0.92f).With(new HitArea()).Inactive();
         var built = wheel = node.Add(
-            new EmojiWheel { Radial = radial, Items = [.. items.Select(item => item.image)], Bubble = bubble, ThinkingBubble = thinkingBubble });
+            new EmojiWheel
+            {
+                Radial = radial,
+                Items = [.. items.Select(item => item.image)],
+                Bubble = bubble,
+                ThinkingBubble = thinkingBubble,
+            });
         next.Bind(built.NextPage);
         foreach (var (_, image, button) in items[..EmojisPerPage])
             button.Bind(() => built.SelectEmoji(image.Sprite!));
@@ -88,7 +98,8 @@ public sealed class EmojiWheel : Component
     {
         currentPage = page;
         foreach (var (i, item) in Items.Index())
-            item.Sprite = Art.Emoji[((page + i / EmojisPerPage) % MaxPages * EmojisPerPage + i % EmojisPerPage) % Art.Emoji.Count];
+            item.Sprite =
+                Art.Emoji[((page + i / EmojisPerPage) % MaxPages * EmojisPerPage + i % EmojisPerPage) % Art.Emoji.Count];
         Replace(0);
     }
 

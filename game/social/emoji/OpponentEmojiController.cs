@@ -1,6 +1,9 @@
 namespace Dominoes.Game.Social;
 
-/// <summary>The older table's reactions: one rule for each trigger, offered to every seat. It yields to an <see cref="EmojiManager"/>.</summary>
+/// <summary>
+/// The older table's reactions: one rule for each trigger, offered to every seat. It yields to an <see
+/// cref="EmojiManager"/>.
+/// </summary>
 public sealed class OpponentEmojiController : EmojiReactor
 {
     public required EmojiBroadcaster Broadcaster { get; init; }

@@ -2,7 +2,9 @@ using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Social;
 
-/// <summary>Offers emoji in a game presented as multiplayer, counts them, and tells the opponents when the player is slow.</summary>
+/// <summary>
+/// Offers emoji in a game presented as multiplayer, counts them, and tells the opponents when the player is slow.
+/// </summary>
 public sealed class PlayerSocialController : Component
 {
     bool timerTriggerFlag;

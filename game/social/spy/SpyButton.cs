@@ -59,7 +59,8 @@ public sealed class SpyButton : Component
         if (CurrentState == State.Usable)
             Spies.RequestSpy();
         else
-            ShowTooltip(CurrentState == State.OpponentTurn ? SocialTexts.SpyOpponentTurn : SocialTexts.SpyAlreadyUsed, TooltipDisplayDuration);
+            ShowTooltip(CurrentState == State.OpponentTurn ? SocialTexts.SpyOpponentTurn : SocialTexts.SpyAlreadyUsed,
+                TooltipDisplayDuration);
         Refresh();
     }
 

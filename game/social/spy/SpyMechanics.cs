@@ -17,7 +17,8 @@ public sealed class SpyMechanics
     Action? onSpyComplete;
 
     /// <param name="onSpyComplete">Called when the tiles are back in the hand, after <see cref="HideDominoes"/>.</param>
-    public void ShowDominoes(IReadOnlyList<int> handDominoIds, IReadOnlyDictionary<int, DominoManagerUI> slots, Action onSpyComplete)
+    public void ShowDominoes(IReadOnlyList<int> handDominoIds, IReadOnlyDictionary<int, DominoManagerUI> slots,
+        Action onSpyComplete)
     {
         this.onSpyComplete = onSpyComplete;
         dominoesToShow = [.. Choose(handDominoIds).Select(id => slots[id]).OrderBy(slot => slot.initPosition.X)];

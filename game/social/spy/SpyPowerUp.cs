@@ -46,7 +46,8 @@ public sealed class SpyPowerUp : Component, ISpy
         Spies.Unlock();
     }
 
-    public bool IsOptimalUsage(int opponentDominoCount, int possibleMoves) => Spies.IsOptimalUsage(opponentDominoCount, possibleMoves);
+    public bool IsOptimalUsage(int opponentDominoCount, int possibleMoves) =>
+        Spies.IsOptimalUsage(opponentDominoCount, possibleMoves);
 
     public void PlayOptimalUsageFeedback() => Button.PlayOptimalUsageFeedback();
 

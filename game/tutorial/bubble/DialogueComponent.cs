@@ -32,7 +32,14 @@ public sealed class DialogueComponent : Component, ISpeechBubble
                     BubbleTail().CenteredAt(Anchor.Center, 0, ArrowLength - 8).As(out var down))
                 .Sized(0)
                 .With(new CanvasGroup { Alpha = 0 }, out var group)
-                .With(new DialogueComponent { DialoguePopup = box, DialogueText = text, UpArrow = up, DownArrow = down, Group = group }, out bubble));
+                .With(new DialogueComponent
+                {
+                    DialoguePopup = box,
+                    DialogueText = text,
+                    UpArrow = up,
+                    DownArrow = down,
+                    Group = group,
+                }, out bubble));
 
     /// <summary>Points at a fixed screen point, unless an earlier spot is still being followed.</summary>
     public void Setup(string text, bool isTopDialogueArrow, float screenWidthPercent, float x, float y)

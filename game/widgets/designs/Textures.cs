@@ -36,7 +36,8 @@ static class Textures
             {
                 var fromKnot = new Vector2(u - knot.X, (v - knot.Y) * area.Height / area.Width * 0.5f);
                 float swerve = MathF.Tanh(fromKnot.X * 14) * 0.09f * MathF.Exp(-fromKnot.LengthSquared() * 9);
-                return new(area.Left + (u + swerve + 0.022f * MathF.Sin(phase + v * 9 + u * 3)) * area.Width, area.Top + v * area.Height);
+                return new(area.Left + (u + swerve + 0.022f * MathF.Sin(phase + v * 9 + u * 3)) * area.Width,
+                    area.Top + v * area.Height);
             });
         }
     }
@@ -53,7 +54,8 @@ static class Textures
             {
                 Line(canvas, Paints.Stroke(color.WithAlpha(color.A * alpha * weight), width * thickness * weight), steps: 90, u =>
                 {
-                    float wander = phases.Select((phase, k) => MathF.Sin(phase + u * 5 * MathF.Pow(2.2f, k)) * 0.03f / MathF.Pow(2.3f, k)).Sum();
+                    float wander = phases.Select(
+                        (phase, k) => MathF.Sin(phase + u * 5 * MathF.Pow(2.2f, k)) * 0.03f / MathF.Pow(2.3f, k)).Sum();
                     return new(area.Left + u * area.Width, area.Top + (start - slope * u + wander) * area.Height);
                 });
             }
@@ -65,7 +67,8 @@ static class Textures
         var dice = new SeededRng(seed);
         for (int i = 0; i < count; i++)
         {
-            canvas.Circle(new(dice.Range(area.Left, area.Right), dice.Range(area.Top, area.Bottom)), radius * dice.Range(0.4f, 1f),
+            canvas.Circle(new(dice.Range(area.Left, area.Right), dice.Range(area.Top, area.Bottom)),
+                radius * dice.Range(0.4f, 1f),
                 Paints.Fill(color.WithAlpha(color.A * dice.Range(0.25f, 1f))));
         }
     }

@@ -41,9 +41,12 @@ public static class TileArt
     static void PaintPip(SKCanvas canvas, SKPoint at, Color color, Color rim)
     {
         canvas.Circle(at + new SKPoint(0, 1.1f), PipRadius + 0.4f, Paints.Fill(rim.WithAlpha(rim.A * 0.7f)));
-        canvas.Circle(at, PipRadius, Paints.Radial(at + new SKPoint(0, 4.5f), PipRadius * 1.45f, color.Lighter(0.2f), color, color.Darker(0.38f)));
+        canvas.Circle(at, PipRadius,
+            Paints.Radial(at + new SKPoint(0, 4.5f), PipRadius * 1.45f, color.Lighter(0.2f), color, color.Darker(0.38f)));
     }
 
-    static Sprite Blurred(string name, float length, Color color, float grow) => new($"tile_{name}", new Vector2(100, length) + new Vector2(200 * Halo),
-        canvas => canvas.RoundRect(SKRect.Inflate(SKRect.Create(100 * Halo, 100 * Halo, 100, length), grow, grow), 16 + grow, Paints.Blur(color, 7.5f)));
+    static Sprite Blurred(string name, float length, Color color, float grow) =>
+        new($"tile_{name}", new Vector2(100, length) + new Vector2(200 * Halo),
+        canvas => canvas.RoundRect(SKRect.Inflate(SKRect.Create(100 * Halo, 100 * Halo, 100, length), grow, grow), 16 + grow,
+            Paints.Blur(color, 7.5f)));
 }

@@ -1,6 +1,8 @@
 namespace Dominoes.Game.Widgets;
 
-/// <summary>A 3D tile as an illustration on a canvas. It stands upright in its rectangle; turn the rectangle to tilt it.</summary>
+/// <summary>
+/// A 3D tile as an illustration on a canvas. It stands upright in its rectangle; turn the rectangle to tilt it.
+/// </summary>
 public sealed class TileFigure : Component
 {
     public required Slab Slab { get; init; }

@@ -31,7 +31,8 @@ sealed record TileFinish(string Name, Color Top, Color Bottom, Color Shine, Colo
     {
         canvas.RoundRect(Body, 0, Paints.Linear(new(30, 0), new(70, 200), Top, Bottom));
         Pattern?.Invoke(canvas);
-        canvas.RoundRect(SKRect.Inflate(Body, -6, -6), 11, Paints.Linear(default, new(0, 200), Shine.WithAlpha(0.5f), Shine.WithAlpha(0.25f)).Stroked(2));
+        canvas.RoundRect(SKRect.Inflate(Body, -6, -6), 11,
+            Paints.Linear(default, new(0, 200), Shine.WithAlpha(0.5f), Shine.WithAlpha(0.25f)).Stroked(2));
     }
 
     /// <summary>A flat tile turns on the board, so its edge is the same all round.</summary>

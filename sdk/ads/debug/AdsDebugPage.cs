@@ -21,16 +21,18 @@ public sealed class AdsDebugPage() : LiveDebugPage("Ads", 20)
                 .With(BannerZoneOverlay.IsEnabled ? "Disable" : "Enable", () => BannerZoneOverlay.IsEnabled ^= true),
         ]),
         Section("Ad Status", AdStatus),
-        Section("Configuration", () => (Module?.Config ?? AdsConfig.Load()) is not { } config ? [new("Config", "Not found!", Red)] :
-        [
-            new("Banner Position", $"{config.DefaultBannerPosition}"),
-            config.UseAdaptiveBannerSize ? new("Adaptive Banner", "ON", Green) : new("Adaptive Banner", "OFF"),
-            new("Verbose Logging", config.VerboseLogging ? "ON" : "OFF"),
-        ]),
+        Section("Configuration",
+            () => (Module?.Config ?? AdsConfig.Load()) is not { } config ? [new("Config", "Not found!", Red)] :
+            [
+                new("Banner Position", $"{config.DefaultBannerPosition}"),
+                config.UseAdaptiveBannerSize ? new("Adaptive Banner", "ON", Green) : new("Adaptive Banner", "OFF"),
+                new("Verbose Logging", config.VerboseLogging ? "ON" : "OFF"),
+            ]),
         Section("Module Status", ModuleStatus),
         Section("Strategy", Strategy),
         Section("Waterfall", () => (Module?.Waterfall?.Providers ?? [])
-            .Select((provider, i) => new Line($"#{i + 1} {provider.MediationType}{(provider.IsFirstAuction ? " (1st auction)" : "")}", "Active", Green))
+            .Select((provider, i) => new Line(
+                $"#{i + 1} {provider.MediationType}{(provider.IsFirstAuction ? " (1st auction)" : "")}", "Active", Green))
             .DefaultIfEmpty(Line.Note("No providers"))),
         Section("App Config", () =>
             VornSdkConfig.Instance?.GetCategory("APP").Select(AppEntry).DefaultIfEmpty(Line.Note("No APP rows in VornSdkConfig"))
@@ -42,7 +44,8 @@ public sealed class AdsDebugPage() : LiveDebugPage("Ads", 20)
             .. LoadTimes("Rewarded", StatsFormat.Rewarded), .. LoadTimes("Banner (1st)", StatsFormat.Banner),
         ]),
         Section("Logs", () => AdsDebugLog.GetEntries() is not { Count: > 0 } notes ? [Line.Note("No logs")] :
-            [Line.Button("Clear", AdsDebugLog.Clear), .. notes.Reverse().Select(note => Line.Note(note, note.Contains("WARN") ? Yellow : Plain))]),
+            [Line.Button("Clear", AdsDebugLog.Clear),
+                .. notes.Reverse().Select(note => Line.Note(note, note.Contains("WARN") ? Yellow : Plain))]),
     ];
 
     static Line AppEntry(VornConfigEntry entry) => entry.Value == "" ? new(entry.Key, "(empty)", Dim)
@@ -75,16 +78,18 @@ public sealed class AdsDebugPage() : LiveDebugPage("Ads", 20)
             Timer("FS Delay Timer", strategy.IsFirstSession ? strategy.FirstSessionDelayRemaining : 0, "Expired"),
         ];
 
-        static Line Timer(string name, float left, string over) => left > 0 ? new(name, $"{left:F1}s", Yellow) : new(name, over, Green);
+        static Line Timer(string name, float left, string over) =>
+            left > 0 ? new(name, $"{left:F1}s", Yellow) : new(name, over, Green);
     }
 
     static IEnumerable<Line> AdStatus() => Module is not { IsInitialized: true } ads ? [Line.Note("Ads not initialized")] :
     [
-        ads.IsBannerShowing ? new Line("Banner", "Showing", Green).With("Hide", ads.HideBanner) : new Line("Banner", "Hidden", Dim).With("Show", () =>
-        {
-            VornDebugPanel.Instance?.Close();
-            ads.ShowBanner();
-        }),
+        ads.IsBannerShowing ? new Line("Banner", "Showing", Green).With("Hide", ads.HideBanner)
+            : new Line("Banner", "Hidden", Dim).With("Show", () =>
+            {
+                VornDebugPanel.Instance?.Close();
+                ads.ShowBanner();
+            }),
         .. ads.Interstitials.Values.Select(ad => Format("Interstitial", ad, () => ads.ShowInterstitial(Placement))),
         .. ads.Rewardeds.Values.Select(ad => Format("Rewarded", ad,
             () => ads.ShowRewarded(Placement, reward => AdsLog.Info($"Debug rewarded - reward={reward}")))),
@@ -126,7 +131,8 @@ public sealed class AdsDebugPage() : LiveDebugPage("Ads", 20)
     static IEnumerable<Line> LoadTimes(string label, StatsFormat format)
     {
         var stats = AdLoadStats.Get(format);
-        yield return new(label, $"{stats.LoadedCount} ok / {stats.NoFillCount} no-fill", stats.LoadedCount + stats.NoFillCount == 0 ? Dim : null);
+        yield return new(label, $"{stats.LoadedCount} ok / {stats.NoFillCount} no-fill",
+            stats.LoadedCount + stats.NoFillCount == 0 ? Dim : null);
         if (stats.LoadedCount > 0)
         {
             yield return Line.Sub("└ avg", FormatDuration(stats.AverageLoadedMs));
@@ -139,7 +145,8 @@ public sealed class AdsDebugPage() : LiveDebugPage("Ads", 20)
         foreach (var (at, result, ms, detail) in stats.History.TakeLast(HistoryShown).Reverse())
         {
             bool loaded = result == AdLoadStats.LoadResult.Loaded;
-            string why = detail is not { Length: > 0 } ? "" : " · " + (detail.Length > LongestDetail ? detail[..(LongestDetail - 1)] + "…" : detail);
+            string why = detail is not { Length: > 0 } ? ""
+                : " · " + (detail.Length > LongestDetail ? detail[..(LongestDetail - 1)] + "…" : detail);
             yield return Line.Sub(loaded ? "  ✓" : "  ✗", $"{at:HH:mm:ss} · {FormatDuration(ms)}{why}", StatusBool(loaded));
         }
     }

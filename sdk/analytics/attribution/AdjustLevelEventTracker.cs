@@ -73,7 +73,8 @@ public sealed class AdjustLevelEventTracker(IRemoteConfigService? remoteConfig) 
         tokensByLevel = LevelEventTable.FromJson(text) is { Count: > 0 } table ? table : LevelEventTable.FromCsv(text);
         if (tokensByLevel.Count == 0)
         {
-            AnalyticsLog.Warn($"{Name} '{RemoteKey}' {(text == "" ? "missing or empty" : "not parseable (JSON or CSV)")}, inactive");
+            AnalyticsLog.Warn(
+                $"{Name} '{RemoteKey}' {(text == "" ? "missing or empty" : "not parseable (JSON or CSV)")}, inactive");
             return;
         }
 

@@ -12,13 +12,15 @@ sealed class Attribution(Destinations destinations) : IDisposable
     const string AttributionEvent = "adjust_attribution";
 
     /// <summary>The service; asking for it while there is none fails like any other call into it.</summary>
-    public static IAdjust Service => OutsideServices.Get<IAdjust>() ?? throw new InvalidOperationException("there is no such service");
+    public static IAdjust Service =>
+        OutsideServices.Get<IAdjust>() ?? throw new InvalidOperationException("there is no such service");
 
     public string? Adid { get; private set; }
 
     public bool Start()
     {
-        if (VornSdkConfig.Instance?.GetValue("APP", "ADJUST_APP_TOKEN") is not { } token || token.StartsWith("YOUR_", StringComparison.Ordinal))
+        if (VornSdkConfig.Instance?.GetValue("APP", "ADJUST_APP_TOKEN") is not { } token
+            || token.StartsWith("YOUR_", StringComparison.Ordinal))
         {
             AnalyticsLog.Error("No Adjust token — VornSdkConfig has no APP / ADJUST_APP_TOKEN for this platform. " +
                 "Adjust is not initialised: no attribution this session. Import from the portal.");
@@ -112,7 +114,8 @@ sealed class Attribution(Destinations destinations) : IDisposable
             parameters.Select(p => p.Value is string text ? new(p.Key, Destinations.Cut(text)) : p));
         destinations.LogToCollector(AttributionEvent, parameters);
         AnalyticsLog.Verbose(
-            $"{AttributionEvent}: network={attribution.Network} campaign={attribution.Campaign} tracker={attribution.TrackerName}");
+            $"{AttributionEvent}: network={attribution.Network} campaign={attribution.Campaign} "
+            + $"tracker={attribution.TrackerName}");
     }
 
     void RefreshAdid() => Service.GetAdid(adid =>

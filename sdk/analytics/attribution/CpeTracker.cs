@@ -21,7 +21,8 @@ public sealed class CpeTracker(IRemoteConfigService? remoteConfig) : IDisposable
 
     // Read as text, so that a damaged value counts as absent.
     bool IsClosed => bool.TryParse(file.GetString(ClosedKey, ""), out bool closed) && closed;
-    double? FirstEcpm => double.TryParse(file.GetString(EcpmKey, ""), CultureInfo.InvariantCulture, out double ecpm) ? ecpm : null;
+    double? FirstEcpm =>
+        double.TryParse(file.GetString(EcpmKey, ""), CultureInfo.InvariantCulture, out double ecpm) ? ecpm : null;
     List<string> Days => Json.TryRead<List<string>>(file.GetString(DaysKey, ""), out var days) ? days : [];
 
     public void Start()
@@ -73,7 +74,8 @@ public sealed class CpeTracker(IRemoteConfigService? remoteConfig) : IDisposable
             return;
 
         string text = remoteConfig.GetString(RemoteKey);
-        var remote = RemoteRecord.Parse<CpeConfig>(text, problem => AnalyticsLog.Error($"Failed to parse {RemoteKey} JSON: {problem}"));
+        var remote =
+            RemoteRecord.Parse<CpeConfig>(text, problem => AnalyticsLog.Error($"Failed to parse {RemoteKey} JSON: {problem}"));
         if (remote is { Token.Length: > 0 })
         {
             file.SetString(SnapshotKey, text);
@@ -83,7 +85,8 @@ public sealed class CpeTracker(IRemoteConfigService? remoteConfig) : IDisposable
         }
         else if (text == "" || remote is not null)
         {
-            AnalyticsLog.Warn($"{RemoteKey} {(text == "" ? "not found in Remote Config" : "token is empty")}, CPE tracker disabled");
+            AnalyticsLog.Warn(
+                $"{RemoteKey} {(text == "" ? "not found in Remote Config" : "token is empty")}, CPE tracker disabled");
         }
     }
 

@@ -39,7 +39,8 @@ public sealed record AdjustAttribution(
     string? TrackerName = null, string? TrackerToken = null, string? ClickLabel = null,
     string? CostType = null, double? CostAmount = null, string? CostCurrency = null);
 
-public sealed record AdjustAdRevenue(string Source, double Revenue, string Currency, string? Network, string? Unit, string? Placement)
+public sealed record AdjustAdRevenue(string Source, double Revenue, string Currency, string? Network, string? Unit,
+    string? Placement)
 {
     public Dictionary<string, string> CallbackParameters { get; } = [];
 }

@@ -29,7 +29,8 @@ static class LevelEventTable
     public static string ToJson(Dictionary<int, string> table) =>
         Json.Write(new LevelEventContainerDto([.. table.Select(entry => new LevelEventDto(entry.Key, entry.Value))]));
 
-    public static string Describe(Dictionary<int, string> table) => $"({table.Count} level events): [{string.Join(", ", table.Keys.Order())}]";
+    public static string Describe(Dictionary<int, string> table) =>
+        $"({table.Count} level events): [{string.Join(", ", table.Keys.Order())}]";
 
     static Dictionary<int, string> Build(IEnumerable<LevelEventDto?> events)
     {

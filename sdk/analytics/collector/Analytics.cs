@@ -58,12 +58,15 @@ public static class Analytics
 
         Service = AnalyticsService.Create(config);
         Held.HandOverTo(Service);
-        CollectorLog.Info($"Initialized. app_id: {config.AppId}, endpoint: {(SendsToDebugCollector ? "DEBUG " : "")}{config.ActiveEndpointUrl}");
+        CollectorLog.Info(
+            $"Initialized. app_id: {config.AppId}, endpoint: "
+            + $"{(SendsToDebugCollector ? "DEBUG " : "")}{config.ActiveEndpointUrl}");
         if (SendsToDebugCollector)
             config.WarnIfNoDebugWriteKey();
     }
 
-    public static void LogEvent(string name, EventParams? parameters = null) => Started?.LogEvent(name, parameters ?? EventParams.Rent());
+    public static void LogEvent(string name, EventParams? parameters = null) =>
+        Started?.LogEvent(name, parameters ?? EventParams.Rent());
 
     public static void LogPendingSessionStart() => Service?.LogPendingSessionStart();
 

@@ -51,7 +51,8 @@ public sealed class AnalyticsConfig
         }
         else if (!config.HasWriteKey)
         {
-            CollectorLog.Warn("Write key is empty in VornSDKCustomAnalyticsConfig — the collector will refuse every batch (401).");
+            CollectorLog.Warn(
+                "Write key is empty in VornSDKCustomAnalyticsConfig — the collector will refuse every batch (401).");
         }
 
         return config;
@@ -60,6 +61,7 @@ public sealed class AnalyticsConfig
     internal void WarnIfNoDebugWriteKey()
     {
         if (!HasDebugWriteKey)
-            CollectorLog.Warn("No debug write key in VornSDKCustomAnalyticsConfig — the production key is sent to the debug collector.");
+            CollectorLog.Warn(
+                "No debug write key in VornSDKCustomAnalyticsConfig — the production key is sent to the debug collector.");
     }
 }

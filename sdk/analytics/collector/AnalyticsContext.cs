@@ -33,7 +33,8 @@ public static class AnalyticsContext
 
     /// <summary>The user's language tag, and its two-letter region when it names one.</summary>
     public static (string Language, string? Country) Locale() =>
-        (Program.Host.Language, Program.Host.Language.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2)?.ToUpperInvariant());
+        (Program.Host.Language,
+            Program.Host.Language.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2)?.ToUpperInvariant());
 
     /// <summary>Adds a member unless the value is empty or the object has one of that name.</summary>
     internal static void AddKnown(this JsonObject target, string name, string? value)

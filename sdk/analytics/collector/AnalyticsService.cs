@@ -56,7 +56,8 @@ public sealed class AnalyticsService : Component, IAnalyticsService
 
     public void RemoveUserProperty(string name) => properties.Remove(name);
 
-    public void ReplaceUserProperties(string prefix, IReadOnlyDictionary<string, string?> values) => properties.ReplaceGroup(prefix, values);
+    public void ReplaceUserProperties(string prefix, IReadOnlyDictionary<string, string?> values) =>
+        properties.ReplaceGroup(prefix, values);
 
     public Dictionary<string, object?> GetUserProperties() => properties.ToPlainValues();
 
@@ -94,7 +95,8 @@ public sealed class AnalyticsService : Component, IAnalyticsService
         properties.OnChanged += UserPropertyPersistence.Save;
         properties.Load(UserPropertyPersistence.Load());
         if (properties.Count > 0)
-            CollectorLog.Info($"Restored {properties.Count} user propert{(properties.Count == 1 ? "y" : "ies")} from a previous session.");
+            CollectorLog.Info(
+                $"Restored {properties.Count} user propert{(properties.Count == 1 ? "y" : "ies")} from a previous session.");
 
         sessionStartPending = !AnalyticsSession.Initialize(config.SessionTimeoutMinutes);
         RestoreBacklog();
@@ -138,7 +140,8 @@ public sealed class AnalyticsService : Component, IAnalyticsService
 
     void OnDeviceIdKnown()
     {
-        CollectorLog.Info($"Device id known ({AnalyticsDevice.Id}) — sending {queue.Count} held event{(queue.Count == 1 ? "" : "s")}.");
+        CollectorLog.Info(
+            $"Device id known ({AnalyticsDevice.Id}) — sending {queue.Count} held event{(queue.Count == 1 ? "" : "s")}.");
         Flush();
     }
 

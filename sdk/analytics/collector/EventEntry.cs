@@ -11,7 +11,8 @@ public sealed class EventEntry
     {
         (EventName, EventId) = (eventName, Guid.NewGuid().ToString("N"));
         ClientTime = Time.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
-        (SessionId, SessionIndex, EventCount) = (AnalyticsSession.Current, AnalyticsSession.Index, AnalyticsSession.NextEventCount());
+        (SessionId, SessionIndex, EventCount) =
+            (AnalyticsSession.Current, AnalyticsSession.Index, AnalyticsSession.NextEventCount());
 
         var properties = new JsonObject();
         foreach (var parameter in parameters)

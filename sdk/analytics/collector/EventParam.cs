@@ -16,7 +16,8 @@ public readonly record struct EventParam(string Key, EventParam.ParamType Type, 
 
     internal object? Value => Type switch { ParamType.Number => AsNumber, ParamType.Bool => AsBool, _ => AsString };
 
-    internal JsonNode? ToJson() => Type switch { ParamType.Number => FloatingPoint(AsNumber), ParamType.Bool => AsBool, _ => AsString };
+    internal JsonNode? ToJson() =>
+        Type switch { ParamType.Number => FloatingPoint(AsNumber), ParamType.Bool => AsBool, _ => AsString };
 
     /// <summary>The collector types a column by its spelling, so 5 goes out as 5.0.</summary>
     static JsonNode? FloatingPoint(double number)

@@ -1,6 +1,8 @@
 namespace VornSDK.CustomAnalytics;
 
-/// <summary>The backlog: one envelope to a line, written when the event is logged and removed when the collector has it.</summary>
+/// <summary>
+/// The backlog: one envelope to a line, written when the event is logged and removed when the collector has it.
+/// </summary>
 public sealed class EventPersistence
 {
     public const string FileName = "vorn_analytics_pending.jsonl";
@@ -43,7 +45,8 @@ public sealed class EventPersistence
         return entries;
     }
 
-    public void Rewrite(List<EventEntry> entries) => CollectorLog.TryDisk("Failed to rewrite persisted events", () => Write(entries));
+    public void Rewrite(List<EventEntry> entries) =>
+        CollectorLog.TryDisk("Failed to rewrite persisted events", () => Write(entries));
 
     public void RemoveSent(IEnumerable<EventEntry> sentEntries) => CollectorLog.TryDisk("Failed to remove sent events", () =>
     {
@@ -53,7 +56,8 @@ public sealed class EventPersistence
 
     public void Delete() => CollectorLog.TryDisk("Failed to delete persistence file", () => Write([]));
 
-    static List<EventEntry> Parse(string[] lines) => [.. lines.Where(line => !string.IsNullOrWhiteSpace(line)).Select(EventEntry.FromJson)];
+    static List<EventEntry> Parse(string[] lines) =>
+        [.. lines.Where(line => !string.IsNullOrWhiteSpace(line)).Select(EventEntry.FromJson)];
 
     void Write(List<EventEntry> entries)
     {

@@ -42,7 +42,8 @@ public sealed class HttpEventSender(
             reply = await Http.SendAsync(new(config.ActiveEndpointUrl)
             {
                 Method = HttpMethod.Post,
-                Headers = { ["Content-Type"] = "application/json", ["X-App-Id"] = config.AppId, ["X-Write-Key"] = config.ActiveWriteKey },
+                Headers = { ["Content-Type"] = "application/json", ["X-App-Id"] = config.AppId,
+                    ["X-Write-Key"] = config.ActiveWriteKey },
                 Body = BuildBody(batch),
                 Timeout = TimeoutSeconds,
             });

@@ -14,7 +14,8 @@ public static class UserPropertyPersistence
     {
         try
         {
-            return JsonNode.Parse(DataFolder.ReadText(FilePath) ?? "{}", documentOptions: new() { AllowDuplicateProperties = false })
+            return JsonNode.Parse(DataFolder.ReadText(FilePath) ?? "{}",
+                documentOptions: new() { AllowDuplicateProperties = false })
                 ?.AsObject() ?? [];
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(e))
@@ -29,8 +30,10 @@ public static class UserPropertyPersistence
         if (properties.Count == 0)
             Delete();
         else
-            CollectorLog.TryDisk("Could not persist pending user properties", () => DataFolder.WriteText(FilePath, Json.Write(properties)));
+            CollectorLog.TryDisk("Could not persist pending user properties",
+                () => DataFolder.WriteText(FilePath, Json.Write(properties)));
     }
 
-    public static void Delete() => CollectorLog.TryDisk("Could not clear pending user properties", () => DataFolder.Delete(FilePath));
+    public static void Delete() =>
+        CollectorLog.TryDisk("Could not clear pending user properties", () => DataFolder.Delete(FilePath));
 }

@@ -82,7 +82,8 @@ public sealed class UserPropertyStore
     bool Put(EventParam property)
     {
         var value = property.ToJson();
-        if (!IsValidName(property.Key) || (values.TryGetPropertyValue(property.Key, out var old) && JsonNode.DeepEquals(old, value)))
+        if (!IsValidName(property.Key)
+            || (values.TryGetPropertyValue(property.Key, out var old) && JsonNode.DeepEquals(old, value)))
             return false;
         values[property.Key] = value;
         return true;

@@ -28,11 +28,13 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
     protected override IEnumerable<RectNode> Sections() =>
     [
         Section("Configuration", Configuration),
-        Section("Module Status", () => AnalyticsModule.Instance is not { } module ? [new("Initialized", "Not initialized", Yellow)] :
-        [
-            Line.YesNo("Initialized", module.IsInitialized),
-            .. module.GetSubComponents().Select(p => Line.Sub("└ " + p.Name, p.IsInitialized ? "Ready" : "Not Ready", StatusBool(p.IsInitialized))),
-        ]),
+        Section("Module Status",
+            () => AnalyticsModule.Instance is not { } module ? [new("Initialized", "Not initialized", Yellow)] :
+            [
+                Line.YesNo("Initialized", module.IsInitialized),
+                .. module.GetSubComponents()
+                .Select(p => Line.Sub("└ " + p.Name, p.IsInitialized ? "Ready" : "Not Ready", StatusBool(p.IsInitialized))),
+            ]),
         Section("Identifiers", Identifiers),
         Section("Pindle", Pindle),
         Section("User Properties", () =>
@@ -47,13 +49,17 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
             { ExperimentsRead: false } => [new("Experiments", "not read yet", Yellow)],
             var remote => RemoteConfig.Debugging.RemoteConfigDebugPage.Experiments(remote),
         }),
-        Section("First eCPM", () => [FirstEcpm("Banner", "banner"), FirstEcpm("Interstitial", "inter"), FirstEcpm("Rewarded", "reward")]),
+        Section("First eCPM",
+            () => [FirstEcpm("Banner", "banner"), FirstEcpm("Interstitial", "inter"), FirstEcpm("Rewarded", "reward")]),
         Section("ATT Consent", Consent),
-        Section("Test Events", () => [Line.Buttons(new("Log Test Event", LogTestEvent), new("Set Test User Property", SetTestProperty))]),
+        Section("Test Events",
+            () => [Line.Buttons(new("Log Test Event", LogTestEvent), new("Set Test User Property", SetTestProperty))]),
         Section("Ad Revenue (Fake)", () =>
         [
-            Fake("Fake AppLovin Rewarded", ("appLovin", "applovin_max_sdk"), "Facebook", "debug_rewarded_unit", "REWARDED", "level_complete", 0.0042),
-            Fake("Fake AdMob Interstitial", ("admob_sdk", "admob_sdk"), "AdMob", "debug_inter_unit", "INTER", "main_menu", 0.0018),
+            Fake("Fake AppLovin Rewarded", ("appLovin", "applovin_max_sdk"), "Facebook", "debug_rewarded_unit", "REWARDED",
+                "level_complete", 0.0042),
+            Fake("Fake AdMob Interstitial", ("admob_sdk", "admob_sdk"), "AdMob", "debug_inter_unit", "INTER",
+                "main_menu", 0.0018),
             Fake("Fake Banner", ("appLovin", "applovin_max_sdk"), "House", "debug_banner_unit", "BANNER", "bottom_bar", 0.0003),
         ]),
     ];
@@ -73,7 +79,8 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
     static IEnumerable<Line> Consent() =>
     [
         Prefs.GetInt(Attribution.ConsentKey) == 1 ? new("Consent Given", "YES", Green) : new("Consent Given", "NO", Yellow),
-        Line.Buttons(new("Send Consent: AUTHORIZED", () => SendConsent(true)), new("Send Consent: DENIED", () => SendConsent(false))),
+        Line.Buttons(new("Send Consent: AUTHORIZED", () => SendConsent(true)),
+            new("Send Consent: DENIED", () => SendConsent(false))),
         Line.Button("Reset Consent", () =>
         {
             Prefs.DeleteKey(Attribution.ConsentKey);
@@ -90,7 +97,8 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
 
     static void LogTestEvent()
     {
-        VornServices.Analytics?.LogEvent("debug_test_event", [new("source", "debug_ui"), new("timestamp", Time.UtcNow.ToUnixTimeSeconds())]);
+        VornServices.Analytics?.LogEvent("debug_test_event",
+            [new("source", "debug_ui"), new("timestamp", Time.UtcNow.ToUnixTimeSeconds())]);
         Log.Debug(Tag + "Logged test event");
     }
 
@@ -100,7 +108,8 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
         Log.Debug(Tag + "Set test user property");
     }
 
-    static Line Fake(string button, (string Name, string Source) platform, string network, string unit, string format, string placement, double revenue) =>
+    static Line Fake(string button, (string Name, string Source) platform, string network, string unit, string format,
+        string placement, double revenue) =>
         Line.Button(button, () => VornAdsBridge.SendAdRevenuePaid(new()
         {
             AdPlatform = platform.Name,
@@ -121,7 +130,8 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
     {
         int held = Collector.QueuedEventCount;
         yield return Identifier("User ID", VornServices.UserId, NotYet);
-        yield return Identifier("Device ID (Pindle)", AnalyticsDevice.Id, $"(waiting for Adjust ADID — {held} event{(held == 1 ? "" : "s")} held)");
+        yield return Identifier("Device ID (Pindle)", AnalyticsDevice.Id,
+            $"(waiting for Adjust ADID — {held} event{(held == 1 ? "" : "s")} held)");
         yield return Identifier("Adjust ADID", AnalyticsModule.Instance?.AdjustAdid, NotYet);
         yield return Identifier("GAID", advertisingId.Id, advertisingId.Missing);
         yield return Identifier("Firebase Instance ID", instanceId.Id, instanceId.Missing);
@@ -130,12 +140,15 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
     IEnumerable<Line> Pindle()
     {
         bool debug = Collector.DebugEndpointEnabled;
-        yield return collector.Value is { } settings ? new("Endpoint", settings.ActiveEndpointUrl, debug ? Yellow : Green) : new("Endpoint", "config missing", Red);
+        yield return collector.Value is { } settings
+            ? new("Endpoint", settings.ActiveEndpointUrl, debug ? Yellow : Green)
+            : new("Endpoint", "config missing", Red);
         yield return collector.Value switch
         {
             null => new("Write Key", "config missing", Red),
             { ActiveWriteKey: "" } => new("Write Key", "missing (401)", Red),
-            { HasDebugWriteKey: false } keys when debug => new("Write Key", $"{Mask(keys.ActiveWriteKey)} (production — no debug key)", Yellow),
+            { HasDebugWriteKey: false } keys when debug =>
+                new("Write Key", $"{Mask(keys.ActiveWriteKey)} (production — no debug key)", Yellow),
             var keys => new("Write Key", $"{Mask(keys.ActiveWriteKey)} ({(debug ? "debug" : "production")})", Green),
         };
         yield return Line.Buttons(

@@ -13,8 +13,11 @@ public static class DebugAuthChecker
 
     static bool checking;
 
-    /// <summary>A desktop has no advertising id of its own; the attribution service puts its provider here once it runs.</summary>
-    public static Action<Component, Action<string?>>? DeviceIdProvider { get; set; } = (_, deliver) => MainThread.Post(() => deliver(null));
+    /// <summary>
+    /// A desktop has no advertising id of its own; the attribution service puts its provider here once it runs.
+    /// </summary>
+    public static Action<Component, Action<string?>>? DeviceIdProvider { get; set; } = (_, deliver) =>
+        MainThread.Post(() => deliver(null));
 
     public static bool IsAuthorized { get; private set; }
 
@@ -74,7 +77,8 @@ public static class DebugAuthChecker
                 MaxRedirects = 0,
             });
         bool authorized = reply is { IsSuccess: true, Status: 200 };
-        Log.Debug(Tag + (authorized ? $"Device AUTHORIZED: {id}" : $"Device DENIED: {id} (status: {reply.Status}, error: {reply.Error})"));
+        Log.Debug(Tag
+            + (authorized ? $"Device AUTHORIZED: {id}" : $"Device DENIED: {id} (status: {reply.Status}, error: {reply.Error})"));
         return authorized;
     }
 

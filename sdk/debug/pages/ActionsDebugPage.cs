@@ -9,7 +9,8 @@ namespace VornSDK.Core.Debugging;
 /// </summary>
 public sealed class ActionsDebugPage : IVornDebugPage
 {
-    const BindingFlags ReflectionFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags ReflectionFlags =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly RectNode container = Stack();
     readonly List<Action> tickUpdates = [];
@@ -30,7 +31,8 @@ public sealed class ActionsDebugPage : IVornDebugPage
     {
         List<VornDebugController> found =
         [
-            .. Stage.SceneRoot.GetAllInChildren<VornDebugController>().Concat(Stage.PersistentRoot.GetAllInChildren<VornDebugController>())
+            .. Stage.SceneRoot.GetAllInChildren<VornDebugController>()
+            .Concat(Stage.PersistentRoot.GetAllInChildren<VornDebugController>())
                 .Where(controller => controller.Node.IsActiveInTree),
         ];
         if (controllers?.SequenceEqual(found) != true)
@@ -40,13 +42,16 @@ public sealed class ActionsDebugPage : IVornDebugPage
 
     /// <summary>Most derived class first; a member that is declared again counts once.</summary>
     static IEnumerable<MemberInfo> MembersOf(Type type) =>
-        type == typeof(VornDebugController) ? [] : type.GetMembers(ReflectionFlags).UnionBy(MembersOf(type.BaseType!), member => member.Name);
+        type == typeof(VornDebugController)
+            ? []
+            : type.GetMembers(ReflectionFlags).UnionBy(MembersOf(type.BaseType!), member => member.Name);
 
     static bool IsAction(MethodInfo method) =>
         !method.IsSpecialName && method.ReturnType == typeof(void) && method.GetParameters() is [] && !method.Name.Contains('<')
         && method.GetBaseDefinition().DeclaringType != typeof(Component);
 
-    static RectNode Labelled(string name, RectNode control) => Across(Text(name, Muted).RectNode.Wide(300), control.Grow()).Named(name);
+    static RectNode Labelled(string name, RectNode control) =>
+        Across(Text(name, Muted).RectNode.Wide(300), control.Grow()).Named(name);
 
     void Rebuild(List<VornDebugController> onStage)
     {
@@ -63,13 +68,15 @@ public sealed class ActionsDebugPage : IVornDebugPage
         foreach (string category in VornDebugMenuRegistry.GetCategories())
             container.AddChild(Section(category, RowsOf(category)));
         if (container.Children is [])
-            container.AddChild(Text("No VornDebugControllers found.\n\nExtend VornDebugController or use VornDebugMenuRegistry.", Dim).Node);
+            container.AddChild(
+                Text("No VornDebugControllers found.\n\nExtend VornDebugController or use VornDebugMenuRegistry.", Dim).Node);
     }
 
     IEnumerable<Node> RowsOf(VornDebugController controller)
     {
         var members = MembersOf(controller.GetType()).ToArray();
-        foreach (var property in members.OfType<PropertyInfo>().Where(property => property.CanRead && property.GetIndexParameters() is []))
+        foreach (var property in members.OfType<PropertyInfo>()
+            .Where(property => property.CanRead && property.GetIndexParameters() is []))
             yield return Labelled(NicifyName(property.Name), Live(TypedFields.For(controller, property)));
         foreach (var method in members.OfType<MethodInfo>().Where(IsAction))
             yield return Btn(NicifyName(method.Name), () => Log.Guard(method.CreateDelegate<Action>(controller))).Node;
@@ -78,7 +85,8 @@ public sealed class ActionsDebugPage : IVornDebugPage
     IEnumerable<Node> RowsOf(string category)
     {
         foreach (var (_, name, getter, setter) in VornDebugMenuRegistry.GetProperties(category))
-            yield return Labelled(name, Live(setter is null ? TypedFields.ReadOnly(getter) : TypedFields.TextField(getter, setter)));
+            yield return Labelled(name,
+                Live(setter is null ? TypedFields.ReadOnly(getter) : TypedFields.TextField(getter, setter)));
         foreach (var action in VornDebugMenuRegistry.GetActions(category))
             yield return Btn(action.Name, action.Callback).Node;
     }

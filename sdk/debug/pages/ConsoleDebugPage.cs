@@ -88,18 +88,23 @@ public sealed class ConsoleDebugPage : IVornDebugPage, IVornDebugPageVisibility
     IEnumerable<Line> Filters()
     {
         var counts = log.Entries.ToLookup(entry => entry.Level);
-        return [Line.Buttons(Filter("Log", LogLevel.Debug), Filter("Warn", LogLevel.Warning), Filter("Error", LogLevel.Error), new("Clear", Clear))];
+        return [Line.Buttons(Filter("Log", LogLevel.Debug), Filter("Warn", LogLevel.Warning), Filter("Error", LogLevel.Error),
+            new("Clear", Clear))];
 
         Choice Filter(string name, LogLevel level) =>
-            new($"{name} ({counts[level].Count()})", () => hiddenLevels.SymmetricExceptWith([level]), !hiddenLevels.Contains(level));
+            new($"{name} ({counts[level].Count()})", () => hiddenLevels.SymmetricExceptWith([level]),
+                !hiddenLevels.Contains(level));
     }
 
     IEnumerable<Line> Tags()
     {
-        var tags = log.Entries.Select(entry => entry.Tag).OfType<string>().CountBy(tag => tag).OrderBy(tag => tag.Key, StringComparer.Ordinal)
-            .Select(tag => new Choice($"{tag.Key} ({tag.Value})", () => activeTag = activeTag == tag.Key ? null : tag.Key, activeTag == tag.Key))
+        var tags = log.Entries.Select(entry => entry.Tag).OfType<string>().CountBy(tag => tag)
+            .OrderBy(tag => tag.Key, StringComparer.Ordinal)
+            .Select(tag => new Choice($"{tag.Key} ({tag.Value})", () => activeTag = activeTag == tag.Key ? null : tag.Key,
+                activeTag == tag.Key))
             .ToArray();
-        return tags is [] ? [] : tags.Prepend(new("All", () => activeTag = null, activeTag is null)).Chunk(TagsInARow).Select(row => Line.Buttons(row));
+        return tags is [] ? [] : tags.Prepend(new("All", () => activeTag = null, activeTag is null)).Chunk(TagsInARow)
+            .Select(row => Line.Buttons(row));
     }
 
     void Clear()

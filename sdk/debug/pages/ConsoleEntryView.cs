@@ -22,7 +22,8 @@ sealed partial class ConsoleEntryView(LogEntry line, Node? stackTrace, Action on
 
         // The kit's own lines, known by their coloured tag, may stress a word. Nothing else in any line is mark-up.
         if (entry.Tag is not null && entry.Line.Message.StartsWith('<'))
-            (message.RichText, message.Text) = (true, string.Concat(Bold.Split(body).Select((piece, i) => i % 2 == 0 ? Markup.Escape(piece) : piece)));
+            (message.RichText, message.Text) =
+                (true, string.Concat(Bold.Split(body).Select((piece, i) => i % 2 == 0 ? Markup.Escape(piece) : piece)));
 
         var badge = entry.Tag is null ? null : Text(entry.Tag, tagColor, size: 15, bold: true, TextAlign.Center).RectNode
             .Wide(150).With(new Box(new(tagColor.WithAlpha(0.12f), 4)));

@@ -37,11 +37,17 @@ public sealed class CoreDebugPage() : LiveDebugPage("Core", 0)
     static IEnumerable<Line> Tier()
     {
         var (config, forced) = (VornDeviceTier.Config, VornDeviceTier.DebugOverride);
-        yield return VornDeviceTier.IsLow ? new("TIER", "⚠ LOW RAM — lite ads / sequenced loading", Red) : new("TIER", "NORMAL", Green);
+        yield return VornDeviceTier.IsLow
+            ? new("TIER", "⚠ LOW RAM — lite ads / sequenced loading", Red)
+            : new("TIER", "NORMAL", Green);
         yield return new("System RAM", $"{Device.MemoryMegabytes} MB (threshold {config.ThresholdMb})");
         yield return new("Blacklist", string.Join(", ", config.DeviceBlacklist ?? []));
-        yield return config.SequencedLoadingEnabled ? new("Sequenced Loading", "ON (LOW tier)", Green) : new("Sequenced Loading", "OFF");
-        yield return (forced == "" ? new Line("Override", "none") : new("Override", forced.ToUpperInvariant() + " (restart!)", Yellow))
+        yield return config.SequencedLoadingEnabled
+            ? new("Sequenced Loading", "ON (LOW tier)", Green)
+            : new("Sequenced Loading", "OFF");
+        yield return (forced == ""
+            ? new Line("Override", "none")
+            : new("Override", forced.ToUpperInvariant() + " (restart!)", Yellow))
             .With("Normal", () => VornDeviceTier.DebugOverride = "normal")
             .With("Low", () => VornDeviceTier.DebugOverride = "low")
             .With("Clear", () => VornDeviceTier.DebugOverride = "");
@@ -55,10 +61,12 @@ public sealed class CoreDebugPage() : LiveDebugPage("Core", 0)
                 State("Initialized", module.IsInitialized, VornSdkInitializer.GetModuleInitDurationMs(module.ModuleName)),
                 StatusBool(module.IsInitialized));
             foreach (var part in (module as IHasSubComponents)?.GetSubComponents() ?? [])
-                yield return Line.Sub("└ " + part.Name, State("Ready", part.IsInitialized, part.DurationMs), StatusBool(part.IsInitialized));
+                yield return Line.Sub("└ " + part.Name, State("Ready", part.IsInitialized, part.DurationMs),
+                    StatusBool(part.IsInitialized));
         }
 
-        static string State(string word, bool reached, long ms) => !reached ? $"Not {word}" : ms < 0 ? word : $"{word} · {FormatDuration(ms)}";
+        static string State(string word, bool reached, long ms) =>
+            !reached ? $"Not {word}" : ms < 0 ? word : $"{word} · {FormatDuration(ms)}";
     }
 
     static void AskReview()
@@ -75,13 +83,16 @@ public sealed class CoreDebugPage() : LiveDebugPage("Core", 0)
     {
         var (used, total) = (MemoryStatsTracker.CurrentMb, Math.Max(1, Device.MemoryMegabytes));
         yield return used <= 0 ? new("App Memory (PSS)", "(sampling…)")
-            : new("App Memory (PSS)", $"{used} MB ({used * 100f / total:F0}% of {total} MB)", used > 0.4 * total ? Red : used > 0.3 * total ? Yellow : Green);
+            : new("App Memory (PSS)", $"{used} MB ({used * 100f / total:F0}% of {total} MB)",
+                used > 0.4 * total ? Red : used > 0.3 * total ? Yellow : Green);
         yield return new("Session Average",
-            $"{MemoryStatsTracker.AverageMb} MB over {MemoryStatsTracker.TrackedDurationS / 60:F1} min ({MemoryStatsTracker.SampleCount} samples)");
+            $"{MemoryStatsTracker.AverageMb} MB over {MemoryStatsTracker.TrackedDurationS / 60:F1} min "
+            + $"({MemoryStatsTracker.SampleCount} samples)");
         yield return new("Session Peak", $"{MemoryStatsTracker.PeakMb} MB");
         var memory = GC.GetGCMemoryInfo();
         yield return new("Runtime Memory",
-            $"{GC.GetTotalMemory(false) >> 20} allocated · {memory.TotalCommittedBytes >> 20} reserved · {memory.HeapSizeBytes >> 20} heap");
+            $"{GC.GetTotalMemory(false) >> 20} allocated · {memory.TotalCommittedBytes >> 20} reserved · "
+            + $"{memory.HeapSizeBytes >> 20} heap");
 
         if (Time.UnscaledNow - lastCount.At is > 0.5f and var span)
             (fps, lastCount) = ((Time.FrameCount - lastCount.Frame) / span, (Time.FrameCount, Time.UnscaledNow));

@@ -21,7 +21,8 @@ static class TypedFields
             && code is (>= TypeCode.SByte and <= TypeCode.UInt32) or TypeCode.Single or TypeCode.Double)
             return SliderField(Read, value => Quietly(() => Write(Parse(value, type))), range, whole: code <= TypeCode.UInt32);
 
-        bool isTyped = code is (>= TypeCode.SByte and <= TypeCode.Double) or TypeCode.String || PartsOf(Quietly(Read)) is not null;
+        bool isTyped = code is (>= TypeCode.SByte and <= TypeCode.Double) or TypeCode.String
+            || PartsOf(Quietly(Read)) is not null;
         return isTyped ? TextField(() => Format(Read()), text => Quietly(() => Write(Parse(text, type)))) : ReadOnly(Read);
 
         object? Read() => property.GetValue(controller);
@@ -66,7 +67,8 @@ static class TypedFields
     static Control SliderField(Func<object?> read, Action<string> write, DebugRangeAttribute range, bool whole)
     {
         var (min, max) = whole ? ((int)range.Min, (int)range.Max) : (range.Min, range.Max);
-        var number = TextField(() => Format(read()), text => write(float.TryParse(text, out float typed) ? Format(Math.Clamp(typed, min, max)) : text));
+        var number = TextField(() => Format(read()),
+            text => write(float.TryParse(text, out float typed) ? Format(Math.Clamp(typed, min, max)) : text));
         var fill = new RectNode("Fill").Stretch().With(new Box { Color = Cyan });
         var slider = new RectNode("Slider", new RectNode("Track", fill).Stretch(0, 13, 0, 13).With(new Box { Color = Raised }))
             .Preferring(160, 36).Grow().Add(new Slider { Min = min, Max = max, WholeNumbers = whole, Fill = fill });
@@ -94,7 +96,8 @@ static class TypedFields
     static string Format(object? value) => PartsOf(value) is { } parts ? string.Join(", ", parts) : $"{value}";
 
     static object Parse(string text, Type type) => Type.GetTypeCode(type) == TypeCode.Object
-        ? Activator.CreateInstance(type, [.. text.Split(',').Select(part => (object)float.Parse(part, CultureInfo.InvariantCulture))])!
+        ? Activator.CreateInstance(type,
+            [.. text.Split(',').Select(part => (object)float.Parse(part, CultureInfo.InvariantCulture))])!
         : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
 
     static string Shown(Func<object?> read)

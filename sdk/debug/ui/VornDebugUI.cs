@@ -22,11 +22,14 @@ public static class VornDebugUI
     {
         name = name.StartsWith('_') ? name[1..] : name;
         string spaced = string.Concat(name.Select((c, i) =>
-            i > 0 && char.IsAsciiLetterUpper(c) && (char.IsAsciiLetterLower(name[i - 1]) || char.IsAsciiDigit(name[i - 1])) ? $" {c}" : $"{c}"));
+            i > 0 && char.IsAsciiLetterUpper(c) && (char.IsAsciiLetterLower(name[i - 1]) || char.IsAsciiDigit(name[i - 1]))
+                ? $" {c}"
+                : $"{c}"));
         return spaced.Trim() is [var first, .. var rest] ? char.ToUpperInvariant(first) + rest : spaced;
     }
 
-    public static Label Text(string text, Color? color = null, float size = 17, bool bold = false, TextAlign align = TextAlign.Left) =>
+    public static Label Text(string text, Color? color = null, float size = 17, bool bold = false,
+        TextAlign align = TextAlign.Left) =>
         new RectNode("Text").Add(new Label
         {
             Text = text,
@@ -51,10 +54,13 @@ public static class VornDebugUI
     public static RectNode Section(string title, params IEnumerable<Node?> rows) =>
         Stack([Text(title, Cyan, size: 18, bold: true).Node, .. rows]).Named(title).Padded(14, 10).With(new Box(new(Surface, 8)));
 
-    /// <summary>A page's scrolling column; a drag on it glides, and one that starts on a button scrolls instead of clicking.</summary>
+    /// <summary>
+    /// A page's scrolling column; a drag on it glides, and one that starts on a button scrolls instead of clicking.
+    /// </summary>
     public static ScrollView Scrolling(params IEnumerable<Node?> sections)
     {
-        var content = Stack(sections).Padded(0, 6).With(new ContentFitter()).Spanning(Anchor.TopLeft, Anchor.TopRight).Pivoted(Anchor.Top);
+        var content = Stack(sections).Padded(0, 6).With(new ContentFitter()).Spanning(Anchor.TopLeft, Anchor.TopRight)
+            .Pivoted(Anchor.Top);
         return new RectNode("Page", content).With(new Mask()).Add(new ScrollView { Content = content, Elastic = false });
     }
 

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace VornSDK.RemoteConfig.Debugging;
 
-/// <summary>Lays JSON out for editing and packs it again. It need not be valid, and what is inside its strings stays whole.</summary>
+/// <summary>
+/// Lays JSON out for editing and packs it again. It need not be valid, and what is inside its strings stays whole.
+/// </summary>
 public static class JsonText
 {
     public static bool LooksLikeJson(string text) => text.Trim() is ['{', .., '}'] or ['[', .., ']'];

@@ -35,7 +35,8 @@ public static partial class PresetSheet
 
         var rows = records.Skip(1).Where(row => row[0] != "").ToArray();
         return [.. header.Index().Skip(1).Select(column =>
-            new Variant(column.Item, [.. rows.Where(row => column.Index < row.Count).Select(row => (row[0], row[column.Index]))]))];
+            new Variant(column.Item,
+                [.. rows.Where(row => column.Index < row.Count).Select(row => (row[0], row[column.Index]))]))];
     }
 
     /// <summary>A quoted cell may hold commas, line feeds and doubled quotes.</summary>

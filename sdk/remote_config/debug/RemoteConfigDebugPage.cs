@@ -4,7 +4,9 @@ using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace VornSDK.RemoteConfig.Debugging;
 
-/// <summary>Every remote value with its source, and the overrides that a developer sets one by one or from a spreadsheet.</summary>
+/// <summary>
+/// Every remote value with its source, and the overrides that a developer sets one by one or from a spreadsheet.
+/// </summary>
 public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
 {
     const string SheetUrlKey = "rc_debug_sheet_url";
@@ -23,14 +25,18 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
     protected override IEnumerable<RectNode> Sections() =>
     [
         Section("Status", () => Module is { } module ? Status(module) : [new("Module", "Not initialized", Red)]),
-        Section("Experiments", With(module => [Line.Button("Re-read", () => module.RefreshExperiments()), .. Experiments(module)])),
+        Section("Experiments",
+            With(module => [Line.Button("Re-read", () => module.RefreshExperiments()), .. Experiments(module)])),
         Section("Overrides", With(Overrides)),
-        Section("Sheet Presets", With(Presets), Field(Prefs.GetString(SheetUrlKey), url => Prefs.SetString(SheetUrlKey, url)).Node.Named("SheetUrl")),
+        Section("Sheet Presets", With(Presets),
+            Field(Prefs.GetString(SheetUrlKey), url => Prefs.SetString(SheetUrlKey, url)).Node.Named("SheetUrl")),
         .. Enum.GetValues<RemoteConfigParamType>().Select(ParameterSection),
-        Section("Parameters", With(module => module.GetAllParams() is { Count: > 0 } ? [] : [Line.Note("No parameters found", Yellow)])),
+        Section("Parameters",
+            With(module => module.GetAllParams() is { Count: > 0 } ? [] : [Line.Note("No parameters found", Yellow)])),
     ];
 
-    static Func<IEnumerable<Line>> With(Func<RemoteConfigModule, IEnumerable<Line>> lines) => () => Module is { } module ? lines(module) : [];
+    static Func<IEnumerable<Line>> With(Func<RemoteConfigModule, IEnumerable<Line>> lines) => () =>
+        Module is { } module ? lines(module) : [];
 
     static IEnumerable<Line> Overrides(RemoteConfigModule module)
     {
@@ -60,7 +66,8 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         {
             RemoteConfigParamType.Bool => text.ToLowerInvariant() is "true" or "1",
             RemoteConfigParamType.Int => int.TryParse(text, CultureInfo.InvariantCulture, out int whole) ? whole : null,
-            RemoteConfigParamType.Float => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float real) ? real : null,
+            RemoteConfigParamType.Float =>
+                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float real) ? real : null,
             _ => text,
         };
         if (value is not null)
@@ -91,7 +98,8 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         yield return Line.Button("Fetch Presets", () => FetchSheet(Prefs.GetString(SheetUrlKey)));
         if (sheetStatus is not null)
             yield return sheetStatus;
-        foreach (var row in sheetVariants.Select(variant => new Choice(variant.Name, () => ApplyVariant(module, variant))).Chunk(4))
+        foreach (var row in sheetVariants.Select(
+            variant => new Choice(variant.Name, () => ApplyVariant(module, variant))).Chunk(4))
             yield return Line.Buttons(row);
     }
 
@@ -101,7 +109,8 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
             return;
 
         string? export = PresetSheet.ExportUrl(sheetUrl);
-        (sheetVariants, sheetStatus) = ([], export is null ? new("Status", "Error: invalid Google Sheet URL", Red) : new("Status", "Fetching...", Yellow));
+        (sheetVariants, sheetStatus) =
+            ([], export is null ? new("Status", "Error: invalid Google Sheet URL", Red) : new("Status", "Fetching...", Yellow));
         if (export is not null)
             Http.Send(new(export), OnSheet);
     }
@@ -131,7 +140,8 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         string value = CurrentValue(module, param), source = module.GetValueSource(param.key);
         bool isBool = param.type == RemoteConfigParamType.Bool, isOn = value == bool.TrueString;
         string shown = isBool ? "" : value.Length > LongestValue ? value[..(LongestValue - 3)] + "..." : value;
-        var line = new Line(param.key, $"{shown}  [{source}]", source switch { "remote" => Green, "override" => Cyan, "default" => Yellow, _ => Red })
+        var line = new Line(param.key, $"{shown}  [{source}]",
+            source switch { "remote" => Green, "override" => Cyan, "default" => Yellow, _ => Red })
         {
             Choices = isBool ? [new(isOn ? "ON" : "OFF", () => Flip(), isOn)] : [],
         };
@@ -146,7 +156,9 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         }
     }
 
-    /// <summary>One editor is open at a time, under its row. Applying stores an override without switching overrides on.</summary>
+    /// <summary>
+    /// One editor is open at a time, under its row. Applying stores an override without switching overrides on.
+    /// </summary>
     void ToggleEditor(RemoteConfigModule module, RemoteConfigParam param, Node row)
     {
         bool wasOpen = editor.IsAlive && editor.SiblingIndex == row.SiblingIndex + 1 && editor.Parent == row.Parent;
@@ -157,7 +169,8 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         string value = CurrentValue(module, param);
         bool isJson = JsonText.LooksLikeJson(value);
         var field = Field(isJson ? JsonText.PrettyPrint(value) : value, _ => { }, lines: isJson ? 10 : 1);
-        editor = Stack(field.Node.Named("Editor"), Across(AccentBtn("Apply", Apply).RectNode.Grow(), Btn("Cancel", () => editor!.Destroy()).RectNode.Grow()));
+        editor = Stack(field.Node.Named("Editor"),
+            Across(AccentBtn("Apply", Apply).RectNode.Grow(), Btn("Cancel", () => editor!.Destroy()).RectNode.Grow()));
         row.Parent!.AddChild(editor).SiblingIndex = row.SiblingIndex + 1;
 
         void Apply()

@@ -13,12 +13,20 @@ public sealed class CoinClaimButton : Component
     public required AnimContainerReferencer Effects { get; init; }
 
     /// <summary>The pile of coins with its amount, above the button.</summary>
-    public static RectNode Build(CoinCounterReferencer counter, AnimContainerReferencer effects, ButtonSize size, out CoinClaimButton claim) =>
+    public static RectNode Build(CoinCounterReferencer counter, AnimContainerReferencer effects, ButtonSize size,
+        out CoinClaimButton claim) =>
         Column(18,
                 Row(14, Illustration((StaticData.useNewCoinIcon ? Art.CoinStacks : Art.OldCoinStacks)[0], 92).As(out var pile),
                     Text("", out var amount, TextStyle.Title.Sized(54).In(Palette.Gold))).Snug(),
                 Buttons.Primary(ResultTexts.Claim, out var button, size).Named("Claim"))
-            .With(new CoinClaimButton { Button = button, Counter = counter, RewardText = amount, Source = pile, Effects = effects }, out claim);
+            .With(new CoinClaimButton
+            {
+                Button = button,
+                Counter = counter,
+                RewardText = amount,
+                Source = pile,
+                Effects = effects,
+            }, out claim);
 
     public void ResetCounter(int coinsBeforeGain)
     {

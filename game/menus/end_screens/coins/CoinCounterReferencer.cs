@@ -15,7 +15,8 @@ public sealed class CoinCounterReferencer : Component
         return pill.With(new CoinCounterReferencer { CoinText = amount, CoinsAnimationTarget = coin }, out counter);
     }
 
-    public void SetCounterText(int currentVisualCoins) => CoinText.Text = CoinLook.Amount(CurrentVisualCoinsValue = currentVisualCoins);
+    public void SetCounterText(int currentVisualCoins) =>
+        CoinText.Text = CoinLook.Amount(CurrentVisualCoinsValue = currentVisualCoins);
 
     public void CountOneIn()
     {

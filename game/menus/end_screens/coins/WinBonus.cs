@@ -10,7 +10,8 @@ static class WinBonus
     public static int Total => StaticData.coinsPerWonGame + StaticData.coinsPerWonGameRV;
 
     public static RectNode Button(out PushButton button) =>
-        Buttons.AdOffer(ResultTexts.Watch.With("bonus", $"+{StaticData.coinsPerWonGameRV}"), out button).WithCoin().Named("WatchBonus").Snug();
+        Buttons.AdOffer(ResultTexts.Watch.With("bonus", $"+{StaticData.coinsPerWonGameRV}"), out button).WithCoin()
+            .Named("WatchBonus").Snug();
 
     /// <summary>Credits the bonus, and calls back, only for an ad that was watched to its end.</summary>
     public static void Watch(Entity screen, Action onEarned) => AdsUtils.ShowRewarded(Placement, watched =>

@@ -14,9 +14,11 @@ static class EndScreenLayout
                 Column(rows > 2 ? 8 : 16, scores.Select(score => score.Node)),
                 Text("", out var rules, TextStyle.Body.In(Palette.Muted)),
                 NextHandButton.Build(ResultTexts.NextRound, ButtonSize.Large, out var next).Wide(ButtonWidth),
-                Column(22, CoinClaimButton.Build(counter, effects, ButtonSize.Large, out var claim), WinBonus.Button(out var bonus))
+                Column(22, CoinClaimButton.Build(counter, effects, ButtonSize.Large, out var claim),
+                    WinBonus.Button(out var bonus))
                     .Wide(ButtonWidth).As(out var claiming),
-                EndScreensLayout.WaysOn(ResultTexts.PlayAgain, ButtonSize.Large).Padded(0, 24, 0, 0).Wide(ButtonWidth).As(out var waysOn))
+                EndScreensLayout.WaysOn(ResultTexts.PlayAgain, ButtonSize.Large).Padded(0, 24, 0, 0).Wide(ButtonWidth)
+                    .As(out var waysOn))
             .Named("Result").Wide(Metrics.ContentWidth);
 
         return Layer("EndScreen",
@@ -51,7 +53,8 @@ static class EndScreenLayout
             .With(new Sorting(SortingLayer.Interface, DrawOrder.EndScreens + 1));
         return new RectNode("Header",
                 new RectNode("Hero",
-                        new RectNode("WinnerMarks", Icon(FxArt.Glow, 560, Palette.Gold.WithAlpha(0.6f)), crown).As(out winnerMarks),
+                        new RectNode("WinnerMarks", Icon(FxArt.Glow, 560, Palette.Gold.WithAlpha(0.6f)), crown)
+                            .As(out winnerMarks),
                         Portrait(null, out avatar, 164))
                     .CenteredAt(Anchor.Bottom, 0, 84))
             .DockTop(HeaderHeight).Inactive();
@@ -64,7 +67,8 @@ static class EndScreenLayout
         return Row(18,
                 Row(8, icons.Select(icon => icon.Node)),
                 Column(6,
-                    Row(8, NameText("", out var names, TextStyle.Strong.Sized(23)).Grow(), Text("", out var hand, TextStyle.Strong.In(Palette.Gold))),
+                    Row(8, NameText("", out var names, TextStyle.Strong.Sized(23)).Grow(),
+                        Text("", out var hand, TextStyle.Strong.In(Palette.Gold))),
                     Bar(out var bar, team == 0 ? Palette.Gold : Palette.Coral)).Grow(),
                 Text("", out var total, TextStyle.Title.Sized(40) with { Shadow = false }, TextAlign.Right).Wide(80))
             .Named($"Team {team}").Padded(20, 0, 24, 0).Tall(compact ? 74 : 100).OnGlass(26)

@@ -17,7 +17,9 @@ public sealed class PlayerIcon : Component
     public void Init()
     {
         var avatars = AvatarSystem.Instance;
-        var (_, sprite, level) = Seat == 0 ? new("", avatars.GetCurrentPlayerAvatar(), StaticData.level) : avatars.GetOpponent(Seat);
+        var (_, sprite, level) = Seat == 0
+            ? new("", avatars.GetCurrentPlayerAvatar(), StaticData.level)
+            : avatars.GetOpponent(Seat);
         (Avatar.Sprite, Medal.Node.Active) = (sprite, level >= 0);
         Medal.Display(TitleSystem.Instance.GetTitle(level).Medal);
     }

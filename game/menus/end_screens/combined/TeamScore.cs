@@ -38,5 +38,6 @@ public sealed class TeamScore : Component
     }
 
     static string NameOf(int seat) =>
-        seat > 0 ? AvatarSystem.Instance.GetOpponent(seat).Name : LiveOps.instance?.GetUserName() ?? Language.instance.Get(TextKey.You);
+        seat > 0 ? AvatarSystem.Instance.GetOpponent(seat).Name
+            : LiveOps.instance?.GetUserName() ?? Language.instance.Get(TextKey.You);
 }

@@ -33,7 +33,8 @@ public sealed class EndOfGameScreen : Component
         bool won = context.IsWin;
         Popup.Title.Localized = MenuTexts.Of(won ? TextKey.GameWon : TextKey.GameLost);
         Scores.Fill(context.PlayerHandPoints, context.OpponentHandPoints, context.PlayerTotalPoints, context.OpponentTotalPoints);
-        (Star.Active, ClaimButton.Node.Active, RewardedContainer.Active, WaysOn.Active) = (won, won, won && WinBonus.IsAvailable, !won);
+        (Star.Active, ClaimButton.Node.Active, RewardedContainer.Active, WaysOn.Active) =
+            (won, won, won && WinBonus.IsAvailable, !won);
         ClaimButton.ResetCounter(StaticData.coins);
         ClaimButton.UpdateReward(StaticData.coinsPerWonGame);
         Popup.Open();

@@ -2,7 +2,9 @@ using Dominoes.Game.Live;
 
 namespace Dominoes.Game.Menus;
 
-/// <summary>The older table's ending: a popup between hands and another after the game. Here every won hand earns a star.</summary>
+/// <summary>
+/// The older table's ending: a popup between hands and another after the game. Here every won hand earns a star.
+/// </summary>
 public sealed class OlderEndScreens : EndScreens
 {
     const float RevealDelay = 0.5f;
@@ -40,6 +42,7 @@ public sealed class OlderEndScreens : EndScreens
     {
         HandScreen.Show(context);
         bool isAllFives = StaticData.gameType == StaticData.DominoGameType.AllFive;
-        Scene.Hud.Help.DisplayMsg(Language.instance.Get(isAllFives ? TextKey.WinnerScoresRoundedPips : TextKey.WinnerScoresPips), extraLong: true);
+        Scene.Hud.Help.DisplayMsg(Language.instance.Get(isAllFives ? TextKey.WinnerScoresRoundedPips : TextKey.WinnerScoresPips),
+            extraLong: true);
     }
 }

@@ -12,7 +12,14 @@ static class OlderEndScreensLayout
             NextHandButton.Build(MenuTexts.Of(TextKey.Continue), ButtonSize.Regular, out var next));
         popup.Dim.Enabled = false;
         return node.Named("EndOfHand").WithoutClose().Inactive().With(new HitArea())
-            .With(new EndOfHandScreen { Popup = popup, Scores = scores, Congratulations = congratulations, Rule = rule, ContinueButton = next },
+            .With(new EndOfHandScreen
+            {
+                Popup = popup,
+                Scores = scores,
+                Congratulations = congratulations,
+                Rule = rule,
+                ContinueButton = next,
+            },
                 out screen);
     }
 

@@ -9,7 +9,8 @@ public sealed class ScoreTable(Label youHand, Label opponentHand, Label youTotal
             .With(new ScoreTable(youHand, opponentHand, youTotal, opponentTotal), out table);
 
     public void Fill(int playerHand, int otherHand, int playerTotal, int otherTotal) =>
-        (youHand.Text, opponentHand.Text, youTotal.Text, opponentTotal.Text) = ($"{playerHand}", $"{otherHand}", $"{playerTotal}", $"{otherTotal}");
+        (youHand.Text, opponentHand.Text, youTotal.Text, opponentTotal.Text) =
+            ($"{playerHand}", $"{otherHand}", $"{playerTotal}", $"{otherTotal}");
 
     static RectNode Side(TextKey title, Color color, out Label hand, out Label total) => Column(4,
             Paragraph(MenuTexts.Of(title), TextStyle.Strong.Sized(19).In(color)).Tall(54),
