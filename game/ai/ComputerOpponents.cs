@@ -13,7 +13,7 @@ public sealed class ComputerOpponents(Func<int, List<ScoredMove>> rankProvider)
         var strategy = GetOpponentAI(context.PlayerTurn);
         var move = strategy.DecideMove(context);
         GameLogger.Log($"[AI:{strategy.Name}] player={context.PlayerTurn} hand=[{FormatHand(context)}] " +
-            $"possible_moves={context.AllMoves().Count()} => choice={FormatMove(move)}");
+            $"possible_moves={CountMoves(context)} => choice={FormatMove(move)}");
 
         if (context.PossibleMoves.TryGetValue(move.DominoId, out var targets))
             return targets.Contains(move.ConnectedId) ? move : move with { ConnectedId = targets[0] };
@@ -39,6 +39,8 @@ public sealed class ComputerOpponents(Func<int, List<ScoredMove>> rankProvider)
         GameLogger.Log($"[AI] player={playerIndex} instance (re)created: {strategy.Name}");
         return strategy;
     }
+
+    static int CountMoves(DominoAIContext context) => context.AllMoves().Count();
 
     static string FormatHand(DominoAIContext context) =>
         string.Join(", ", context.Hand.Select(id => $"{id}:{DominoAIContext.Faces(id)}"));

@@ -12,8 +12,12 @@ public sealed record DominoAIContext(
     public int NextPlayer => (PlayerTurn + 1) % PlayerCount;
     public IReadOnlyList<int> Hand => HandOf(PlayerTurn);
 
+    public static int BottomFace(int id) => Tile.Of(id).Bottom;
+
+    public static int TopFace(int id) => Tile.Of(id).Top;
+
     /// <summary>A tile as the logs write it, top face first.</summary>
-    public static string Faces(int id) => $"{Tile.Of(id).Top}|{Tile.Of(id).Bottom}";
+    public static string Faces(int id) => $"{TopFace(id)}|{BottomFace(id)}";
 
     public static string Describe(DominoMove move) => $"domino={move.DominoId}({Faces(move.DominoId)})";
 

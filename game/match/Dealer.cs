@@ -21,10 +21,10 @@ sealed class Dealer(GameManager match)
         if (StaticData.useSeededDeal || forced)
             PrepareSeededDeal();
 
-        StaticData.seededDealActive = StaticData.seededDealOrder is not null;
-        Distribute(StaticData.seededDealOrder is { } order
-            ? Deal.InOrder(order, Seats, HandSize)
-            : Deal.Random(Seats, HandSize, Below));
+        if (StaticData.seededDealOrder is { } order)
+            DistributeSeededStartDominoes(order);
+        else
+            Distribute(Deal.Random(Seats, HandSize, Below));
     }
 
     public void DistributePredefinedStartDominoes(IReadOnlyList<int> predefinedPlayer, IReadOnlyList<int> predefinedOpponent)
@@ -63,6 +63,12 @@ sealed class Dealer(GameManager match)
         StaticData.seededDealOrder = null;
         StaticData.currentSeed = null;
         StaticData.currentDifficulty = -1;
+    }
+
+    void DistributeSeededStartDominoes(int[] order)
+    {
+        StaticData.seededDealActive = true;
+        Distribute(Deal.InOrder(order, Seats, HandSize));
     }
 
     void PrepareSeededDeal()

@@ -184,18 +184,24 @@ public sealed class GameManager : Component, IPlayerTurnChecker
     void SetupRound()
     {
         if (resumed is not null)
-        {
             Saves.LoadSavedRound(resumed);
-            return;
-        }
-
-        if (IsTutorialActive)
-            Dealer.DistributePredefinedStartDominoes(TutorialHands.TutorialPlayerHand, TutorialHands.TutorialOpponentHand);
+        else if (IsTutorialActive)
+            SetupTutorialRound();
         else
-            Dealer.DistributeStartDominoes();
-        StartDealtRound();
+            SetupNewRound();
+    }
 
-        if (!IsTutorialActive && StaticData.handCount == 1 && !Pacing.IsMultiplayerGame)
+    void SetupTutorialRound()
+    {
+        Dealer.DistributePredefinedStartDominoes(TutorialHands.TutorialPlayerHand, TutorialHands.TutorialOpponentHand);
+        StartDealtRound();
+    }
+
+    void SetupNewRound()
+    {
+        Dealer.DistributeStartDominoes();
+        StartDealtRound();
+        if (StaticData.handCount == 1 && !Pacing.IsMultiplayerGame)
             AvatarSystem.Instance.ClearOpponents();
     }
 

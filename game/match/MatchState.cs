@@ -8,7 +8,7 @@ public sealed class MatchState
         Rules = rules;
         Board = new DominoBoard(rules.gameHasSpinner);
         Layout = new BoardLayout(Board);
-        players = [.. Enumerable.Range(0, playerCount).Select(seat => new PlayerManager(seat))];
+        players = InstantiatePlayers(playerCount);
         Hands = [.. players.Select(seat => seat.idsInHand)];
     }
 
@@ -71,4 +71,7 @@ public sealed class MatchState
         else
             StaticData.opponentPoints = Math.Min(StaticData.opponentPoints + points, Rules.pointsTarget);
     }
+
+    static PlayerManager[] InstantiatePlayers(int count) =>
+        [.. Enumerable.Range(0, count).Select(seat => new PlayerManager(seat))];
 }

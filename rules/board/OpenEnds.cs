@@ -4,7 +4,7 @@ namespace Dominoes.Rules;
 public static class OpenEnds
 {
     /// <summary>The open values once a tile is laid. One that fits both ways is taken to join at its bottom face.</summary>
-    public static List<int> After(Tile played, IReadOnlyList<int> openEnds)
+    public static List<int> SimulateOpenEndsAfterMove(Tile played, IReadOnlyList<int> openEnds)
     {
         if (openEnds.Count == 0)
             return played.IsDouble ? [played.Bottom] : [played.Bottom, played.Top];

@@ -24,17 +24,22 @@ public sealed class BoardLayout(DominoBoard board, int defaultBranchMaxX = 7, in
     /// <summary>Places every laid tile afresh, in lay order.</summary>
     public void Relay()
     {
-        minPoint = maxPoint = GridPoint.Zero;
+        ResetBoardBounds();
         foreach (var tile in board.Laid)
             tile.Placement = default;
 
         foreach (var tile in board.Laid)
         {
-            var place = tile.Placement = IsFirst(tile) ? PlaceFirstDomino(tile) : CalculateDominoPosition(tile);
-            minPoint = GridPoint.Min(minPoint, GridPoint.Min(place.Bottom, place.Top));
-            maxPoint = GridPoint.Max(maxPoint, GridPoint.Max(place.Bottom, place.Top));
+            tile.Placement = IsFirst(tile) ? PlaceFirstDomino(tile) : CalculateDominoPosition(tile);
+            UpdateMinPointMaxPoint(tile.DominoBottomPartCoord);
+            UpdateMinPointMaxPoint(tile.DominoTopPartCoord);
         }
     }
+
+    void ResetBoardBounds() => minPoint = maxPoint = GridPoint.Zero;
+
+    void UpdateMinPointMaxPoint(GridPoint point) =>
+        (minPoint, maxPoint) = (GridPoint.Min(minPoint, point), GridPoint.Max(maxPoint, point));
 
     bool IsFirst(BoardTile tile) => board.orderedLayedDominosIds[0] == tile.DominoId;
 
@@ -96,14 +101,20 @@ public sealed class BoardLayout(DominoBoard board, int defaultBranchMaxX = 7, in
 
     (GridPoint Direction, bool HasRoom) GetAdjustedPlacementDirection(GridPoint heading, GridPoint posToTest, BoardTile domino)
     {
-        var horizontal = heading.X != 0;
-        var limit = horizontal ? currentBranchMaxX : defaultBranchMaxY;
-        var (length, own) = BranchLength.Calculate(board, domino, heading);
-        if (length <= limit)
-            return (heading, false);
-
-        return (horizontal ? TurnOutOfRow(posToTest) : TurnOutOfColumn(heading, posToTest), own + limit > length);
+        var (exceeded, hasRoom) = CheckPositionBounds(heading, domino);
+        return exceeded ? (CalculateRotatedDirection(heading, posToTest), hasRoom) : (heading, false);
     }
+
+    /// <summary>Whether the tile would take its line past the limit, and whether the line is still short of it.</summary>
+    (bool Exceeded, bool HasRoom) CheckPositionBounds(GridPoint heading, BoardTile domino)
+    {
+        var limit = heading.X != 0 ? currentBranchMaxX : defaultBranchMaxY;
+        var (length, own) = BranchLength.CalculateBranchLength(board, domino, heading);
+        return (length > limit, length - own < limit);
+    }
+
+    GridPoint CalculateRotatedDirection(GridPoint heading, GridPoint at) =>
+        heading.X != 0 ? TurnOutOfRow(at) : TurnOutOfColumn(heading, at);
 
     static GridPoint TurnOutOfRow(GridPoint at) => at is { Y: > 0 } or { Y: 0, X: < 0 } ? GridPoint.Up : GridPoint.Down;
 

@@ -8,7 +8,7 @@ namespace Dominoes.Rules;
 readonly record struct BranchLength(int Length, int Own)
 {
     /// <summary>Walks back from the tile's parent along <paramref name="heading"/>, stopping at a branching spinner.</summary>
-    public static BranchLength Calculate(DominoBoard board, BoardTile tile, GridPoint heading)
+    public static BranchLength CalculateBranchLength(DominoBoard board, BoardTile tile, GridPoint heading)
     {
         var horizontal = heading.X != 0;
         var own = tile.IsDouble() ? 1 : 2;

@@ -14,7 +14,7 @@ public sealed record LuckyPick(IReadOnlyList<int> Boneyard, IReadOnlyList<int> A
 
     public bool CandidateLeavesOpponentStuck(int candidate, IReadOnlyList<int> opponentHand)
     {
-        var ends = OpenEnds.After(Tile.Of(candidate), AvailableDots);
+        var ends = OpenEnds.SimulateOpenEndsAfterMove(Tile.Of(candidate), AvailableDots);
         return !opponentHand.Any(id => Tile.Of(id).HasAny(ends));
     }
 

@@ -34,7 +34,7 @@ public sealed record HandScoring(bool Teams, bool SubtractOwnPips, bool RoundToF
     }
 
     /// <summary>What the hand would be worth if it ended with one more tile laid.</summary>
-    public int PotentialPoints(IReadOnlyList<IReadOnlyList<int>> hands, int playedId)
+    public int CalculatePlayerPotentialPoints(IReadOnlyList<IReadOnlyList<int>> hands, int playedId)
     {
         IReadOnlyList<int>[] left = [.. hands.Select(hand => hand.Where(id => id != playedId).ToList())];
         return (this with { SubtractOwnPips = false }).Score(left, EmptiedSeat(left)).Points;

@@ -46,5 +46,5 @@ public class ScoringTests
     [InlineData("5-6|1-1|2-2|0-3", false, 17)]
     [InlineData("5-6|1-1|2-2|0-3", true, 15)]
     public void The_rewind_offer_shows_what_the_hand_would_score(string hands, bool teams, int points) =>
-        Assert.Equal(points, new HandScoring(teams, true, false).PotentialPoints(Hands(hands), Id("0-3")));
+        Assert.Equal(points, new HandScoring(teams, true, false).CalculatePlayerPotentialPoints(Hands(hands), Id("0-3")));
 }

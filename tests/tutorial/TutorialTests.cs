@@ -84,6 +84,23 @@ public class TutorialTests
     });
 
     [Fact]
+    public void A_scripted_draw_that_has_left_the_boneyard_is_skipped() => Scenario.Play(FirstLaunch(), player =>
+    {
+        while (player.WaitForLesson() && !Laid.EndsWith("0-3"))
+            player.FollowLesson();
+        var state = player.Match.State;
+        state.boneyardDominoes.Remove(TutorialHands.tutorialOpponentDrawOrder[0]);
+        int[] left = [.. state.boneyardDominoes];
+        int dealt = state.players[1].receivedIds.Count;
+
+        while (!Laid.EndsWith("0-2") && player.WaitForLesson())
+            player.FollowLesson();
+        player.WaitUntil(() => state.players[1].receivedIds.Count > dealt);
+
+        Assert.Contains(state.players[1].receivedIds[dealt], left);
+    });
+
+    [Fact]
     public void A_question_left_open_gives_way_to_the_end_window() => Scenario.Play(FirstLaunch(), player =>
     {
         Follow(player, lessons: 13);

@@ -8,9 +8,10 @@ public sealed class MoveEvaluatorWeightsSO
 {
     public WeightProfile?[] _profiles = [];
 
+    public static MoveEvaluatorWeightsSO? LoadDefault() => Resources.Load<MoveEvaluatorWeightsSO>("MoveEvaluatorWeights");
+
     public static MoveWeights WeightsFor(DominoGameType gameType) =>
-        Resources.Load<MoveEvaluatorWeightsSO>("MoveEvaluatorWeights")?.Get(gameType)
-        ?? MoveWeights.Default(ToEvalMode(gameType));
+        LoadDefault()?.Get(gameType) ?? MoveWeights.Default(ToEvalMode(gameType));
 
     public static EvalGameMode ToEvalMode(DominoGameType gameType) => gameType switch
     {

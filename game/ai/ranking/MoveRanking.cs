@@ -11,13 +11,10 @@ public sealed class MoveRanking(MatchState state)
     {
         var board = state.Board;
         var hand = state.players[playerIndex].idsInHand;
-        var opponentTiles = state.players.Sum(seat => seat.dominoes_in_hand) - hand.Count;
+        var opponentTiles = OpponentDominoCount(playerIndex);
         var hidden = new HiddenTiles(
-            board.orderedLayedDominosIds.Concat(hand), opponentTiles, state.boneyardDominoes.Count, state.Rules.gameHasBoneyard);
+            BuildVisibleTileIds(playerIndex), opponentTiles, state.boneyardDominoes.Count, state.Rules.gameHasBoneyard);
         var openEnds = board.GetDotsOfLayedDominoes();
-
-        // The ranking only knows the doubles rule for opening; a stricter rule corrects its choice afterwards.
-        var opening = StaticData.forcePlayHighestDoubleFirstTurn ? OpeningRule.HighestDouble : OpeningRule.AnyTile;
 
         var context = new MoveEvalContext
         {
@@ -26,7 +23,7 @@ public sealed class MoveRanking(MatchState state)
             BoneyardCount = state.boneyardDominoes.Count,
             OpponentMissingConfidence = hidden.BuildOpponentMissingConfidence(),
             Hand = [.. hand.Select(Tile.Of).Select(tile => new HandTile(tile.Id, tile.Bottom, tile.Top))],
-            Candidates = [.. LegalMoves.For(board, hand, opening).SelectMany(entry => entry.Value, Candidate)],
+            Candidates = [.. GetLegalMovesReadOnly(playerIndex).SelectMany(entry => entry.Value, Candidate)],
         };
         return MoveEvaluator.Evaluate(context, MoveEvaluatorWeightsSO.WeightsFor(StaticData.gameType));
 
@@ -34,8 +31,20 @@ public sealed class MoveRanking(MatchState state)
         {
             var tile = Tile.Of(entry.Key);
             var points = state.Rules.IsAllFive ? AllFives.AllFivesPreviewPoints(board, tile.Id, target) : 0;
-            var ends = OpenEnds.After(tile, openEnds);
+            var ends = OpenEnds.SimulateOpenEndsAfterMove(tile, openEnds);
             return new CandidateMove(tile.Id, target, tile.Bottom, tile.Top, points, ends, hidden.TotalBlockConfidence(ends));
         }
+    }
+
+    int OpponentDominoCount(int playerIndex) =>
+        state.players.Where(seat => seat.player_id != playerIndex).Sum(seat => seat.dominoes_in_hand);
+
+    IEnumerable<int> BuildVisibleTileIds(int playerIndex) => state.Board.orderedLayedDominosIds.Concat(state.Hands[playerIndex]);
+
+    /// <summary>Knows only the doubles rule for opening; a stricter rule corrects the choice afterwards.</summary>
+    OrderedDictionary<int, List<int>> GetLegalMovesReadOnly(int playerIndex)
+    {
+        var opening = StaticData.forcePlayHighestDoubleFirstTurn ? OpeningRule.HighestDouble : OpeningRule.AnyTile;
+        return LegalMoves.For(state.Board, state.Hands[playerIndex], opening);
     }
 }

@@ -36,13 +36,15 @@ public abstract class HandReadingDominoAI : IDominoAI
         }
         else
         {
-            var joined = FreeFaceSlots(board[move.ConnectedId]).FirstOrDefault(played.Has, -1);
+            var joined = MatchingFreeValue(board[move.ConnectedId], played);
             open.Remove(joined);
             open.Add(played.Other(joined));
         }
 
         return nextHand.Count(id => Tile.Of(id).HasAny(open));
     }
+
+    static int MatchingFreeValue(BoardTile connected, Tile played) => FreeFaceSlots(connected).FirstOrDefault(played.Has, -1);
 
     // An estimate: the spinner's third and fourth sides are not seen.
     static IEnumerable<int> FreeFaceSlots(BoardTile tile) => tile.IsDouble()

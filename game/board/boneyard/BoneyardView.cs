@@ -96,7 +96,12 @@ public sealed class BoneyardView : Component, IBoneyardView
         var flight = seat == 0 ? MovePlayerTile(slot, from, faceUp: true)
             : StaticData.animsUpdate ? SlotFlights.PlayDrawBoneyardOpponentAnimation(slot.Tile, from)
             : SlotFlights.Slide(slot.Tile, from, faceUp: false, OpponentMoveDuration, Ease.Linear);
-        flight.OnComplete(done);
+        flight.OnComplete(() =>
+        {
+            // What a lucky draw put back is out of reach for that one draw only.
+            BoneyardDominoes.ForEach(other => other.activate = true);
+            done();
+        });
     }
 
     public void PutBack(IReadOnlyList<int> dominoIds)

@@ -6,7 +6,7 @@ namespace Dominoes.Game.Match;
 public sealed class BoosterOffer : Component
 {
     const float PopDuration = 0.3f;
-    const float HintGap = 24;
+    const float GapAbove = 24, GapBelow = 4;
 
     public required PushButton Button { get; init; }
     public required Node FreeMark { get; init; }
@@ -15,8 +15,18 @@ public sealed class BoosterOffer : Component
     /// <summary>The countdown of an offer that has one.</summary>
     public required Box? Timer { get; init; }
 
-    /// <summary>The screen point above the button, at which a hint points.</summary>
-    public Vector2 Target => new(Button.RectNode.ScreenRect.Center.X, Button.RectNode.ScreenRect.Max.Y + HintGap);
+    /// <summary>The hint hangs under the button, because the tiles to pick from lie above it.</summary>
+    public required bool HintBelow { get; init; }
+
+    /// <summary>The screen point beside the button, at which a hint points.</summary>
+    public Vector2 Target
+    {
+        get
+        {
+            var button = Button.RectNode.ScreenRect;
+            return new(button.Center.X, HintBelow ? button.Min.Y - GapBelow : button.Max.Y + GapAbove);
+        }
+    }
 
     /// <summary>The share of the countdown that is left, from 1 to 0.</summary>
     public float TimeLeft { set => Timer?.FillAmount = value; }

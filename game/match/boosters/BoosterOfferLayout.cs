@@ -12,13 +12,13 @@ public static class BoosterOfferLayout
     {
         var fill = new RectNode("Fill").Stretch(2).With(new Box(new(Palette.Gold, BoxStyle.Round)), out var timer);
         var track = new RectNode("Timer", fill).DockBottom(12, gap: -16, margin: 20).OnGlass(BoxStyle.Round);
-        return Build("RedrawOffer", MatchLines.Redraw, Icons.Redraw, timer, out offer).Holding(track);
+        return Build("RedrawOffer", MatchLines.Redraw, Icons.Redraw, timer, hintBelow: false, out offer).Holding(track);
     }
 
     public static RectNode LuckyDraw(out BoosterOffer offer) =>
-        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, out offer);
+        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, hintBelow: true, out offer);
 
-    static RectNode Build(string name, Words title, Sprite icon, Box? timer, out BoosterOffer offer) =>
+    static RectNode Build(string name, Words title, Sprite icon, Box? timer, bool hintBelow, out BoosterOffer offer) =>
         new RectNode(name,
             Column(0, Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon))
                 .Wide(Width),
@@ -26,5 +26,5 @@ public static class BoosterOfferLayout
             new RectNode("Ad", Icon(Icons.Video, 24, ButtonRole.AdOffer.Lip)).Sized(40, 28)
                 .With(new Box(new(Palette.Ivory, 8))).CenteredAt(Anchor.TopRight, -22, -2).As(out var ad))
         .Sized(Width, Height).Inactive()
-        .With(new BoosterOffer { Button = button, FreeMark = free, AdMark = ad, Timer = timer }, out offer);
+        .With(new BoosterOffer { Button = button, FreeMark = free, AdMark = ad, Timer = timer, HintBelow = hintBelow }, out offer);
 }

@@ -29,12 +29,7 @@ public sealed class RedrawBooster(GameManager match)
     {
         match.Spy?.ResetUsageFlag();
         if (CanOffer)
-        {
-            match.Spy?.SetActive(false);
-            match.RedrawOffer.Show(IsFree);
-            FirstUseHint.ShowOnce(match, "ftue_redraw_hand", MatchLines.RedrawHint, match.RedrawOffer, () => IsOnOffer);
-            redrawTimer = match.StartRoutine(TimerRewardedRedraw());
-        }
+            StartRedrawHandTimer();
 
         match.Turns.OnTurnStart();
         if (!IsOnOffer)
@@ -48,13 +43,29 @@ public sealed class RedrawBooster(GameManager match)
         if (!IsOnOffer)
             return;
 
+        StopRedrawTimer();
+        match.Spying.CheckSpyButtonActivation();
+        match.Turns.NextTurn(increment: false);
+    }
+
+    void StartRedrawHandTimer()
+    {
+        match.Spy?.SetActive(false);
+        match.RedrawOffer.Show(IsFree);
+        ShowRedrawHandOnboardingIfNeeded();
+        redrawTimer = match.StartRoutine(TimerRewardedRedraw());
+    }
+
+    void StopRedrawTimer()
+    {
         redrawTimer?.Stop();
         redrawTimer = null;
         match.RedrawOffer.Hide();
         match.Bubble?.HideDialogue();
-        match.Spying.CheckSpyButtonActivation();
-        match.Turns.NextTurn(increment: false);
     }
+
+    void ShowRedrawHandOnboardingIfNeeded() =>
+        FirstUseHint.ShowOnce(match, "ftue_redraw_hand", MatchLines.RedrawHint, match.RedrawOffer, () => IsOnOffer);
 
     IEnumerator TimerRewardedRedraw()
     {
@@ -64,7 +75,12 @@ public sealed class RedrawBooster(GameManager match)
             yield return null;
         }
 
-        // The button outlasts its countdown a little, for the player who decides at the last moment.
+        yield return TimerBonusRewardedRedraw();
+    }
+
+    /// <summary>The button outlasts its countdown a little, for the player who decides at the last moment.</summary>
+    IEnumerator TimerBonusRewardedRedraw()
+    {
         match.RedrawOffer.TimeLeft = 0;
         yield return match.Delay(StaticData.bonusTimerRedrawHand);
         Decline();

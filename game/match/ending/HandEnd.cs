@@ -46,7 +46,7 @@ public sealed class HandEnd(GameManager match)
         {
             match.Say(TextKey.YourTurn);
             MatchAnalytics.CountHand();
-            match.Spy?.SetActive(false);
+            ClearTheControls();
             ShowEndOfHand();
         }
 
@@ -60,7 +60,7 @@ public sealed class HandEnd(GameManager match)
         MatchAnalytics.ReportHandScored(MatchState.IsLocalSide(winner), State.isFirstToPlay);
         if (!match.IsTutorialActive)
             StaticData.GameRound++;
-        match.Spy?.SetActive(false);
+        ClearTheControls();
         GameManager.onRoundEnded.Raise(match, winner);
     }
 
@@ -73,6 +73,12 @@ public sealed class HandEnd(GameManager match)
         SoundManager.Play("hint");
         match.Pacing.OnCurrentPlayerPlayed();
         return true;
+    }
+
+    void ClearTheControls()
+    {
+        match.Spy?.SetActive(false);
+        match.Hud.HideSettings();
     }
 
     void Score(int winner)
@@ -128,7 +134,6 @@ public sealed class HandEnd(GameManager match)
     {
         if (winningPlayer == 0)
             match.EndScreens.ShowConfettis();
-        match.Hud.HideSettings();
 
         match.Interstitial.BeforeEndOfHand();
         match.StartRoutine(match.EndScreens.ShowEndOfHand(BuildEndOfHandContext()));

@@ -20,8 +20,7 @@ public sealed class BoneyardLuckController(MatchState state)
         var forced = _forcedNextTier[playerIndex];
         _forcedNextTier[playerIndex] = null;
         var tier = forced ?? Roll(playerIndex);
-        var mark = forced is null ? "" : " (FORCED)";
-        GameLogger.Log($"<color=cyan>[BoneyardLuck] LUCK => {Who(playerIndex)} : {tier}{mark}</color>");
+        LogTierResult(playerIndex, tier, forced is not null);
         return tier;
     }
 
@@ -35,8 +34,12 @@ public sealed class BoneyardLuckController(MatchState state)
         Trace($"{heading} pioche initiale={pickedId} boneyard restant={state.boneyardDominoes.Count} " +
             $"availableDots=[{string.Join(",", Pick.AvailableDots)}]");
 
-        var blocking = tier == LuckTier.BigGood ? TrySwapToPlayableForcingOpponentPick(playerIndex) : null;
-        var drawn = blocking ?? TrySwap(pickedId, playable: tier != LuckTier.SmallBad);
+        var drawn = tier switch
+        {
+            LuckTier.SmallBad => TrySwapToUnplayable(pickedId),
+            LuckTier.BigGood => TrySwapToPlayableForcingOpponentPick(playerIndex) ?? TrySwapToPlayable(pickedId),
+            _ => TrySwapToPlayable(pickedId),
+        };
         Trace(drawn == pickedId
             ? $"{heading} -> aucun swap (pioche d'origine {pickedId} déjà conforme ou pas de candidat)"
             : $"{heading} -> swap {pickedId} ↔ {drawn}");
@@ -81,9 +84,12 @@ public sealed class BoneyardLuckController(MatchState state)
         return tier;
     }
 
-    int TrySwap(int pickedId, bool playable)
+    int TrySwapToPlayable(int pickedId) => TrySwap(pickedId, playable: true, nameof(TrySwapToPlayable), "jouable");
+
+    int TrySwapToUnplayable(int pickedId) => TrySwap(pickedId, playable: false, nameof(TrySwapToUnplayable), "injouable");
+
+    int TrySwap(int pickedId, bool playable, string step, string wanted)
     {
-        var (step, wanted) = playable ? ("TrySwapToPlayable", "jouable") : ("TrySwapToUnplayable", "injouable");
         if (Pick.IsPlayable(pickedId) == playable)
         {
             Trace($"{step} pioche {pickedId} déjà {wanted}, pas de swap");
@@ -108,6 +114,9 @@ public sealed class BoneyardLuckController(MatchState state)
             : $"{step} aucun candidat ne bloque {Who(next.player_id)}, repli sur TrySwapToPlayable");
         return candidate;
     }
+
+    static void LogTierResult(int playerIndex, LuckTier tier, bool forced) =>
+        GameLogger.Log($"<color=cyan>[BoneyardLuck] LUCK => {Who(playerIndex)} : {tier}{(forced ? " (FORCED)" : "")}</color>");
 
     static string Who(int playerIndex) => playerIndex == 0 ? "Player" : $"Opponent{playerIndex}";
 

@@ -22,12 +22,7 @@ sealed class MatchSaver(GameManager match)
         }
 
         GameLogger.Log(StaticData.savedGame, GameLogCategory.Persistence);
-        StaticData.playerCount = saved.PlayerCount;
-        StaticData.gameMode = saved.GameMode;
-        StaticData.handCount = saved.HandCount;
-        StaticData.yourPoints = saved.You;
-        StaticData.opponentPoints = saved.Opponent;
-        StaticData.playAgainstBot = saved.IsMultiplayer;
+        RestoreSavedState(saved);
         return saved;
     }
 
@@ -86,6 +81,16 @@ sealed class MatchSaver(GameManager match)
 
         match.Turns.OnTurnStart();
         match.Turns.NextTurn(increment: false);
+    }
+
+    static void RestoreSavedState(SavedMatch saved)
+    {
+        StaticData.playerCount = saved.PlayerCount;
+        StaticData.gameMode = saved.GameMode;
+        StaticData.handCount = saved.HandCount;
+        StaticData.yourPoints = saved.You;
+        StaticData.opponentPoints = saved.Opponent;
+        StaticData.playAgainstBot = saved.IsMultiplayer;
     }
 
     void WriteHand(JsonObject json)

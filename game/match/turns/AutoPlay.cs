@@ -37,7 +37,7 @@ sealed class AutoPlay(GameManager match)
         if (State.HasMove && !State.Mover.hasPassed)
         {
             var (dominoId, targets) = State.possibleMovesPerDomino.GetAt(0);
-            match.Plays.PlayPlayerDomino(dominoId, targets[0], InputType.ForceLay);
+            match.Plays.PlayPlayerDominoForced(dominoId, targets[0]);
         }
     }
 }

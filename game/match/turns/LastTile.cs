@@ -16,7 +16,7 @@ public sealed class LastTile(GameManager match, int seat, int dominoId, int conn
     public bool IsSettled { get; private set; }
 
     /// <summary>What the seat's side would score with the hand.</summary>
-    public int PotentialOppenentScore => match.State.Rules.Scoring.PotentialPoints(match.State.Hands, dominoId);
+    public int PotentialOppenentScore => match.State.Rules.Scoring.CalculatePlayerPotentialPoints(match.State.Hands, dominoId);
 
     public bool WouldWinGame => StaticData.opponentPoints + PotentialOppenentScore >= match.State.Rules.pointsTarget;
 

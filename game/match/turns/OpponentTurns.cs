@@ -38,7 +38,6 @@ sealed class OpponentTurns(GameManager match)
             yield return match.Delay(ActiveTutorial?.OpponentPlayDelay ?? DebugOptions.CheatOfflineBotPlayDelaySeconds ?? delay);
         }
 
-        match.Pacing.OnCurrentPlayerPlayed();
         PlayOpponent();
     }
 
@@ -75,7 +74,6 @@ sealed class OpponentTurns(GameManager match)
             yield return match.Delay(TutorialPauseAfterDraws);
         }
 
-        match.Pacing.OnCurrentPlayerPlayed();
         PlayOpponent();
     }
 
@@ -107,11 +105,13 @@ sealed class OpponentTurns(GameManager match)
         if (State.handEnded)
             return;
 
-        var context = new DominoAIContext(
-            State.playerTurn, State.Rules.IsAllFive, State.possibleMovesPerDomino, State.Hands, State.Board);
-        var move = match.IsTutorialActive && tutoListId.Count > 0 ? ScriptedMove() : strategies.ResolveOpponentMove(context);
+        var scripted = match.IsTutorialActive && tutoListId.Count > 0;
+        var move = scripted ? ScriptedMove() : strategies.ResolveOpponentMove(BuildAIContext());
         match.Plays.PlayOpponentDomino(move.DominoId, move.ConnectedId);
     }
+
+    DominoAIContext BuildAIContext() =>
+        new(State.playerTurn, State.Rules.IsAllFive, State.possibleMovesPerDomino, State.Hands, State.Board);
 
     /// <summary>The script's next tile; while that does not fit, the first tile that does.</summary>
     DominoMove ScriptedMove()

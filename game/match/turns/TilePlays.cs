@@ -16,8 +16,7 @@ public sealed class TilePlays(GameManager match)
         counts[inputKind] = counts.GetValueOrDefault(inputKind) + 1;
         StaticData.currentGameNbMovesPlayedByPlayerInGame++;
         StaticData.currentGameNbMovesPlayedByPlayerInRound++;
-        State._hasAlreadyPlayedADomino = true;
-        match.Pacing.OnCurrentPlayerPlayed();
+        match.Turns.MarkPlayed();
         match.Spying.PutAway();
 
         var staged = DebugOptions.CheatNextDominoIsLast || (IsLastTile && StaticData.rewindAvailable);
@@ -34,9 +33,12 @@ public sealed class TilePlays(GameManager match)
         match.Fives.CheckAllFive();
     }
 
+    /// <summary>Lays a tile for a player whose countdown ran out.</summary>
+    internal void PlayPlayerDominoForced(int dominoId, int targetId) => PlayPlayerDomino(dominoId, targetId, InputType.ForceLay);
+
     internal void PlayOpponentDomino(int dominoId, int connectedId)
     {
-        State._hasAlreadyPlayedADomino = true;
+        match.Turns.MarkPlayed();
         SoundManager.Play("domino");
 
         var isPartner = MatchState.IsLocalSide(State.playerTurn);

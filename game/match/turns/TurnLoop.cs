@@ -44,6 +44,14 @@ public sealed class TurnLoop(GameManager match)
         step = match.StartRoutine(TurnStep(increment));
     }
 
+    /// <summary>The seat to move lays its tile. A step still waiting for the deal must not hand it the turn again.</summary>
+    internal void MarkPlayed()
+    {
+        step?.Stop();
+        State._hasAlreadyPlayedADomino = true;
+        match.Pacing.OnCurrentPlayerPlayed();
+    }
+
     internal void DecideWhichPlayerStarts()
     {
         var (seat, tile) = LegalMoves.Opener(State.players);
@@ -114,7 +122,7 @@ public sealed class TurnLoop(GameManager match)
         GameLogger.Log($"[NextTurn] fin de manche: allHasPassed={allHasPassed} winner={winner} " +
             $"mains={BySeat(seat => seat.dominoes_in_hand)}");
         if (winner == HandScoring.Blocked)
-            LogBlocked($"all players blocked -> EndOfHand(-1), pips={BySeat(seat => seat.GetTotalPips())}");
+            LogBlocked($"all players blocked -> EndOfHand(-1), pips={PlayersPipsForLog()}");
 
         DebugOptions.CheatAllPlayersBlocked = false;
         match.HandEnd.EndOfHand(winner);
@@ -141,7 +149,7 @@ public sealed class TurnLoop(GameManager match)
         var mustPass = !CanDraw || DebugOptions.CheatAllPlayersBlocked;
         LogBlocked($"player {seat} has no move (forced={DebugOptions.CheatAllPlayersBlocked}) -> " +
             (mustPass ? "passes" : $"draws, boneyard={State.boneyardDominoes.Count}") +
-            $", passed before this turn={BySeat(other => other.hasPassed ? "passed" : "-")}");
+            $", passed before this turn={PassedPlayersForLog()}");
 
         if (mustPass)
         {
@@ -168,6 +176,10 @@ public sealed class TurnLoop(GameManager match)
         yield return match.Delay(PassDelay);
         NextTurn(increment: true);
     }
+
+    string PassedPlayersForLog() => BySeat(seat => seat.hasPassed ? "passed" : "-");
+
+    string PlayersPipsForLog() => BySeat(seat => seat.GetTotalPips());
 
     string BySeat<T>(Func<PlayerManager, T> figure) => $"[{string.Join(", ", State.players.Select(figure))}]";
 
