@@ -1,0 +1,13 @@
+namespace Dominoes.Game.Board;
+
+static class RevealBanner
+{
+    const float AboveCentre = 290;
+    const float Radius = 26;
+
+    /// <summary>A hidden headline above the spot where tiles spin, on a plate so that it reads over a full board.</summary>
+    public static RectNode Build(LocalizedString words, Color accent, float size = 52) =>
+        Row(0, Text(words, TextStyle.Display.Sized(size).In(accent))).Named("Banner " + words.Key).Padded(34, 10)
+            .OnPanel(Tone.Deep, Radius).Outlined(accent, 3, Radius)
+            .CenteredAt(Anchor.Center, 0, AboveCentre).Inactive();
+}

@@ -1,0 +1,42 @@
+namespace Dominoes.Game.Board;
+
+/// <summary>The banners and windows of the slams, for the set of animations in use.</summary>
+static class SlamLayout
+{
+    public static RectNode Build(MatchScene scene, out SlamStaging staging)
+    {
+        var canvas = ScreenCanvas("Slams", DrawOrder.Slams);
+        var offer = RewindOfferLayout.Build(out var window);
+        staging = StaticData.animsUpdate ? Revealed(canvas, scene, window) : Older(canvas, scene, window);
+        return canvas.Holding(offer).With(staging);
+    }
+
+    static OlderSlams Older(RectNode canvas, MatchScene scene, CancelRoundWindow window)
+    {
+        canvas.Holding(SlamUI.Build(out var cheer));
+        return new() { Scene = scene, _cancelRoundWindow = window, testslamUI = cheer };
+    }
+
+    static RevealedSlams Revealed(RectNode canvas, MatchScene scene, CancelRoundWindow window)
+    {
+        var (settings, camera) = (RevealAnimations.Shipped, scene.Board.Camera.mainCam);
+        canvas.Holding(
+            Vignette.Build(Palette.Alert, out var vignette),
+            RevealBanner.Build(SlamTexts.LastDomino, Palette.Gold).As(out var lastDomino),
+            RevealBanner.Build(SlamTexts.YouWillLose, Palette.Coral, size: 40).As(out var youWillLose));
+        return new()
+        {
+            Scene = scene,
+            _cancelRoundWindow = window,
+            DominoWinningAnimScript =
+                canvas.Add(new DominoWinningTween { config = settings.Winning, Camera = camera, Banner = lastDomino }),
+            DominoLosingAnimScript = canvas.Add(new DominoLosingTween { config = settings.Losing, Camera = camera }),
+            DominoLosingRVDAnimScript = canvas.Add(new DominoLosingRVTween
+            {
+                config = settings.LosingWithOffer,
+                Camera = camera,
+                Overlay = new(settings.LosingWithOffer, youWillLose, window.ScorePanel, vignette),
+            }),
+        };
+    }
+}
