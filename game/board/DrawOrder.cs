@@ -12,8 +12,10 @@ public static class DrawOrder
     public const int BlackScreen = 17;
     public const int Emoji = 18;
     public const int LitBoard = 19;
+    public const int BehindMovingTile = 19;
     public const int MovingTile = 20;
     public const int Pins = 22;
+    public const int Slams = 30;
     public const int ScoreGains = 40;
     public const int EndScreens = 400;
 

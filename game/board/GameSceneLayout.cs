@@ -14,6 +14,7 @@ public static class GameSceneLayout
 
         var root = new Node("Match",
             table,
+            SlamLayout.Build(scene, out var slams),
             EndScreensLayout.Build(scene, newerScene, out var endScreens),
             TutorialLayout.Build(scene, out var tutorial),
             DialogueComponent.Build(out var bubble),
@@ -32,7 +33,7 @@ public static class GameSceneLayout
             LuckyDrawOffer = luckyDraw,
             Cover = cover,
             Rating = rating,
-            LastTileStaging = null,
+            LastTileStaging = slams,
             Tutorial = tutorial,
             Spy = SocialLayout.Furnish(scene.Places, newerScene),
             Bubble = bubble,

@@ -23,8 +23,12 @@ static class TableLayout
             Below = [handArea, places.Seats[0]],
             Above = [topArea, places.Top],
         }, out var fit);
-        var boardNode = new Node("Board")
-            .With(new Collider(BoardView.GroundLayer, GroundSize)).With(new BoardView { Camera = fit }, out var board);
+        var reveal = ScreenCanvas("SpinnerReveal", DrawOrder.Slams,
+            RevealBanner.Build(SlamTexts.Spinner, Palette.Gold).As(out var banner))
+            .With(new DominoSpinnerTween { config = RevealAnimations.Shipped.Spinner, Camera = lens, Banner = banner },
+                out var spin);
+        var boardNode = new Node("Board").With(new Collider(BoardView.GroundLayer, GroundSize))
+            .With(new BoardView { Camera = fit, DominoSpinnerAnimScript = spin }, out var board);
 
         var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
             .CenteredAt(Anchor.TopRight, -64, sizes.TopHandY);
@@ -65,7 +69,7 @@ static class TableLayout
             Backdrop = backdrop,
             mainCanvas = canvas,
         };
-        return new Node("Table", cloth, boardNode, camera.Holding(canvas), panels).With(slideIn, new DesignBindingsManager
+        return new Node("Table", cloth, boardNode, camera.Holding(canvas), reveal, panels).With(slideIn, new DesignBindingsManager
         {
             SetThemeAndBackground = scene.SetThemeAndBackground,
             UpdateDominoVisuals = board.UpdateDominoVisuals,

@@ -77,10 +77,7 @@ public sealed class GameManager : Component, IPlayerTurnChecker
     public required BoosterOffer LuckyDrawOffer { get; init; }
     public required LoadingCover Cover { get; init; }
     public required RatingManager Rating { get; init; }
-
-    /// <summary>Without one, a last tile is laid like any other.</summary>
-    public required ILastTileStaging? LastTileStaging { get; init; }
-
+    public required ILastTileStaging LastTileStaging { get; init; }
     public required ITutorialScript? Tutorial { get; init; }
     public required ISpy? Spy { get; init; }
     public required ISpeechBubble? Bubble { get; init; }

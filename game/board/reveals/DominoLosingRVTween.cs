@@ -19,11 +19,9 @@ public sealed class DominoLosingRVTween : DropReveal<DominoLosingRVDAnimConfig>
     /// <summary>The tile has begun to drop: it is too late for a rewind.</summary>
     public Signal OnAdvanced { get; } = new();
 
-    /// <summary>The tile has landed. Never raised after <see cref="CancelForAd"/>.</summary>
-    public Signal OnAnimationComplete { get; } = new();
-
     public bool waitingForApproachDecision { get; private set; }
 
+    /// <summary>Steps appended to the sequence run at the landing, and never after <see cref="CancelForAd"/>.</summary>
     public Sequence PlayLosingRVAnimation(Node targetDomino, Vector3 endPosition, Vector3 endRotation, Action afterCenterDomino)
     {
         callbackAfterCenterDomino = afterCenterDomino;
@@ -54,9 +52,7 @@ public sealed class DominoLosingRVTween : DropReveal<DominoLosingRVDAnimConfig>
     protected override void AfterSpin(Sequence sequence)
     {
         Overlay.ShowLoseUI();
-        AppendDrop(sequence.AppendCallback(StartDecision))
-            .AppendCallback(Overlay.PlayQuitWindowOutro)
-            .AppendCallback(OnAnimationComplete.Raise);
+        AppendDrop(sequence.AppendCallback(StartDecision)).AppendCallback(Overlay.PlayQuitWindowOutro);
     }
 
     protected override void Stop()

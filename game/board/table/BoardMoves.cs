@@ -22,7 +22,7 @@ public sealed class BoardMoves
         node.KillTweens();
         if (tile.isSpinnerAnimating)
         {
-            MoveUnderBody(tile);
+            tile.MoveUnderBody();
             return;
         }
 
@@ -64,15 +64,6 @@ public sealed class BoardMoves
             : middle;
         return Tween.Progress(duration, u =>
             node.LocalPosition = Vector3.Lerp(Vector3.Lerp(start, control, u), Vector3.Lerp(control, end, u), u));
-    }
-
-    /// <summary>Puts the tile on its cells unseen, and leaves its body to the reveal that has it.</summary>
-    static void MoveUnderBody(DominoManager tile)
-    {
-        var body = tile.DominoReferencer.Domino3D;
-        var pose = TilePose.Of(body);
-        tile.Node.Posed(tile.CellPosition, tile.CellAngles).Scaled(1);
-        pose.ApplyTo(body);
     }
 
     static void Arrive(DominoManager tile)

@@ -13,6 +13,7 @@ public sealed class BoardView : Component, IBoardView
     public BoardView() => (SlamWait, Direct) = (new(this), new(this));
 
     public required CameraFit Camera { get; init; }
+    public required DominoSpinnerTween DominoSpinnerAnimScript { get; init; }
 
     public BoardMoves Moves { get; } = new();
     public DirectMoves Direct { get; }
@@ -73,18 +74,13 @@ public sealed class BoardView : Component, IBoardView
     public void PlaySpinnerReveal(int dominoId, Action done)
     {
         var tile = tiles[dominoId];
-        var body = tile.DominoReferencer.Domino3D;
         tile.isSpinnerAnimating = true;
-        Tween.Sequence().OwnedBy(this)
-            .Append(body.TweenLocalPosition(DominoReferencer.RestPosition, 0.8f))
-            .Join(body.TweenSpin(new(0, 720, 0), 0.8f))
-            .Join(body.TweenScale(1, 0.8f))
-            .OnComplete(() =>
-            {
-                tile.isSpinnerAnimating = false;
-                tile.SnapToCell();
-                done();
-            });
+        tile.LendBody(DominoSpinnerAnimScript.PlaySpinnerAnimation).AppendCallback(() =>
+        {
+            tile.isSpinnerAnimating = false;
+            tile.SnapToCell();
+            done();
+        });
     }
 
     public void ShowMoveScore(int dominoId, string score) => tiles[dominoId].DominoReferencer.DebugBestMoveScore.Text = score;

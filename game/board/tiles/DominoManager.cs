@@ -46,6 +46,32 @@ public sealed class DominoManager : Component
         DominoReferencer.Domino3D.Posed(DominoReferencer.RestPosition).Scaled(1);
     }
 
+    /// <summary>Puts the tile on its cells unseen, while its body stays where it is. It must be under the board.</summary>
+    public void MoveUnderBody()
+    {
+        var pose = TilePose.Of(DominoReferencer.Domino3D);
+        Node.Posed(CellPosition, CellAngles).Scaled(1);
+        pose.ApplyTo(DominoReferencer.Domino3D);
+    }
+
+    /// <summary>Moves the tile unseen to wherever its body was left, so that the two can travel as one again.</summary>
+    public void MoveToBody()
+    {
+        var body = DominoReferencer.Domino3D;
+        var pose = TilePose.Of(body);
+        Reset3DDominoOffset();
+        pose.ApplyTo(Node);
+        Node.Position += pose.Position - body.Position;
+    }
+
+    /// <summary>Starts a reveal with the body, and the world position and angles at which that must end.</summary>
+    public Sequence LendBody(Func<Node, Vector3, Vector3, Sequence> reveal)
+    {
+        Node.KillTweens();
+        MoveUnderBody();
+        return reveal(DominoReferencer.Domino3D, Node.TransformPoint(DominoReferencer.RestPosition), CellAngles);
+    }
+
     /// <summary>The half that a tile would join; the whole of a double.</summary>
     public DominoPart PartJoinedBy(Tile tile) =>
         Record.IsDouble() ? DominoPart.Both

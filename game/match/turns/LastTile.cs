@@ -41,7 +41,7 @@ public sealed class LastTile(GameManager match, int seat, int dominoId, int conn
             return;
 
         match.Rewind.RecordUse();
-        match.LastTileStaging?.PlayRewind(this, match.HandEnd.EndRewoundHand);
+        match.LastTileStaging.PlayRewind(this, match.HandEnd.EndRewoundHand);
     }
 
     bool TrySettle() => !IsSettled && (IsSettled = true);

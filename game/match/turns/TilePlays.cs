@@ -21,9 +21,9 @@ public sealed class TilePlays(GameManager match)
 
         var staged = DebugOptions.CheatNextDominoIsLast || (IsLastTile && StaticData.rewindAvailable);
         DebugOptions.CheatNextDominoIsLast = false;
-        if (staged && match.LastTileStaging is { } staging)
+        if (staged)
         {
-            staging.PlayerSlamAnimation(Stage(dominoId, closestID));
+            match.LastTileStaging.PlayerSlamAnimation(Stage(dominoId, closestID));
             GameManager.OnDominoPlayed.Raise(true, dominoId);
             return;
         }
@@ -44,12 +44,12 @@ public sealed class TilePlays(GameManager match)
         var isPartner = MatchState.IsLocalSide(State.playerTurn);
         var losing = DebugOptions.CheatNextOpponentDominoIsLast || (IsLastTile && !isPartner && StaticData.rewindAvailable);
         DebugOptions.CheatNextOpponentDominoIsLast = false;
-        if (match.LastTileStaging is { } staging && (losing || (IsLastTile && isPartner)))
+        if (losing || (IsLastTile && isPartner))
         {
             if (losing)
-                staging.OpponentSlamAnimation(Stage(dominoId, connectedId), match.Rewind.CountOpponentSlam());
+                match.LastTileStaging.OpponentSlamAnimation(Stage(dominoId, connectedId), match.Rewind.CountOpponentSlam());
             else
-                staging.PartnerSlamAnimation(Stage(dominoId, connectedId));
+                match.LastTileStaging.PartnerSlamAnimation(Stage(dominoId, connectedId));
             return;
         }
 

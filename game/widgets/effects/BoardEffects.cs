@@ -13,10 +13,10 @@ public static class BoardEffects
 
     /// <summary>The sunburst behind a winning tile while it spins.</summary>
     public static Node WinningSlam() => Once(new Node("Winning slam"),
-        Flash(Gold.WithAlpha(0.8f), 12, 1.4f),
-        Rays(Cream.WithAlpha(0.85f), 17, 1.5f),
+        Flash(Gold.WithAlpha(0.8f), 14, 3),
+        Rays(Cream.WithAlpha(0.85f), 19, 3),
         Ring(Cream, 14, 0.5f),
-        Sparks(26, 7) with { Rate = 24, Duration = 0.8f });
+        Sparks(26, 7) with { Rate = 24, Duration = 2 });
 
     /// <summary>The shock wave of a winning tile that hits the table.</summary>
     public static Node WinningImpact() => Once(new Node("Winning impact"),

@@ -1,0 +1,100 @@
+using Dominoes.Game.Board;
+using Dominoes.Game.State;
+
+namespace Dominoes.Tests.Board;
+
+public class SlamTests
+{
+    internal static LaunchOptions Look(bool updated, bool newerScene = true, bool solid = true) =>
+        MenuSteps.Returning().WithRemoteDefaults(new Dictionary<string, object?>
+        {
+            ["v2_8_new_game_scene"] = newerScene,
+            ["v2_8_multiplayers_mode_active"] = false,
+            ["dominoes_3D_appearance"] = solid,
+            ["AB_3D_anims_update"] = updated,
+        });
+
+    /// <summary>Waits for the hand's end, which must find the last tile laid once and at rest on its cells.</summary>
+    internal static void AssertLands(Player player, int seat, (int You, int Opponent) score, string faces = "3-4")
+    {
+        player.WaitUntil(() => player.Match.State.handEnded, 20);
+        var (tile, state) = (player.Domino(faces), player.Match.State);
+        Assert.True(tile.IsOnCell);
+        Assert.Same(MatchScene.Current!.Board.Node, tile.Node.Parent);
+        Assert.Same(tile.Node, tile.DominoReferencer.Domino3D.Parent);
+        Assert.False(tile.DominoReferencer.InFront);
+        Assert.Single(state.Board.orderedLayedDominosIds, tile.DominoId);
+        Assert.Equal(0, state.players[seat].dominoes_in_hand);
+        Assert.Equal(score, (StaticData.yourPoints, StaticData.opponentPoints));
+    }
+
+    [Theory, MemberData(nameof(TableTests.Looks), MemberType = typeof(TableTests))]
+    public void Every_slam_lands_its_tile_and_ends_the_hand(bool newerScene, bool solid, bool updated) =>
+        Scenario.Play(Look(updated, newerScene, solid) with { FrameRate = 30 }, player =>
+        {
+            string cheer = (updated ? SlamTexts.LastDomino : SlamTexts.Domino).Value;
+            player.SitAt(LastTiles.Winning);
+            player.Lay(player.Moves()[0]);
+            player.WaitFor(cheer);
+            AssertLands(player, 0, (19, 0));
+
+            player.AwaitLosingTile(LastTiles.Partner);
+            player.WaitFor(cheer);
+            AssertLands(player, 2, (19, 0));
+
+            // Of three losses in a row, only the first comes with the offer.
+            foreach (bool offered in (bool[])[true, false, false, true])
+            {
+                player.AwaitLosingTile(LastTiles.Losing);
+                player.Wait(1.5);
+                Assert.Equal((offered, false), (player.SeesRewindOffer, player.Sees(cheer)));
+                AssertLands(player, 1, (0, 21));
+                Assert.False(player.SeesRewindOffer);
+            }
+        });
+
+    [Fact]
+    public void A_tap_ends_the_turning_but_not_the_spin() => Scenario.Play(Look(updated: true), player =>
+    {
+        player.SitAt(LastTiles.Winning);
+        player.Lay(player.Moves()[0]);
+        var reveal = Stage.Find<DominoWinningTween>()!;
+        player.Click(Screen.Center);
+        player.WaitUntil(() => reveal.waitingForLeftClick);
+        player.Wait(0.5);
+        Assert.True(reveal.waitingForLeftClick);
+        Assert.False(player.Match.Blocking.IsIdle);
+
+        player.Click(Screen.Center);
+        player.Wait(0.6);
+        Assert.True(player.Match.Blocking.IsIdle);
+        AssertLands(player, 0, (19, 0));
+    });
+
+    [Fact]
+    public void The_spinner_holds_the_turn_until_it_lies_on_its_cells() => Scenario.Play(Look(updated: true), player =>
+    {
+        player.SitAt(LastTiles.Spinner);
+        player.Lay(player.Moves()[0]);
+        player.Wait(1.5);
+        var spinner = player.Domino("4-4");
+        var body = spinner.DominoReferencer.Domino3D;
+        Assert.True(player.Sees(SlamTexts.Spinner.Value));
+        Assert.Equal(0, player.Match.State.playerTurn);
+        Assert.InRange(Vector2.Distance(Screen.Center, body.ScreenPosition), 0, 150);
+
+        player.WaitUntil(() => player.Match.State.playerTurn == 1);
+        Assert.True(spinner.IsOnCell);
+        Assert.Equal((spinner.Node, DominoReferencer.RestPosition), (body.Parent, body.LocalPosition));
+    });
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_last_tile_that_turns_the_board_round_the_spinner_lands_on_its_new_cells(bool updated) =>
+        Scenario.Play(Look(updated), player =>
+        {
+            player.SitAt(new("2-5 5-5 5-6", "5-1", "0-0 4-6") { Type = StaticData.DominoGameType.AllFive });
+            player.Lay(player.Moves()[0]);
+            AssertLands(player, 0, (10, 0), "5-1");
+            Assert.All(MatchScene.Current!.Board.Laid, tile => Assert.True(tile.IsOnCell));
+        });
+}
