@@ -32,6 +32,7 @@ public abstract class TileReveal<TConfig> : Component where TConfig : SpinConfig
         (domino, endPosition, endRotation, _originalParent) = (targetDomino, position, angles, targetDomino.Parent);
         domino.KillTweens();
         domino.SetParent(null, keepWorldPose: true);
+        CastShadow(false);
 
         var (start, startScale) = (domino.Position, domino.LocalScale);
         var startAngles = domino.LocalEulerAngles + config.spinStartRotationOffset;
@@ -83,8 +84,14 @@ public abstract class TileReveal<TConfig> : Component where TConfig : SpinConfig
 
     void GiveBack()
     {
-        if (_originalParent.IsAlive)
-            domino.SetParent(_originalParent, keepWorldPose: true);
+        if (!_originalParent.IsAlive)
+            return;
+
+        domino.SetParent(_originalParent, keepWorldPose: true);
+        CastShadow(true);
         _originalParent = null;
     }
+
+    // The shadow of a tile this large and turned costs as much to draw as the tile.
+    void CastShadow(bool casts) => domino.Get<SlabShadow>()?.Enabled = casts;
 }

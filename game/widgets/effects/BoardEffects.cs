@@ -13,9 +13,8 @@ public static class BoardEffects
 
     /// <summary>The sunburst behind a winning tile while it spins.</summary>
     public static Node WinningSlam() => Once(new Node("Winning slam"),
-        Flash(Gold.WithAlpha(0.8f), 14, 3),
-        Rays(Cream.WithAlpha(0.85f), 19, 3),
-        Ring(Cream, 14, 0.5f),
+        Rays(Gold, 15, 3) with { SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.1f, 1), (0.4f, 0.9f), (0.7f, 1)) },
+        Ring(Cream, 12, 0.4f),
         Sparks(26, 7) with { Rate = 24, Duration = 2 });
 
     /// <summary>The shock wave of a winning tile that hits the table.</summary>
