@@ -10,6 +10,9 @@ public sealed class DominoWinningTween : IdleReveal<DominoWinningAnimConfig>
     public Sequence PlayVictoryAnimation(Node targetDomino, Vector3 endTargetPosition, Vector3 endTargetRotation) =>
         Play(targetDomino, endTargetPosition, endTargetRotation);
 
+    // The first reading of this picture takes many frames, which must not fall in the middle of the spin.
+    protected override void OnStart() => _ = FxArt.Rays.Size;
+
     protected override void AfterSpin(Sequence sequence) =>
         base.AfterSpin(sequence.InsertCallback(config.fxWinSpawnDelay, SpawnSunburst));
 
