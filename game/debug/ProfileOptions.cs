@@ -38,6 +38,8 @@ public sealed class ProfileOptions
     {
         Prefs.DeleteAll();
         Prefs.Save();
+        // Closing books the running session, which would leave a new save behind.
+        DataFolder.Seal();
         App.Host.Shell.Close();
     }
 

@@ -28,6 +28,8 @@ sealed class DebugTour : TourChapter
         tour.Launch(new() { Scene = "PlaygroundMenu" }, player =>
         {
             player.Wait(2);
+            player.Click("Add score");
+            player.Wait(1.2);
             player.Shot("playground");
         });
     }

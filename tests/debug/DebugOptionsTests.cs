@@ -55,6 +55,19 @@ public sealed class DebugOptionsTests
     });
 
     [Fact]
+    public void Deleting_the_save_leaves_no_preference_behind()
+    {
+        using var device = new TestDevice();
+        device.Launch(Returning, player =>
+        {
+            player.WaitForHome();
+            DebugOptions.Current!.Profile.DeleteSaveAndCloseApp();
+            Prefs.SetInt("coins", 5);
+        });
+        Assert.False(device.Launch(LaunchOptions.BareEngine, _ => Prefs.HasKey("coins") || Prefs.HasKey("install_date")));
+    }
+
+    [Fact]
     public void The_screenshot_key_saves_a_picture() => Scenario.Play(Returning, player =>
     {
         player.PressKey(Key.B);
@@ -66,9 +79,12 @@ public sealed class DebugOptionsTests
     public void The_test_scenes_score_in_the_offline_tournament() => Scenario.Play(new() { Scene = "PlaygroundMenu" }, player =>
     {
         player.WaitUntil(() => LiveOps.instance is LiveOpsManagerSimulated { connected: true });
+        player.Click("Add score");
+        player.WaitFor("SoloTournamentIcon/+15");
+        Assert.False(player.Sees<TeamBtn>());
         player.Click("Board scene");
         player.Click("Reload scene");
         player.Click("Add score");
-        Assert.Equal(8, DebugOptions.Current!.Tournament.MyTournamentScore);
+        Assert.Equal(23, DebugOptions.Current!.Tournament.MyTournamentScore);
     });
 }

@@ -43,13 +43,19 @@ public class DebugPageTests
         {
             Directory.CreateSymbolicLink(DataFolder.PathOf("link"), Path.GetDirectoryName(foreign)!);
             OpenPage(player, "Analytics");
-            VornDataReset.ClearAllDataAndRestart();
+            player.Click("Pindle/Debug");
+            player.Click("Clear Data & Restart");
+            player.Wait(5.5);
+            player.Click("Clear Data & Restart");
+            Assert.False(player.Shell.WasAskedToRelaunch);
+            player.Click("Tap again: wipe ALL data, restart (Pindle DEBUG kept)");
             Assert.True(player.Shell.WasAskedToRelaunch);
             Prefs.SetInt("coins", 5);
         });
 
         Assert.Equal("keep", File.ReadAllText(foreign));
         Assert.False(Path.Exists(device.PathOf("link")));
+        Assert.True(File.Exists(device.PathOf(VornSDK.CustomAnalytics.Analytics.DebugEndpointFile)));
         Assert.False(device.Launch(LaunchOptions.BareEngine, _ => Prefs.HasKey("coins") || Prefs.HasKey("install_date")));
     }
 

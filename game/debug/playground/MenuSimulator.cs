@@ -14,6 +14,12 @@ public sealed class MenuSimulator : Component
 
     public void LoadBoardScene() => Stage.Load(Playground.BoardScene);
 
-    // The scene can be the first one, and live-ops needs the remote values to choose between its two modes.
-    protected override void OnCreated() => Playground.WhenKitIsReady(this, () => LiveOps.Initialize(userlevel, username));
+    protected override void OnCreated()
+    {
+        // Live-ops and its buttons choose their mode from the remote values, so a first scene is built again once they are in.
+        if (VornStaticEvent.OnVornInitialized.HasFired)
+            LiveOps.Initialize(userlevel, username);
+        else
+            Playground.StartKit(then: ReloadScene);
+    }
 }

@@ -16,26 +16,28 @@ public static class Playground
         return Page("Playground: menu",
             TournamentIconLayout.Both(out _, out _),
             Row(16, TeamBtn.Build(), LeaderBoardBtn.Build()).Snug(),
-            Action("Add score", menu.AddScore), Action("Reload scene", menu.ReloadScene),
-                Action("Board scene", menu.LoadBoardScene)).With(menu);
+            Action("Add score", menu.AddScore),
+            Action("Reload scene", menu.ReloadScene),
+            Action("Board scene", menu.LoadBoardScene)).With(menu);
     }
 
     public static Node BuildBoard()
     {
         var board = new BoardSimulator();
         return Page("Playground: board",
-            Action("Add score", board.AddScore), Action("Reload scene", board.ReloadScene),
-                Action("Menu scene", board.LoadMenu)).With(board);
+            TournamentIconLayout.Both(out _, out _),
+            Action("Add score", board.AddScore),
+            Action("Reload scene", board.ReloadScene),
+            Action("Menu scene", board.LoadMenu)).With(board);
     }
 
-    internal static void WhenKitIsReady(Component owner, Action start)
+    internal static void StartKit(Action then)
     {
         VornStaticEvent.OnVornInitialized.Subscribe(_ =>
         {
             if (VornServices.GetRemoteConfigUnsafe() is { } remote)
                 RemoteValues.CopyFrom(remote);
-            if (owner.IsAlive)
-                start();
+            then();
         });
         VornBootstrap.Init();
     }

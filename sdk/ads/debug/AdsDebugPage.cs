@@ -90,12 +90,12 @@ public sealed class AdsDebugPage() : LiveDebugPage("Ads", 20)
                 VornDebugPanel.Instance?.Close();
                 ads.ShowBanner();
             }),
-        .. ads.Interstitials.Values.Select(ad => Format("Interstitial", ad, () => ads.ShowInterstitial(Placement))),
-        .. ads.Rewardeds.Values.Select(ad => Format("Rewarded", ad,
+        .. ads.Interstitials.Values.Select(ad => BuildAdFormatRow("Interstitial", ad, () => ads.ShowInterstitial(Placement))),
+        .. ads.Rewardeds.Values.Select(ad => BuildAdFormatRow("Rewarded", ad,
             () => ads.ShowRewarded(Placement, reward => AdsLog.Info($"Debug rewarded - reward={reward}")))),
     ];
 
-    static Line Format(string label, IFullScreenAd ad, Func<bool> show) => ad.LoadState switch
+    static Line BuildAdFormatRow(string label, IFullScreenAd ad, Func<bool> show) => ad.LoadState switch
     {
         AdLoadState.Loaded => new Line(label, "Loaded", Green).With("Show", () => ClosePanelThenReopen(label, show)),
         AdLoadState.Loading => new(label, "Loading...", Yellow),
@@ -135,19 +135,19 @@ public sealed class AdsDebugPage() : LiveDebugPage("Ads", 20)
             stats.LoadedCount + stats.NoFillCount == 0 ? Dim : null);
         if (stats.LoadedCount > 0)
         {
-            yield return Line.Sub("└ avg", FormatDuration(stats.AverageLoadedMs));
-            yield return Line.Sub("└ min / max", $"{FormatDuration(stats.MinLoadedMs)} / {FormatDuration(stats.MaxLoadedMs)}");
-            yield return Line.Sub("└ last load", FormatDuration(stats.LastLoadedMs), Green);
+            yield return Line.SubRow("└ avg", FormatDuration(stats.AverageLoadedMs));
+            yield return Line.SubRow("└ min / max", $"{FormatDuration(stats.MinLoadedMs)} / {FormatDuration(stats.MaxLoadedMs)}");
+            yield return Line.SubRow("└ last load", FormatDuration(stats.LastLoadedMs), Green);
         }
 
         if (stats.NoFillCount > 0)
-            yield return Line.Sub("└ last no-fill", FormatDuration(stats.LastNoFillMs), Red);
+            yield return Line.SubRow("└ last no-fill", FormatDuration(stats.LastNoFillMs), Red);
         foreach (var (at, result, ms, detail) in stats.History.TakeLast(HistoryShown).Reverse())
         {
             bool loaded = result == AdLoadStats.LoadResult.Loaded;
             string why = detail is not { Length: > 0 } ? ""
                 : " · " + (detail.Length > LongestDetail ? detail[..(LongestDetail - 1)] + "…" : detail);
-            yield return Line.Sub(loaded ? "  ✓" : "  ✗", $"{at:HH:mm:ss} · {FormatDuration(ms)}{why}", StatusBool(loaded));
+            yield return Line.SubRow(loaded ? "  ✓" : "  ✗", $"{at:HH:mm:ss} · {FormatDuration(ms)}{why}", StatusBool(loaded));
         }
     }
 }

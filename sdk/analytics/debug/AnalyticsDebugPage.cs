@@ -33,7 +33,7 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
             [
                 Line.YesNo("Initialized", module.IsInitialized),
                 .. module.GetSubComponents()
-                .Select(p => Line.Sub("└ " + p.Name, p.IsInitialized ? "Ready" : "Not Ready", StatusBool(p.IsInitialized))),
+                .Select(p => Line.SubRow("└ " + p.Name, p.IsInitialized ? "Ready" : "Not Ready", StatusBool(p.IsInitialized))),
             ]),
         Section("Identifiers", Identifiers),
         Section("Pindle", Pindle),
@@ -140,9 +140,12 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
     IEnumerable<Line> Pindle()
     {
         bool debug = Collector.DebugEndpointEnabled;
-        yield return collector.Value is { } settings
-            ? new("Endpoint", settings.ActiveEndpointUrl, debug ? Yellow : Green)
-            : new("Endpoint", "config missing", Red);
+        yield return collector.Value?.ActiveEndpointUrl switch
+        {
+            null => new("Endpoint", "config missing", Red),
+            "" => new("Endpoint", "no server address", Red),
+            var url => new("Endpoint", url, debug ? Yellow : Green),
+        };
         yield return collector.Value switch
         {
             null => new("Write Key", "config missing", Red),

@@ -77,7 +77,9 @@ public sealed class ActionsDebugPage : IVornDebugPage
         var members = MembersOf(controller.GetType()).ToArray();
         foreach (var property in members.OfType<PropertyInfo>()
             .Where(property => property.CanRead && property.GetIndexParameters() is []))
-            yield return Labelled(NicifyName(property.Name), Live(TypedFields.For(controller, property)));
+            yield return Labelled(NicifyName(property.Name), Live(property.CanWrite
+                ? TypedFields.BuildTypedWritableField(controller, property)
+                : TypedFields.ReadOnly(() => property.GetValue(controller))));
         foreach (var method in members.OfType<MethodInfo>().Where(IsAction))
             yield return Btn(NicifyName(method.Name), () => Log.Guard(method.CreateDelegate<Action>(controller))).Node;
     }
@@ -86,7 +88,7 @@ public sealed class ActionsDebugPage : IVornDebugPage
     {
         foreach (var (_, name, getter, setter) in VornDebugMenuRegistry.GetProperties(category))
             yield return Labelled(name,
-                Live(setter is null ? TypedFields.ReadOnly(getter) : TypedFields.TextField(getter, setter)));
+                Live(setter is null ? TypedFields.ReadOnly(getter) : TypedFields.WireField(getter, setter)));
         foreach (var action in VornDebugMenuRegistry.GetActions(category))
             yield return Btn(action.Name, action.Callback).Node;
     }

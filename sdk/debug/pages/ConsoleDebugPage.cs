@@ -6,7 +6,7 @@ namespace VornSDK.Core.Debugging;
 public sealed class ConsoleDebugPage : IVornDebugPage, IVornDebugPageVisibility
 {
     const float ScrollEdgeThreshold = 4, ToastSeconds = 2;
-    const int TagsInARow = 4;
+    const int TagsInARow = 3;
 
     readonly ConsoleLog log = new();
     readonly HashSet<LogLevel> hiddenLevels = [];
@@ -101,7 +101,7 @@ public sealed class ConsoleDebugPage : IVornDebugPage, IVornDebugPageVisibility
         var tags = log.Entries.Select(entry => entry.Tag).OfType<string>().CountBy(tag => tag)
             .OrderBy(tag => tag.Key, StringComparer.Ordinal)
             .Select(tag => new Choice($"{tag.Key} ({tag.Value})", () => activeTag = activeTag == tag.Key ? null : tag.Key,
-                activeTag == tag.Key))
+                activeTag == tag.Key, log.ColorOf(tag.Key)))
             .ToArray();
         return tags is [] ? [] : tags.Prepend(new("All", () => activeTag = null, activeTag is null)).Chunk(TagsInARow)
             .Select(row => Line.Buttons(row));

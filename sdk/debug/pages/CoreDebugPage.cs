@@ -61,7 +61,7 @@ public sealed class CoreDebugPage() : LiveDebugPage("Core", 0)
                 State("Initialized", module.IsInitialized, VornSdkInitializer.GetModuleInitDurationMs(module.ModuleName)),
                 StatusBool(module.IsInitialized));
             foreach (var part in (module as IHasSubComponents)?.GetSubComponents() ?? [])
-                yield return Line.Sub("└ " + part.Name, State("Ready", part.IsInitialized, part.DurationMs),
+                yield return Line.SubRow("└ " + part.Name, State("Ready", part.IsInitialized, part.DurationMs),
                     StatusBool(part.IsInitialized));
         }
 

@@ -9,21 +9,19 @@ static class TypedFields
 {
     public readonly record struct Control(RectNode Node, Action Refresh);
 
-    public static Control For(Component controller, PropertyInfo property)
+    public static Control BuildTypedWritableField(Component controller, PropertyInfo property)
     {
         var type = property.PropertyType;
         var code = Type.GetTypeCode(type);
-        if (!property.CanWrite)
-            return ReadOnly(Read);
         if (type.IsEnum || type == typeof(bool))
-            return Picker(Read, Write, type.IsEnum ? [.. Enum.GetValues(type).Cast<object>()] : [false, true]);
+            return BuildEnumField(Read, Write, type.IsEnum ? [.. Enum.GetValues(type).Cast<object>()] : [false, true]);
         if (property.GetCustomAttribute<DebugRangeAttribute>() is { } range
             && code is (>= TypeCode.SByte and <= TypeCode.UInt32) or TypeCode.Single or TypeCode.Double)
-            return SliderField(Read, value => Quietly(() => Write(Parse(value, type))), range, whole: code <= TypeCode.UInt32);
+            return BuildSlider(Read, value => Quietly(() => Write(Parse(value, type))), range, whole: code <= TypeCode.UInt32);
 
         bool isTyped = code is (>= TypeCode.SByte and <= TypeCode.Double) or TypeCode.String
             || PartsOf(Quietly(Read)) is not null;
-        return isTyped ? TextField(() => Format(Read()), text => Quietly(() => Write(Parse(text, type)))) : ReadOnly(Read);
+        return isTyped ? WireField(() => Format(Read()), text => Quietly(() => Write(Parse(text, type)))) : ReadOnly(Read);
 
         object? Read() => property.GetValue(controller);
 
@@ -40,7 +38,7 @@ static class TypedFields
         return new(label.RectNode, () => label.Text = Shown(read));
     }
 
-    public static Control TextField(Func<string?> read, Action<string> write)
+    public static Control WireField(Func<string?> read, Action<string> write)
     {
         var field = Field("", write);
         return new(field.RectNode, () =>
@@ -50,8 +48,8 @@ static class TypedFields
         });
     }
 
-    /// <summary>A button that steps through the values.</summary>
-    static Control Picker(Func<object?> read, Action<object> write, object[] values)
+    /// <summary>A button that steps through the values; it also serves as the toggle of a flag.</summary>
+    static Control BuildEnumField(Func<object?> read, Action<object> write, object[] values)
     {
         Button button = null!;
         button = SmallBtn("", () =>
@@ -64,10 +62,10 @@ static class TypedFields
         void Show() => Mark(button, Quietly(read) is true).Node.Require<Label>().Text = Shown(read);
     }
 
-    static Control SliderField(Func<object?> read, Action<string> write, DebugRangeAttribute range, bool whole)
+    static Control BuildSlider(Func<object?> read, Action<string> write, DebugRangeAttribute range, bool whole)
     {
         var (min, max) = whole ? ((int)range.Min, (int)range.Max) : (range.Min, range.Max);
-        var number = TextField(() => Format(read()),
+        var number = WireField(() => Format(read()),
             text => write(float.TryParse(text, out float typed) ? Format(Math.Clamp(typed, min, max)) : text));
         var fill = new RectNode("Fill").Stretch().With(new Box { Color = Cyan });
         var slider = new RectNode("Slider", new RectNode("Track", fill).Stretch(0, 13, 0, 13).With(new Box { Color = Raised }))

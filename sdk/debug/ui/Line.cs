@@ -1,7 +1,7 @@
 namespace VornSDK.Core.Debugging;
 
 /// <summary>A small button of a <see cref="Line"/>.</summary>
-public sealed record Choice(string Text, Action Run, bool IsActive = false);
+public sealed record Choice(string Text, Action Run, bool IsActive = false, Color? Tint = null);
 
 /// <summary>What one row of a page says just now. Without key and value, its buttons share the whole width.</summary>
 public sealed record Line(string Key, string Value = "", Color? Status = null)
@@ -15,7 +15,7 @@ public sealed record Line(string Key, string Value = "", Color? Status = null)
     /// <summary>A remark in place of rows.</summary>
     public static Line Note(string text, Color? status = null) => new("", text, status ?? VornDebugUI.Dim);
 
-    public static Line Sub(string key, string value, Color? status = null) => new("    " + key, value, status);
+    public static Line SubRow(string key, string value, Color? status = null) => new("    " + key, value, status);
 
     public static Line YesNo(string key, bool yes) => new(key, yes ? "YES" : "NO", VornDebugUI.StatusBool(yes));
 

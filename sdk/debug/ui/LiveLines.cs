@@ -56,6 +56,7 @@ sealed class LiveLines(Func<IEnumerable<Line>> read, Action afterChoice)
                 button.Node.Name = label.Text = now.Choices[index].Text;
                 button.RectNode.Grow(hasText ? 0 : 1).Wishes().MinWidth = hasText ? label.PreferredWidth + 24 : 0;
                 Mark(button, now.Choices[index].IsActive);
+                label.Color = now.Choices[index] is { IsActive: false, Tint: { } tint } ? tint : Plain;
             }
         }
 

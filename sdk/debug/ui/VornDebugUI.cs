@@ -64,6 +64,18 @@ public static class VornDebugUI
         return new RectNode("Page", content).With(new Mask()).Add(new ScrollView { Content = content, Elastic = false });
     }
 
+    /// <summary>Scrolls a page down just far enough to show the bottom of something that was added to it.</summary>
+    public static void ScrollIntoView(RectNode added)
+    {
+        Layout.Flush();
+        var page = added.GetInParents<ScrollView>()!;
+        float hidden = (BottomOf(page.RectNode) - BottomOf(added)) / page.Node.WorldScale.Y;
+        if (hidden > 0)
+            page.JumpTo(page.Offset + hidden);
+
+        static float BottomOf(RectNode node) => node.Position.Y - node.Pivot.Y * node.Height * node.WorldScale.Y;
+    }
+
     public static Button Btn(string text, Action onClick) => NewButton(text, onClick, height: 42);
 
     public static Button SmallBtn(string text, Action onClick) => NewButton(text, onClick, height: 36);

@@ -38,7 +38,7 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
     static Func<IEnumerable<Line>> With(Func<RemoteConfigModule, IEnumerable<Line>> lines) => () =>
         Module is { } module ? lines(module) : [];
 
-    static IEnumerable<Line> Overrides(RemoteConfigModule module)
+    IEnumerable<Line> Overrides(RemoteConfigModule module)
     {
         var (on, stored) = (module.OverridesEnabled, module.GetOverrides().Count);
         yield return Line.Buttons(
@@ -48,7 +48,7 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         if (stored > 0 && !on)
             yield return Line.Note("(overrides stored but not applied)", Yellow);
         if (stored > 0)
-            yield return Line.Button("Clear All Overrides", module.ClearAllOverrides);
+            yield return Line.Button("Clear All Overrides", ClosingEditor(module.ClearAllOverrides));
     }
 
     static string CurrentValue(RemoteConfigModule module, RemoteConfigParam param) => param.type switch
@@ -98,8 +98,8 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         yield return Line.Button("Fetch Presets", () => FetchSheet(Prefs.GetString(SheetUrlKey)));
         if (sheetStatus is not null)
             yield return sheetStatus;
-        foreach (var row in sheetVariants.Select(
-            variant => new Choice(variant.Name, () => ApplyVariant(module, variant))).Chunk(4))
+        var choices = sheetVariants.Select(each => new Choice(each.Name, ClosingEditor(() => ApplyVariant(module, each))));
+        foreach (var row in choices.Chunk(4))
             yield return Line.Buttons(row);
     }
 
@@ -145,7 +145,7 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         {
             Choices = isBool ? [new(isOn ? "ON" : "OFF", () => Flip(), isOn)] : [],
         };
-        return module.HasOverride(param.key) ? line.With("Reset", () => module.RemoveOverride(param.key))
+        return module.HasOverride(param.key) ? line.With("Reset", ClosingEditor(() => module.RemoveOverride(param.key)))
             : isBool ? line
             : line.With("Edit", () => ToggleEditor(module, param, section.Subtree().First(row => row.Name == param.key)));
 
@@ -155,6 +155,13 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
             module.SetOverride(param.key, !isOn);
         }
     }
+
+    /// <summary>An open editor would go on showing, and could apply, the value from before the change.</summary>
+    Action ClosingEditor(Action change) => () =>
+    {
+        editor?.Destroy();
+        change();
+    };
 
     /// <summary>
     /// One editor is open at a time, under its row. Applying stores an override without switching overrides on.
@@ -169,9 +176,10 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
         string value = CurrentValue(module, param);
         bool isJson = JsonText.LooksLikeJson(value);
         var field = Field(isJson ? JsonText.PrettyPrint(value) : value, _ => { }, lines: isJson ? 10 : 1);
-        editor = Stack(field.Node.Named("Editor"),
+        var box = Stack(field.Node.Named("Editor"),
             Across(AccentBtn("Apply", Apply).RectNode.Grow(), Btn("Cancel", () => editor!.Destroy()).RectNode.Grow()));
-        row.Parent!.AddChild(editor).SiblingIndex = row.SiblingIndex + 1;
+        (editor = row.Parent!.AddChild(box)).SiblingIndex = row.SiblingIndex + 1;
+        ScrollIntoView(box);
 
         void Apply()
         {
