@@ -7,11 +7,15 @@ namespace Dominoes.Desktop;
 /// <summary>Puts the game, its services and a window together, and runs them until the window closes.</summary>
 static class DesktopHost
 {
+    /// <summary>The yardstick for the time that a launch takes.</summary>
+    const int EmptyScene = 100;
+
     public static Exit Run(DesktopOptions options)
     {
         Log.Written += entry => ConsoleLog.Print(entry, options.Verbose);
         StandInServices.Register();
         GameApp.Register();
+        Stage.Define(EmptyScene, "Empty", () => new Node("Empty"));
         int firstScene = options.Scene is not { } name ? 0
             : Stage.NumberOf(name) ?? throw new UsageException($"There is no scene '{name}'.");
 

@@ -11,6 +11,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     readonly WindowInput input = new(window);
     double frameDueMs, lastActivityMs;
     bool closed, keptAwake;
+    string shownScene = "";
 
     double NowMs => watch.Elapsed.TotalMilliseconds;
 
@@ -36,6 +37,8 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
             lastActivityMs = NowMs;
         if (keptAwake != App.KeepScreenAwake)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        if (shownScene != Stage.SceneName)
+            Log.Debug($"First frame of scene {shownScene = Stage.SceneName}");
     }
 
     /// <summary>Takes the window's events until the next frame is due.</summary>
