@@ -66,6 +66,16 @@ public class LocalizationTests
         AssertNone(Resources.List("texts").SelectMany(path => FaultsOf(path).Select(fault => $"{path}: {fault}")));
     });
 
+    [Fact]
+    public void Every_area_has_a_table_in_every_language() => Scenario.Engine(player =>
+    {
+        var tables = Resources.List("texts").ToList();
+        var areas = tables.Select(path => path.Split('/')[1]).Distinct();
+
+        AssertNone(areas.SelectMany(area => Locale.All.Select(locale => $"texts/{area}/{locale.Code}")).Except(tables)
+            .Select(path => $"{path} is missing"));
+    });
+
     static IEnumerable<string> FaultsOf(string path)
     {
         if (path.Split('/') is not [_, var area, var code] || Locale.All.FirstOrDefault(l => l.Code == code) is not { } locale)
