@@ -117,7 +117,10 @@ public static class StaticData
         (MultiplayerController.ShowAvatarsOffline, MultiplayerController.IsTutorialActive) =
         (() => usingNewGameScene, () => isTutorialForced || isFirstGame);
 
-    /// <summary>Leaves the active scene for another one of the game's flow, noting where it came from.</summary>
+    /// <summary>
+    /// Leaves the active scene, noting it as where the player came from. The opponent search is only passed through,
+    /// and does not use this.
+    /// </summary>
     public static void LoadGameflowScene(int scene)
     {
         previousGameflowSceneID = Stage.SceneNumber;

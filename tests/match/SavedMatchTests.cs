@@ -41,6 +41,21 @@ public class SavedMatchTests
         Assert.Equal(2, StaticData.currentGameDrawLuckByOpponentsInGame[1][LuckTier.BigGood]);
     });
 
+    [Fact]
+    public void A_match_is_written_in_its_stored_form() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(new("6-6 3-6", "0-3 0-2", "0-4 0-5") { You = 10, Opponent = 35, HandCount = 2 });
+        string written = Prefs.GetString("savedgame_0");
+
+        Assert.Matches("""^{"started":"\d{4}-\d\d-\d\d \d\d:\d\d:\d\d","laid":""", written);
+        Assert.Contains("""
+            "laid":[["27","21"],["21","27"]],"players":[{"ids":["3","2"]},{"ids":["4","5"]}],"handcount":"2","seeded":true,
+            """, written);
+        Assert.Contains("""
+            "26"],"you":"10","opponent":"35","playercount":"2","gamemode":0,"turn":"0","isFirstToPlay":true,"isMultiplayer":false,
+            """, written);
+    });
+
     static string With(string key, string json)
     {
         var save = JsonNode.Parse(Sound)!;

@@ -57,7 +57,7 @@ public sealed class LoadingScreenController : Component
         await SlidePanels(OffScreenX, Ease.InBack)
             .Prepend(VsLogo.TweenScale(0, VsLogAppearanceDuration).WithEase(Ease.InBack)).Ended();
         await TopBar.TweenAlpha(0, FadeTopBarDuration).Ended();
-        StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
+        Stage.Load(StaticData.SCENE_GAME);
     }
 
     Sequence SlidePanels(Func<int, float> toX, Ease ease)

@@ -15,7 +15,7 @@ public sealed class MultiplayerLoadingSceneController : Component
         Listen(LoadingScreen.onPseudoSet, OnOpponentPseudoSet);
         await LoadingScreen.Show();
         EventManager.SendMenuNavigationEvent("game", "multiplayer_loading", "auto");
-        StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
+        Stage.Load(StaticData.SCENE_GAME);
     }
 
     void OnOpponentPseudoSet(int seat, string pseudo)
