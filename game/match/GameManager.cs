@@ -79,8 +79,8 @@ public sealed class GameManager : Component, IPlayerTurnChecker
     public required RatingManager Rating { get; init; }
     public required ILastTileStaging LastTileStaging { get; init; }
     public required ITutorialScript? Tutorial { get; init; }
-    public required ISpy? Spy { get; init; }
-    public required ISpeechBubble? Bubble { get; init; }
+    public required ISpy Spy { get; init; }
+    public required ISpeechBubble Bubble { get; init; }
 
     public MatchState State { get; private set; } = null!;
     public MoveRanking Ranking { get; private set; } = null!;

@@ -1,5 +1,6 @@
 using Dominoes.Game.Debug;
 using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.StandIns;
 using VornSDK.Core;
@@ -86,6 +87,38 @@ public class BoosterTests
             player.Click(button);
             player.Click(button);
             Assert.Equal(1, Prefs.GetInt("nbLuckyBoneyard"));
+        });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rewound_hand_is_not_won_and_only_its_replacement_goes_without_the_redraw(bool newerScene)
+    {
+        var options = MenuSteps.Returning();
+        options.Remote["v2_8_new_game_scene"] = options.Remote["v2_8_multiplayers_mode_active"] = newerScene;
+        Scenario.Play(options, player =>
+        {
+            DebugOptions.CheatStartingPlayer = 0;
+            player.AwaitLosingTile(LastTiles.Losing);
+            var rewound = player.Match;
+            player.Click("Rewind");
+            player.WatchAd();
+            player.WaitUntil(() => rewound.State.handEnded);
+            player.Wait(0.9);
+            Assert.False(AnimContainerReferencer.Current!.WinRoundParticles.Active || player.Sees<NextHandButton>());
+
+            player.WaitUntil(() => !rewound.IsAlive);
+            Assert.True(VornServices.Ads!.IsRewardedReady);
+            Assert.False(player.Match.Redraw.IsOnOffer);
+            Assert.Equal((1, 0), (Prefs.GetInt("roundCount"), StaticData.GameRound));
+            Assert.Equal(["rewind"], StandInServices.Analytics.Events("round_end").Select(sent => $"{sent["round_outcome"]}"));
+            Assert.Empty(StandInServices.Analytics.Events("tournament_joined"));
+
+            var replacement = player.Match;
+            replacement.Exits.GoToNextRound();
+            player.WaitUntil(() => !replacement.IsAlive);
+            Assert.True(player.Match.Redraw.IsOnOffer);
         });
     }
 

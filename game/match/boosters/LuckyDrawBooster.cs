@@ -42,7 +42,7 @@ public sealed class LuckyDrawBooster(GameManager match)
 
     void LuckyDrawPlayed(bool complete)
     {
-        match.Bubble?.HideDialogue();
+        match.Bubble.HideDialogue();
         if (!complete || !State.onBoneYard || State.inAnimation)
             return;
 

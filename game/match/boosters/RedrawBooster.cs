@@ -27,14 +27,14 @@ public sealed class RedrawBooster(GameManager match)
     /// <summary>Starts a freshly dealt hand, with the offer or without.</summary>
     internal void InitRedrawHand()
     {
-        match.Spy?.ResetUsageFlag();
+        match.Spy.ResetUsageFlag();
         if (CanOffer)
             StartRedrawHandTimer();
 
         match.Turns.OnTurnStart();
         if (!IsOnOffer)
             match.Turns.NextTurn(increment: false);
-        match.Spy?.Refresh();
+        match.Spy.Refresh();
     }
 
     /// <summary>Ends the offer, if it is running, and starts the first turn.</summary>
@@ -50,7 +50,7 @@ public sealed class RedrawBooster(GameManager match)
 
     void StartRedrawHandTimer()
     {
-        match.Spy?.SetActive(false);
+        match.Spy.SetActive(false);
         match.RedrawOffer.Show(IsFree);
         ShowRedrawHandOnboardingIfNeeded();
         redrawTimer = match.StartRoutine(TimerRewardedRedraw());
@@ -61,7 +61,7 @@ public sealed class RedrawBooster(GameManager match)
         redrawTimer?.Stop();
         redrawTimer = null;
         match.RedrawOffer.Hide();
-        match.Bubble?.HideDialogue();
+        match.Bubble.HideDialogue();
     }
 
     void ShowRedrawHandOnboardingIfNeeded() =>

@@ -18,19 +18,16 @@ public sealed class SpyHooks(GameManager match)
     /// <summary>Reveals tiles of the next seat until the player's turn ends.</summary>
     public void UseSpy()
     {
-        if (match.Spy is not { } spy)
-            return;
-
         isSpying = true;
-        spy.ShowDominoes(match.State.players[SpiedSeat].idsInHand, () => isSpying = false);
+        match.Spy.ShowDominoes(match.State.players[SpiedSeat].idsInHand, () => isSpying = false);
         SoundManager.Play("hint", RevealVolume);
-        spy.Refresh();
+        match.Spy.Refresh();
     }
 
     internal void InitSpyButton()
     {
         if (AvailableSpy?.IsUnlocked() != true)
-            match.Spy?.SetActive(false);
+            match.Spy.SetActive(false);
     }
 
     /// <summary>Shows the button on the player's turn. The first moment at which a spy would help unlocks it.</summary>
@@ -58,7 +55,7 @@ public sealed class SpyHooks(GameManager match)
             AvailableSpy?.ResetUsageFlag();
         if (match.IsPlayerTurn())
             CheckSpyButtonActivation();
-        match.Spy?.Refresh();
+        match.Spy.Refresh();
     }
 
     /// <summary>Sends revealed tiles back, whether the turn ended in a lay or in a pass.</summary>
@@ -68,7 +65,7 @@ public sealed class SpyHooks(GameManager match)
             return;
 
         displayPlayerHandsAfterSpy = true;
-        match.Spy?.HideDominoes();
+        match.Spy.HideDominoes();
     }
 
     internal IEnumerator WaitUntilPutAway()

@@ -77,7 +77,7 @@ public sealed class HandEnd(GameManager match)
 
     void ClearTheControls()
     {
-        match.Spy?.SetActive(false);
+        match.Spy.SetActive(false);
         match.Hud.HideSettings();
     }
 

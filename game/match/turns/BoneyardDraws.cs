@@ -14,7 +14,7 @@ public sealed class BoneyardDraws(GameManager match)
 
         match.Say(TextKey.DrawFromBoneyard);
         match.LuckyDraw.Withdraw();
-        match.Spy?.SetActive(false);
+        match.Spy.SetActive(false);
         State.onBoneYard = true;
         match.BoneyardView.ShowingHidingBoneYard(show: true);
         if (match.Pacing.IsMultiplayerGame)
@@ -33,7 +33,7 @@ public sealed class BoneyardDraws(GameManager match)
 
         match.BoneyardView.ShowingHidingBoneYard(show: false);
         if (!match.IsTutorialActive)
-            match.Bubble?.HideDialogue();
+            match.Bubble.HideDialogue();
         if (match.Pacing.IsMultiplayerGame)
             match.Pacing.ResumeCurrentPlayerTimer();
     }

@@ -93,7 +93,7 @@ public sealed class TilePlays(GameManager match)
     {
         State._lastDominoPlayed = true;
         match.Hud.HideSettings();
-        match.Spy?.SetActive(false);
+        match.Spy.SetActive(false);
         return new LastTile(match, State.playerTurn, dominoId, connectedId);
     }
 
