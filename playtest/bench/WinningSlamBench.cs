@@ -16,7 +16,7 @@ sealed class WinningSlamBench : BenchScene
         {
             player.SitAt(LastTiles.Winning);
             player.Lay(player.Moves()[0]);
-            AnimContainerReferencer.Current!.PlayConfetti(delay: 2.7f, between: 0.1f);
+            AnimContainerReferencer.Current!.PlayConfetti(delay: 2.3f, between: 0.1f);
             return () => player.WaitUntil(() => player.Match.State.handEnded);
         }
     }

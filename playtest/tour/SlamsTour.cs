@@ -11,7 +11,7 @@ sealed class SlamsTour : TourChapter
 
         player.SitAt(LastTiles.Winning);
         player.Lay(player.Moves()[0]);
-        Shots((0.3, "winning_rises"), (1.1, "winning"), (1.8, "winning_landed"));
+        Shots((0.3, "winning_rises"), (1.1, "winning"), (1.4, "winning_landed"));
 
         player.AwaitLosingTile(LastTiles.Losing);
         Shots((0.7, "offer_rises"), (2.7, "offer"));

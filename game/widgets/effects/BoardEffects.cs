@@ -13,9 +13,8 @@ public static class BoardEffects
 
     /// <summary>The sunburst behind a winning tile while it spins.</summary>
     public static Node WinningSlam() => Once(new Node("Winning slam"),
-        Rays(Gold, 15, 3) with { SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.1f, 1), (0.4f, 0.9f), (0.7f, 1)) },
-        Ring(Cream, 12, 0.4f),
-        Sparks(26, 7) with { Rate = 24, Duration = 2 });
+        Rays(Gold, 14, 3) with { SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.1f, 1), (0.4f, 0.9f), (0.7f, 1)) },
+        Sparks(16, 7) with { Rate = 20, Duration = 2 });
 
     /// <summary>The shock wave of a winning tile that hits the table.</summary>
     public static Node WinningImpact() => Once(new Node("Winning impact"),
