@@ -66,6 +66,16 @@ public sealed class AttributionTests
         });
 
     [Fact]
+    public void A_refused_consent_ends_the_first_session_delay_for_good()
+    {
+        using var device = new TestDevice();
+        var refusing = new LaunchOptions { BeforeStart = () => StandInServices.Mediation.HasUserConsent = false };
+        device.LaunchQuietly(refusing, _ => Assert.Single(StandInServices.Analytics.Events("adjust_attribution")));
+        device.LaunchQuietly(refusing, _ => Assert.Equal([true, false], StandInServices.Attribution.Journal.Entries
+            .Where(entry => (string?)entry["kind"] == "start").Select(entry => (bool)entry["value"]!["DelaysFirstSession"]!)));
+    }
+
+    [Fact]
     public void Without_its_dependencies_the_module_stays_down_and_the_launch_goes_on() =>
         Scenario.Play(
             new() { BeforeStart = () => StandInServices.Analytics.Dependencies = DependencyStatus.UnavailableOther }, player =>

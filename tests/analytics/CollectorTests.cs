@@ -4,6 +4,7 @@ using Dominoes.Server;
 using Dominoes.StandIns;
 using VornSDK.Core;
 using VornSDK.CustomAnalytics;
+using VornSDK.RemoteConfig;
 using Collector = VornSDK.CustomAnalytics.Analytics;
 
 namespace Dominoes.Tests.Analytics;
@@ -118,6 +119,29 @@ public sealed class CollectorTests
             Assert.Equal(index - 1, player.Logged.Count(e => e.Message.EndsWith("▶ vorn_session_start")));
         });
     }
+
+    [Fact]
+    public void The_remote_switch_opens_and_closes_the_collector_and_properties_wait_for_it() => QuietLaunch.Play(player =>
+    {
+        static void Switch(bool on) => RemoteConfigModule.Instance!.SetOverride("custom_analytics_enabled", on);
+
+        RemoteConfigModule.Instance!.OverridesEnabled = true;
+        StandInServices.RemoteConfig.Experiments = [new("_exp_1", "b"), new("_exp_2", "a", "not_yet_triggered")];
+        VornServices.Analytics!.SetUserProperty("early", "kept");
+        VornServices.Analytics.LogEvent("before");
+        Settle(player);
+        Switch(true);
+        VornServices.Analytics.LogEvent("during");
+        Switch(false);
+        VornServices.Analytics.LogEvent("after");
+
+        var stored = DataFolder.ReadLines(Backlog).Select(line => JsonNode.Parse(line)!).ToArray();
+        Assert.Equal(["vorn_session_start", "during"], stored.Select(e => (string?)e["event_name"]));
+        var properties = stored[^1]["user_properties"]!;
+        Assert.Equal(("kept", "b"), ((string?)properties["early"], (string?)properties["firebase_exp_1"]));
+        Assert.Null(properties["firebase_exp_2"]);
+        Assert.Single(StandInServices.Analytics.Events("after"));
+    });
 
     [Fact]
     public async Task Every_event_reaches_the_server_once_through_refusals_an_outage_and_relaunches()

@@ -54,6 +54,23 @@ public sealed class DebugOptionsTests
         player.WaitUntil(() => StaticData.sessionWins == 1);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_button_can_be_pressed_in_the_menu_and_in_a_match(bool inMatch) =>
+        Scenario.Play(MenuSteps.Returning() with { FrameRate = 10 }, player =>
+        {
+            player.WaitForHome();
+            var actions = VornDebugMenuRegistry.GetCategories().SelectMany(VornDebugMenuRegistry.GetActions);
+            foreach (var action in actions.Where(action => action.Name != "Delete Save And Close App"))
+            {
+                if (inMatch)
+                    player.SitAt(Position);
+                action.Callback();
+                player.Wait(action.Category == "Game Flow" ? 8 : 1);
+            }
+        });
+
     [Fact]
     public void Deleting_the_save_leaves_no_preference_behind()
     {

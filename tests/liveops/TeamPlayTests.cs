@@ -92,6 +92,31 @@ public sealed class TeamPlayTests
         });
     }
 
+    [Fact]
+    public void A_member_shows_in_the_team_as_soon_as_the_boss_has_accepted()
+    {
+        using var server = new LocalServer();
+        var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));
+        string team = ann.Found("Owls", open: false);
+        bob.Join(team);
+        string request = ann.LastStamp(team);
+
+        // Without a hub there is no chat socket, whose "new_member" would hide a stale cache.
+        Scenario.Play(LiveOpsSteps.As(ann).WithRemoteDefaults([new("ab_2p1_footer", false)]), player =>
+        {
+            var teams = player.WaitForLiveOps().Team;
+            List<int> members = [];
+            void Count() => teams.TeamDetails(team, Stage.SceneRoot, reply =>
+                members.Add(TeamDetails.Read(team, reply).Members.Count));
+
+            Count();
+            player.WaitUntil(() => members.Count == 1);
+            teams.AcceptJoinRequest(bob.Id, request, _ => Count());
+            player.WaitUntil(() => members.Count == 2);
+            Assert.Equal([1, 2], members);
+        });
+    }
+
     static Task Play(LocalServer server, string name, Action<Player> scenario) => Task.Factory.StartNew(
         () => Scenario.Play(LiveOpsSteps.Online(server.Url), player =>
         {

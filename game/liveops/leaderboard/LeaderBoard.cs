@@ -45,12 +45,26 @@ public sealed class LeaderBoard : Component
         View?.ZoomOut(Node.Destroy);
     }
 
+    public void LoadPlayerLeaderboard() => ChooseKind(players: true);
+
+    public void LoadTeamLeaderboard() => ChooseKind(players: false);
+
+    public void LoadGlobalLeaderboard() => ChooseScope(world: true);
+
+    public void LoadLocalLeaderboard() => ChooseScope(world: false);
+
     protected override void OnCreated()
     {
         StaticData.nbTimesOpenedLeaderboard = Prefs.GetInt(TimesOpenedKey);
-        Listen(Tabs.Chosen, tab => ChooseKind(players: tab == 0));
-        WorldBtn.Does(() => ChooseScope(world: true));
-        LocalBtn.Does(() => ChooseScope(world: false));
+        Listen(Tabs.Chosen, tab =>
+        {
+            if (tab == 0)
+                LoadPlayerLeaderboard();
+            else
+                LoadTeamLeaderboard();
+        });
+        WorldBtn.Does(LoadGlobalLeaderboard);
+        LocalBtn.Does(LoadLocalLeaderboard);
         if (View is null)
             return;
 

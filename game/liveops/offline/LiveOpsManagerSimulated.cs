@@ -40,9 +40,9 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         connected = true;
 
         TrustedClock.EnsureInstance();
-        Listen(TrustedClock.OnSynced, FollowClock);
+        Listen(TrustedClock.OnSynced, UpdateSimulatedClockDelay);
         if (TrustedClock.IsSynced)
-            FollowClock();
+            UpdateSimulatedClockDelay();
     }
 
     public string GetUserId() => USER_ID;
@@ -234,7 +234,7 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         return true;
     }
 
-    void FollowClock()
+    void UpdateSimulatedClockDelay()
     {
         LiveOps.serverUTCdelay = Time.UtcNow.ToUnixTimeSeconds() - TrustedClock.UtcNowUnix();
         ForceRefreshTournament();

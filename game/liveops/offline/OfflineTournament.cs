@@ -56,7 +56,7 @@ sealed class OfflineTournament(Rivals rivals)
     /// <summary>Brings the rivals' scores up to the present, then the player's rank.</summary>
     public void RecomputeRank()
     {
-        rivals.SyncBotsScore(Cycle.ProgressAt(TrustedClock.UtcNowUnix()));
+        rivals.SyncBotsScore(Cycle.GetCycleProgress(TrustedClock.UtcNowUnix()));
         Rank = HasJoined ? $"{rivals.RankOf(Score)}" : "";
     }
 

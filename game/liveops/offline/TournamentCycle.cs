@@ -9,6 +9,6 @@ public readonly record struct TournamentCycle(int Index, long StartUnix, long En
 
     public bool Contains(long unix) => unix >= StartUnix && unix < EndUnix;
 
-    public float ProgressAt(long unix) =>
+    public float GetCycleProgress(long unix) =>
         EndUnix > StartUnix ? Maths.Clamp01((float)(unix - StartUnix) / (EndUnix - StartUnix)) : 0;
 }
