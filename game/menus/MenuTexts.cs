@@ -4,6 +4,7 @@ public static class MenuTexts
 {
     const string Area = "menus";
 
+    public static readonly LocalizedString GameTitle = new(Area, "game_title");
     public static readonly LocalizedString Home = new(Area, "home");
     public static readonly LocalizedString DrawHint = new(Area, "draw_hint");
     public static readonly LocalizedString AllFivesHint = new(Area, "all_fives_hint");

@@ -8,7 +8,7 @@ public static class SplashLayout
             Layer("Table").With(new Image(SelectedTable) { Fit = ImageFit.Cover }),
             Column(8,
                 Illustration(Art.Logo, 440, 220),
-                Text(Language.instance.Get(TextKey.Dominoes), TextStyle.Display.Sized(72)))
+                Text(MenuTexts.GameTitle, TextStyle.Display.Sized(72)))
             .CenteredAt(Anchor.Center, 0, 96),
             Column(12, Spinner(48), Text(Language.instance.Get(TextKey.Loading), TextStyle.Caption)).At(Anchor.Bottom, 0, 128))
         .With(new Init());

@@ -16,7 +16,7 @@ static class HomeLayout
     {
         var page = Layer("Home",
             Logo(out var logo).CenteredAt(Anchor.Top, -5, -212),
-            Text(MenuTexts.Of(TextKey.Dominoes), TextStyle.Display.Sized(72))
+            Text(MenuTexts.GameTitle, TextStyle.Display.Sized(72))
                 .Wide(Metrics.ContentWidth).CenteredAt(Anchor.Top, 0, -388),
             TournamentIconLayout.Both(out var solo, out _).CenteredAt(Anchor.Top, 0, -466),
             Column(19,
