@@ -53,10 +53,10 @@ sealed class TournamentTour : TourChapter
         {
             player.WaitForLiveOps();
             player.Shot("finished");
-            player.Click("Claim");
+            player.Click("continue");
             player.Wait(0.9);
             player.Shot("reward");
-            player.Click("TournamentReward/Claim");
+            player.Click("TournamentReward/claim");
             player.Wait(0.7);
             player.Shot("reward-flight");
         });
