@@ -3,7 +3,15 @@ namespace Dominoes.Desktop;
 /// <summary>Hands the mouse and the keyboard to the engine. The left button is the one touch.</summary>
 sealed class WindowInput(GameWindow window)
 {
+    /// <summary>
+    /// Under an X11 window manager that replays clicks, a very short one is reported again a few milliseconds later.
+    /// No finger presses again this soon after letting go.
+    /// </summary>
+    const ulong EchoNs = 25_000_000;
+
     static readonly SDL_Keymod ShortcutModifier = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+
+    ulong releasedAtNs;
 
     /// <returns>Whether the game may want to react to the event.</returns>
     public bool Report(in SDL_Event e)
@@ -14,9 +22,11 @@ sealed class WindowInput(GameWindow window)
                 Pointer.Move(window.ToScreen(e.motion.x, e.motion.y));
                 return Pointer.IsDown;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.Press(window.ToScreen(e.button.x, e.button.y));
+                if (e.button.timestamp > releasedAtNs + EchoNs)
+                    Pointer.Press(window.ToScreen(e.button.x, e.button.y));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                releasedAtNs = e.button.timestamp;
                 Pointer.Release(window.ToScreen(e.button.x, e.button.y));
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
