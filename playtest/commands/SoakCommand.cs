@@ -9,12 +9,19 @@ sealed class SoakCommand : Command
     const int FrameRate = 30;
 
     public override string Name => "soak";
-    public override string Summary => "Plays whole games with the pointer and writes one line of JSON for each hand.";
-    public override string[] Options => ["--games N", "--seed S", "--record FILE"];
+
+    public override string Summary =>
+        "Plays whole games with the pointer and writes one line of JSON for each hand. The monkey also presses at random, "
+        + "breaks ads and relaunches; it plays nine games for each seed from S on.";
+
+    public override string[] Options => ["--games N", "--seed S", "--record FILE", "--monkey"];
 
     public override int Run(CommandLine line)
     {
         var games = line.Number("--games", GameTypes * PlayersModes);
+        if (line.Has("--monkey"))
+            return RunMonkey(games, line.Number("--seed", 1));
+
         var seeds = new SeededRng(line.Number("--seed", 1));
         using var record = OpenRecord(line.Text("--record"));
 
@@ -31,6 +38,30 @@ sealed class SoakCommand : Command
         }
 
         return 0;
+    }
+
+    static int RunMonkey(int games, int firstSeed)
+    {
+        var (passed, failures) = (0, 0);
+        for (var (seed, left) = (firstSeed, games); left > 0; seed++, left -= MonkeyRun.Games)
+        {
+            var share = Math.Min(left, MonkeyRun.Games);
+            try
+            {
+                var diary = MonkeyRun.Play(seed, share);
+                passed += share;
+                Console.WriteLine($"seed {seed}: {share} games in {diary.Finished.Distinct().Count()} modes, "
+                    + $"{diary.Hands} hands, {diary.Launches} launches, {diary.Pranks} pranks");
+            }
+            catch (Exception failure)
+            {
+                failures++;
+                Console.WriteLine($"FAILED; repeat with: soak --monkey --seed {seed} --games {share}\n{failure}");
+            }
+        }
+
+        Console.WriteLine($"{passed} games passed, {failures} seeds failed");
+        return failures == 0 ? 0 : 1;
     }
 
     static TextWriter OpenRecord(string? file)

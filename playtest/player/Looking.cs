@@ -9,7 +9,7 @@ public static class Looking
     extension(Player player)
     {
         /// <summary>Every match that shows, in tree order.</summary>
-        public List<Node> FindAll(string query) => [.. Shown().Where(node => Matches(node, query))];
+        public List<Node> FindAll(string query) => [.. Nodes().Where(node => Matches(node, query) && node.IsShown())];
 
         public List<T> FindAll<T>() where T : Component => [.. Shown().SelectMany(node => node.Components).OfType<T>()];
 
@@ -44,7 +44,10 @@ public static class Looking
 
         /// <summary>What a press could reach now.</summary>
         public List<Node> Pressables() =>
-            [.. Shown().Where(n => n.Get<IPressHandler>() is Component { Enabled: true } && Gestures.Reach(n) is not null)];
+        [
+            .. Nodes().Where(node =>
+                node.Get<IPressHandler>() is Component { Enabled: true } && node.IsShown() && Gestures.Reach(node) is not null),
+        ];
 
         internal string Describe() =>
             $"texts [{string.Join(" | ", player.Texts().Take(40))}]; "
@@ -67,7 +70,10 @@ public static class Looking
             && (node is not RectNode rect || rect.ScreenRect.Overlaps(Screen.Bounds));
     }
 
-    static IEnumerable<Node> Shown() => Stage.SceneRoot.Subtree().Concat(Stage.PersistentRoot.Subtree()).Where(IsShown);
+    static IEnumerable<Node> Nodes() =>
+        Stage.SceneRoot.Subtree().Concat(Stage.PersistentRoot.Subtree()).Where(node => node.IsActiveInTree);
+
+    static IEnumerable<Node> Shown() => Nodes().Where(IsShown);
 
     static string? TextOf(Node node) => node.Get<Label>() is { Enabled: true } label ? label.VisibleText : null;
 
