@@ -12,7 +12,23 @@ public static class PrefsFile
 
     const string Ints = "ints", Floats = "floats", Strings = "strings";
 
-    internal static Dictionary<string, object> Load() => TryLoad(Current) ?? TryLoad(Previous) ?? [];
+    /// <summary>An entry that cannot be read is taken from the copy before, and costs no other entry.</summary>
+    internal static Dictionary<string, object> Load()
+    {
+        var damaged = new List<string>();
+        if (TryLoad(Current, damaged) is not { } values)
+            return TryLoad(Previous, []) ?? [];
+        if (damaged.Count == 0)
+            return values;
+
+        foreach (var (key, value) in TryLoad(Previous, []) ?? [])
+        {
+            if (damaged.Contains(key))
+                values[key] = value;
+        }
+        Log.Warning($"[Prefs] {Current} has damaged entries, which fall back on the copy before: {string.Join(", ", damaged)}");
+        return values;
+    }
 
     internal static void Save(Dictionary<string, object> values)
     {
@@ -40,31 +56,43 @@ public static class PrefsFile
         DataFolder.WriteBytes(Current, buffer.ToArray(), keepPreviousAs: Previous);
     }
 
-    static Dictionary<string, object>? TryLoad(string path)
+    static Dictionary<string, object>? TryLoad(string path, List<string> damaged)
     {
         try
         {
-            return DataFolder.ReadText(path) is { } text ? Parse(text) : null;
+            return DataFolder.ReadText(path) is { } text ? Parse(text, damaged) : null;
         }
         catch (Exception error) when (DataFolder.IsDiskFailure(error)
-            || error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+            || error is JsonException or KeyNotFoundException or InvalidOperationException)
         {
             SetAside(path, error.Message);
             return null;
         }
     }
 
-    static Dictionary<string, object> Parse(string text)
+    static Dictionary<string, object> Parse(string text, List<string> damaged)
     {
         using var document = JsonDocument.Parse(text);
         var values = new Dictionary<string, object>();
-        foreach (var entry in document.RootElement.GetProperty(Ints).EnumerateObject())
-            values[entry.Name] = entry.Value.GetInt32();
-        foreach (var entry in document.RootElement.GetProperty(Floats).EnumerateObject())
-            values[entry.Name] = float.Parse(entry.Value.GetString() ?? "", CultureInfo.InvariantCulture);
-        foreach (var entry in document.RootElement.GetProperty(Strings).EnumerateObject())
-            values[entry.Name] = entry.Value.GetString() ?? "";
+        ReadGroup(Ints, value => value.GetInt32());
+        ReadGroup(Floats, value => float.Parse(value.GetString() ?? "", CultureInfo.InvariantCulture));
+        ReadGroup(Strings, value => value.GetString() ?? "");
         return values;
+
+        void ReadGroup(string name, Func<JsonElement, object> read)
+        {
+            foreach (var entry in document.RootElement.GetProperty(name).EnumerateObject())
+            {
+                try
+                {
+                    values[entry.Name] = read(entry.Value);
+                }
+                catch (Exception error) when (error is InvalidOperationException or FormatException)
+                {
+                    damaged.Add(entry.Name);
+                }
+            }
+        }
     }
 
     static void SetAside(string path, string reason)

@@ -98,7 +98,7 @@ sealed class Audit
     {
         if (isBonusDue && change == StaticData.coinsPerWonGameRV)
             (isBonusDue, bonusPaid) = (false, won);
-        else if (change == -StaticData.tournamentEntryFee && Stage.Find<UnstartedTournament>() is not null)
+        else if (change == -StaticData.tournamentEntryFee && player.Sees<TournamentEntryPopupController>())
             mayWinPrize = true;
         else if (mayWinPrize && LiveOps.soloTournamentRewards.Any(prize => prize.amount == change))
             mayWinPrize = false;

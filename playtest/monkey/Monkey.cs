@@ -10,21 +10,19 @@ namespace Dominoes.Playtest;
 sealed class Monkey(Player player, MonkeyDiary diary)
 {
     const int SecondsBetweenMinimising = 90, LongestLaunchSeconds = 1500;
-    const float Patience = 180;
 
     sealed class Interruption : Exception;
 
     readonly SeededRng dice = new(~player.Options.Seed);
     readonly Audit audit = new(player);
     GameManager? lastFinished;
-    int framesLeft, progress;
+    int framesLeft;
 
     public MonkeyDiary Play()
     {
         audit.CheckLaunch(diary.Belongings);
         framesLeft = dice.Range(1, (dice.Range(0, 10) == 0 ? 5 : LongestLaunchSeconds) * player.Options.FrameRate);
         player.Frame = Frame;
-        GameManager.onStep.Subscribe(_ => progress++);
         GameManager.onRoundEnded.Subscribe((_, _) => diary.Hands++);
 
         try
@@ -57,15 +55,11 @@ sealed class Monkey(Player player, MonkeyDiary diary)
             for (int left = dice.Pick([0, 0, 1, 2, 5, 12]); left > 0; left--, diary.Pranks++)
                 pranks.PlayOne();
 
-            var (before, deadline) = (progress, Time.UnscaledNow + Patience);
-            while (progress == before)
+            sensible.GoOn(meanwhile: () =>
             {
-                if (Time.UnscaledNow > deadline)
-                    throw player.Failure($"The game cannot go on: nothing was played for {Patience} s.");
-                sensible.Step();
                 if (Stage.IsLoadPending || GameManager.Instance is { State.handEnded: true })
                     pranks.PlayOneIn(10);
-            }
+            });
         }
 
         // The last result gets its share.

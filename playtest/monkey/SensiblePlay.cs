@@ -15,8 +15,25 @@ namespace Dominoes.Playtest;
 sealed class SensiblePlay(Player player, SeededRng dice, MonkeyDiary diary)
 {
     const double Glance = 0.5;
+    const float Patience = 180;
 
-    public void Step()
+    /// <summary>Returns once any seat has laid, drawn or passed, and fails when none does.</summary>
+    public void GoOn(Action? meanwhile = null)
+    {
+        bool wentOn = false;
+        Action<MatchStep> notice = _ => wentOn = true;
+        GameManager.onStep.Subscribe(notice);
+        for (float deadline = Time.UnscaledNow + Patience; !wentOn; meanwhile?.Invoke())
+        {
+            if (Time.UnscaledNow > deadline)
+                throw player.Failure($"Nothing was played for {Patience} s. See {player.Shot($"stuck-{player.Options.Seed}")}");
+            Step();
+        }
+
+        GameManager.onStep.Unsubscribe(notice);
+    }
+
+    void Step()
     {
         if (AdCard.Current is { } ad)
         {

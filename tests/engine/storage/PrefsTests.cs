@@ -75,7 +75,6 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{}")]
     [InlineData("\0\0\0\0")]
     [InlineData("""{"ints": {"coins": 2""")]
-    [InlineData("""{"ints": {"coins": 1e99}, "floats": {}, "strings": {}}""")]
     public void A_damaged_file_is_set_aside_and_the_last_good_one_serves(string damage)
     {
         SaveCoins(1);
@@ -87,6 +86,21 @@ public sealed class PrefsTests : IDisposable
             Assert.Equal(1, Prefs.GetInt("coins"));
             Assert.Contains(PrefsFile.Current, Assert.Single(player.Logged).Message);
             Assert.Equal(damage, DataFolder.ReadText(PrefsFile.Current + PrefsFile.DamagedSuffix));
+        });
+    }
+
+    [Fact]
+    public void A_damaged_entry_falls_back_alone()
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        File.WriteAllText(
+            device.PathOf(PrefsFile.Current), """{"ints": {"coins": 1e99, "level": 7}, "floats": {}, "strings": {"name": 3}}""");
+
+        Launch(player =>
+        {
+            Assert.Equal((1, 7, false), (Prefs.GetInt("coins"), Prefs.GetInt("level"), Prefs.HasKey("name")));
+            Assert.Contains("coins, name", Assert.Single(player.Logged).Message);
         });
     }
 

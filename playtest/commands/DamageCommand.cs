@@ -1,0 +1,54 @@
+namespace Dominoes.Playtest;
+
+/// <summary>The tests damage many values at once; one at a time takes longer, but no value can hide another.</summary>
+sealed class DamageCommand : Command
+{
+    public override string Name => "damage";
+
+    public override string Summary =>
+        "Damages each stored file, preference and remote value in turn, and checks that nothing else is lost. "
+        + "--only picks the trials whose names hold the text.";
+
+    public override string[] Options => ["--only TEXT"];
+
+    public override int Run(CommandLine line)
+    {
+        var trials = Trials(new SeasonedProfile()).Where(trial => trial.Name.Contains(line.Text("--only") ?? "")).ToList();
+        int failures = 0;
+        foreach (var (name, run) in trials)
+        {
+            try
+            {
+                run();
+                Console.WriteLine($"ok {name}");
+            }
+            catch (Exception failure)
+            {
+                failures++;
+                Console.WriteLine($"FAILED {name}\n{failure.Message}");
+            }
+        }
+
+        Console.WriteLine($"{trials.Count - failures} trials passed, {failures} failed");
+        return failures == 0 && trials.Count > 0 ? 0 : 1;
+    }
+
+    static IEnumerable<(string Name, Action Run)> Trials(SeasonedProfile profile)
+    {
+        foreach (var (how, damage) in Damage.ToFiles)
+        {
+            foreach (string file in profile.Files)
+                yield return ($"file, {how}: {file}", () => profile.SurvivesFiles([file], damage));
+        }
+        foreach (var (how, damage) in Damage.ToPreferences)
+        {
+            foreach (string key in profile.Preferences)
+                yield return ($"preference, {how}: {key}", () => profile.SurvivesPreferences([key], damage));
+        }
+        foreach (string value in Damage.ToRemoteValues)
+        {
+            foreach (string key in profile.RemoteKeys)
+                yield return ($"remote, {value}: {key}", () => profile.SurvivesRemoteValues([key], value));
+        }
+    }
+}

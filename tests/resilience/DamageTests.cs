@@ -1,0 +1,24 @@
+namespace Dominoes.Tests.Resilience;
+
+/// <summary>Many values at once; the <c>damage</c> command takes them one at a time.</summary>
+public sealed class DamageTests(SeasonedProfile profile) : IClassFixture<SeasonedProfile>
+{
+    public static TheoryData<string> FileDamage => [.. Damage.ToFiles.Keys];
+    public static TheoryData<string> PreferenceDamage => [.. Damage.ToPreferences.Keys];
+    public static TheoryData<string> MalformedValues => [.. Damage.ToRemoteValues];
+
+    [Theory, MemberData(nameof(FileDamage))]
+    public void One_good_copy_of_the_preferences_is_enough(string how) =>
+        profile.SurvivesFiles(profile.Files.Except([PrefsFile.Previous]), Damage.ToFiles[how]);
+
+    [Theory, MemberData(nameof(PreferenceDamage))]
+    public void Other_preferences_take_no_belongings_with_them(string how) =>
+        profile.SurvivesPreferences([.. profile.Preferences.Except(profile.Valuables)], Damage.ToPreferences[how]);
+
+    [Theory, MemberData(nameof(PreferenceDamage))]
+    public void Damaged_belongings_do_not_stop_the_game(string how) =>
+        profile.SurvivesPreferences([.. profile.Valuables], Damage.ToPreferences[how]);
+
+    [Theory, MemberData(nameof(MalformedValues))]
+    public void Malformed_remote_values_cost_nothing(string value) => profile.SurvivesRemoteValues(profile.RemoteKeys, value);
+}
