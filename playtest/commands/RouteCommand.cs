@@ -9,19 +9,22 @@ sealed class RouteCommand : Command
 
     public override string Summary =>
         "Plays the tutorial and prints, for each step that it reports, the step's id and the clicks (x,y from the top left, "
-        + "in thousandths of the screen) that lead to it.";
+        + "in thousandths of the screen) that lead to it. --match prints only the clicks from the menu into a new game.";
 
-    public override string[] Options => [];
+    public override string[] Options => ["--match"];
 
     public override int Run(CommandLine line)
     {
-        Scenario.Play(new LaunchOptions(), Record).ForEach(Console.WriteLine);
+        if (line.Has("--match"))
+            Console.WriteLine(Scenario.Play(MenuSteps.Returning(), RecordStartOfGame));
+        else
+            Scenario.Play(new LaunchOptions(), Record).ForEach(Console.WriteLine);
         return 0;
     }
 
-    static List<string> Record(Player player)
+    static List<string> WatchClicks(Player player)
     {
-        List<string> route = [], clicks = [];
+        List<string> clicks = [];
         player.Frame = () =>
         {
             App.Tick();
@@ -29,7 +32,20 @@ sealed class RouteCommand : Command
             if (Pointer.WentDown)
                 clicks.Add($"{place.X:0},{1000 - place.Y:0}");
         };
+        return clicks;
+    }
 
+    static string RecordStartOfGame(Player player)
+    {
+        player.WaitForHome();
+        var clicks = WatchClicks(player);
+        player.StartGame();
+        return string.Join(' ', clicks);
+    }
+
+    static List<string> Record(Player player)
+    {
+        List<string> route = [], clicks = WatchClicks(player);
         while (player.WaitForLesson())
             Note(() => player.FollowLesson());
         Note(() => player.Click("EndOfTutorial/Continue"));

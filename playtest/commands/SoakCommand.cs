@@ -51,7 +51,8 @@ sealed class SoakCommand : Command
                 var diary = MonkeyRun.Play(seed, share);
                 passed += share;
                 Console.WriteLine($"seed {seed}: {share} games in {diary.Finished.Distinct().Count()} modes, "
-                    + $"{diary.Hands} hands, {diary.Launches} launches, {diary.Pranks} pranks");
+                    + $"{diary.Hands} hands, {diary.Launches} launches, {diary.Kills} kills, {diary.Pranks} pranks, "
+                    + $"rewarded ads for [{string.Join(' ', diary.Offers.Distinct().Order())}]");
             }
             catch (Exception failure)
             {

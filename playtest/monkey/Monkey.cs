@@ -1,5 +1,6 @@
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
+using Dominoes.StandIns;
 
 namespace Dominoes.Playtest;
 
@@ -39,6 +40,8 @@ sealed class Monkey(Player player, MonkeyDiary diary)
             player.Kill();
         else
             App.Quit();
+        diary.Kills += kills ? 1 : 0;
+        diary.Offers.AddRange(StandInServices.Mediation.Rewarded.Placements);
 
         // Only a new object crosses back out of a launch.
         return diary with { Belongings = audit.Close(kills) };

@@ -14,6 +14,10 @@ public sealed record MonkeyDiary
     public int Launches { get; set; }
     public int Hands { get; set; }
     public int Pranks { get; set; }
+    public int Kills { get; set; }
+
+    /// <summary>The placement of each rewarded ad that was asked for, which tells what boosters and offers were tried.</summary>
+    public List<string?> Offers { get; } = [];
 
     /// <summary>What the next launch may find stored. A killed game has had no time to write its last moments.</summary>
     public List<string> Belongings { get; init; } = [];

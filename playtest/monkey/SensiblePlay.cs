@@ -1,6 +1,7 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
+using Dominoes.Game.Social;
 using Dominoes.Game.State;
 using Dominoes.Rules;
 using Dominoes.StandIns;
@@ -59,6 +60,13 @@ sealed class SensiblePlay(Player player, SeededRng dice, MonkeyDiary diary)
             return;
         if (state.AcceptsInput && (state.onBoneYard ? TryDraw() : TryLay()))
             return;
+
+        // The emoji wheel may lie over the only tile to take; a press elsewhere puts it away.
+        if (state.AcceptsInput && player.Sees<EmojiWheel>() && dice.Range(0, 2) == 0)
+        {
+            player.Click(Vector2.One);
+            return;
+        }
 
         // With the settings' button in reach, nothing lies over the table and it is someone else's turn.
         if (!state.handEnded && !state._lastDominoPlayed && !match.IsTutorialActive && CanReach(hud.Settings.OpenButton.Node))

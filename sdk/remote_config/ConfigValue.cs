@@ -12,5 +12,10 @@ public sealed record ConfigValue(string Text, ValueSource Source)
 
     public bool BooleanValue => Text.Trim() switch { "1" => true, "0" => false, var text => bool.Parse(text) };
     public long LongValue => long.Parse(Text, NumberStyles.Float, CultureInfo.InvariantCulture);
-    public double DoubleValue => double.Parse(Text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    /// <summary>Always finite, even as a float: a delay of "NaN" or "1e999" would never end.</summary>
+    public double DoubleValue =>
+        double.Parse(Text, NumberStyles.Float, CultureInfo.InvariantCulture) is var number && float.IsFinite((float)number)
+            ? number
+            : throw new FormatException($"'{Text}' is not a finite number.");
 }

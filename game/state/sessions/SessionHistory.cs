@@ -17,13 +17,13 @@ public static class SessionHistory
 
     static int Count
     {
-        get => Prefs.GetInt(k_LastSessionDurationCountPref);
+        get => Math.Clamp(Prefs.GetInt(k_LastSessionDurationCountPref), 0, Size);
         set => Prefs.SetInt(k_LastSessionDurationCountPref, value);
     }
 
     static int NextSlot
     {
-        get => Prefs.GetInt(k_LastSessionDurationIndexPref);
+        get => Math.Clamp(Prefs.GetInt(k_LastSessionDurationIndexPref), 0, Size - 1);
         set => Prefs.SetInt(k_LastSessionDurationIndexPref, value);
     }
 
@@ -104,7 +104,7 @@ public static class SessionHistory
     static float[] ReadRing(int size)
     {
         int oldest = Count >= size ? NextSlot : 0;
-        return [.. Enumerable.Range(oldest, Math.Clamp(Count, 0, size)).Select(slot => Prefs.GetFloat(SlotKey(slot % size)))];
+        return [.. Enumerable.Range(oldest, Math.Min(Count, size)).Select(slot => Prefs.GetFloat(SlotKey(slot % size)))];
     }
 
     static string SlotKey(int slot) => $"{k_LastSessionDurationPref}_{slot}";
