@@ -109,7 +109,7 @@ sealed class SensiblePlay(Player player, SeededRng dice, MonkeyDiary diary)
         var (id, connected) = dice.Pick(moves);
         if (scene.Hands.dominosUIRects.GetValueOrDefault(id) is not { } slot || !TryClick(slot.Node))
             return false;
-        if (connected != DominoBoard.NoTile && GameManager.Instance is { State.AcceptsInput: true } && scene == MatchScene.Current)
+        if (connected != DominoBoard.NoTile && scene == MatchScene.Current && player.Match.State.AcceptsInput)
             TryClick(scene.Board[connected].Node);
         return true;
     }
