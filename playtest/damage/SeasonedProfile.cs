@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
@@ -9,7 +10,7 @@ namespace Dominoes.Playtest;
 /// <summary>The stored files of someone who has won, bought things and left a match half played.</summary>
 public sealed class SeasonedProfile
 {
-    const string SavedMatchKey = "savedgame_0";
+    const string SavedMatchKey = "savedgame_0", TournamentCycleKey = "sim-tmt-cycle";
 
     readonly Dictionary<string, byte[]> files;
     readonly Dictionary<string, string> belongings;
@@ -103,16 +104,21 @@ public sealed class SeasonedProfile
         }
 
         damage(device);
-        Launch(device, remote, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary());
+        Launch(device, remote, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary(),
+            mayWinPrize: damaged.Contains(TournamentCycleKey));
     }
 
-    static void Launch(TestDevice device, Dictionary<string, object?> remote, Dictionary<string, string> expected) =>
+    /// <param name="mayWinPrize">A tournament whose number has changed counts as over, and pays out.</param>
+    static void Launch(
+        TestDevice device, Dictionary<string, object?> remote, Dictionary<string, string> expected, bool mayWinPrize) =>
         device.Launch(Options(remote), player =>
         {
             player.WaitForScene(StaticData.SCENE_MENU);
             foreach (var (key, found) in Belongings())
             {
-                if (expected.GetValueOrDefault(key, found) != found)
+                bool wonPrize = mayWinPrize && key == "coins"
+                    && LiveOps.soloTournamentRewards.Any(prize => $"{StaticData.coins - prize.amount}" == expected[key]);
+                if (expected.GetValueOrDefault(key, found) != found && !wonPrize)
                     throw player.Failure($"'{key}' is {found} instead of {expected[key]}.");
             }
 
