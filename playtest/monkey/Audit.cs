@@ -24,6 +24,13 @@ sealed class Audit
     {
         this.player = player;
         recent.Enqueue((0, Belongings()));
+
+        // A process can be killed after any write, so each must hold a balanced account.
+        DataFolder.Changing += path =>
+        {
+            if (path == PrefsFile.Current)
+                Log.Guard(CheckCoins);
+        };
         StandInServices.Mediation.Rewarded.Notified += notice =>
             isBonusDue |= won != bonusPaid && notice is (MaxAdEvent.ReceivedReward, _, { Placement: "end_game" }, _);
     }

@@ -26,8 +26,10 @@ public static class GameRecord
         EventManager.SendGameEndEvent("end_of_game_screen", context.PlayerTotalPoints, context.OpponentTotalPoints,
             won ? RoundEndReason.Win : RoundEndReason.Lose, won ? StaticData.coinsPerWonGame : 0, won ? 1 : 0,
             context.AmountOfRewind, isMultiplayer);
+
+        // Paying a tournament's prize writes the preferences, which must not keep a won game to be won again.
+        SavedMatch.Delete(StaticData.gameType);
         LiveOps.instance?.TryShowPendingSoloTournamentResult();
         LiveOps.instance?.TryShowPendingTeamTournamentResult();
-        SavedMatch.Delete(StaticData.gameType);
     }
 }

@@ -39,10 +39,10 @@ public sealed class EndOfGameScreen : Component
         ClaimButton.UpdateReward(StaticData.coinsPerWonGame);
         Popup.Open();
 
-        GameRecord.RecordGameEnd(context, MultiplayerController.Instance.IsMultiplayerGame);
         if (won)
             StaticData.coins += StaticData.coinsPerWonGame;
-        else
+        GameRecord.RecordGameEnd(context, MultiplayerController.Instance.IsMultiplayerGame);
+        if (!won)
             SkipRewardedInternal();
         if (RewardedContainer.Active)
             IntroduceOffer();
