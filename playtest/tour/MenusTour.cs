@@ -34,9 +34,12 @@ sealed class MenusTour : TourChapter
     {
         player.ChooseGameType(DominoGameType.AllFive);
         Pages(player, "all-fives", 0, 1, 2, 3, 4);
-        player.Visit("StartNewGame");
-        player.Shot("players");
-        player.Visit("GameModePopup/close");
+        if (multiplayersModeActive)
+        {
+            player.Visit("StartNewGame");
+            player.Shot("players");
+            player.Visit("GameModePopup/close");
+        }
         player.Visit("PlayWindow/close");
 
         Prefs.SetString("savedgame_2", MenuSteps.SavedGame($"{Time.UtcNow.AddMinutes(-12):yyyy-MM-dd HH:mm:ss}"));

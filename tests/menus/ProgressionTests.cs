@@ -64,4 +64,19 @@ public sealed class ProgressionTests
         Assert.Equal(name, AvatarSystem.Instance.GetOpponent(3).Name);
         Assert.Equal(0, AvatarSystem.Instance.GetCurrentPlayerAvatarIdx());
     });
+
+    [Fact]
+    public void No_two_seats_of_a_table_share_a_face() => Scenario.Engine(_ =>
+    {
+        var avatars = AvatarSystem.Instance;
+        for (int table = 0; table < 50; table++)
+        {
+            HashSet<Sprite> faces = [avatars.GetCurrentPlayerAvatar()];
+            for (int seat = 1; seat < 4; seat++)
+            {
+                avatars.LoadOpponent(seat, "Fresh", loadSavedOpponent: false, saveOpponent: false);
+                Assert.True(faces.Add(avatars.GetOpponent(seat).Avatar));
+            }
+        }
+    });
 }

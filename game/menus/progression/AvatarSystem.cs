@@ -71,7 +71,7 @@ public sealed class AvatarSystem
         var opponent = loadSavedOpponent ? ReadSaved(seat) : null;
         if (opponent is null)
         {
-            opponent = new(pseudo, Rng.Range(0, AvatarSprites.Count), Rng.Range(1, MaxOpponentLevel));
+            opponent = new(pseudo, DrawAvatar(seat), Rng.Range(1, MaxOpponentLevel));
             if (saveOpponent)
             {
                 Prefs.SetString(KeyOf(seat), Json.Write(opponent));
@@ -91,6 +91,14 @@ public sealed class AvatarSystem
     static string KeyOf(int seat) => $"{k_SavedOpponentPrefPrefix}{StaticData.gameType}{(seat == 1 ? "" : $"_Seat{seat}")}";
 
     bool Exists(int avatar) => avatar >= 0 && avatar < AvatarSprites.Count;
+
+    /// <summary>Seats are filled in order, so leaving out the faces before this one keeps them all apart.</summary>
+    int DrawAvatar(int seat)
+    {
+        Sprite?[] taken = [GetCurrentPlayerAvatar(), .. opponents[..seat].Select(opponent => opponent?.Avatar)];
+        int[] free = [.. Enumerable.Range(0, AvatarSprites.Count).Where(index => !taken.Contains(AvatarSprites[index]))];
+        return free[Rng.Range(0, free.Length)];
+    }
 
     SavedPlayerInfo? ReadSaved(int seat) =>
         Json.TryRead<SavedPlayerInfo>(Prefs.GetString(KeyOf(seat)), out var saved) && saved.Name is { Length: > 0 }
