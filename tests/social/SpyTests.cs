@@ -59,6 +59,16 @@ public sealed class SpyTests
         Assert.Equal(0, Revealed());
     });
 
+    [Fact]
+    public void A_press_while_the_laid_tile_is_still_in_the_air_spends_no_spy() => Scenario.Play(Owning(1), player =>
+    {
+        player.SitAt(Choice);
+        player.Lay(player.Moves()[0]);
+        player.Click("Spy");
+        Assert.True(player.Match.IsPlayerTurn());
+        Assert.Equal(1, SpySystem.Instance.Count);
+    });
+
     static int Revealed() => MatchScene.Current!.Hands.GetPlayerHandDominoesUI(1)
         .Count(slot => Vector3.Transform(Vector3.UnitY, slot.Tile.DominoReferencer.Domino3D.LocalRotation).Y > 0);
 }

@@ -29,11 +29,14 @@ public sealed class SpyButton : Component
 
     public IPlayerTurnChecker? PlayerTurnChecker { get; set; }
 
-    public State CurrentState => PlayerTurnChecker?.IsPlayerTurn() == false ? State.OpponentTurn
+    public State CurrentState => PlayerTurnChecker?.IsPlayerTurn() == false || HasLaid ? State.OpponentTurn
         : Spies.HasUsedThisTurn ? State.AlreadyUsed
         : State.Usable;
 
     static SpySystem Spies => SpySystem.Instance;
+
+    /// <summary>The turn passes only once the tile has landed, and a spy started until then would be put away at once.</summary>
+    static bool HasLaid => GameManager.Instance is { State._hasAlreadyPlayedADomino: true };
 
     public void SetActive(bool active) => Node.Active = active && GameManager.Instance is not { IsTutorialActive: true };
 
