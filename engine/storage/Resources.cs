@@ -19,8 +19,6 @@ public static class Resources
 
     public static string? LoadText(string path) => PathOf(path) is { } file ? File.ReadAllText(file) : null;
 
-    public static byte[]? LoadBytes(string path) => PathOf(path) is { } file ? File.ReadAllBytes(file) : null;
-
     /// <summary>A JSON settings asset, or null when there is none. Every caller gets the same instance.</summary>
     public static T? Load<T>(string path) where T : class
     {

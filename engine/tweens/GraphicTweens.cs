@@ -8,10 +8,4 @@ public static class GraphicTweens
 
     public static ValueTween<float> TweenAlpha(this Graphic graphic, float end, float duration) =>
         Tween.To(() => graphic.Alpha, alpha => graphic.Alpha = alpha, end, duration).WithTarget(graphic);
-
-    public static ValueTween<Color> TweenColor(this Graphic graphic, Color end, float duration) =>
-        Tween.To(() => graphic.Color, color => graphic.Color = color, end, duration).WithTarget(graphic);
-
-    public static ValueTween<float> TweenFill(this FillableGraphic graphic, float end, float duration) =>
-        Tween.To(() => graphic.FillAmount, amount => graphic.FillAmount = amount, end, duration).WithTarget(graphic);
 }

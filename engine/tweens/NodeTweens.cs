@@ -81,9 +81,6 @@ public static class NodeTweens
         public ValueTween<float> TweenAnchoredY(float end, float duration) =>
             Tween.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = new(rect.AnchoredPosition.X, y), end, duration)
                 .WithTarget(rect);
-
-        public ValueTween<Vector2> TweenSizeDelta(Vector2 end, float duration) =>
-            Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, duration).WithTarget(rect);
     }
 
     /// <inheritdoc cref="Tween.KillByTarget"/>

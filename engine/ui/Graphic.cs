@@ -53,12 +53,6 @@ public abstract class Graphic : Drawable, IHitTarget
     /// <summary>Hides part of the baked picture each time it is drawn, in the space of <see cref="Paint"/>.</summary>
     protected virtual void Clip(SKCanvas canvas, SKSize size) { }
 
-    protected void Repaint()
-    {
-        needsPaint = true;
-        Invalidate();
-    }
-
     /// <summary>Stores a property that affects the painting.</summary>
     protected bool SetAndRepaint<T>(ref T field, T value)
     {

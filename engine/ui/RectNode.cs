@@ -65,16 +65,6 @@ public sealed class RectNode : Node
         Resolve();
     }
 
-    /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        var toWorld = LocalToWorld;
-        corners[0] = Vector3.Transform(new(Rect.X, Rect.Y, 0), toWorld);
-        corners[1] = Vector3.Transform(new(Rect.X, Rect.Top, 0), toWorld);
-        corners[2] = Vector3.Transform(new(Rect.Right, Rect.Top, 0), toWorld);
-        corners[3] = Vector3.Transform(new(Rect.Right, Rect.Y, 0), toWorld);
-    }
-
     private protected override void OnParentChanged() => Resolve();
 
     void Set(ref Vector2 field, Vector2 value)

@@ -26,9 +26,6 @@ public static class Stacks
     /// <summary>Takes the spare width of a row, pushing its neighbours apart.</summary>
     public static RectNode Spacer() => new RectNode("Spacer").Sized(0).Grow();
 
-    /// <summary>Takes the spare height of a column.</summary>
-    public static RectNode TallSpacer() => new RectNode("Spacer").Sized(0).GrowTall();
-
     /// <summary>Extra room between two neighbours.</summary>
     public static RectNode Gap(float size) => new RectNode("Gap").Sized(size);
 

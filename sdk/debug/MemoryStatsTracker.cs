@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace VornSDK.Core.Debugging;
 
 /// <summary>Samples the process's memory from launch onwards, whether or not the panel is ever opened.</summary>
@@ -9,6 +7,7 @@ public sealed class MemoryStatsTracker : Component
 
     static long sumMb;
     static float? startTime;
+    float nextSample;
 
     public static long CurrentMb { get; private set; }
     public static long PeakMb { get; private set; }
@@ -16,19 +15,15 @@ public sealed class MemoryStatsTracker : Component
     public static long AverageMb => SampleCount == 0 ? 0 : sumMb / SampleCount;
     public static float TrackedDurationS => Time.RealSinceStartup - startTime ?? 0;
 
-    protected override void OnCreated()
-    {
-        startTime = Time.RealSinceStartup;
-        StartRoutine(Sample());
-    }
+    protected override void OnCreated() => startTime = Time.RealSinceStartup;
 
-    IEnumerator Sample()
+    protected override void OnUpdate()
     {
-        while (true)
-        {
-            CurrentMb = Environment.WorkingSet >> 20;
-            (PeakMb, sumMb, SampleCount) = (Math.Max(PeakMb, CurrentMb), sumMb + CurrentMb, SampleCount + 1);
-            yield return RealDelay(SampleIntervalS);
-        }
+        if (Time.RealSinceStartup < nextSample)
+            return;
+
+        nextSample = Time.RealSinceStartup + SampleIntervalS;
+        CurrentMb = Device.UsedMegabytes;
+        (PeakMb, sumMb, SampleCount) = (Math.Max(PeakMb, CurrentMb), sumMb + CurrentMb, SampleCount + 1);
     }
 }

@@ -31,9 +31,6 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
     /// <summary>Multiplies every colour; its alpha fades the slab.</summary>
     public Color Tint { get => look.Tint; set => SetAndInvalidate(ref look, look with { Tint = value }); }
 
-    /// <summary>Half the size of the world-aligned box around the slab.</summary>
-    public Vector3 WorldExtents => Shape.ExtentsUnder(Node.LocalToWorld);
-
     /// <summary>Among slabs at one height, the one lower on the screen covers the side of the one above it.</summary>
     protected internal override float DepthBias => Node.Position.Z * 2e-5f;
 

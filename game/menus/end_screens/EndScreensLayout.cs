@@ -5,8 +5,8 @@ namespace Dominoes.Game.Menus;
 
 public static class EndScreensLayout
 {
-    /// <summary>At the older table a won hand scores too, and its tournament icons appear while the header shows.</summary>
-    const float UnderHeader = 116;
+    /// <summary>The older table's header stays in sight, so its tournament icons and coin counter go below it.</summary>
+    internal const float UnderHeader = 108;
 
     /// <summary>A canvas with the table's end screens, the effects that they share, and the title popup above them.</summary>
     public static RectNode Build(MatchScene scene, bool newerScene, out EndScreens screens)
@@ -14,7 +14,7 @@ public static class EndScreensLayout
         var above = Layer("Above",
             newerScene
                 ? TournamentIconLayout.Stacked().At(Anchor.TopLeft, 16, -28)
-                : TournamentIconLayout.Both(out _, out _).At(Anchor.Top, 0, -UnderHeader),
+                : TournamentIconLayout.Stacked().At(Anchor.Top, 0, -UnderHeader),
             AnimContainerReferencer.Build(out var effects),
             TitleUnlockLayout.Build(out var title));
         var canvas = ScreenCanvas("EndScreens", DrawOrder.EndScreens);

@@ -32,17 +32,10 @@ public static class Art
     public static Sprite OldCoin => Picture("coins/classic_coin");
     public static Sprite Trophy => Picture("prizes/trophy");
     public static Sprite TeamTrophy => Picture("prizes/team_trophy");
-    public static Sprite ChestClosed => Picture("prizes/chest_closed");
     public static Sprite ChestOpen => Picture("prizes/chest_open");
-    public static Sprite GiftClosed => Picture("prizes/gift_closed");
-    public static Sprite GiftOpen => Picture("prizes/gift_open");
     public static Sprite StarFull => Picture("prizes/star_full");
     public static Sprite StarEmpty => Picture("prizes/star_empty");
-    public static Sprite WindowIcon => Picture("brand/window_icon");
     public static Sprite SiblingGame => Picture("brand/sibling_game");
-
-    /// <summary>The purse of coins that team mates ask each other for.</summary>
-    public static Sprite TeamItem => Picture("prizes/team_item");
 
     /// <summary>16 by 11.</summary>
     public static Sprite Crown => Picture("prizes/crown");

@@ -4,16 +4,12 @@ namespace Dominoes.Game.Widgets;
 public static class Icons
 {
     public static Sprite Back => Icon("back");
-    public static Sprite Bell => Icon("bell");
     public static Sprite Blocked => Icon("blocked");
-    public static Sprite Bolt => Icon("bolt");
     public static Sprite Boneyard => Icon("boneyard");
     public static Sprite Book => Icon("book");
     public static Sprite Brush => Icon("brush");
-    public static Sprite Bug => Icon("bug");
     public static Sprite Chat => Icon("chat");
     public static Sprite Check => Icon("check");
-    public static Sprite ChevronDown => Icon("chevron_down");
     public static Sprite ChevronLeft => Icon("chevron_left");
     public static Sprite ChevronRight => Icon("chevron_right");
     public static Sprite ChevronUp => Icon("chevron_up");
@@ -21,31 +17,24 @@ public static class Icons
     public static Sprite Close => Icon("close");
     public static Sprite Copy => Icon("copy");
     public static Sprite Crown => Icon("crown");
-    public static Sprite Document => Icon("document");
     public static Sprite Domino => Icon("domino");
-    public static Sprite Download => Icon("download");
     public static Sprite Edit => Icon("edit");
     public static Sprite Exit => Icon("exit");
     public static Sprite Filter => Icon("filter");
     public static Sprite Flag => Icon("flag");
     public static Sprite Forward => Icon("forward");
     public static Sprite Gift => Icon("gift");
-    public static Sprite Globe => Icon("globe");
     public static Sprite Haptics => Icon("haptics");
     public static Sprite HapticsOff => Icon("haptics_off");
     public static Sprite Heart => Icon("heart");
     public static Sprite Help => Icon("help");
-    public static Sprite Hint => Icon("hint");
     public static Sprite Home => Icon("home");
     public static Sprite Info => Icon("info");
-    public static Sprite Learn => Icon("learn");
     public static Sprite Loader => Icon("loader");
     public static Sprite Lock => Icon("lock");
     public static Sprite LuckyDraw => Icon("lucky_draw");
-    public static Sprite Mail => Icon("mail");
     public static Sprite Menu => Icon("menu");
     public static Sprite Minus => Icon("minus");
-    public static Sprite More => Icon("more");
     public static Sprite Music => Icon("music");
     public static Sprite MusicOff => Icon("music_off");
     public static Sprite PassTurn => Icon("pass_turn");
@@ -58,13 +47,11 @@ public static class Icons
     public static Sprite Redraw => Icon("redraw");
     public static Sprite Restart => Icon("restart");
     public static Sprite Rewind => Icon("rewind");
-    public static Sprite Robot => Icon("robot");
     public static Sprite Search => Icon("search");
     public static Sprite Send => Icon("send");
     public static Sprite Server => Icon("server");
     public static Sprite Settings => Icon("settings");
     public static Sprite Share => Icon("share");
-    public static Sprite Shield => Icon("shield");
     public static Sprite Shop => Icon("shop");
     public static Sprite Smile => Icon("smile");
     public static Sprite Sound => Icon("sound");
@@ -74,15 +61,12 @@ public static class Icons
     public static Sprite Target => Icon("target");
     public static Sprite Team => Icon("team");
     public static Sprite Timer => Icon("timer");
-    public static Sprite Trash => Icon("trash");
     public static Sprite Trophy => Icon("trophy");
     public static Sprite Unlock => Icon("unlock");
     public static Sprite User => Icon("user");
     public static Sprite UserAdd => Icon("user_add");
     public static Sprite Video => Icon("video");
     public static Sprite Warning => Icon("warning");
-    public static Sprite Wifi => Icon("wifi");
-    public static Sprite WifiOff => Icon("wifi_off");
 
     static Sprite Icon(string name) => Sprite.Load("art/icons/" + name);
 }

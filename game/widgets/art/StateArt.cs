@@ -8,5 +8,4 @@ public static class StateArt
     public static Sprite Offline => Art.Picture("states/offline");
     public static Sprite Failed => Art.Picture("states/failed");
     public static Sprite NeedsServer => Art.Picture("states/needs_server");
-    public static Sprite Locked => Art.Picture("states/locked");
 }

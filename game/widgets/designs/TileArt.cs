@@ -16,9 +16,6 @@ public static class TileArt
     /// <summary>Four grid units by two, less a hair so that neighbours show a seam.</summary>
     public static SlabShape Shape { get; } = new(new(3.97f, 0.8f, 1.97f), cornerRadius: 0.32f, bevel: 0.1f);
 
-    /// <summary>White pips by count, to be tinted.</summary>
-    public static IReadOnlyList<Sprite> BlankFaces { get; } = Faces("blank", _ => Color.White, Color.Clear);
-
     /// <summary>White, to be tinted: the glow behind an upright tile.</summary>
     public static Sprite Glow { get; } = Blurred("glow", 200, Color.White, grow: 8);
 

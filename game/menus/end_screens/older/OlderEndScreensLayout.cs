@@ -25,7 +25,7 @@ static class OlderEndScreensLayout
 
     public static RectNode Game(AnimContainerReferencer effects, out EndOfGameScreen screen)
     {
-        var coins = CoinCounterReferencer.Build(out var counter).At(Anchor.TopRight, -24, -28);
+        var coins = CoinCounterReferencer.Build(out var counter).At(Anchor.TopRight, -16, -EndScreensLayout.UnderHeader);
         return Popup(MenuTexts.Of(TextKey.GameWon), out var popup,
                 Illustration(Art.StarFull, 104).As(out var star),
                 ScoreTable.Build(out var scores),
