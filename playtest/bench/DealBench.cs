@@ -2,7 +2,7 @@ using Dominoes.Game.State;
 
 namespace Dominoes.Playtest;
 
-/// <summary>The largest deal: all 28 tiles, turning and growing on their way to four seats.</summary>
+/// <summary>The largest deal: all 28 tiles on their way to four seats.</summary>
 sealed class DealBench : BenchScene
 {
     const int Deals = 3;
