@@ -17,6 +17,7 @@ sealed class Audit
     readonly Player player;
     readonly Queue<(float Time, string Belongings)> recent = [];
     int coins = Coins, level = Level, spent = Spent();
+    int? finishedCycle;
     GameManager? won, bonusPaid;
     bool isBonusDue, mayWinPrize = true;
 
@@ -88,6 +89,10 @@ sealed class Audit
 
     void CheckCoins()
     {
+        // At the older table a won hand is enough to enter a tournament, so a prize need not follow a won game.
+        if (BufferedResult.Pending is { Cycle: var cycle } && cycle != finishedCycle)
+            (finishedCycle, mayWinPrize) = (cycle, true);
+
         int wins = Level - level, nowSpent = Spent();
         int rest = Coins - coins - wins * StaticData.coinsPerWonGame + nowSpent - spent;
         if (wins != 0 && (wins != 1 || won == GameManager.Instance || GameManager.Instance is not { State.gameEnded: true }))

@@ -1,7 +1,7 @@
 namespace Dominoes.Game.Live;
 
 /// <summary>The one stored slot for a finished offline tournament whose result has not been shown yet.</summary>
-sealed record BufferedResult(int Cycle, int Score, string Bots)
+public sealed record BufferedResult(int Cycle, int Score, string Bots)
 {
     const string TMT_PENDING_CYCLE_KEY = "sim-tmt-pending-cycle";
     const string TMT_PENDING_SCORE_KEY = "sim-tmt-pending-score";
