@@ -12,9 +12,18 @@ public sealed record DominoAIContext(
     public int NextPlayer => (PlayerTurn + 1) % PlayerCount;
     public IReadOnlyList<int> Hand => HandOf(PlayerTurn);
 
+    /// <summary>The board in lay order.</summary>
+    public IReadOnlyList<int> BoardDominoIds => Board.orderedLayedDominosIds;
+
+    public bool IsBoardEmpty => Board.IsEmpty;
+
     public static int BottomFace(int id) => Tile.Of(id).Bottom;
 
     public static int TopFace(int id) => Tile.Of(id).Top;
+
+    public static int Pips(int id) => Tile.Of(id).Pips;
+
+    public static bool IsDouble(int id) => Tile.Of(id).IsDouble;
 
     /// <summary>A tile as the logs write it, top face first.</summary>
     public static string Faces(int id) => $"{TopFace(id)}|{BottomFace(id)}";
@@ -22,6 +31,12 @@ public sealed record DominoAIContext(
     public static string Describe(DominoMove move) => $"domino={move.DominoId}({Faces(move.DominoId)})";
 
     public IReadOnlyList<int> HandOf(int playerIndex) => AllHands[playerIndex];
+
+    /// <summary>Every seat but the one to move, in seat order.</summary>
+    public IEnumerable<int> OtherPlayers() => Enumerable.Range(0, PlayerCount).Where(seat => seat != PlayerTurn);
+
+    /// <summary>A board tile with its links.</summary>
+    public BoardTile Domino(int id) => Board[id];
 
     public int AllFivesPoints(int dominoId, int connectedId) =>
         IsAllFive ? AllFives.AllFivesPreviewPoints(Board, dominoId, connectedId) : 0;

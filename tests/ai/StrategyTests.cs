@@ -17,6 +17,8 @@ public class StrategyTests
     [InlineData(OpponentAIType.CheatingBlocker, false, "2-5", "1-3 3-3 4-4|3-5 5-6 4-5", "5-6@2-5")]
     [InlineData(OpponentAIType.CheatingHelper, false, "2-5", "1-3 3-3 4-4|5-6 4-5 3-5", "3-5@2-5")]
     [InlineData(OpponentAIType.CheatingHelper, false, "2-5", "0-0|5-6 4-5", "5-6@2-5")]
+    [InlineData(OpponentAIType.CheatingBlocker, false, "", "4-6 1-4|4-4 1-2", "1-2@start")]
+    [InlineData(OpponentAIType.CheatingHelper, false, "", "4-6 1-4|4-4 1-2", "4-4@start")]
     public void A_strategy_plays_to_its_character(OpponentAIType kind, bool allFives, string lays, string hands, string expected)
     {
         var move = DominoAIFactory.Create(kind, _ => [], EvaluatorDifficulty.Hard).DecideMove(Context(lays, hands, allFives));

@@ -24,11 +24,11 @@ public sealed class GreedyDominoAI : IDominoAI
 
     static (DominoMove Move, float Score, string Text) EvaluateMove(DominoAIContext context, DominoMove move)
     {
-        var tile = Tile.Of(move.DominoId);
+        var (pips, isDouble) = (Pips(move.DominoId), IsDouble(move.DominoId));
         var points = context.AllFivesPoints(move.DominoId, move.ConnectedId);
-        var score = PipsWeight * tile.Pips + (tile.IsDouble ? DoubleBonus : 0) + points;
-        var terms = $"pips={tile.Pips}*{PipsWeight:0.##}"
-            + (tile.IsDouble ? $", double=+{DoubleBonus:0.##}" : "")
+        var score = PipsWeight * pips + (isDouble ? DoubleBonus : 0) + points;
+        var terms = $"pips={pips}*{PipsWeight:0.##}"
+            + (isDouble ? $", double=+{DoubleBonus:0.##}" : "")
             + (points > 0 ? $", allfive=+{points}" : "");
         return (move, score, $"{Describe(move)} on={move.ConnectedId} score={score:0.##} ({terms})");
     }

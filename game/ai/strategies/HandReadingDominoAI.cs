@@ -11,7 +11,7 @@ public abstract class HandReadingDominoAI : IDominoAI
     {
         var nextHand = context.HandOf(context.NextPlayer);
         var candidates = context.AllMoves()
-            .Select(move => (Move: move, Responses: CountNextPlayerResponsesAfter(context.Board, move, nextHand)))
+            .Select(move => (Move: move, Responses: CountNextPlayerResponsesAfter(context, move, nextHand)))
             .ToList();
         if (candidates.Count == 0)
             return DominoMove.None;
@@ -26,17 +26,17 @@ public abstract class HandReadingDominoAI : IDominoAI
     /// <summary>How much the strategy likes leaving that many answers; the highest wins.</summary>
     protected abstract int Preference(int responses);
 
-    static int CountNextPlayerResponsesAfter(DominoBoard board, DominoMove move, IReadOnlyList<int> nextHand)
+    static int CountNextPlayerResponsesAfter(DominoAIContext context, DominoMove move, IReadOnlyList<int> nextHand)
     {
         var played = Tile.Of(move.DominoId);
-        var open = board.Laid.SelectMany(FreeFaceSlots).ToList();
-        if (move.ConnectedId == DominoBoard.NoTile)
+        var open = context.BoardDominoIds.Select(context.Domino).SelectMany(FreeFaceSlots).ToList();
+        if (context.IsBoardEmpty)
         {
             open.AddRange(played.Bottom, played.Top);
         }
         else
         {
-            var joined = MatchingFreeValue(board[move.ConnectedId], played);
+            var joined = MatchingFreeValue(context.Domino(move.ConnectedId), played);
             open.Remove(joined);
             open.Add(played.Other(joined));
         }

@@ -19,5 +19,5 @@ public sealed class HeaviestFirstDominoAI : IDominoAI
         return chosen;
     }
 
-    static int Pips(DominoMove move) => Tile.Of(move.DominoId).Pips;
+    static int Pips(DominoMove move) => DominoAIContext.Pips(move.DominoId);
 }
