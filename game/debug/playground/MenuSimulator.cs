@@ -22,4 +22,25 @@ public sealed class MenuSimulator : Component
         else
             Playground.StartKit(then: ReloadScene);
     }
+
+    // The hooks are heard here as the menu hears them, so that whatever raises them finds a listener.
+    protected override void OnEnabled()
+    {
+        LiveOps.onTournamentReward.Subscribe(OnTournamentReward);
+        LiveOps.onRequestFullfilled.Subscribe(OnRequestFullfilled);
+        LiveOps.onHelpGiven.Subscribe(OnHelpGiven);
+    }
+
+    protected override void OnDisabled()
+    {
+        LiveOps.onTournamentReward.Unsubscribe(OnTournamentReward);
+        LiveOps.onRequestFullfilled.Unsubscribe(OnRequestFullfilled);
+        LiveOps.onHelpGiven.Unsubscribe(OnHelpGiven);
+    }
+
+    static void OnTournamentReward(int type, int amount) { }
+
+    static void OnRequestFullfilled(int amount) { }
+
+    static void OnHelpGiven(int amount) { }
 }
