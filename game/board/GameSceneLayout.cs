@@ -12,6 +12,7 @@ public static class GameSceneLayout
         var table = TableLayout.Build(newerScene,
             BoosterOfferLayout.Redraw(out var redraw), BoosterOfferLayout.LuckyDraw(out var luckyDraw), out var scene);
 
+        GiveWayToBubble(scene);
         var root = new Node("Match",
             table,
             SlamLayout.Build(scene, out var slams),
@@ -38,5 +39,14 @@ public static class GameSceneLayout
             Spy = SocialLayout.Furnish(scene.Places, newerScene),
             Bubble = bubble,
         });
+    }
+
+    /// <summary>A booster's first-use hint hangs over the help banner and the social buttons.</summary>
+    static void GiveWayToBubble(MatchScene scene)
+    {
+        var help = scene.Hud.Help;
+        help.Node.Add(new GivesWayToBubble { Group = help.Node.Add(new CanvasGroup()), Area = help.shadow.RectNode });
+        var buttons = scene.Places.Buttons;
+        buttons.Add(new GivesWayToBubble { Group = buttons.Add(new CanvasGroup()) });
     }
 }

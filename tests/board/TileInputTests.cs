@@ -81,4 +81,18 @@ public class TileInputTests
         Assert.True(player.Sees("Indicator/8"));
         Assert.Equal(2, player.Match.State.Hands[0].Count);
     });
+
+    [Fact]
+    public void A_pin_keeps_off_the_tiles_beside_its_target() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        // The spinner's arms fill both of its sides, so its pin must stand on its free end.
+        player.SitAt(new("5-5 5-2 5-3@5-5 5-0@5-5 0-4", "2-3 4-5 1-1 3-6", "0-0 1-2 6-6") { Type = StaticData.DominoGameType.AllFive });
+        player.Click(player.Slot("4-5"));
+        player.Wait(0.3);
+
+        var pins = player.FindAll("Indicator").Cast<RectNode>().Select(pin => pin.ScreenRect).ToList();
+        Assert.Equal(2, pins.Count);
+        foreach (var tile in new[] { "5-5", "5-2", "5-3", "5-0", "0-4" })
+            Assert.DoesNotContain(pins, pin => pin.Contains(player.BoardPoint(tile)));
+    });
 }

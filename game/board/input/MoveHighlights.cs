@@ -9,6 +9,9 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
     /// <summary>From the middle of a half to the tip of its pin, just clear of the tile's edge.</summary>
     const float PinOffset = 1.25f;
 
+    /// <summary>From the tip of a pin to the far end of its head.</summary>
+    const float PinReach = 2;
+
     static MatchState State => GameManager.Instance!.State;
 
     /// <summary>Shows every target alike, or, given the index of the closest, that one apart from the others.</summary>
@@ -52,15 +55,42 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
         State.Rules.IsAllFive ? $"{AllFives.SumAfter(State.Board, dominoId, targetId)}" : null;
 
     /// <summary>
-    /// A pin stands above a tile that lies across the screen, and on the inner side of one that stands upright.
+    /// A pin stands above a tile that lies across the screen, and on the inner side of one that stands upright. Where a
+    /// laid tile already fills that side, as the arms of a spinner do, the pin moves to the first free side, so that it
+    /// never hides pips.
     /// </summary>
     (Vector3 Point, GridPoint Side) GetIndicatorPlacementPreviewAdjustment(DominoManager domino, DominoPart dominoPart)
     {
         var place = domino.Record.Placement;
         var cell = dominoPart switch { DominoPart.Bottom => place.Bottom, DominoPart.Top => place.Top, _ => place.Center };
-        var side = place.Axis.Y == 0 ? GridPoint.Up
+        var preferred = place.Axis.Y == 0 ? GridPoint.Up
             : domino.Node.ScreenPosition.X < Screen.Center.X ? GridPoint.Right
             : GridPoint.Left;
-        return (board.Node.TransformPoint(new(cell.X + side.X * PinOffset, 0, cell.Y + side.Y * PinOffset)), side);
+        var across = new GridPoint(preferred.Y, preferred.X);
+        var (side, from) = new[] { preferred, -preferred, across, -across }
+            .Select(side => (Side: side, From: FaceToward(place, cell, side)))
+            .FirstOrDefault(pin => IsFree(pin.From, pin.Side, domino), (Side: preferred, From: cell));
+        return (board.Node.TransformPoint(new(from.X + side.X * PinOffset, 0, from.Y + side.Y * PinOffset)), side);
+    }
+
+    /// <summary>A pin beyond an end of the tile starts from the half at that end; one beside it, from the given half.</summary>
+    static GridPoint FaceToward(Placement place, GridPoint cell, GridPoint side)
+    {
+        int along = place.Axis.X * side.X + place.Axis.Y * side.Y;
+        return along == 0 ? cell : along > 0 ? place.Top : place.Bottom;
+    }
+
+    /// <summary>Whether no other laid half lies where the pin would stand, beside the half at <paramref name="from"/>.</summary>
+    bool IsFree(GridPoint from, GridPoint side, DominoManager target) => !board.Laid
+        .Where(tile => tile != target)
+        .SelectMany(tile => new[] { tile.Record.Placement.Bottom, tile.Record.Placement.Top })
+        .Any(half => Covers(half - from, side));
+
+    /// <summary>A half fills the square one unit around its cell; the pin reaches from its tip to the far end of its head.</summary>
+    static bool Covers(GridPoint offset, GridPoint side)
+    {
+        int along = offset.X * side.X + offset.Y * side.Y;
+        int across = Math.Abs(offset.X * side.Y - offset.Y * side.X);
+        return across < 2 && along > PinOffset - 1 && along < PinOffset + PinReach + 1;
     }
 }

@@ -2,7 +2,8 @@ namespace Dominoes.Game.Board;
 
 static class RevealBanner
 {
-    const float AboveCentre = 290;
+    // Low enough to clear the name under the top seat's portrait.
+    const float AboveCentre = 264;
     const float Radius = 26;
 
     /// <summary>A hidden headline above the spot where tiles spin, on a plate so that it reads over a full board.</summary>

@@ -1,9 +1,9 @@
 namespace Dominoes.Game.Board;
 
-/// <summary>The rewind offer, between the spinning tile and the player's hand.</summary>
+/// <summary>The rewind offer, between the spinning tile and the player's portrait, which it leaves in sight.</summary>
 static class RewindOfferLayout
 {
-    const float ActionsY = 332, ScoreY = 436;
+    const float ActionsY = 424, ScoreY = 528;
     const float TileWidth = 36, TileRise = -40;
 
     public static RectNode Build(out CancelRoundWindow window)

@@ -90,6 +90,10 @@ public sealed class DialogueComponent : Component, ISpeechBubble
         ShowDialogue();
     }
 
+    /// <summary>Whether the bubble shows and its box lies over a part of the screen.</summary>
+    public bool Covers(Rect screenRect) =>
+        Group.Alpha > 0 && Node.IsActiveInTree && DialoguePopup.ScreenRect.Overlaps(screenRect);
+
     public void HideDialogue()
     {
         Tween.KillById(FadeId);

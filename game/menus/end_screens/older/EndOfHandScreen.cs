@@ -3,6 +3,9 @@ namespace Dominoes.Game.Menus;
 /// <summary>The older table's screen between two hands.</summary>
 public sealed class EndOfHandScreen : Component
 {
+    /// <summary>Room between the revealed tiles and the popup.</summary>
+    const float GapUnderTiles = 16;
+
     /// <summary>A finished hand. The totals already include its points.</summary>
     public sealed record Context
     {
@@ -40,10 +43,22 @@ public sealed class EndOfHandScreen : Component
     {
         var texts = Language.instance;
         Scores.Fill(context.PlayerHandPoints, context.OpponentHandPoints, context.PlayerTotalPoints, context.OpponentTotalPoints);
-        Congratulations.Text = $"{texts.Get(TextKey.Congratulations)}\n{texts.Get(TextKey.HandWon)}";
+        Congratulations.Text = $"{texts.Get(TextKey.Congratulations)} {texts.Get(TextKey.HandWon)}";
         Congratulations.Node.Active = context.WinningPlayer == 0;
         Rule.Text = texts.Get(TextKey.FirstToTargetWins, "100", $"{context.PointsTarget}");
         Popup.Open();
         ContinueButton.StartNextRoundTimer();
+    }
+
+    /// <summary>Moves the popup down as far as it takes to leave the tiles above a screen height in sight.</summary>
+    public void HangBelow(float screenY)
+    {
+        Layout.Flush();
+        var panel = Popup.Panel;
+        var area = (RectNode)panel.Parent!;
+        float toUnits = area.Rect.Height / area.ScreenRect.Height;
+        float centred = (area.Rect.Height - panel.Rect.Height) / 2;
+        float clear = (area.ScreenRect.Top - screenY) * toUnits + GapUnderTiles;
+        panel.CenteredAt(Anchor.Top, 0, -(MathF.Max(centred, clear) + panel.Rect.Height / 2));
     }
 }

@@ -8,6 +8,7 @@ namespace Dominoes.Game.Menus;
 public sealed class OlderEndScreens : EndScreens
 {
     const float RevealDelay = 0.5f;
+    const float FadeSeconds = 0.2f;
 
     public required EndOfHandScreen HandScreen { get; init; }
     public required EndOfGameScreen GameScreen { get; init; }
@@ -16,6 +17,14 @@ public sealed class OlderEndScreens : EndScreens
     {
         HandScreen.Node.Active = false;
         GameScreen.Display(context);
+        ClearCoinCounterPlace();
+    }
+
+    /// <summary>The game's coin counter opens where the boneyard's count stands, which means nothing any more.</summary>
+    void ClearCoinCounterPlace()
+    {
+        var stock = Scene.Boneyard.Stock;
+        (stock.Get<CanvasGroup>() ?? stock.Add(new CanvasGroup())).TweenAlpha(0, FadeSeconds).OwnedBy(this);
     }
 
     public override void ShowConfettis()
@@ -38,9 +47,28 @@ public sealed class OlderEndScreens : EndScreens
     protected override Tween Reveal(BoardAnimation table, EndOfHandScreen.Context context) =>
         table.AppendReveal(table.DominoesFadeOut().PrependInterval(context.GameEnded ? 0 : RevealDelay), context);
 
+    /// <summary>The screen height under the top opponent's revealed tiles, or the top of the screen without any.</summary>
+    float RevealedTopRowBottom() => Scene.Hands.topOpponentHand.Children.OfType<RectNode>()
+        .Where(tile => tile.IsActiveInTree)
+        .Select(tile => tile.ScreenRect.Y)
+        .DefaultIfEmpty(Screen.Height)
+        .Min();
+
+    /// <summary>A seat's card that the popup would cut in two goes, rather than peek out from under it.</summary>
+    void FadeCardsUnder(RectNode panel)
+    {
+        var now = panel.ScreenRect;
+        var size = now.Size / MathF.Max(panel.LocalScale.X, 0.01f);
+        var open = new Rect(now.Center - size / 2, size);
+        foreach (var seat in Scene.Places.Seats.Where(seat => seat.ScreenRect.Overlaps(open)))
+            (seat.Get<CanvasGroup>() ?? seat.Add(new CanvasGroup())).TweenAlpha(0, FadeSeconds).OwnedBy(this);
+    }
+
     protected override void OfferNextHand(EndOfHandScreen.Context context)
     {
         HandScreen.Show(context);
+        HandScreen.HangBelow(RevealedTopRowBottom());
+        FadeCardsUnder(HandScreen.Popup.Panel);
         bool isAllFives = StaticData.gameType == StaticData.DominoGameType.AllFive;
         Scene.Hud.Help.DisplayMsg(Language.instance.Get(isAllFives ? TextKey.WinnerScoresRoundedPips : TextKey.WinnerScoresPips),
             extraLong: true);
