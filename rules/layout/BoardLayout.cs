@@ -5,8 +5,10 @@ namespace Dominoes.Rules;
 /// <summary>
 /// Puts the chain on an integer grid: the first tile at the origin, each other one beside its parent,
 /// turning wherever a line would outgrow the limit of its axis. Limits count half tiles.
+/// <paramref name="invertDominoSideOnBoard"/> mirrors the turns out of a row.
 /// </summary>
-public sealed class BoardLayout(DominoBoard board, int defaultBranchMaxX = 7, int defaultBranchMaxY = 5)
+public sealed class BoardLayout(
+    DominoBoard board, int defaultBranchMaxX = 7, int defaultBranchMaxY = 5, bool invertDominoSideOnBoard = false)
 {
     public const int DOMINO_FACE_SIZE = 2;
     public const int DOMINO_LENGTH = 4;
@@ -116,7 +118,11 @@ public sealed class BoardLayout(DominoBoard board, int defaultBranchMaxX = 7, in
     GridPoint CalculateRotatedDirection(GridPoint heading, GridPoint at) =>
         heading.X != 0 ? TurnOutOfRow(at) : TurnOutOfColumn(heading, at);
 
-    static GridPoint TurnOutOfRow(GridPoint at) => at is { Y: > 0 } or { Y: 0, X: < 0 } ? GridPoint.Up : GridPoint.Down;
+    GridPoint TurnOutOfRow(GridPoint at)
+    {
+        var turn = at is { Y: > 0 } or { Y: 0, X: < 0 } ? GridPoint.Up : GridPoint.Down;
+        return invertDominoSideOnBoard ? -turn : turn;
+    }
 
     GridPoint TurnOutOfColumn(GridPoint heading, GridPoint at)
     {

@@ -9,22 +9,36 @@ public class HudTests
 {
     static MatchHud Hud => MatchScene.Current!.Hud;
 
-    [Fact]
-    public void Help_messages_take_turns_and_only_the_last_is_held() => Scenario.Play(AtTable.Quiet, player =>
+    /// <summary>
+    /// The newer scene holds only the last of the waiting messages; the older one cuts short only the message that
+    /// was showing when others were asked for.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1.5f)]
+    [InlineData(false, 3.5f)]
+    public void Help_messages_take_turns_and_a_later_request_cuts_the_hold_short(bool newerScene, float secondSeconds)
     {
-        player.SitAt(TablePosition.MidHand);
-        player.Wait(9);
-        Hud.Help.DisplayMsg("first", extraLong: true);
-        Hud.Help.DisplayMsg("second");
-        Hud.Help.DisplayMsg("third", extraLong: true);
-
-        foreach (var (text, seconds) in new[] { ("first", 1.5f), ("second", 1.5f), ("third", 7.5f) })
+        var options = AtTable.Quiet.WithRemoteDefaults(new Dictionary<string, object?>
         {
-            float start = Time.Now;
-            player.WaitUntil(() => Hud.Help.mainText.Text != text || !Hud.Help.isDisplaying);
-            Assert.Equal(seconds, Time.Now - start, 0.15f);
-        }
-    });
+            ["v2_8_new_game_scene"] = newerScene,
+            ["v2_8_multiplayers_mode_active"] = false,
+        });
+        Scenario.Play(options, player =>
+        {
+            player.SitAt(TablePosition.MidHand);
+            player.Wait(9);
+            Hud.Help.DisplayMsg("first", extraLong: true);
+            Hud.Help.DisplayMsg("second");
+            Hud.Help.DisplayMsg("third", extraLong: true);
+
+            foreach (var (text, seconds) in new[] { ("first", 1.5f), ("second", secondSeconds), ("third", 7.5f) })
+            {
+                float start = Time.Now;
+                player.WaitUntil(() => Hud.Help.mainText.Text != text || !Hud.Help.isDisplaying);
+                Assert.Equal(seconds, Time.Now - start, 0.15f);
+            }
+        });
+    }
 
     [Fact]
     public void Gains_count_up_to_the_target_and_always_call_back() => Scenario.Play(AtTable.Quiet, player =>

@@ -41,6 +41,18 @@ public sealed class SeatCardTests
         Assert.Equal("<size=900%>Jo</b>\nNewcomer - Level 0", card.Text.VisibleText);
     });
 
+    [Fact]
+    public void A_searching_slot_takes_a_new_language_at_once_from_the_first_dots() => Scenario.Engine(player =>
+    {
+        var slot = VersusLayout.Slot(1);
+        Stage.Add(Canvas.Create("Versus").Holding(slot.RectNode));
+        slot.SetUpSearching();
+        player.Wait(0.5);
+
+        Localization.SelectedLocale = Locale.All.First(locale => locale.Code == "de");
+        Assert.Equal(MultiplayerTexts.Searching.MarkupValue + "<alpha=#00>...", slot.PlayerNameText.Text);
+    });
+
     static MultiplayerController Table()
     {
         MultiplayerController.Instance.IsMultiplayerGame = true;

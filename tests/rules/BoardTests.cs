@@ -67,10 +67,11 @@ public class BoardTests
     [InlineData("2-5 5-6 1-6 1-3 3-3", false, "(-1,0)(1,0) (3,0)(5,0) (9,0)(7,0) (11,0)(11,-2) (10,-4)(12,-4)")]
     [InlineData("4-4 4-1 4-2", false, "(0,-1)(0,1) (-4,0)(-2,0) (4,0)(2,0)")]
     [InlineData("1-4 4-4 4-5 4-2 4-6 6-3", true, "(0,-1)(0,1) (-4,0)(-2,0) (2,0)(4,0) (0,-5)(0,-3) (0,3)(0,5) (2,7)(0,7)")]
-    public void Tiles_take_their_cells(string lays, bool spinner, string cells)
+    [InlineData("2-5 5-6 1-6 1-3", false, "(-1,0)(1,0) (3,0)(5,0) (9,0)(7,0) (11,0)(11,2)", true)]
+    public void Tiles_take_their_cells(string lays, bool spinner, string cells, bool mirrored = false)
     {
         var board = Play(lays, spinner);
-        new BoardLayout(board).Relay();
+        new BoardLayout(board, invertDominoSideOnBoard: mirrored).Relay();
         Assert.Equal(cells, string.Join(" ", board.Laid.Select(tile => string.Concat(Halves(tile)))));
     }
 

@@ -3,7 +3,10 @@ using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Board;
 
-/// <summary>The help banner. Messages take turns, and one that is waiting cuts short the one that shows.</summary>
+/// <summary>
+/// The help banner. Messages take turns. In the newer scene one that is waiting cuts short the one that shows; in the
+/// older one only a message asked for after it began showing does.
+/// </summary>
 public sealed class TextHelp : Component
 {
     const float animDuration = 0.5f;
@@ -21,6 +24,10 @@ public sealed class TextHelp : Component
     static readonly KeyCurve smoothInSmoothOut = KeyCurve.EaseInOut();
 
     readonly Queue<(string Text, bool ExtraLong)> _pendingMsgs = [];
+
+    bool newRequest;
+
+    public required bool NewerScene { get; init; }
 
     /// <summary>The backdrop, which holds the line and the text.</summary>
     public required CanvasGroup shadow { get; init; }
@@ -40,7 +47,7 @@ public sealed class TextHelp : Component
                     .With(new Label { Weight = FontWeight.ExtraBold }, out var text)).With(new Mask()))
                 .At(Anchor.Bottom).OnGlass(newerScene ? 24 : 8, 0.8f).Inactive().With(new CanvasGroup(), out var shadow))
         .Sized(0).With(new Sorting(SortingLayer.Interface, DrawOrder.Messages))
-        .With(new TextHelp { shadow = shadow, line = line, mainText = text }, out help);
+        .With(new TextHelp { shadow = shadow, line = line, mainText = text, NewerScene = newerScene }, out help);
 
     /// <summary>Nothing is shown during the tutorial, then or later.</summary>
     public void DisplayMsg(string msg, bool extraLong = false)
@@ -49,6 +56,7 @@ public sealed class TextHelp : Component
             return;
 
         _pendingMsgs.Enqueue((msg, extraLong));
+        newRequest = true;
         if (!isDisplaying)
             StartRoutine(ShowMessages());
     }
@@ -60,13 +68,14 @@ public sealed class TextHelp : Component
         shadow.Node.Active = true;
         while (_pendingMsgs.TryDequeue(out var message))
         {
+            newRequest = false;
             Fit(message.Text);
             Pose(0);
             yield return Slide(0, 1).Ended();
             yield return Delay(minHoldDuration);
 
             float end = Time.UnscaledNow + holdDuration + (message.ExtraLong ? extraLongHoldDuration : 0);
-            yield return Until(() => _pendingMsgs.Count > 0 || Time.UnscaledNow >= end);
+            yield return Until(() => (NewerScene ? _pendingMsgs.Count > 0 : newRequest) || Time.UnscaledNow >= end);
             yield return Slide(1, 0).Ended();
         }
 

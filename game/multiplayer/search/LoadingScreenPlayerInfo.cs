@@ -11,6 +11,7 @@ public sealed class LoadingScreenPlayerInfo : Component
     static readonly string[] k_DotsSteps = ["<alpha=#00>...", ".<alpha=#00>..", "..<alpha=#00>.", "..."];
 
     Routine? dotsAnimation;
+    bool isSearching;
 
     public required int Seat { get; init; }
     public required Node SearchingObjects { get; init; }
@@ -22,7 +23,7 @@ public sealed class LoadingScreenPlayerInfo : Component
     public void SetUpSearching()
     {
         ShowFound(false);
-        dotsAnimation = StartRoutine(AnimateDots());
+        RestartDots();
     }
 
     public void UpdatePlayerInfo(PlayerInfo playerInfo, Title title)
@@ -36,8 +37,21 @@ public sealed class LoadingScreenPlayerInfo : Component
     public Tween GetBounceAnimation(float duration, float strength) =>
         Icon.TweenScale(strength, duration).WithEase(Ease.OutQuad).WithLoops(2, LoopMode.PingPong);
 
+    /// <summary>A new language shows at once, from the first step of the dots.</summary>
+    protected override void OnCreated() => Listen(Localization.SelectedLocaleChanged, _ => RestartDots());
+
+    protected override void OnEnabled() => RestartDots();
+
+    void RestartDots()
+    {
+        dotsAnimation?.Stop();
+        if (isSearching && Node.IsActiveInTree)
+            dotsAnimation = StartRoutine(AnimateDots());
+    }
+
     void ShowFound(bool found)
     {
+        isSearching = !found;
         dotsAnimation?.Stop();
         (SearchingObjects.Active, AvatarImage.Node.Active, Medal.Node.Active) = (!found, found, found);
     }

@@ -42,7 +42,7 @@ public static class VersusLayout
             })),
             Text(MultiplayerTexts.Versus, new TextStyle(62, FontWeight.Black, Palette.Ink)).Sized(108, 84).Rotated(Tilt));
 
-    static LoadingScreenPlayerInfo Slot(int seat)
+    public static LoadingScreenPlayerInfo Slot(int seat)
     {
         const float FaceSize = PlayerCardLayout.TallFaceSize;
         var size = PlayerCardLayout.TallSize;

@@ -87,7 +87,7 @@ public sealed class EndScreen : WindowImpl
         DarkBackground.TweenAlpha(1, OpenDuration);
         MainPopup.KillTweens();
         MainPopup.Scaled(0).TweenScale(GetPopupFitScale(), OpenDuration).WithEase(Ease.OutBack).OnComplete(onCompleteAnimation);
-        EventManager.SendMenuNavigationEvent("round_end_popup", "multiplayer", NavigationAction.Auto);
+        EventManager.SendMenuNavigationEvent(MenuPlace.RoundEndPopup, "multiplayer", NavigationAction.Auto);
     }
 
     /// <summary>Never above 1.</summary>
