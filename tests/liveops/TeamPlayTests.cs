@@ -1,4 +1,5 @@
 using Dominoes.Game.Live;
+using Dominoes.Tests.Menus;
 
 namespace Dominoes.Tests.Live;
 
@@ -114,6 +115,27 @@ public sealed class TeamPlayTests
             teams.AcceptJoinRequest(bob.Id, request, _ => Count());
             player.WaitUntil(() => members.Count == 2);
             Assert.Equal([1, 2], members);
+        });
+    }
+
+    [Fact]
+    public void Leaving_the_teams_page_closes_the_chat_and_coming_back_opens_it_again()
+    {
+        using var server = new LocalServer();
+        var ann = server.Register("Ann");
+        ann.Found("Owls");
+
+        Scenario.Play(LiveOpsSteps.As(ann), player =>
+        {
+            player.DeclineInvitations();
+            player.OpenTeams();
+            player.WaitForOutside(() => LiveOps.socketIO is { IsOpen: true });
+            Assert.Contains("teams>home_menu closed", Reported.Navigation(() => player.GoHome()));
+            Assert.Null(LiveOps.socketIO);
+
+            player.OpenTeams();
+            player.Say("Back again");
+            player.Hear("ChatBlock/Back again");
         });
     }
 

@@ -10,7 +10,7 @@ public sealed class Teams : Component
 {
     const int LeftTab = 0, MiddleTab = 1, SearchTab = 2;
 
-    bool isOpen, hasTeam;
+    bool isOpen, hasTeam, isShownPage;
     Routine? opening;
 
     /// <summary>Null when the hub is a page of the menu, which neither animates nor closes.</summary>
@@ -48,6 +48,7 @@ public sealed class Teams : Component
     /// <summary>For the menu to call each time it opens the page.</summary>
     public void SetupLiveOpsManager()
     {
+        isShownPage = true;
         Manager.Team.SetupTeams(this);
         if (!isOpen || hasTeam != Manager.Team.HasTeam)
             Initialize();
@@ -63,6 +64,7 @@ public sealed class Teams : Component
         Manager.Screens.Show(RequestFullfilled.Build(item));
     }
 
+    /// <summary>A page is closed too, but stays in place, and opens anew when it is shown again.</summary>
     public void Close()
     {
         EventManager.SendMenuNavigationEvent(MenuPlace.HomeMenu, MenuPlace.Teams, NavigationAction.Closed);
@@ -71,6 +73,14 @@ public sealed class Teams : Component
         View?.ZoomOut(Node.Destroy);
         Manager.Team.CancelLoadAvailableTeams();
         Chat.Channel.CloseConnection();
+        isOpen = isShownPage = false;
+    }
+
+    /// <summary>For the menu to call when the page has left the screen. A page that was never shown has nothing to close.</summary>
+    public void LeavePage()
+    {
+        if (isShownPage)
+            Close();
     }
 
     public void CloseImmediate() => Node.Destroy();

@@ -13,7 +13,7 @@ static class FooterMenuLayout
         [
             PageOf(FooterTabType.Design, Inset(shop), design.Showcase.Open, design.Showcase.Reset),
             PageOf(FooterTabType.Home, home.Node),
-            PageOf(FooterTabType.Teams, Inset(TeamsLayout.Page(out var teams)), teams.SetupLiveOpsManager),
+            PageOf(FooterTabType.Teams, Inset(TeamsLayout.Page(out var teams)), teams.SetupLiveOpsManager, teams.LeavePage),
             PageOf(FooterTabType.Leaderboard, Inset(LeaderBoardLayout.Page(out var board)), board.Refresh),
         ];
         var strip = new RectNode("Pages", pages).With(new StackLayout(Axis.Horizontal), new ContentFitter()).At(Anchor.Left);
