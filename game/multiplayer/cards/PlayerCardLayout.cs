@@ -35,13 +35,15 @@ public static class PlayerCardLayout
         return node;
     }
 
-    /// <summary>The card for the search screens: a large portrait above its name and title.</summary>
+    /// <summary>
+    /// The card for the search screens: a large portrait above its name and title. Its lines fall where those of an
+    /// opponent's <see cref="TallCaption"/> fall, so that the player's side and the partner's read as one row.
+    /// </summary>
     public static RectNode Tall(out PlayerInfoDisplay card, bool refreshOnEnable = true) => new RectNode("PlayerCard",
             Face(TallFaceSize, out var avatar, out var medal).At(Anchor.Top),
-            Text("", out var name, TextStyle.Heading.Sized(27)).Rich().Sized(TallSize.X, 38)
-                .At(Anchor.Top, 0, -TallFaceSize - 12),
-            Paragraph("", out var rank, TextStyle.Small.Sized(16).In(Palette.Gold)).Sized(TallSize.X, 46)
-                .At(Anchor.Top, 0, -TallFaceSize - 48))
+            Text("", out var name, TallCaption).Rich().Sized(TallSize.X, 34).At(Anchor.Top, 0, CaptionTop),
+            Paragraph("", out var rank, TallCaption.Sized(TallCaption.Size * 0.6f).In(Palette.Gold))
+                .Sized(TallSize.X, 42).At(Anchor.Top, 0, CaptionTop - 33))
         .Sized(TallSize.X, TallSize.Y)
         .With(new CanvasGroup(), out var group)
         .With(new PlayerInfoDisplay
@@ -55,6 +57,12 @@ public static class PlayerCardLayout
         }, out card);
 
     public const float TallFaceSize = 136;
+
+    /// <summary>The name line under a tall portrait; the title and level below it are 60% of its size.</summary>
+    public static TextStyle TallCaption => TextStyle.Heading.Sized(27);
+
+    /// <summary>The top of the caption under a tall portrait.</summary>
+    public const float CaptionTop = -TallFaceSize - 12;
 
     public static Vector2 TallSize => new(180, 236);
 
