@@ -25,6 +25,17 @@ public class MenuScreenTests
     });
 
     [Fact]
+    public void Without_a_server_the_ranking_page_leads_back_home() => AtHome(player =>
+    {
+        player.Visit("Leaderboard tab");
+        player.WaitFor("StateBlock/Home");
+        player.Visit("StateBlock/Home");
+        player.Wait(1);
+        Assert.Equal(1, player.Find<SwipePageRect>().currentPage);
+        Assert.True(player.Sees("Draw Dominoes"));
+    });
+
+    [Fact]
     public void A_drag_pulls_against_a_rubber_band_and_glides_back_when_it_stops_before_letting_go() => AtHome(player =>
     {
         var home = (RectNode)player.Find("Home page");
