@@ -2,7 +2,10 @@ namespace Dominoes.Game.Multiplayer;
 
 public static class PlayerCardLayout
 {
-    /// <summary>The card for a screen's header: a portrait that overlaps a pill, 76 units high.</summary>
+    /// <summary>
+    /// The card for a screen's header: a portrait that overlaps a pill, 76 units high. A long name is cut short on its
+    /// own line, so that the title and level under it keep their size.
+    /// </summary>
     /// <param name="refreshOnEnable">On for the local player's own card, which also explains the next title when pressed.</param>
     public static RectNode Compact(out PlayerInfoDisplay card, bool refreshOnEnable = true, float width = 300)
     {
@@ -12,14 +15,18 @@ public static class PlayerCardLayout
                     .Stretch(24, 7, 0, 7)
                     .With(new Box(new(Color.White, BoxStyle.Round)) { Alpha = 0.7f }, out var frame)
                     .With(new Mask { Radius = 31 }).Tinted(Tone.Dark, 0.7f).Outlined(Palette.Hairline, 1.5f, 31),
-                Text("", out var text, TextStyle.Strong.Sized(25), TextAlign.Left).Rich().Sized(width - 108, 60)
-                    .At(Anchor.Left, 92),
+                Column(-2,
+                        NameText("", out var text, TextStyle.Strong.Sized(25)).Rich(),
+                        Paragraph("", out var rank, TextStyle.Strong.Sized(Metrics.SmallestText).In(Palette.Gold),
+                            TextAlign.Left))
+                    .Wide(width - 108).At(Anchor.Left, 92),
                 Face(76, out var avatar, out var medal).At(Anchor.Left))
             .Sized(width, 76)
             .With(new CanvasGroup(), out var group)
             .With(new PlayerInfoDisplay
             {
                 Text = text,
+                RankText = rank,
                 Medal = medal,
                 Avatar = avatar,
                 Group = group,
