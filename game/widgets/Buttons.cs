@@ -71,8 +71,13 @@ public static class Buttons
     }
 
     /// <summary>An icon on a dark disc.</summary>
-    public static RectNode Round(Sprite icon, out Button button, float size = 56) =>
-        new RectNode(icon.Name, Icon(icon, size * 0.66f)).Sized(size).OnGlass(BoxStyle.Round, 0.5f).Clickable(out button);
+    /// <param name="table">The dark colour of a table of its own, when the button does not sit on the theme's.</param>
+    public static RectNode Round(Sprite icon, out Button button, float size = 56, Color? table = null)
+    {
+        var node = new RectNode(icon.Name, Icon(icon, size * 0.66f)).Sized(size);
+        var glass = table is { } deep ? node.OnGlass(deep, BoxStyle.Round, 0.5f) : node.OnGlass(BoxStyle.Round, 0.5f);
+        return glass.Clickable(out button);
+    }
 
     /// <summary>An icon alone, with room around it to hit.</summary>
     public static RectNode Bare(Sprite icon, out Button button, float size = 56) =>

@@ -52,9 +52,15 @@ public static class Surfaces
     public static RectNode OnGlass(this RectNode node, float radius = 24, float opacity = 0.7f)
     {
         var box = node.Add(new Box());
-        return node.Themed(() =>
-            box.Style = new(Theme.Deep.WithAlpha(opacity), radius) { Border = Palette.Hairline, BorderWidth = 1.5f });
+        return node.Themed(() => box.Style = Glass(Theme.Deep, radius, opacity));
     }
+
+    /// <summary>The same glass on a table of its own, such as an ad's, which keeps its colour whatever the theme.</summary>
+    public static RectNode OnGlass(this RectNode node, Color deep, float radius = 24, float opacity = 0.7f) =>
+        node.With(new Box(Glass(deep, radius, opacity)));
+
+    static BoxStyle Glass(Color deep, float radius, float opacity) =>
+        new(deep.WithAlpha(opacity), radius) { Border = Palette.Hairline, BorderWidth = 1.5f };
 
     /// <summary>Puts a solid surface in a theme colour behind any node. The colour is its box's <c>Color</c>.</summary>
     public static RectNode OnPanel(this RectNode node, Tone tone = Tone.Dark, float radius = 24) =>

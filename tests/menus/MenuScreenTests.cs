@@ -25,6 +25,38 @@ public class MenuScreenTests
     });
 
     [Fact]
+    public void Without_a_server_the_ranking_page_leads_back_home() => AtHome(player =>
+    {
+        player.Visit("Leaderboard tab");
+        player.WaitFor("StateBlock/Home");
+        player.Visit("StateBlock/Home");
+        player.Wait(1);
+        Assert.Equal(1, player.Find<SwipePageRect>().currentPage);
+        Assert.True(player.Sees("Draw Dominoes"));
+    });
+
+    [Fact]
+    public void Without_titles_the_level_badge_explains_levels_once_per_showing() => AtHome(player =>
+    {
+        StaticData.titleSystem = false;
+        StaticData.LoadGameflowScene(StaticData.SCENE_MENU);
+        player.Wait(1);
+        player.WaitForHome();
+        Assert.False(player.Sees("PlayerCard"));
+        Assert.True(player.Sees($"Level {StaticData.level}"));
+
+        const string explanation = "You level up every time you win a game";
+        player.Click("LevelBtn/Pill");
+        player.Wait(2);
+        Assert.True(player.Sees(explanation));
+        player.Click("LevelBtn/Pill");
+        player.Wait(0.1);
+        Assert.Equal(1, player.Find<LevelBtn>().Description.Alpha);
+        player.Wait(1.2);
+        Assert.False(player.Sees(explanation));
+    });
+
+    [Fact]
     public void A_drag_pulls_against_a_rubber_band_and_glides_back_when_it_stops_before_letting_go() => AtHome(player =>
     {
         var home = (RectNode)player.Find("Home page");

@@ -1,4 +1,5 @@
 using Dominoes.Game.Multiplayer;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Tests.Multiplayer;
 
@@ -38,7 +39,17 @@ public sealed class SeatCardTests
     {
         Stage.Add(Canvas.Create("Cards").Holding(PlayerCardLayout.Compact(out var card, refreshOnEnable: false)));
         card.Refresh(0, animateMedal: false, "<size=900%>Jo</b>");
-        Assert.Equal("<size=900%>Jo</b>\nNewcomer - Level 0", card.Text.VisibleText);
+        Assert.Equal(("<size=900%>Jo</b>", "Newcomer - Level 0"), (card.Text.VisibleText, card.RankText!.Text));
+    });
+
+    [Fact]
+    public void A_long_name_is_cut_short_and_leaves_the_title_its_size() => Scenario.Engine(_ =>
+    {
+        Stage.Add(Canvas.Create("Cards").Holding(PlayerCardLayout.Compact(out var card, refreshOnEnable: false)));
+        card.Refresh(22, animateMedal: false, "Maximilian Wolfgang Amadeus");
+        Layout.Flush();
+        Assert.All([card.Text, card.RankText!], label => Assert.InRange(label.FittedFontSize, Metrics.SmallestText, 25));
+        Assert.Equal(Metrics.SmallestText, card.RankText!.FittedFontSize);
     });
 
     [Fact]

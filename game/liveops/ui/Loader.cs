@@ -39,9 +39,18 @@ public sealed class Loader : Component
     public void ShowError(Action? retry = null)
     {
         if (LiveOps.instance is LiveOpsManagerSimulated || !ServerAddress.IsSet)
-            State.Show(StateArt.NeedsServer, LiveTexts.NeedsServer);
+            ShowNeedsServer();
         else
             State.Show(StateArt.Failed, LiveTexts.NetworkError, retry is null ? null : LiveTexts.Retry, retry);
+    }
+
+    /// <summary>There is nothing to retry. A page of the footer menu leads back home; a popup has its own close.</summary>
+    void ShowNeedsServer()
+    {
+        if (Node.GetInParents<Page>() is not null && Stage.Find<MenuController>() is { } menu)
+            State.Show(StateArt.NeedsServer, LiveTexts.NeedsServer, MenuTexts.Home, menu.GoHome);
+        else
+            State.Show(StateArt.NeedsServer, LiveTexts.NeedsServer);
     }
 
     public void ShowErrorWithCloseBtn() => State.Show(StateArt.Failed, LiveTexts.NetworkError, LiveTexts.Close, Hide);

@@ -20,13 +20,23 @@ static class RowParts
 
     public static RectNode Flag(int flag, float size = 50) => Illustration(LiveOpsPrefabs.GetFlag(flag), size);
 
-    /// <summary>A name with, when there is one, a second line under it. It takes the row's spare width.</summary>
-    public static RectNode Names(string name, Words detail = default) => Names(NameText(name, out _), detail);
+    /// <summary>
+    /// A name with, when there is one, a second line under it. It takes the row's spare width; a long name without
+    /// a second line takes both lines rather than shrink far below its neighbours.
+    /// </summary>
+    public static RectNode Names(string name, Words detail = default)
+    {
+        var node = NameText(name, out var label);
+        label.Wrap = !HasLine(detail);
+        return Names(node, detail);
+    }
 
     /// <inheritdoc cref="Names(string, Words)"/>
     public static RectNode Names(RectNode name, Words detail) => Column(-2,
         name,
-        detail is { IsNone: false, Plain: not "" } ? NameText(detail, out _, TextStyle.Caption.Sized(16)) : null).Grow();
+        HasLine(detail) ? NameText(detail, out _, TextStyle.Caption.Sized(16)) : null).Grow();
+
+    static bool HasLine(Words detail) => detail is { IsNone: false, Plain: not "" };
 
     /// <summary>The title of a level; null while titles are off.</summary>
     public static Title? TitleOf(int level) => StaticData.titleSystem ? TitleSystem.Instance.GetTitle(level) : null;

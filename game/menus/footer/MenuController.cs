@@ -65,6 +65,8 @@ public sealed class MenuController : Component
         }
     }
 
+    public void GoHome() => Footer.Select(FooterTabType.Home);
+
     /// <summary>The teams page is of no use to a player without a name.</summary>
     void OnPickNamePopupClosed()
     {
@@ -72,6 +74,6 @@ public sealed class MenuController : Component
             return;
 
         EventManager.SendMenuNavigationEvent(MenuPlace.HomeMenu, MenuPlace.NameEdit, NavigationAction.Closed);
-        Footer.Select(FooterTabType.Home);
+        GoHome();
     }
 }

@@ -2,7 +2,10 @@ namespace Dominoes.Game.Multiplayer;
 
 public static class PlayerCardLayout
 {
-    /// <summary>The card for a screen's header: a portrait that overlaps a pill, 76 units high.</summary>
+    /// <summary>
+    /// The card for a screen's header: a portrait that overlaps a pill, 76 units high. A long name is cut short on its
+    /// own line, so that the title and level under it keep their size.
+    /// </summary>
     /// <param name="refreshOnEnable">On for the local player's own card, which also explains the next title when pressed.</param>
     public static RectNode Compact(out PlayerInfoDisplay card, bool refreshOnEnable = true, float width = 300)
     {
@@ -12,14 +15,18 @@ public static class PlayerCardLayout
                     .Stretch(24, 7, 0, 7)
                     .With(new Box(new(Color.White, BoxStyle.Round)) { Alpha = 0.7f }, out var frame)
                     .With(new Mask { Radius = 31 }).Tinted(Tone.Dark, 0.7f).Outlined(Palette.Hairline, 1.5f, 31),
-                Text("", out var text, TextStyle.Strong.Sized(25), TextAlign.Left).Rich().Sized(width - 108, 60)
-                    .At(Anchor.Left, 92),
+                Column(-2,
+                        NameText("", out var text, TextStyle.Strong.Sized(25)).Rich(),
+                        Paragraph("", out var rank, TextStyle.Strong.Sized(Metrics.SmallestText).In(Palette.Gold),
+                            TextAlign.Left))
+                    .Wide(width - 108).At(Anchor.Left, 92),
                 Face(76, out var avatar, out var medal).At(Anchor.Left))
             .Sized(width, 76)
             .With(new CanvasGroup(), out var group)
             .With(new PlayerInfoDisplay
             {
                 Text = text,
+                RankText = rank,
                 Medal = medal,
                 Avatar = avatar,
                 Group = group,
@@ -35,13 +42,15 @@ public static class PlayerCardLayout
         return node;
     }
 
-    /// <summary>The card for the search screens: a large portrait above its name and title.</summary>
+    /// <summary>
+    /// The card for the search screens: a large portrait above its name and title. Its lines fall where those of an
+    /// opponent's <see cref="TallCaption"/> fall, so that the player's side and the partner's read as one row.
+    /// </summary>
     public static RectNode Tall(out PlayerInfoDisplay card, bool refreshOnEnable = true) => new RectNode("PlayerCard",
             Face(TallFaceSize, out var avatar, out var medal).At(Anchor.Top),
-            Text("", out var name, TextStyle.Heading.Sized(27)).Rich().Sized(TallSize.X, 38)
-                .At(Anchor.Top, 0, -TallFaceSize - 12),
-            Paragraph("", out var rank, TextStyle.Small.Sized(16).In(Palette.Gold)).Sized(TallSize.X, 46)
-                .At(Anchor.Top, 0, -TallFaceSize - 48))
+            Text("", out var name, TallCaption).Rich().Sized(TallSize.X, 34).At(Anchor.Top, 0, CaptionTop),
+            Paragraph("", out var rank, TallCaption.Sized(TallCaption.Size * 0.6f).In(Palette.Gold))
+                .Sized(TallSize.X, 42).At(Anchor.Top, 0, CaptionTop - 33))
         .Sized(TallSize.X, TallSize.Y)
         .With(new CanvasGroup(), out var group)
         .With(new PlayerInfoDisplay
@@ -55,6 +64,12 @@ public static class PlayerCardLayout
         }, out card);
 
     public const float TallFaceSize = 136;
+
+    /// <summary>The name line under a tall portrait; the title and level below it are 60% of its size.</summary>
+    public static TextStyle TallCaption => TextStyle.Heading.Sized(27);
+
+    /// <summary>The top of the caption under a tall portrait.</summary>
+    public const float CaptionTop = -TallFaceSize - 12;
 
     public static Vector2 TallSize => new(180, 236);
 

@@ -14,13 +14,16 @@ public sealed class PlayerInfoDisplay : Component
 
     Tween? tooltipShow, tooltipHide;
 
-    /// <summary>Takes mark-up. It holds the name alone when there is a <see cref="SeparatedTitleAndLevelText"/>.</summary>
+    /// <summary>Takes mark-up. It holds the name alone when the title and level have a label of their own.</summary>
     public required Label Text { get; init; }
 
     public required MedalUI Medal { get; init; }
     public required Image Avatar { get; init; }
     public required CanvasGroup Group { get; init; }
     public Label? SeparatedTitleAndLevelText { get; init; }
+
+    /// <summary>The title and level as one line under the name, in a label of their own.</summary>
+    public Label? RankText { get; init; }
     public Graphic? Frame { get; init; }
     public RectNode? Shine { get; init; }
     public bool RefreshOnEnable { get; init; } = true;
@@ -39,8 +42,10 @@ public sealed class PlayerInfoDisplay : Component
         }
 
         var title = TitleSystem.Instance.GetTitle(level);
+        string rank = $"{title.Name} - Level {level}";
         SeparatedTitleAndLevelText?.Text = $"{title.Name}\nLevel {level}";
-        Text.Text = SeparatedTitleAndLevelText is null ? Caption(name, $"{title.Name} - Level {level}") : Markup.Escape(name);
+        RankText?.Text = rank;
+        Text.Text = SeparatedTitleAndLevelText is null && RankText is null ? Caption(name, rank) : Markup.Escape(name);
         Medal.Display(title.Medal);
         Avatar.Sprite = overrideAvatar ?? AvatarSystem.Instance.GetCurrentPlayerAvatar();
         if (animateMedal)

@@ -49,7 +49,8 @@ public static class VersusLayout
         var slot = new RectNode($"Seat {seat}",
             PlayerCardLayout.Face(FaceSize, out var avatar, out var medal).CenteredAt(Anchor.Top, 0, -FaceSize / 2)
                 .As(out var face),
-            Text("", out var name, TextStyle.Heading.Sized(27)).Rich().Sized(size.X, 88).At(Anchor.Top, 0, -FaceSize - 12));
+            Text("", out var name, PlayerCardLayout.TallCaption).Rich().Sized(size.X, 88)
+                .At(Anchor.Top, 0, PlayerCardLayout.CaptionTop));
         face.AddChild(Layer("Searching", Spinner(72)).Stretch(FaceSize / 22).OnGlass(BoxStyle.Round, 1).As(out var searching));
         name.VerticalAlign = 1;
         return slot.Sized(size.X, size.Y).Add(new LoadingScreenPlayerInfo

@@ -18,9 +18,6 @@ public sealed class AdViews : IAdViews
     /// <summary>A table of its own, whatever the theme, so that an ad is never taken for the game.</summary>
     static readonly Background Table = Backgrounds.All[1];
 
-    static readonly BoxStyle Glass =
-        new(Table.darkenColor.WithAlpha(0.7f), 32) { Border = Palette.Hairline, BorderWidth = 1.5f };
-
     int shown;
 
     public RectNode Banner() =>
@@ -34,12 +31,13 @@ public sealed class AdViews : IAdViews
         return Layer("AdCard",
             Layer("Page").With(new Image(Table.sprite) { Fit = ImageFit.Cover }),
             Chip(AdTexts.Ad).Scaled(1.3f).CenteredAt(Anchor.TopLeft, 64, -60),
-            Buttons.Round(Icons.Close, out var close).Named("CloseAd").CenteredAt(Anchor.TopRight, -60, -60),
+            Buttons.Round(Icons.Close, out var close, table: Table.darkenColor).Named("CloseAd")
+                .CenteredAt(Anchor.TopRight, -60, -60),
             Column(12,
                     Fan(tip),
                     Text(AdTexts.Tip, TextStyle.Heading.In(Palette.Gold)),
                     Paragraph(tip.Text, TextStyle.Title.Sized(34)))
-                .Padded(32, 32, 32, 48).Wide(Metrics.ContentWidth).With(new Box(Glass))
+                .Padded(32, 32, 32, 48).Wide(Metrics.ContentWidth).OnGlass(Table.darkenColor, 32)
                 .CenteredAt(Anchor.Center, 0, 56).Clickable(out var body),
             Column(16, Text("", out var status, TextStyle.Heading), Bar(out var bar))
                 .As(out var countdown).Wide(Metrics.ContentWidth - 96).At(Anchor.Bottom, 0, 200),
