@@ -30,6 +30,7 @@ public sealed class SeasonedProfile
         using (var server = new LocalServer())
         {
             serverUrl = server.Url;
+            File.WriteAllText(Path.Combine(server.Folder, "remote-config.json"), Json.Write(ServerValues));
             device.Launch(Networked(answer: null), MeetTheServer);
         }
         (belongings, RemoteKeys) = device.Launch(Networked(Unreachable), player =>
@@ -100,6 +101,14 @@ public sealed class SeasonedProfile
         Settings = { [AnalyticsConfig.WriteKeySetting] = LocalServer.WriteKey },
     };
 
+    /// <summary>Remote values from the server, which the game keeps for when it is offline.</summary>
+    static readonly Dictionary<string, object> ServerValues = new()
+    {
+        ["custom_analytics_enabled"] = true,
+        ["fake_solo_tournament"] = false,
+        ["AB_seeds_enabled"] = true,
+    };
+
     static HttpResponseMessage Unreachable(HttpRequestMessage request) => new(HttpStatusCode.ServiceUnavailable);
 
     static IEnumerable<JsonObject> PreferenceGroups(JsonObject stored) => stored.Select(group => group.Value!.AsObject());
@@ -133,6 +142,10 @@ public sealed class SeasonedProfile
         RemoteConfigModule.Instance!.SetOverride("cross_promo_enabled", false);
         RemoteConfigModule.Instance.OverridesEnabled = true;
         VornDeviceTier.DebugOverride = "normal";
+        VornSDK.CustomAnalytics.Analytics.DebugEndpointEnabled = true;
+        App.SetBackground(true);
+        player.Clock.Advance(TimeSpan.FromMinutes(1));
+        App.SetBackground(false);
         player.StartGame();
         player.PlayTurn();
         player.LeaveGame();
