@@ -63,21 +63,24 @@ public static class DataFolder
             .Order(StringComparer.Ordinal)]
         : [];
 
-    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+    /// <inheritdoc cref="WriteBytes"/>
+    public static void WriteText(string path, string text, string? copy = null) =>
+        WriteBytes(path, Encoding.UTF8.GetBytes(text), copy);
 
     public static void WriteLines(string path, IEnumerable<string> lines) =>
         WriteText(path, string.Concat(lines.Select(line => line + "\n")));
 
-    /// <summary>Replaces a file, all or nothing. Its earlier content moves to <paramref name="keepPreviousAs"/>.</summary>
-    public static void WriteBytes(string path, byte[] bytes, string? keepPreviousAs = null)
+    /// <summary>
+    /// Replaces a file all or nothing, and then its <paramref name="copy"/> likewise. Whatever step fails or is cut off,
+    /// one of the two holds the newest bytes and the other the newest or those before; so damage to either loses nothing.
+    /// </summary>
+    public static void WriteBytes(string path, byte[] bytes, string? copy = null)
     {
         lock (Gate)
         {
-            var unfinished = path + UnfinishedSuffix;
-            Change(unfinished, full => Put(full, FileMode.Create, bytes));
-            if (keepPreviousAs != null && Exists(path))
-                Move(path, keepPreviousAs);
-            Move(unfinished, path);
+            Replace(path, bytes);
+            if (copy != null)
+                Replace(copy, bytes);
         }
     }
 
@@ -120,6 +123,13 @@ public static class DataFolder
             Changing?.Invoke(path);
             change(PathOf(path));
         }
+    }
+
+    static void Replace(string path, byte[] bytes)
+    {
+        var unfinished = path + UnfinishedSuffix;
+        Change(unfinished, full => Put(full, FileMode.Create, bytes));
+        Move(unfinished, path);
     }
 
     static void Put(string full, FileMode mode, byte[] bytes)

@@ -3,30 +3,31 @@ using System.Text.Json;
 
 namespace Dominoes.Engine.Storage;
 
-/// <summary>The preferences on disk: the current copy, the one before it, and recovery when either is damaged.</summary>
+/// <summary>The preferences on disk: the file, a second copy of it, and recovery when either is damaged.</summary>
 public static class PrefsFile
 {
     public const string Current = "preferences.json";
-    public const string Previous = "preferences.previous.json";
+    /// <summary>Written after <see cref="Current"/> with the same bytes; it keeps the name that earlier installs know.</summary>
+    public const string Copy = "preferences.previous.json";
     public const string DamagedSuffix = ".damaged";
 
     const string Ints = "ints", Floats = "floats", Strings = "strings";
 
-    /// <summary>An entry that cannot be read is taken from the copy before, and costs no other entry.</summary>
+    /// <summary>An entry that cannot be read is taken from the copy, and costs no other entry.</summary>
     internal static Dictionary<string, object> Load()
     {
         var damaged = new List<string>();
         if (TryLoad(Current, damaged) is not { } values)
-            return TryLoad(Previous, []) ?? [];
+            return TryLoad(Copy, []) ?? [];
         if (damaged.Count == 0)
             return values;
 
-        foreach (var (key, value) in TryLoad(Previous, []) ?? [])
+        foreach (var (key, value) in TryLoad(Copy, []) ?? [])
         {
             if (damaged.Contains(key))
                 values[key] = value;
         }
-        Log.Warning($"[Prefs] {Current} has damaged entries, which fall back on the copy before: {string.Join(", ", damaged)}");
+        Log.Warning($"[Prefs] {Current} has damaged entries, which fall back on the copy: {string.Join(", ", damaged)}");
         return values;
     }
 
@@ -53,7 +54,7 @@ public static class PrefsFile
                 json.WriteEndObject();
             }
         }
-        DataFolder.WriteBytes(Current, buffer.ToArray(), keepPreviousAs: Previous);
+        DataFolder.WriteBytes(Current, buffer.ToArray(), copy: Copy);
     }
 
     static Dictionary<string, object>? TryLoad(string path, List<string> damaged)

@@ -8,7 +8,13 @@ static class InstallDate
     const string Pref = "install_date";
     const string Format = "yyyy-MM-dd";
 
-    public static bool IsStored => Prefs.HasKey(Pref);
+    static bool IsStored => Prefs.HasKey(Pref);
+
+    /// <summary>
+    /// A lost date alone does not make a new player: one who has launched, played or levelled before keeps the menu.
+    /// </summary>
+    public static bool IsFirstLaunch =>
+        !IsStored && PlayerData.LaunchCount <= 1 && PlayerData.GameCount == 0 && !Prefs.HasKey(MenuManager.LevelPref);
 
     public static string Text => Prefs.GetString(Pref);
 

@@ -86,7 +86,7 @@ public sealed class MenuManager : Component
 
         GameLogger.Log($"Install date: {InstallDate.Text}", GameLogCategory.Persistence);
         GameLogger.Log($"Is First Open : {isFirstOpen}", GameLogCategory.Persistence);
-        if (!InstallDate.IsStored && startGameWithFirstOpen)
+        if (startGameWithFirstOpen && InstallDate.IsFirstLaunch)
         {
             Launcher.StartFirstGame();
             return;

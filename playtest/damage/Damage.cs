@@ -5,25 +5,29 @@ namespace Dominoes.Playtest;
 /// <summary>The ways in which stored and fetched data goes bad, by name.</summary>
 public static class Damage
 {
-    public static readonly OrderedDictionary<string, Func<byte[], byte[]>> ToFiles = new()
+    /// <summary>Null stands for a file that has gone.</summary>
+    public static readonly OrderedDictionary<string, Func<byte[], byte[]?>> ToFiles = new()
     {
         ["cut short"] = bytes => bytes[..(bytes.Length / 2)],
         ["noise"] = bytes => [.. bytes.Select((value, index) => (byte)(value * 31 + index))],
         ["emptied"] = _ => [],
         ["other JSON"] = _ => "[null]"u8.ToArray(),
+        ["gone"] = _ => null,
     };
 
-    public static readonly OrderedDictionary<string, Func<string, JsonNode?>> ToPreferences = new()
+    /// <summary>Each changes one entry of a group of the stored preferences, by its key.</summary>
+    public static readonly OrderedDictionary<string, Action<JsonObject, string>> ToPreferences = new()
     {
-        ["too low"] = group => ByGroup(group, int.MinValue, "NaN", "{\"cut\":["),
-        ["too high"] = group => ByGroup(group, int.MaxValue, "Infinity", $"{long.MaxValue}"),
-        ["unreadable"] = _ => new JsonArray(),
-        ["hollow"] = group => ByGroup(group, -1, "-1", "[null]"),
+        ["too low"] = (group, key) => group[key] = ByGroup(group, int.MinValue, "NaN", "{\"cut\":["),
+        ["too high"] = (group, key) => group[key] = ByGroup(group, int.MaxValue, "Infinity", $"{long.MaxValue}"),
+        ["unreadable"] = (group, key) => group[key] = new JsonArray(),
+        ["hollow"] = (group, key) => group[key] = ByGroup(group, -1, "-1", "[null]"),
+        ["gone"] = (group, key) => group.Remove(key),
     };
 
     public static readonly string[] ToRemoteValues = ["NaN", "{\"cut\":[", "[null]", "null", "{}", "1e999", ""];
 
-    static JsonNode ByGroup(string group, int whole, string number, string text) => group switch
+    static JsonNode ByGroup(JsonObject group, int whole, string number, string text) => group.GetPropertyName() switch
     {
         "ints" => whole,
         "floats" => number,

@@ -1,28 +1,42 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
+using VornSDK.Core;
+using VornSDK.CustomAnalytics;
 using VornSDK.RemoteConfig;
 
 namespace Dominoes.Playtest;
 
-/// <summary>The stored files of someone who has won, bought things and left a match half played.</summary>
+/// <summary>
+/// The stored files of someone who has won, bought things, left a match half played, met the server, set debug
+/// overrides and then lost the network with analytics events still to send.
+/// </summary>
 public sealed class SeasonedProfile
 {
-    const string SavedMatchKey = "savedgame_0", TournamentCycleKey = "sim-tmt-cycle";
+    const string SavedMatchKey = "savedgame_0", TournamentCycleKey = "sim-tmt-cycle", SimulatedPrefix = "sim-";
 
     readonly Dictionary<string, byte[]> files;
     readonly Dictionary<string, string> belongings;
     readonly DateTimeOffset now;
+    readonly string serverUrl;
 
     public SeasonedProfile()
     {
         using var device = new TestDevice();
         device.Launch(MenuSteps.Returning(coins: 2000) with { FrameRate = 15 }, Earn);
-        (belongings, RemoteKeys) = device.Launch(Options([]), player =>
+        using (var server = new LocalServer())
+        {
+            serverUrl = server.Url;
+            File.WriteAllText(Path.Combine(server.Folder, "remote-config.json"), Json.Write(ServerValues));
+            device.Launch(Networked(answer: null), MeetTheServer);
+        }
+        (belongings, RemoteKeys) = device.Launch(Networked(Unreachable), player =>
         {
             player.WaitForHome();
+            Tinker(player);
             var settings = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
             return (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray());
         });
@@ -41,28 +55,61 @@ public sealed class SeasonedProfile
     /// <summary>The preferences that the belongings are kept in.</summary>
     public IEnumerable<string> Valuables => belongings.Keys;
 
-    public void SurvivesFiles(IEnumerable<string> names, Func<byte[], byte[]> damage) => Survives([], [], device =>
-    {
-        foreach (string name in names)
-            File.WriteAllBytes(device.PathOf(name), damage(files[name]));
-    });
-
-    /// <param name="damage">Gives the JSON to put in place of an entry of the named group.</param>
-    public void SurvivesPreferences(string[] keys, Func<string, JsonNode?> damage) => Survives([], keys, device =>
-    {
-        var stored = StoredPreferences();
-        foreach (var group in PreferenceGroups(stored))
+    /// <param name="damage">Gives the bytes to put in place of a file, or null to take it away.</param>
+    public void SurvivesFiles(IEnumerable<string> names, Func<byte[], byte[]?> damage) =>
+        Survives(Networked(Unreachable), [], device =>
         {
-            foreach (string key in keys.Where(group.ContainsKey))
-                group[key] = damage(group.GetPropertyName());
-        }
-        File.WriteAllText(device.PathOf(PrefsFile.Current), stored.ToJsonString());
-    });
+            foreach (string name in names)
+            {
+                if (damage(files[name]) is { } bytes)
+                    File.WriteAllBytes(device.PathOf(name), bytes);
+                else
+                    File.Delete(device.PathOf(name));
+            }
+        });
+
+    /// <param name="damage">Changes an entry of a group of the stored preferences.</param>
+    /// <remarks>The simulated tournament reads its values only when no server is known, so it gets a launch of that kind.</remarks>
+    public void SurvivesPreferences(string[] keys, Action<JsonObject, string> damage)
+    {
+        var options = keys.All(key => key.StartsWith(SimulatedPrefix, StringComparison.Ordinal))
+            ? Options([])
+            : Networked(Unreachable);
+        Survives(options, keys, device =>
+        {
+            var stored = StoredPreferences();
+            foreach (var group in PreferenceGroups(stored))
+            {
+                foreach (string key in keys.Where(group.ContainsKey))
+                    damage(group, key);
+            }
+            File.WriteAllText(device.PathOf(PrefsFile.Current), stored.ToJsonString());
+        });
+    }
 
     public void SurvivesRemoteValues(IEnumerable<string> keys, string value) =>
-        Survives(keys.ToDictionary(key => key, object? (_) => value), [], _ => { });
+        Survives(Options(keys.ToDictionary(key => key, object? (_) => value)), [], _ => { });
 
     static LaunchOptions Options(Dictionary<string, object?> remote) => new() { FrameRate = 10, Remote = remote };
+
+    /// <summary>Remote values, live-ops and analytics from the server; without an answer, from the live one.</summary>
+    LaunchOptions Networked(Func<HttpRequestMessage, HttpResponseMessage>? answer) => new()
+    {
+        FrameRate = 10,
+        ServerUrl = serverUrl,
+        Answer = answer,
+        Settings = { [AnalyticsConfig.WriteKeySetting] = LocalServer.WriteKey },
+    };
+
+    /// <summary>Remote values from the server, which the game keeps for when it is offline.</summary>
+    static readonly Dictionary<string, object> ServerValues = new()
+    {
+        ["custom_analytics_enabled"] = true,
+        ["fake_solo_tournament"] = false,
+        ["AB_seeds_enabled"] = true,
+    };
+
+    static HttpResponseMessage Unreachable(HttpRequestMessage request) => new(HttpStatusCode.ServiceUnavailable);
 
     static IEnumerable<JsonObject> PreferenceGroups(JsonObject stored) => stored.Select(group => group.Value!.AsObject());
 
@@ -81,6 +128,30 @@ public sealed class SeasonedProfile
         player.WaitForHome();
     }
 
+    /// <summary>Joins live-ops and sends analytics, which leaves the server's remote values and identity behind.</summary>
+    static void MeetTheServer(Player player)
+    {
+        player.WaitForHome();
+        player.WaitForLiveOps();
+        player.Wait(20);
+    }
+
+    /// <summary>What a developer leaves behind on a test device, and events that the collector could not send.</summary>
+    static void Tinker(Player player)
+    {
+        RemoteConfigModule.Instance!.SetOverride("cross_promo_enabled", false);
+        RemoteConfigModule.Instance.OverridesEnabled = true;
+        VornDeviceTier.DebugOverride = "normal";
+        VornSDK.CustomAnalytics.Analytics.DebugEndpointEnabled = true;
+        App.SetBackground(true);
+        player.Clock.Advance(TimeSpan.FromMinutes(1));
+        App.SetBackground(false);
+        player.StartGame();
+        player.PlayTurn();
+        player.LeaveGame();
+        player.WaitForHome();
+    }
+
     /// <summary>What the game has taken over, by the preference that it came from.</summary>
     static Dictionary<string, string> Belongings() => new()
     {
@@ -94,7 +165,7 @@ public sealed class SeasonedProfile
     JsonObject StoredPreferences() => JsonNode.Parse(files[PrefsFile.Current])!.AsObject();
 
     /// <summary>Fails unless the game reaches its menu with all but the damaged values, and can be played on.</summary>
-    void Survives(Dictionary<string, object?> remote, string[] damaged, Action<TestDevice> damage)
+    void Survives(LaunchOptions options, string[] damaged, Action<TestDevice> damage)
     {
         using var device = new TestDevice { Now = now };
         foreach (var (name, bytes) in files)
@@ -104,14 +175,14 @@ public sealed class SeasonedProfile
         }
 
         damage(device);
-        Launch(device, remote, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary(),
+        Launch(device, options, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary(),
             mayWinPrize: damaged.Contains(TournamentCycleKey));
     }
 
     /// <param name="mayWinPrize">A tournament whose number has changed counts as over, and pays out.</param>
     static void Launch(
-        TestDevice device, Dictionary<string, object?> remote, Dictionary<string, string> expected, bool mayWinPrize) =>
-        device.Launch(Options(remote), player =>
+        TestDevice device, LaunchOptions options, Dictionary<string, string> expected, bool mayWinPrize) =>
+        device.Launch(options, player =>
         {
             player.WaitForScene(StaticData.SCENE_MENU);
             foreach (var (key, found) in Belongings())

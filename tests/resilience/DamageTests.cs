@@ -3,13 +3,14 @@ namespace Dominoes.Tests.Resilience;
 /// <summary>Many values at once; the <c>damage</c> command takes them one at a time.</summary>
 public sealed class DamageTests(SeasonedProfile profile) : IClassFixture<SeasonedProfile>
 {
-    public static TheoryData<string> FileDamage => [.. Damage.ToFiles.Keys];
+    public static TheoryData<string, string> FileDamageSparing =>
+        [.. Damage.ToFiles.Keys.SelectMany(how => ((string[])[PrefsFile.Current, PrefsFile.Copy]).Select(spared => (how, spared)))];
     public static TheoryData<string> PreferenceDamage => [.. Damage.ToPreferences.Keys];
     public static TheoryData<string> MalformedValues => [.. Damage.ToRemoteValues];
 
-    [Theory, MemberData(nameof(FileDamage))]
-    public void One_good_copy_of_the_preferences_is_enough(string how) =>
-        profile.SurvivesFiles(profile.Files.Except([PrefsFile.Previous]), Damage.ToFiles[how]);
+    [Theory, MemberData(nameof(FileDamageSparing))]
+    public void One_good_copy_of_the_preferences_is_enough(string how, string spared) =>
+        profile.SurvivesFiles(profile.Files.Except([spared]), Damage.ToFiles[how]);
 
     [Theory, MemberData(nameof(PreferenceDamage))]
     public void Other_preferences_take_no_belongings_with_them(string how) =>

@@ -1,27 +1,20 @@
 namespace VornSDK.Core.SaveSystem;
 
-/// <summary>A save file and its backup. Whichever step of a write fails, one of the two still holds a good copy.</summary>
+/// <summary>A save file and its backup, which is written after it with the same values, so that either alone is enough.</summary>
 internal sealed class SaveFile(string name, string? subFolder)
 {
     const string Extension = ".data";
 
     readonly string main = (string.IsNullOrEmpty(subFolder) ? name : $"{subFolder}/{name}") + Extension;
 
-    /// <summary>False while the main file is missing or unreadable: it must not replace the backup then.</summary>
-    bool mainIsGood;
-
     public string FullPath => DataFolder.PathOf(main);
 
     string Backup => main + ".bak";
-    string Temporary => main + ".tmp";
 
     public Dictionary<string, object?> Load()
     {
         if (TryRead(main) is { } values)
-        {
-            mainIsGood = true;
             return values;
-        }
 
         if (TryRead(Backup) is not { } restored)
             return [];
@@ -35,11 +28,7 @@ internal sealed class SaveFile(string name, string? subFolder)
     {
         try
         {
-            DataFolder.WriteText(Temporary, Json.Write(values));
-            if (mainIsGood && DataFolder.ReadText(main) is { } previous)
-                DataFolder.WriteText(Backup, previous);
-            DataFolder.Move(Temporary, main);
-            mainIsGood = true;
+            DataFolder.WriteText(main, Json.Write(values), copy: Backup);
         }
         catch (Exception e)
         {

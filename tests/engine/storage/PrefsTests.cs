@@ -32,22 +32,29 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_kill_at_any_step_of_a_write_leaves_the_old_state()
+    public void A_kill_at_any_step_of_a_write_leaves_the_old_state_or_the_new()
     {
         for (int failing = 0; ; failing++)
         {
             SaveCoins(1);
             int steps = 0;
+            var changed = new List<string>();
             Launch(player =>
             {
-                DataFolder.Changing += _ => _ = steps++ == failing ? throw new IOException("No space left") : "";
+                DataFolder.Changing += path =>
+                {
+                    if (steps++ == failing)
+                        throw new IOException("No space left");
+                    changed.Add(path);
+                };
                 Prefs.SetInt("coins", 2);
                 Prefs.Save();
                 player.Kill();
             });
 
             bool wasInterrupted = steps > failing;
-            Launch(_ => Assert.Equal(wasInterrupted ? 1 : 2, Prefs.GetInt("coins")));
+            bool fileWasReplaced = changed.Contains(PrefsFile.Current);
+            Launch(_ => Assert.Equal(wasInterrupted && !fileWasReplaced ? 1 : 2, Prefs.GetInt("coins")));
             if (!wasInterrupted)
                 break;
         }
@@ -75,7 +82,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{}")]
     [InlineData("\0\0\0\0")]
     [InlineData("""{"ints": {"coins": 2""")]
-    public void A_damaged_file_is_set_aside_and_the_last_good_one_serves(string damage)
+    public void A_damaged_file_is_set_aside_and_its_copy_serves_with_the_newest_values(string damage)
     {
         SaveCoins(1);
         SaveCoins(2);
@@ -83,7 +90,7 @@ public sealed class PrefsTests : IDisposable
 
         Launch(player =>
         {
-            Assert.Equal(1, Prefs.GetInt("coins"));
+            Assert.Equal(2, Prefs.GetInt("coins"));
             Assert.Contains(PrefsFile.Current, Assert.Single(player.Logged).Message);
             Assert.Equal(damage, DataFolder.ReadText(PrefsFile.Current + PrefsFile.DamagedSuffix));
         });
@@ -99,7 +106,7 @@ public sealed class PrefsTests : IDisposable
 
         Launch(player =>
         {
-            Assert.Equal((1, 7, false), (Prefs.GetInt("coins"), Prefs.GetInt("level"), Prefs.HasKey("name")));
+            Assert.Equal((2, 7, false), (Prefs.GetInt("coins"), Prefs.GetInt("level"), Prefs.HasKey("name")));
             Assert.Contains("coins, name", Assert.Single(player.Logged).Message);
         });
     }

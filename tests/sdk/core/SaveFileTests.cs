@@ -36,13 +36,15 @@ public class SaveFileTests
     });
 
     [Fact]
-    public void Whichever_step_of_a_save_fails_the_previous_values_survive() => Scenario.Engine(player =>
+    public void Whichever_step_of_a_save_fails_the_old_values_or_the_new_survive() => Scenario.Engine(player =>
     {
         int stepsLeft = -1;
+        bool mainWasReplaced = false;
         DataFolder.Changing += path =>
         {
             if (path.StartsWith("save") && stepsLeft-- == 0)
                 throw new IOException("Disk full");
+            mainWasReplaced |= path == "save.data";
         };
 
         int step = 0;
@@ -50,9 +52,9 @@ public class SaveFileTests
         {
             var save = new DataManagerImpl("save");
             save.SetInt("coins", 1);
-            stepsLeft = step;
+            (stepsLeft, mainWasReplaced) = (step, false);
             save.SetInt("coins", 2);
-            Assert.Equal(stepsLeft < 0 ? 1 : 2, new DataManagerImpl("save").GetInt("coins"));
+            Assert.Equal(stepsLeft < 0 && !mainWasReplaced ? 1 : 2, new DataManagerImpl("save").GetInt("coins"));
         }
 
         Assert.True(step > 2);
