@@ -29,16 +29,20 @@ public static class DebugOptionsVornBridge
                     property.CanWrite ? value => SetPropertyFromString(group, property, value) : null);
             }
 
-            foreach (var (category, method) in Offered(group.GetType().GetMethods()))
+            foreach (var (category, method) in Offered(group.GetType().GetMethods().Where(IsButton)))
                 VornDebugMenuRegistry.RegisterAction(category, NicifyName(method.Name), () => InvokeMethod(group, method));
         }
     }
 
-    static IEnumerable<(string Category, T Member)> Offered<T>(T[] members) where T : MemberInfo =>
+    static IEnumerable<(string Category, T Member)> Offered<T>(IEnumerable<T> members) where T : MemberInfo =>
         from member in members
         let category = member.GetCustomAttribute<DebugCategoryAttribute>()
         where category is not null
         select (category.Name, member);
+
+    /// <summary>Only what a press can run: no accessor, no argument and nothing given back.</summary>
+    static bool IsButton(MethodInfo method) =>
+        !method.IsSpecialName && method.ReturnType == typeof(void) && method.GetParameters() is [];
 
     static string GetPropertyAsString(object group, PropertyInfo property)
     {
@@ -64,7 +68,8 @@ public static class DebugOptionsVornBridge
         }
     }
 
-    static void InvokeMethod(object group, MethodInfo method) => Log.Guard(method.CreateDelegate<Action>(group));
+    static void InvokeMethod(object group, MethodInfo method) =>
+        Log.Guard(method.IsStatic ? method.CreateDelegate<Action>() : method.CreateDelegate<Action>(group));
 
     sealed class BridgeMarkerController : VornDebugController;
 }

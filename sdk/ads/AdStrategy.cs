@@ -101,8 +101,17 @@ public sealed class AdStrategy
     /// <summary>Looks again every second, since a fetch may change the delay while it runs.</summary>
     async Task WatchFirstSessionDelay()
     {
-        while (IsFirstSessionDelayRunning && !isShutDown)
-            await Wait.RealSeconds(FirstSessionWatchIntervalMs / 1000f);
+        try
+        {
+            while (IsFirstSessionDelayRunning && !isShutDown)
+                await Wait.RealSeconds(FirstSessionWatchIntervalMs / 1000f);
+        }
+        catch (Exception e)
+        {
+            AdsLog.Warn($"First-session watch stopped: {e.Message}");
+            return;
+        }
+
         if (isShutDown)
             return;
 

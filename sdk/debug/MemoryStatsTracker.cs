@@ -23,7 +23,11 @@ public sealed class MemoryStatsTracker : Component
             return;
 
         nextSample = Time.RealSinceStartup + SampleIntervalS;
-        CurrentMb = Device.UsedMegabytes;
-        (PeakMb, sumMb, SampleCount) = (Math.Max(PeakMb, CurrentMb), sumMb + CurrentMb, SampleCount + 1);
+        long used = Device.UsedMegabytes;
+        if (used <= 0)
+            return;
+
+        CurrentMb = used;
+        (PeakMb, sumMb, SampleCount) = (Math.Max(PeakMb, used), sumMb + used, SampleCount + 1);
     }
 }

@@ -33,7 +33,7 @@ public static class VornDebugMenuRegistry
 
     public static IReadOnlyList<string> GetCategories() =>
         [.. Actions.Select(action => action.Category).Union(Properties.Select(property => property.Category))
-            .Order(StringComparer.OrdinalIgnoreCase)];
+            .Order(StringComparer.CurrentCulture)];
 
     public static IReadOnlyList<DebugAction> GetActions(string category) =>
         Actions.FindAll(action => action.Category == category);

@@ -1,6 +1,4 @@
-using VornSDK.Ads;
-using VornSDK.Analytics;
-using VornSDK.RemoteConfig.Debugging;
+using System.Reflection;
 using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace VornSDK.Core.Debugging;
@@ -56,12 +54,7 @@ public sealed class VornDebugPanel : Component
 
     protected override void OnCreated()
     {
-        IVornDebugPage[] pages =
-        [
-            new CoreDebugPage(), new RemoteConfigDebugPage(), new AnalyticsDebugPage(), new AdsDebugPage(),
-            new ConsoleDebugPage(), new ActionsDebugPage(), new MediationDebuggerAction(),
-        ];
-        foreach (var (index, page) in pages.OrderBy(page => page.PageOrder).Index())
+        foreach (var (index, page) in DiscoverPages().OrderBy(page => page.PageOrder).Index())
             tabs.Add((page, SmallBtn(page.PageName, () => OnTabClicked(index)), page.CreateContent().Stretch().Inactive()));
 
         var title = Text($"VornSDK Debug  v{VornSdkVersion.Current}", Cyan, size: 22, bold: true);
@@ -71,6 +64,44 @@ public sealed class VornDebugPanel : Component
                 Across(title.RectNode.Grow(), SmallBtn("✕", Close).RectNode).DockTop(64, margin: 12),
                 Across(tabs.Select(tab => tab.Tab.RectNode.Grow())).DockTop(48, gap: 64, margin: 12),
                 new RectNode("Pages", tabs.Select(tab => tab.Content)).Stretch(12, 120, 12, 0)));
+    }
+
+    /// <summary>
+    /// One of every concrete page type of the loaded code, in the order found, so that a module's page needs no list.
+    /// A page that cannot be made is left out.
+    /// </summary>
+    static IEnumerable<IVornDebugPage> DiscoverPages()
+    {
+        var types = AppDomain.CurrentDomain.GetAssemblies().SelectMany(TypesOf)
+            .Where(type => typeof(IVornDebugPage).IsAssignableFrom(type) && type is { IsInterface: false, IsAbstract: false }
+                && type.GetConstructor(Type.EmptyTypes) != null);
+        foreach (var type in types)
+        {
+            IVornDebugPage? page = null;
+            try
+            {
+                page = (IVornDebugPage)Activator.CreateInstance(type)!;
+            }
+            catch (Exception e)
+            {
+                CoreLog.Warn($"Failed to create page {type.Name}: {(e.InnerException ?? e).Message}");
+            }
+
+            if (page != null)
+                yield return page;
+        }
+
+        static Type[] TypesOf(Assembly assembly)
+        {
+            try
+            {
+                return assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException)
+            {
+                return [];
+            }
+        }
     }
 
     protected override void OnUpdate()

@@ -60,6 +60,15 @@ public class DebugPageTests
     }
 
     [Fact]
+    public void The_panel_finds_every_page_and_lays_out_their_tabs_by_order() => QuietLaunch.Play(player =>
+    {
+        VornDebugPanel.Instance!.Open();
+        string[] tabs = ["Core", "Remote Config", "Analytics", "Ads", "Console", "Cheats", "SDK Debug"];
+        var lefts = tabs.Select(tab => player.Find("DebugPanel/" + tab).Position.X).ToArray();
+        Assert.Equal(lefts.Order(), lefts);
+    });
+
+    [Fact]
     public void The_ads_page_hides_keys_and_comes_back_only_after_its_own_ad() => QuietLaunch.Play(player =>
     {
         OpenPage(player, "Ads");

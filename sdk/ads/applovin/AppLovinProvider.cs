@@ -28,11 +28,7 @@ public sealed class AppLovinProvider : IMediationProvider, IHeaderBiddingStatus
         AmazonApsHelper.InitSdk(config.GetAppConfig(AppKeys.AmazonAppId), config.VerboseLogging);
 
         var started = new TaskCompletionSource();
-        Max.Initialized += () =>
-        {
-            OnInitialized(config);
-            started.TrySetResult();
-        };
+        Max.Initialized += OnStarted;
 
         var units = selectiveAdUnitIds is { Count: > 0 } ? selectiveAdUnitIds : null;
         if (units != null)
@@ -43,6 +39,14 @@ public sealed class AppLovinProvider : IMediationProvider, IHeaderBiddingStatus
             return true;
         AdsLog.Warn($"AppLovin MAX did not start within {StartTimeoutSeconds}s — no ads this session");
         return false;
+
+        // Heard once, so that a start given up on leaves nothing behind to answer a later one.
+        void OnStarted()
+        {
+            Max.Initialized -= OnStarted;
+            OnInitialized(config);
+            started.TrySetResult();
+        }
     }
 
     public IBannerAd CreateBanner(string adUnitId, BannerPosition position, AdsConfig config) =>

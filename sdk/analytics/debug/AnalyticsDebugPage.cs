@@ -170,19 +170,27 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
             clearArmedUntil = Time.RealSinceStartup + ArmSeconds;
     }
 
+    /// <summary>Each identifier is asked for once; one that cannot be had does not keep the other away.</summary>
     async Task AskForIds()
     {
         (askedForIds, advertisingId.Missing) = (true, "(none — tracking refused or unavailable)");
-        string asking = "GAID";
         try
         {
-            OutsideServices.Get<IAdjust>()?.GetGoogleAdId(id => advertisingId = (id, "(none — ad id disabled)"));
-            asking = "Firebase app instance id";
+            OutsideServices.Get<IAdjust>()?.GetGoogleAdId(id =>
+                MainThread.Post(() => advertisingId = (id, "(none — ad id disabled)")));
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"{Tag}GAID unavailable: {e.Message}");
+        }
+
+        try
+        {
             instanceId = (await OutsideServices.Get<IFirebaseAnalytics>()!.GetAnalyticsInstanceIdAsync(), "(none)");
         }
         catch (Exception e)
         {
-            Log.Warning($"{Tag}{asking} unavailable: {e.Message}");
+            Log.Warning($"{Tag}Firebase app instance id unavailable: {e.Message}");
         }
     }
 }

@@ -81,10 +81,10 @@ public sealed class CoreDebugPage() : LiveDebugPage("Core", 0)
 
     IEnumerable<Line> Performance()
     {
-        var (used, total) = (MemoryStatsTracker.CurrentMb, Math.Max(1, Device.MemoryMegabytes));
+        var (used, total) = (MemoryStatsTracker.CurrentMb, Device.MemoryMegabytes);
         yield return used <= 0 ? new("App Memory (PSS)", "(sampling…)")
-            : new("App Memory (PSS)", $"{used} MB ({used * 100f / total:F0}% of {total} MB)",
-                used > 0.4 * total ? Red : used > 0.3 * total ? Yellow : Green);
+            : new("App Memory (PSS)", $"{used} MB ({(total > 0 ? $"{used * 100f / total:F0}" : "?")}% of {total} MB)",
+                total <= 0 ? Green : used > 0.4 * total ? Red : used > 0.3 * total ? Yellow : Green);
         yield return new("Session Average",
             $"{MemoryStatsTracker.AverageMb} MB over {MemoryStatsTracker.TrackedDurationS / 60:F1} min "
             + $"({MemoryStatsTracker.SampleCount} samples)");
