@@ -7,6 +7,9 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 {
     const double StillAfterMs = 500, StillFrameMs = 50;
 
+    /// <summary>A frame this long is a stutter that anyone sees, and is logged.</summary>
+    const double HitchMs = 50;
+
     readonly Stopwatch watch = Stopwatch.StartNew();
     readonly WindowInput input = new(window);
     double frameDueMs, lastActivityMs;
@@ -32,6 +35,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 
     void RunFrame()
     {
+        double startMs = NowMs;
         App.Tick();
         if (presenter.Present())
             lastActivityMs = NowMs;
@@ -39,6 +43,8 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         if (shownScene != Stage.SceneName)
             Log.Debug($"First frame of scene {shownScene = Stage.SceneName}");
+        else if (NowMs - startMs > HitchMs)
+            Log.Debug($"Slow frame: {NowMs - startMs:0} ms in scene {shownScene}");
     }
 
     /// <summary>Takes the window's events until the next frame is due.</summary>
