@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Dominoes.Desktop;
 
@@ -36,6 +37,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     void RunFrame()
     {
         double startMs = NowMs;
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
         App.Tick();
         if (presenter.Present())
             lastActivityMs = NowMs;
@@ -44,7 +46,8 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         if (shownScene != Stage.SceneName)
             Log.Debug($"First frame of scene {shownScene = Stage.SceneName}");
         else if (NowMs - startMs > HitchMs)
-            Log.Debug($"Slow frame: {NowMs - startMs:0} ms in scene {shownScene}");
+            Log.Debug($"Slow frame: {NowMs - startMs:0} ms in scene {shownScene}, "
+                + $"{(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0} ms of it compiling code");
     }
 
     /// <summary>Takes the window's events until the next frame is due.</summary>
