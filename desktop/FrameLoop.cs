@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Dominoes.Desktop;
 
@@ -6,6 +7,9 @@ namespace Dominoes.Desktop;
 sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 {
     const double StillAfterMs = 500, StillFrameMs = 50;
+
+    /// <summary>A frame this long is a stutter that anyone sees, and is logged.</summary>
+    const double HitchMs = 50;
 
     readonly Stopwatch watch = Stopwatch.StartNew();
     readonly WindowInput input = new(window);
@@ -32,6 +36,8 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 
     void RunFrame()
     {
+        double startMs = NowMs;
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
         App.Tick();
         if (presenter.Present())
             lastActivityMs = NowMs;
@@ -39,6 +45,9 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         if (shownScene != Stage.SceneName)
             Log.Debug($"First frame of scene {shownScene = Stage.SceneName}");
+        else if (NowMs - startMs > HitchMs)
+            Log.Debug($"Slow frame: {NowMs - startMs:0} ms in scene {shownScene}, "
+                + $"{(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0} ms of it compiling code");
     }
 
     /// <summary>Takes the window's events until the next frame is due.</summary>

@@ -35,6 +35,7 @@ public static class App
     public static void Start(Host with, int firstScene = 0)
     {
         host = with;
+        NativeHeap.KeepLargeBlocksApart();
         MainThread.Claim();
         Time.Start(with.Clock);
         Rng.Seed(with.Seed);

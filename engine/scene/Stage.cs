@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Dominoes.Engine.Scenes;
 
 /// <summary>Holds the current numbered scene and the objects that outlive scenes.</summary>
@@ -50,6 +52,9 @@ public static class Stage
         var (name, build) = Scenes[number];
         SceneRoot.Destroy();
         TweenRunner.KillOrphans();
+        // Skia keeps what its filters, such as an SVG's blur, made of each layer. Pictures are baked once, each on a layer
+        // of its own, so nothing finds those results again, and the old scene's would only pile up.
+        SKGraphics.PurgeAllCaches();
         (SceneRoot, SceneNumber, SceneName) = (NewRoot("Scene"), number, name);
         Log.Guard(() => Add(build()));
         SceneLoaded.Raise(number);

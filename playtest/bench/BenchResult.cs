@@ -1,3 +1,4 @@
 namespace Dominoes.Playtest;
 
-public sealed record BenchResult(string Name, double MedianMs, double P99Ms, long BytesPerFrame);
+/// <summary>Frame times of one scene; <paramref name="FirstUseMs"/> is its slowest frame before it was warm.</summary>
+public sealed record BenchResult(string Name, double MedianMs, double P99Ms, long BytesPerFrame, double FirstUseMs);

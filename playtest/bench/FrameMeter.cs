@@ -7,9 +7,31 @@ public sealed class FrameMeter(Player player)
 {
     readonly List<double> milliseconds = [];
     long allocated;
+    double firstUseMs;
+    bool measured;
 
     /// <summary>Draws and times every frame that <paramref name="play"/> runs. Several calls add up.</summary>
     public void Measure(Action play)
+    {
+        measured = true;
+        Run(play, counts: true);
+    }
+
+    /// <summary>
+    /// Draws every frame, so that caches fill as they would in a window. Until the first <see cref="Measure"/> its slowest
+    /// frame counts as the scene's first use.
+    /// </summary>
+    public void WarmUp(Action play) => Run(play, counts: false);
+
+    internal static double Percentile(List<double> values, double share) =>
+        Math.Round(values.Order().ElementAt((int)Math.Ceiling(values.Count * share) - 1), 3);
+
+    internal BenchResult Result(string name) => milliseconds.Count == 0
+        ? throw new ScenarioException($"The scene '{name}' measured no frame.")
+        : new(name, Percentile(milliseconds, 0.5), Percentile(milliseconds, 0.99),
+            (long)Math.Ceiling((double)allocated / milliseconds.Count), Math.Round(firstUseMs, 3));
+
+    void Run(Action play, bool counts)
     {
         var plain = player.Frame;
         Renderer.Draw();
@@ -18,22 +40,18 @@ public sealed class FrameMeter(Player player)
             long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
             plain();
             Renderer.Draw();
-            var took = Stopwatch.GetElapsedTime(start);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-            milliseconds.Add(took.TotalMilliseconds);
+            double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (counts)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                milliseconds.Add(took);
+            }
+            else if (!measured)
+            {
+                firstUseMs = Math.Max(firstUseMs, took);
+            }
         };
         play();
         player.Frame = plain;
     }
-
-    /// <summary>Draws every frame without timing it, so that caches fill as they would in a window.</summary>
-    public void WarmUp(Action play) => new FrameMeter(player).Measure(play);
-
-    internal static double Percentile(List<double> values, double share) =>
-        Math.Round(values.Order().ElementAt((int)Math.Ceiling(values.Count * share) - 1), 3);
-
-    internal BenchResult Result(string name) => milliseconds.Count == 0
-        ? throw new ScenarioException($"The scene '{name}' measured no frame.")
-        : new(name, Percentile(milliseconds, 0.5), Percentile(milliseconds, 0.99),
-            (long)Math.Ceiling((double)allocated / milliseconds.Count));
 }

@@ -24,7 +24,8 @@ sealed class BenchCommand : Command
         foreach (var result in chosen.Select(Measure))
         {
             double median = result.MedianMs / referenceMs, worst = result.P99Ms / referenceMs;
-            Console.WriteLine($"{result.Name,-24} median {median:0.00} R, p99 {worst:0.00} R, {result.BytesPerFrame} B/frame"
+            Console.WriteLine($"{result.Name,-24} median {median:0.00} R, p99 {worst:0.00} R, {result.BytesPerFrame} B/frame, "
+                + $"first use {result.FirstUseMs / referenceMs:0.0} R"
                 + (median > MedianBudget || worst > WorstBudget ? "   over budget" : ""));
             scenes.Add(result);
         }
