@@ -105,9 +105,11 @@ public sealed class Label : Graphic, ILayoutElement
     // Colours in mark-up must not be multiplied by the label's own, so such a text is painted in its final colours.
     protected override bool IsTinted => !RichText;
 
-    List<TextSpan> Spans => spans ??= RichText ? Markup.Parse(ThaiBreaks.Add(text)) : [new(ThaiBreaks.Add(text))];
+    List<TextSpan> Spans => spans ??= RichText ? Markup.Parse(Breakable(text)) : [new(Breakable(text))];
 
     TextFormat Format => new(FontSize, Weight, IsTinted ? Color.White : Color.WithAlpha(1), Align);
+
+    static string Breakable(string text) => JapaneseBreaks.Add(ThaiBreaks.Add(text));
 
     public LayoutSize Measure(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, -1);
 

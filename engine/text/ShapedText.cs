@@ -10,6 +10,8 @@ internal sealed class ShapedText
     // Holds the place of an inline picture: a little over one em wide, and never dropped at a line's end as a space would be.
     const string SpriteStandIn = "W";
 
+    const int WordJoiner = 0x2060;
+
     static readonly TextPaintOptions Smooth = new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
 
     readonly TextBlock block = new() { FontMapper = new ByFaceName() };
@@ -52,8 +54,8 @@ internal sealed class ShapedText
     public bool IsRightToLeft => block.BaseDirection == TextDirection.RTL;
 
     /// <summary>Whether a line was so narrow that a word had to be cut in two.</summary>
-    public bool SplitsAWord => block.Lines.Skip(1).Any(line =>
-        line.Start > 0 && line.Start < block.Length && IsInWord(line.Start - 1) && IsInWord(line.Start));
+    public bool SplitsAWord => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length
+        && (IsJoined(line.Start) || (IsInWord(line.Start - 1) && IsInWord(line.Start))));
 
     /// <summary>Breaks the lines at a width. What exceeds <paramref name="maxLines"/> ends in an ellipsis.</summary>
     public ShapedText Within(float width, int? maxLines = null)
@@ -132,8 +134,11 @@ internal sealed class ShapedText
         return TextDirection.Auto;
     }
 
-    // Chinese and Japanese break between any two characters.
+    // Chinese breaks between any two characters; Japanese between phrases, which a word joiner holds together.
     bool IsInWord(int position) => block.CodePoints[position] is var c and < 0x2E80 && char.IsLetterOrDigit((char)c);
+
+    bool IsJoined(int position) => block.CodePoints[position - 1] == WordJoiner
+        || (block.CodePoints[position] == WordJoiner && block.CodePoints[position - 1] != '\n');
 
     void Add(TextSpan span)
     {

@@ -36,6 +36,20 @@ public class LabelTests
             Assert.InRange(label.FittedFontSize, ellipsis ? 15 : 8, 29);
         });
 
+    [Theory]
+    [InlineData("手牌がいまいち？<color=#00FF00>新しい</color>手牌と交換しよう！", 10)]
+    [InlineData("勝ってスターを集めよう。上位の<color=#00FF00>プレイヤー</color>は報酬を獲得！", 16)]
+    [InlineData("1分ほどで終わります。<color=#00FF00>ルール</color>は設定からも読めます。", 13)]
+    public void Japanese_breaks_between_phrases_not_inside_them(string text, int charactersPerLine) => Scenario.Engine(player =>
+    {
+        var label = new Label { Text = text, RichText = true, FontSize = 30, MinFontSize = 30, Color = Color.Rgb(0xFF0000) };
+        Show(label, charactersPerLine * 30 + 10, 200);
+        var (phrase, all) = (Ink(label, pixel => pixel.Green > 200), Ink(label, pixel => pixel.Red > 200));
+
+        Assert.True(all.Height > 60, "The text should take more than one line.");
+        Assert.InRange(phrase.Height, 1, all.Height * 0.6f);
+    });
+
     [Fact]
     public void Only_a_rich_label_obeys_tags_and_their_colours_ignore_its_own() => Scenario.Engine(player =>
     {

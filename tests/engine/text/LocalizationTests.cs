@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Dominoes.Game.Widgets;
 
@@ -55,9 +57,32 @@ public class LocalizationTests
             .Select(field => field.GetValue(null))
             .SelectMany(value => value is LocalizedString one ? [one] : value as IEnumerable<LocalizedString> ?? []);
 
-        AssertNone(named.Where(text => !Localization.Table(text.Area, Locale.English).ContainsKey(text.Key))
+        AssertNone(named.Concat(NamedByAssets()).Where(text => !Localization.Table(text.Area, Locale.English).ContainsKey(text.Key))
             .Select(text => $"{text.Area}/en has no '{text.Key}'"));
     });
+
+    static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    // Settings that name a text by its key, wherever it sits in them.
+    static IEnumerable<LocalizedString> NamedByAssets() =>
+        from named in new[]
+        {
+            (Assets: new[] { "TitleSystem" }, Property: "TextKey", Area: Dominoes.Game.Menus.ProgressionTexts.Area),
+            (Assets: ["TutorialScript"], Property: "_localizedString", Area: Dominoes.Game.Tutorial.TutorialLines.Area),
+            (Assets: Resources.List("RewardTypes"), Property: "textKey", Area: Dominoes.Game.Live.LiveTexts.Area),
+        }
+        from asset in named.Assets
+        from key in KeysIn(JsonNode.Parse(Resources.LoadText(asset)!, null, Lenient), named.Property)
+        select new LocalizedString(named.Area, key);
+
+    static IEnumerable<string> KeysIn(JsonNode? node, string property) => node switch
+    {
+        JsonObject members => members.SelectMany(member => member.Key == property && member.Value is JsonValue key
+            ? [key.GetValue<string>()]
+            : KeysIn(member.Value, property)),
+        JsonArray items => items.SelectMany(item => KeysIn(item, property)),
+        _ => [],
+    };
 
     [Fact]
     public void Every_table_matches_the_English_one_and_can_be_drawn() => Scenario.Engine(player =>
