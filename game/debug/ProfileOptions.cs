@@ -8,7 +8,7 @@ namespace Dominoes.Game.Debug;
 public sealed class ProfileOptions
 {
     const string Profile = "Profile", Stats = "Session Stats", GameCount = "Game count", GameRound = "Game round";
-    const string Utils = "Utils", Languages = "Language";
+    const string Utils = "Utils", Languages = "Language", Titles = "Titles";
 
     [DebugCategory(Stats)] public string SessionRecord => $"{StaticData.sessionWins}W / {StaticData.sessionLosses}L";
     [DebugCategory(Profile)] public int Level { get => StaticData.level; set => StaticData.level = value; }
@@ -23,6 +23,8 @@ public sealed class ProfileOptions
     [DebugCategory(Profile)] public void GainCoin() => StaticData.coins += 1000;
     [DebugCategory(GameCount)] public void OverrideGameCount() => StaticData.GameCount = GameCountOverride;
     [DebugCategory(GameRound)] public void OverrideGameRound() => StaticData.GameRound = GameRoundOverride;
+    [DebugCategory(Titles)] public void PasteTitleLevels() => TitleSystem.Instance.FillTitleLevels();
+    [DebugCategory(Titles)] public void PasteTitleNames() => TitleSystem.Instance.FillTitleNames();
     [DebugCategory(Languages)] public void NextLanguage() => CycleLanguage(1);
     [DebugCategory(Languages)] public void PreviousLanguage() => CycleLanguage(-1);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
@@ -60,6 +61,26 @@ public sealed class EndScreenTests
         player.Click("Claim");
         player.WaitFor("PlayAgain", seconds: 2);
     });
+
+    [Theory]
+    [InlineData(2, false, "1 1")]
+    [InlineData(4, false, "1 1 1 1")]
+    [InlineData(4, true, "2 2")]
+    public void Each_side_has_its_row_and_only_the_winners_is_marked(int seats, bool inTeams, string icons) =>
+        Scenario.Play(Returning(older: false), player =>
+        {
+            var table = TablePosition.GoingOut;
+            string[] others = ["1-1 1-2", "3-3 3-5 4-4"];
+            player.SitAt(table with { Hands = [.. table.Hands, .. others[..(seats - 2)]], InTeams = inTeams });
+            player.Lay(player.Moves()[0]);
+            player.WaitFor("NextRound");
+
+            var rows = player.WaitFor<EndScreen>().TeamsScores;
+            Assert.Equal(icons, string.Join(' ', rows.Select(row => row.TeamPlayers.Count(icon => icon.Node.IsShown()))));
+            Assert.Equal([true, .. Enumerable.Repeat(false, rows.Count - 1)], rows.Select(row => row.ScoreOutline.IsShown()));
+            Assert.Equal([StaticData.yourPoints, .. Enumerable.Repeat(StaticData.opponentPoints, rows.Count - 1)],
+                rows.Select(row => int.Parse(row.ScoreTotalText.Text, CultureInfo.InvariantCulture)));
+        });
 
     static LaunchOptions Returning(bool older, int level = 4) =>
         MenuSteps.Returning(coins: 340, level).WithRemoteDefaults(older ? Variants.OlderPresentation : []);

@@ -1,3 +1,4 @@
+using Dominoes.Game.Debug;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 
@@ -25,10 +26,11 @@ public sealed class ProgressionTests
     [Fact]
     public void Titles_can_be_tuned_from_pasted_columns() => Scenario.Engine(player =>
     {
+        var developer = new ProfileOptions();
         player.Shell.Clipboard = "Level\r\n0\r\n1\r\n";
-        TitleSystem.Instance.FillTitleLevels();
+        developer.PasteTitleLevels();
         player.Shell.Clipboard = "Rookie\nRegular";
-        TitleSystem.Instance.FillTitleNames();
+        developer.PasteTitleNames();
         Assert.Equal("Regular", TitleSystem.Instance.GetTitle(1).Name);
     });
 

@@ -25,6 +25,9 @@ public class ShopTests
             Assert.Equal("""{"backgrounds":["2"]}""", Prefs.GetString("purchases"));
             Assert.False(player.Sees("Item 2/Price") || player.Sees("UnlockPopup"));
             Assert.True(player.Sees("Item 2/Selected") && player.Sees("Header/400") && player.Sees("Shop/400"));
+
+            DesignController.Instance.UnlockPendingItem(deductCoins: true);
+            Assert.Equal((400, """{"backgrounds":["2"]}"""), (StaticData.coins, Prefs.GetString("purchases")));
         });
 
         device.Launch(player =>

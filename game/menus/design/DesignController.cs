@@ -69,10 +69,13 @@ public sealed class DesignController
         onDominoSkinChanged.Raise(idx);
     }
 
-    /// <summary>Buys and selects the locked item that was chosen last.</summary>
+    /// <summary>Buys and selects the locked item that was chosen last. One that is owned by now is not paid twice.</summary>
     public void UnlockPendingItem(bool deductCoins)
     {
         var (type, index) = pending;
+        if (Owned(type).Contains(index))
+            return;
+
         int price = PriceOf(type, index);
         if (deductCoins)
             StaticData.coins -= price;
