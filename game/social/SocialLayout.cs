@@ -26,15 +26,18 @@ public static class SocialLayout
 
     static Sorting OverMessages() => new(SortingLayer.Interface, DrawOrder.Emoji);
 
-    /// <summary>The bubbles of the bottom and top seats lean towards the middle, clear of the hands beside them.</summary>
+    /// <summary>
+    /// The bubbles of the bottom and top seats lean towards the middle, clear of the hands beside them. The side seats' bubbles
+    /// sit at the height of their names, below the top seat's.
+    /// </summary>
     static EmojiBubble BubbleFor(RectNode place, int seat)
     {
         var (anchor, away) = EmojiManager.GetPlayerPosition(seat) switch
         {
             EmojiPosition.Bottom => (new Vector2(0.86f), Vector2.Normalize(Vector2.One)),
-            EmojiPosition.Top => (new Vector2(1.1f, 0.06f), Vector2.Normalize(new(1, -1))),
-            EmojiPosition.Right => (new Vector2(0, 0.62f), -Vector2.UnitX),
-            _ => (new Vector2(1, 0.62f), Vector2.UnitX),
+            EmojiPosition.Top => (new Vector2(1.22f, 0.06f), Vector2.Normalize(new(1, -1))),
+            EmojiPosition.Right => (new Vector2(0, 0.4f), -Vector2.UnitX),
+            _ => (new Vector2(1, 0.4f), Vector2.UnitX),
         };
         place.AddChild(EmojiBubble.Build(away, out var bubble).CenteredAt(anchor).With(OverMessages()));
         return bubble;
