@@ -51,9 +51,14 @@ public static class SocialLayout
 
     static EmojiReactor PlainReactions(EmojiBubble[] bubbles)
     {
+        // A partner answers only the rules meant for partners, so that it never mocks its own side.
         var broadcaster = new EmojiBroadcaster();
-        foreach (var bubble in bubbles[1..])
-            broadcaster.RegisterEmitter(new(EmojiTriggerTarget.Opponent, bubble));
+        foreach (var (seat, bubble) in bubbles.Index().Skip(1))
+        {
+            var target = StaticData.IsPartner(seat, 0) ? EmojiTriggerTarget.Partner : EmojiTriggerTarget.Opponent;
+            broadcaster.RegisterEmitter(new(target, bubble));
+        }
+
         return new OpponentEmojiController { Broadcaster = broadcaster };
     }
 }

@@ -72,6 +72,25 @@ public class RewindOfferTests
         });
     }
 
+    [Theory, InlineData(2, "101"), InlineData(0, "111")]
+    public void The_offer_comes_with_every_nth_losing_tile_of_the_device(int frequency, string offers)
+    {
+        var options = SlamTests.Look(updated: true);
+        options.Remote["AB_QW3_RewindFrequency"] = frequency;
+        Scenario.Play(options, player =>
+        {
+            foreach (bool offered in offers.Select(offer => offer == '1'))
+            {
+                player.AwaitLosingTile(LastTiles.Losing);
+                player.WaitUntil(() => player.SeesRewindOffer || player.Match.State.handEnded, 10);
+                Assert.Equal(offered, player.SeesRewindOffer);
+                if (offered)
+                    player.Click("SkipRewind");
+                player.WaitUntil(() => player.Match.State.handEnded, 10);
+            }
+        });
+    }
+
     [Theory, InlineData(78, false), InlineData(79, true)]
     public void Reaching_the_target_is_announced_as_the_loss_of_the_game(int opponent, bool losesGame) =>
         Scenario.Play(SlamTests.Look(updated: true), player =>

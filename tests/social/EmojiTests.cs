@@ -1,3 +1,4 @@
+using Dominoes.Game.Board;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Social;
 using Dominoes.StandIns;
@@ -8,6 +9,12 @@ namespace Dominoes.Tests.Social;
 public sealed class EmojiTests
 {
     static readonly LaunchOptions Returning = new() { Prefs = { ["install_date"] = "2026-01-01" } };
+
+    static LaunchOptions OlderTable => Returning.WithRemoteDefaults(new Dictionary<string, object?>
+    {
+        ["v2_8_new_game_scene"] = false,
+        ["v2_8_multiplayers_mode_active"] = false,
+    });
 
     [Fact]
     public void The_wheel_sends_the_emoji_of_its_page_and_a_press_elsewhere_sends_none() => Scenario.Play(Returning, player =>
@@ -41,6 +48,23 @@ public sealed class EmojiTests
                 player.Wait(3);
             }
         });
+
+    [Fact]
+    public void On_the_older_table_a_partner_never_answers_a_rule_for_opponents() => Scenario.Play(OlderTable, player =>
+    {
+        MultiplayerController.Instance.IsMultiplayerGame = true;
+        player.OpenTable(DominoGameType.Classic, seats: 4, inTeams: true);
+        player.Wait(0.5);
+        var reactions = Stage.Find<OpponentEmojiController>()!;
+        EmojiBubble BubbleOf(int seat) => MatchScene.Current!.Places.Seats[seat].GetInChildren<EmojiBubble>()!;
+        for (int i = 0; i < 5; i++)
+        {
+            reactions.Broadcaster.CheckTrigger(new([EmojiType.Laughter], 100, EmojiTriggerTarget.Opponent));
+            Assert.True(BubbleOf(1).Node.Active || BubbleOf(3).Node.Active);
+            Assert.False(BubbleOf(2).Node.Active);
+            player.Wait(3);
+        }
+    });
 
     static void Always(EmojiTriggerType trigger) =>
         EmojiManager.Instance?.Config = new()
