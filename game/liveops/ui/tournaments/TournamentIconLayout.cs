@@ -36,6 +36,6 @@ public static class TournamentIconLayout
             Text("", out time, TextStyle.Caption, TextAlign.Right).Wide(86),
             Row(2, Illustration(Art.StarFull, 26), Text("", out points, TextStyle.Strong.In(Palette.Ink)))
                 .Named("Bubble").Padded(10, 3).With(new Box(new(Palette.Ivory, BoxStyle.Round)))
-                .Floating().CenteredAt(Anchor.TopRight, -24, 20).Inactive().As(out bubble))
+                .Floating().CenteredAt(Anchor.TopRight, -24, 2).Inactive().As(out bubble))
         .Padded(16, 6, 20, 6).Tall(52).Clickable(out button).Inactive();
 }
