@@ -7,13 +7,20 @@ sealed class DamageCommand : Command
 
     public override string Summary =>
         "Damages each stored file, preference and remote value in turn, and checks that nothing else is lost. "
-        + "--only picks the trials whose names hold the text.";
+        + "--only picks the trials whose names hold the text, or one of the texts between bars; --list names them without running them.";
 
-    public override string[] Options => ["--only TEXT"];
+    public override string[] Options => ["--only TEXT|TEXT", "--list"];
 
     public override int Run(CommandLine line)
     {
-        var trials = Trials(new SeasonedProfile()).Where(trial => trial.Name.Contains(line.Text("--only") ?? "")).ToList();
+        string[] wanted = (line.Text("--only") ?? "").Split('|');
+        var trials = Trials(new SeasonedProfile()).Where(trial => wanted.Any(trial.Name.Contains)).ToList();
+        if (line.Has("--list"))
+        {
+            trials.ForEach(trial => Console.WriteLine(trial.Name));
+            return 0;
+        }
+
         int failures = 0;
         foreach (var (name, run) in trials)
         {

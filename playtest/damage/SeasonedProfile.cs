@@ -11,8 +11,9 @@ using VornSDK.RemoteConfig;
 namespace Dominoes.Playtest;
 
 /// <summary>
-/// The stored files of someone who has won, bought things, left a match half played, met the server, set debug
-/// overrides and then lost the network with analytics events still to send.
+/// The stored files of someone who has won, bought things, silenced the game, lost a hand and rated it, left a match half
+/// played, met the server, joined a team, chatted, been helped and asked to join another, set debug overrides and then
+/// lost the network with analytics events still to send, and was killed while away.
 /// </summary>
 public sealed class SeasonedProfile
 {
@@ -26,19 +27,27 @@ public sealed class SeasonedProfile
     public SeasonedProfile()
     {
         using var device = new TestDevice();
-        device.Launch(MenuSteps.Returning(coins: 2000) with { FrameRate = 15 }, Earn);
+        var beginner = MenuSteps.Returning(coins: 2000) with { FrameRate = 15 };
+        beginner.Prefs["ratecalls"] = 14;
+        device.Launch(beginner, Earn);
         using (var server = new LocalServer())
         {
             serverUrl = server.Url;
             File.WriteAllText(Path.Combine(server.Folder, "remote-config.json"), Json.Write(ServerValues));
-            device.Launch(Networked(answer: null), MeetTheServer);
+            var teams = ProfilePlay.FoundTeams(server);
+            device.Launch(Networked(answer: null), player => ProfilePlay.Socialise(player, teams));
         }
+        ProfilePlay.AgeJournals(device);
         (belongings, RemoteKeys) = device.Launch(Networked(Unreachable), player =>
         {
             player.WaitForHome();
             Tinker(player);
             var settings = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
-            return (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray());
+            var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray());
+            // Killed while away, so the session's length is still pending.
+            App.SetBackground(true);
+            player.Kill();
+            return taken;
         });
 
         string root = DataFolder.RootIn(device.Folder);
@@ -107,6 +116,9 @@ public sealed class SeasonedProfile
         ["custom_analytics_enabled"] = true,
         ["fake_solo_tournament"] = false,
         ["AB_seeds_enabled"] = true,
+        ["seed_game_percent"] = 100,
+        ["cpe_event_config"] = """{"token":"cpe123","ecpm_threshold":5,"distinct_days_threshold":2,"observation_window_days":3}""",
+        ["level_events"] = "2,tok2,30,tok30",
     };
 
     static HttpResponseMessage Unreachable(HttpRequestMessage request) => new(HttpStatusCode.ServiceUnavailable);
@@ -121,19 +133,12 @@ public sealed class SeasonedProfile
         AvatarSystem.Instance.UnlockAvatar(2);
         player.WinAGame();
         player.LeaveResult();
+        ProfilePlay.SettleIn(player);
         player.StartGame();
         player.PlayTurn();
         player.WaitForTurn();
         player.LeaveGame();
         player.WaitForHome();
-    }
-
-    /// <summary>Joins live-ops and sends analytics, which leaves the server's remote values and identity behind.</summary>
-    static void MeetTheServer(Player player)
-    {
-        player.WaitForHome();
-        player.WaitForLiveOps();
-        player.Wait(20);
     }
 
     /// <summary>What a developer leaves behind on a test device, and events that the collector could not send.</summary>
@@ -143,6 +148,7 @@ public sealed class SeasonedProfile
         RemoteConfigModule.Instance.OverridesEnabled = true;
         VornDeviceTier.DebugOverride = "normal";
         VornSDK.CustomAnalytics.Analytics.DebugEndpointEnabled = true;
+        ProfilePlay.LeaveDebugSettings();
         App.SetBackground(true);
         player.Clock.Advance(TimeSpan.FromMinutes(1));
         App.SetBackground(false);
