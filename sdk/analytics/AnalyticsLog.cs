@@ -3,21 +3,21 @@ namespace VornSDK.Analytics;
 /// <summary>Writes the module's log lines under its tag.</summary>
 static class AnalyticsLog
 {
-    const string Tag = "<color=#FF6B35>[VornAnalytics]</color>";
+    static readonly TaggedLog Writer = new("<color=#FF6B35>[VornAnalytics]</color>");
 
-    public static bool IsVerbose { get; set; }
-
-    public static void Info(string message) => Log.Debug($"{Tag} {message}");
-
-    public static void Warn(string message) => Log.Warning($"{Tag} {message}");
-
-    public static void Error(string message) => Log.Error($"{Tag} {message}");
-
-    public static void Verbose(string message)
+    public static bool IsVerbose
     {
-        if (IsVerbose)
-            Info(message);
+        get => Writer.IsVerbose;
+        set => Writer.IsVerbose = value;
     }
+
+    public static void Info(string message) => Writer.Info(message);
+
+    public static void Warn(string message) => Writer.Warn(message);
+
+    public static void Error(string message) => Writer.Error(message);
+
+    public static void Verbose(string message) => Writer.Verbose(message);
 
     /// <summary>
     /// Runs a call into an outside service. Its failure is logged, as an error unless told otherwise, and absorbed.

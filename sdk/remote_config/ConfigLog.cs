@@ -5,19 +5,21 @@ namespace VornSDK.RemoteConfig;
 /// <summary>Writes the module's log lines under its tag.</summary>
 internal static class ConfigLog
 {
-    const string Tag = "<color=#AB47BC>[VornRemoteConfig]</color>";
+    static readonly TaggedLog Writer = new("<color=#AB47BC>[VornRemoteConfig]</color>");
 
-    public static bool IsVerbose { get; set; }
-
-    public static void Info(string message) => Log.Debug($"{Tag} {message}");
-    public static void Warn(string message) => Log.Warning($"{Tag} {message}");
-    public static void Error(string message) => Log.Error($"{Tag} {message}");
-
-    public static void Verbose(string message)
+    public static bool IsVerbose
     {
-        if (IsVerbose)
-            Info(message);
+        get => Writer.IsVerbose;
+        set => Writer.IsVerbose = value;
     }
+
+    public static void Info(string message) => Writer.Info(message);
+
+    public static void Warn(string message) => Writer.Warn(message);
+
+    public static void Error(string message) => Writer.Error(message);
+
+    public static void Verbose(string message) => Writer.Verbose(message);
 
     /// <summary>A value as it may appear in the log: those that hold attribution tokens are masked.</summary>
     public static string Shown(string key, object? value)
