@@ -3,8 +3,6 @@ namespace Dominoes.Engine.UI;
 /// <summary>Room kept free inside the edges of a rectangle.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
 {
-    public Insets(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical) { }
-
     /// <summary>At the left or the top, where layouts begin.</summary>
     public float Start(Axis axis) => axis == Axis.Horizontal ? Left : Top;
 
