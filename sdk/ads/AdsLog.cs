@@ -1,23 +1,7 @@
 namespace VornSDK.Ads;
 
 /// <summary>Writes the log lines of the ads code under its tag.</summary>
-internal static class AdsLog
+internal sealed class AdsLog : TaggedLog<AdsLog>, ILogTag
 {
-    static readonly TaggedLog Writer = new("<color=#FFA726>[VornAds]</color>");
-
-    public static bool IsVerbose
-    {
-        get => Writer.IsVerbose;
-        set => Writer.IsVerbose = value;
-    }
-
-    public static void Info(string message) => Writer.Info(message);
-
-    public static void Warn(string message) => Writer.Warn(message);
-
-    public static void Error(string message) => Writer.Error(message);
-
-    public static void Verbose(string message) => Writer.Verbose(message);
-
-    public static void VerboseWarn(string message) => Writer.VerboseWarn(message);
+    public static string Tag => "<color=#FFA726>[VornAds]</color>";
 }

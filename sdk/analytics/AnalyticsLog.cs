@@ -1,23 +1,9 @@
 namespace VornSDK.Analytics;
 
 /// <summary>Writes the module's log lines under its tag.</summary>
-static class AnalyticsLog
+sealed class AnalyticsLog : TaggedLog<AnalyticsLog>, ILogTag
 {
-    static readonly TaggedLog Writer = new("<color=#FF6B35>[VornAnalytics]</color>");
-
-    public static bool IsVerbose
-    {
-        get => Writer.IsVerbose;
-        set => Writer.IsVerbose = value;
-    }
-
-    public static void Info(string message) => Writer.Info(message);
-
-    public static void Warn(string message) => Writer.Warn(message);
-
-    public static void Error(string message) => Writer.Error(message);
-
-    public static void Verbose(string message) => Writer.Verbose(message);
+    public static string Tag => "<color=#FF6B35>[VornAnalytics]</color>";
 
     /// <summary>
     /// Runs a call into an outside service. Its failure is logged, as an error unless told otherwise, and absorbed.

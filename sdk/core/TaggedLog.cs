@@ -1,26 +1,33 @@
 namespace VornSDK.Core;
 
-/// <summary>
-/// Writes one module's log lines, each under the module's tag. Verbose lines are written only while the
-/// module's settings ask for them.
-/// </summary>
-internal sealed class TaggedLog(string tag)
+/// <summary>The tag in front of every log line of one module.</summary>
+internal interface ILogTag
 {
-    public bool IsVerbose { get; set; }
+    static abstract string Tag { get; }
+}
 
-    public void Info(string message) => Log.Debug($"{tag} {message}");
+/// <summary>
+/// Writes one module's log lines under the module's tag: a module's log class derives from this with itself as
+/// <typeparamref name="TModule"/>, so that each has its own tag and its own verbose switch.
+/// </summary>
+internal abstract class TaggedLog<TModule> where TModule : ILogTag
+{
+    /// <summary>Whether <see cref="Verbose"/> lines are written; the module's settings decide.</summary>
+    public static bool IsVerbose { get; set; }
 
-    public void Warn(string message) => Log.Warning($"{tag} {message}");
+    public static void Info(string message) => Log.Debug($"{TModule.Tag} {message}");
 
-    public void Error(string message) => Log.Error($"{tag} {message}");
+    public static void Warn(string message) => Log.Warning($"{TModule.Tag} {message}");
 
-    public void Verbose(string message)
+    public static void Error(string message) => Log.Error($"{TModule.Tag} {message}");
+
+    public static void Verbose(string message)
     {
         if (IsVerbose)
             Info(message);
     }
 
-    public void VerboseWarn(string message)
+    public static void VerboseWarn(string message)
     {
         if (IsVerbose)
             Warn(message);

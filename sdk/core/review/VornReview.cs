@@ -3,7 +3,7 @@ namespace Vorn.Core.Review;
 /// <summary>Asks the store for its rating dialog, one flow at a time.</summary>
 public sealed class VornReview : Component, IReviewService
 {
-    static readonly TaggedLog ReviewLog = new("<color=#64B5F6>[VornReview]</color>");
+    const string Tag = "<color=#64B5F6>[VornReview]</color>";
 
     static VornReview? _instance;
     bool _flowInProgress;
@@ -15,7 +15,7 @@ public sealed class VornReview : Component, IReviewService
     public void RequestReview()
     {
         if (_flowInProgress)
-            ReviewLog.Info("Review flow already in progress, ignoring");
+            Log.Debug($"{Tag} Review flow already in progress, ignoring");
         else
             ReviewFlow().Forget();
     }
@@ -27,9 +27,9 @@ public sealed class VornReview : Component, IReviewService
         _flowInProgress = false;
 
         if (failure == null)
-            ReviewLog.Info("Review flow completed");
+            Log.Debug($"{Tag} Review flow completed");
         else
-            ReviewLog.Warn(failure);
+            Log.Warning($"{Tag} {failure}");
         OnReviewFlowCompleted?.Invoke(failure == null);
     }
 
