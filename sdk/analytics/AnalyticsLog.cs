@@ -5,23 +5,6 @@ sealed class AnalyticsLog : TaggedLog<AnalyticsLog>, ILogTag
 {
     public static string Tag => "<color=#FF6B35>[VornAnalytics]</color>";
 
-    /// <summary>
-    /// Runs a call into an outside service. Its failure is logged, as an error unless told otherwise, and absorbed.
-    /// </summary>
-    public static bool Try(string failure, Action call, Action<string>? report = null)
-    {
-        try
-        {
-            call();
-            return true;
-        }
-        catch (Exception e)
-        {
-            (report ?? Error)($"{failure}: {e.Message}");
-            return false;
-        }
-    }
-
     /// <summary>The ends of a token, or nothing of it when they would give it away.</summary>
     public static string Masked(string token, int shownAtEachEnd) =>
         token.Length > 2 * shownAtEachEnd ? $"{token[..shownAtEachEnd]}...{token[^shownAtEachEnd..]}" : "...";

@@ -32,4 +32,19 @@ internal abstract class TaggedLog<TModule> where TModule : ILogTag
         if (IsVerbose)
             Warn(message);
     }
+
+    /// <summary>Runs a call that may fail. Its failure is logged, as an error unless told otherwise, and absorbed.</summary>
+    public static bool Try(string failure, Action call, Action<string>? report = null)
+    {
+        try
+        {
+            call();
+            return true;
+        }
+        catch (Exception e)
+        {
+            (report ?? Error)($"{failure}: {e.Message}");
+            return false;
+        }
+    }
 }
