@@ -26,6 +26,4 @@ public static class Rng
     public static float Range(float min, float max) => Shared.Range(min, max);
 
     public static T Pick<T>(IReadOnlyList<T> items) => Shared.Pick(items);
-
-    public static void Shuffle<T>(IList<T> items) => Shared.Shuffle(items);
 }

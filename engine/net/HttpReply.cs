@@ -12,8 +12,6 @@ public sealed record HttpReply(int Status, string Text, string? Error)
     /// <summary>An answer arrived and its status is below 400.</summary>
     public bool IsSuccess => Error == null;
 
-    public bool IsConnectionError => Status == 0;
-
     public string? Header(string name) => Headers.GetValueOrDefault(name);
 
     internal static HttpReply NoAnswer(string error) => new(0, "", error);

@@ -61,13 +61,6 @@ public abstract class Component : Entity
     public Wait RealDelay(float seconds) => Wait.RealSeconds(seconds).OwnedBy(this);
     public Wait Until(Func<bool> condition) => Wait.Until(condition).OwnedBy(this);
 
-    /// <summary>The task's result, unless this component is destroyed first.</summary>
-    public async Task<T> Owned<T>(Task<T> task)
-    {
-        await Until(() => task.IsCompleted);
-        return await task;
-    }
-
     /// <summary>Removes this component alone; <c>Node.Destroy()</c> removes the whole object.</summary>
     public void DestroyComponent()
     {

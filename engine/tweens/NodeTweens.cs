@@ -14,10 +14,6 @@ public static class NodeTweens
         public ValueTween<Vector3> TweenLocalPosition(Vector3 end, float duration) =>
             Tween.To(() => node.LocalPosition, value => node.LocalPosition = value, end, duration).WithTarget(node);
 
-        public ValueTween<float> TweenLocalY(float end, float duration) =>
-            Tween.To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, end, duration)
-                .WithTarget(node);
-
         public ValueTween<Vector3> TweenScale(Vector3 end, float duration) =>
             Tween.To(() => node.LocalScale, value => node.LocalScale = value, end, duration).WithTarget(node);
 

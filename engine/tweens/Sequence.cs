@@ -26,8 +26,6 @@ public sealed class Sequence : Tween
     public Sequence InsertCallback(float at, Action callback) =>
         Place(new Step { Start = Math.Max(at, 0), Callback = callback });
 
-    public Sequence PrependCallback(Action callback) => Place(new Step { Callback = callback }, first: true);
-
     public Sequence AppendInterval(float seconds)
     {
         lastAppended = Length;

@@ -40,7 +40,6 @@ public abstract class Tween
     internal bool IsUnscaled { get; set; }
     internal bool IsPersistent { get; set; }
     internal Action? Started { get; set; }
-    internal Action? Updated { get; set; }
     internal Action? Looped { get; set; }
     internal Action? Completed { get; set; }
     internal Action? Killed { get; set; }
@@ -70,9 +69,6 @@ public abstract class Tween
 
     public static ValueTween<Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         new(get, set, end, duration, Vector3.Lerp, Vector3.Add);
-
-    public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new(get, set, end, duration, Color.Lerp, (a, b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A));
 
     /// <summary>Turns the shortest way.</summary>
     public static ValueTween<Quaternion> To(Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float duration) =>
@@ -179,8 +175,6 @@ public abstract class Tween
                 Rewind();
         }
 
-        if (!killed)
-            Raise(Updated);
         if (finished && !killed)
             Finish();
         return time;

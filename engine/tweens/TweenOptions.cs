@@ -75,12 +75,6 @@ public static class TweenOptions
             return tween;
         }
 
-        public T OnUpdate(Action? callback)
-        {
-            tween.Updated += callback;
-            return tween;
-        }
-
         /// <summary>Runs at the end of every loop.</summary>
         public T OnLoop(Action? callback)
         {

@@ -3,8 +3,6 @@ namespace Dominoes.Game.Widgets;
 /// <summary>Switches, tabs, bars, fields and scrolling lists.</summary>
 public static class Controls
 {
-    public static RectNode Switch(out Toggle toggle) => SwitchFor(toggle = NewToggle()).With(toggle);
-
     /// <summary>A setting: an icon, its name and a switch. The whole row takes the click.</summary>
     public static RectNode SwitchRow(Sprite? icon, Words text, out Toggle toggle) =>
         ListRow(icon is null ? null : Icon(icon), Text(text, align: TextAlign.Left).Grow(), SwitchFor(toggle = NewToggle()))

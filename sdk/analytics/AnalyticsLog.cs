@@ -1,40 +1,9 @@
 namespace VornSDK.Analytics;
 
 /// <summary>Writes the module's log lines under its tag.</summary>
-static class AnalyticsLog
+sealed class AnalyticsLog : TaggedLog<AnalyticsLog>, ILogTag
 {
-    const string Tag = "<color=#FF6B35>[VornAnalytics]</color>";
-
-    public static bool IsVerbose { get; set; }
-
-    public static void Info(string message) => Log.Debug($"{Tag} {message}");
-
-    public static void Warn(string message) => Log.Warning($"{Tag} {message}");
-
-    public static void Error(string message) => Log.Error($"{Tag} {message}");
-
-    public static void Verbose(string message)
-    {
-        if (IsVerbose)
-            Info(message);
-    }
-
-    /// <summary>
-    /// Runs a call into an outside service. Its failure is logged, as an error unless told otherwise, and absorbed.
-    /// </summary>
-    public static bool Try(string failure, Action call, Action<string>? report = null)
-    {
-        try
-        {
-            call();
-            return true;
-        }
-        catch (Exception e)
-        {
-            (report ?? Error)($"{failure}: {e.Message}");
-            return false;
-        }
-    }
+    public static string Tag => "<color=#FF6B35>[VornAnalytics]</color>";
 
     /// <summary>The ends of a token, or nothing of it when they would give it away.</summary>
     public static string Masked(string token, int shownAtEachEnd) =>

@@ -4,5 +4,6 @@ public static class PackageVersion
 {
     public const string DisplayName = "Vorn Analytics";
     public const string Version = "3.1.7";
-    public const string FullVersion = $"{DisplayName} v{Version}";
+
+    public static string FullVersion => $"{DisplayName} v{Version}";
 }

@@ -6,33 +6,24 @@ namespace VornSDK.Core.Debugging;
 /// </summary>
 public static class VornDataReset
 {
-    const string Tag = "[VornDataReset] ";
+    sealed class ResetLog : TaggedLog<ResetLog>, ILogTag
+    {
+        public static string Tag => "[VornDataReset]";
+    }
 
     /// <param name="restore">Writes back whatever must survive. After it this process writes nothing more.</param>
     public static void ClearAllDataAndRestart(Action? restore = null)
     {
-        Log.Warning(Tag + "Clearing all app data and restarting.");
-        Try("Wipe incomplete", Log.Error, () =>
+        ResetLog.Warn("Clearing all app data and restarting.");
+        ResetLog.Try("Wipe incomplete", () =>
         {
             Prefs.DeleteAll();
             Prefs.Save();
             foreach (string path in DataFolder.List())
-                Try("Could not delete " + path, Log.Warning, () => DataFolder.Delete(path));
+                ResetLog.Try("Could not delete " + path, () => DataFolder.Delete(path), ResetLog.Warn);
         });
-        Try("Restore failed", Log.Error, () => restore?.Invoke());
+        ResetLog.Try("Restore failed", () => restore?.Invoke());
         DataFolder.Seal();
-        Try("Relaunch failed, open the app again", Log.Error, () => App.Host.Shell.Close(relaunch: true));
-    }
-
-    static void Try(string failure, Action<string> report, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception e)
-        {
-            report($"{Tag}{failure}: {e.Message}");
-        }
+        ResetLog.Try("Relaunch failed, open the app again", () => App.Host.Shell.Close(relaunch: true));
     }
 }

@@ -3,21 +3,9 @@ using VornSDK.Core.SaveSystem;
 namespace VornSDK.RemoteConfig;
 
 /// <summary>Writes the module's log lines under its tag.</summary>
-internal static class ConfigLog
+internal sealed class ConfigLog : TaggedLog<ConfigLog>, ILogTag
 {
-    const string Tag = "<color=#AB47BC>[VornRemoteConfig]</color>";
-
-    public static bool IsVerbose { get; set; }
-
-    public static void Info(string message) => Log.Debug($"{Tag} {message}");
-    public static void Warn(string message) => Log.Warning($"{Tag} {message}");
-    public static void Error(string message) => Log.Error($"{Tag} {message}");
-
-    public static void Verbose(string message)
-    {
-        if (IsVerbose)
-            Info(message);
-    }
+    public static string Tag => "<color=#AB47BC>[VornRemoteConfig]</color>";
 
     /// <summary>A value as it may appear in the log: those that hold attribution tokens are masked.</summary>
     public static string Shown(string key, object? value)

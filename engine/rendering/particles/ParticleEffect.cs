@@ -1,6 +1,6 @@
 namespace Dominoes.Engine.Rendering;
 
-/// <summary>Controls all the particle systems on its node and below it as one.</summary>
+/// <summary>Watches all the particle systems on its node and below it as one effect.</summary>
 public sealed class ParticleEffect : Component
 {
     List<ParticleSystem> Systems => field ??= Node.GetAllInChildren<ParticleSystem>();
@@ -9,12 +9,6 @@ public sealed class ParticleEffect : Component
     public bool DestroysWhenDone { get; init; }
 
     public bool IsPlaying => Systems.Exists(static system => system.IsPlaying);
-
-    public void Play() => Systems.ForEach(static system => system.Play());
-
-    public void Stop() => Systems.ForEach(static system => system.Stop());
-
-    public void Clear() => Systems.ForEach(static system => system.Clear());
 
     protected override void OnUpdate()
     {

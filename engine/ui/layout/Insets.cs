@@ -1,12 +1,8 @@
 namespace Dominoes.Engine.UI;
 
-/// <summary>Room kept free inside the edges of a rectangle. A number means the same on all four sides.</summary>
+/// <summary>Room kept free inside the edges of a rectangle.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
 {
-    public Insets(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical) { }
-
-    public static implicit operator Insets(float all) => new(all, all);
-
     /// <summary>At the left or the top, where layouts begin.</summary>
     public float Start(Axis axis) => axis == Axis.Horizontal ? Left : Top;
 

@@ -3,8 +3,6 @@ namespace Dominoes.Game.Widgets;
 /// <summary>A bar whose fill keeps its round ends at any length.</summary>
 public sealed class ProgressBar(Box fill) : Component
 {
-    public Box Fill => fill;
-
     /// <summary>From 0 to 1.</summary>
     public float Value
     {

@@ -4,5 +4,6 @@ public static class PackageVersion
 {
     public const string DisplayName = "Vorn Custom Analytics";
     public const string Version = "3.2.8";
-    public const string FullVersion = $"{DisplayName} v{Version}";
+
+    public static string FullVersion => $"{DisplayName} v{Version}";
 }

@@ -13,7 +13,7 @@ public class HttpTests
         Http.Send(new("/etc/passwd"), replies.Add);
         Assert.Empty(replies);
         player.Step();
-        Assert.Equal([true, true], replies.Select(reply => reply.IsConnectionError));
+        Assert.Equal([0, 0], replies.Select(reply => reply.Status));
     });
 
     [Fact]

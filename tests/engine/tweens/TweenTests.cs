@@ -6,7 +6,11 @@ public class TweenTests
     static void Play(Action<Player, Node> scenario) =>
         Scenario.Play(LaunchOptions.BareEngine with { FrameRate = 10 }, player => scenario(player, Stage.Add(new Node("Tile"))));
 
-    static Tween Slide(Node node, float to, float seconds) => node.TweenLocalY(to, seconds).WithEase(Ease.Linear);
+    static ValueTween<float> TweenY(Node node, float to, float seconds) =>
+        Tween.To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, seconds)
+            .WithTarget(node);
+
+    static Tween Slide(Node node, float to, float seconds) => TweenY(node, to, seconds).WithEase(Ease.Linear);
 
     static void AssertAt(float expected, Node node) => Assert.Equal(expected, node.LocalPosition.Y, 0.001f);
 
@@ -23,7 +27,7 @@ public class TweenTests
     [Fact]
     public void Start_values_are_read_when_a_tween_starts() => Play((player, node) =>
     {
-        node.TweenLocalY(10, 1).Relative().WithEase(Ease.Linear).WithDelay(0.5f);
+        TweenY(node, 10, 1).Relative().WithEase(Ease.Linear).WithDelay(0.5f);
         player.Step(2);
         node.LocalPosition = new(0, 100, 0);
         player.Step(8);
@@ -43,7 +47,7 @@ public class TweenTests
         var reveal = Tween.Sequence().Append(Slide(node, 10, 0.25f));
         reveal.AppendCallback(reveal.Pause).Append(Tween.Sequence().Append(Slide(node, 0, 1))
             .OnComplete(() => heard.Add("landed")));
-        reveal.PrependCallback(() => heard.Add("first")).AppendInterval(1).AppendCallback(() => heard.Add("last"))
+        reveal.InsertCallback(0, () => heard.Add("first")).AppendInterval(1).AppendCallback(() => heard.Add("last"))
             .OnComplete(() => heard.Add("complete")).OnKill(() => heard.Add("kill"));
 
         player.Wait(5);
