@@ -13,15 +13,17 @@ public static class GameSceneLayout
             BoosterOfferLayout.Redraw(out var redraw), BoosterOfferLayout.LuckyDraw(out var luckyDraw), out var scene);
 
         GiveWayToBubble(scene);
+        var spy = SocialLayout.Furnish(scene.Places, newerScene);
         var root = new Node("Match",
             table,
-            SlamLayout.Build(scene, out var slams),
+            SlamLayout.Build(scene, out var slams, out var headlines),
             EndScreensLayout.Build(scene, newerScene, out var endScreens),
             TutorialLayout.Build(scene, out var tutorial),
             DialogueComponent.Build(out var bubble),
             Canvas.Create("Cover", SortingLayer.Popup, DrawOrder.Cover)
                 .Holding(LoadingCover.Build(out var cover), RatingLayout.Build(out var rating)));
 
+        GiveWayToHeadlines(table, headlines);
         return root.With(scene, new GameManager
         {
             BoardView = scene.Board,
@@ -36,7 +38,7 @@ public static class GameSceneLayout
             Rating = rating,
             LastTileStaging = slams,
             Tutorial = tutorial,
-            Spy = SocialLayout.Furnish(scene.Places, newerScene),
+            Spy = spy,
             Bubble = bubble,
         });
     }
@@ -48,5 +50,19 @@ public static class GameSceneLayout
         help.Node.Add(new GivesWayToBubble { Group = help.Node.Add(new CanvasGroup()), Area = help.shadow.RectNode });
         var buttons = scene.Places.Buttons;
         buttons.Add(new GivesWayToBubble { Group = buttons.Add(new CanvasGroup()) });
+    }
+
+    /// <summary>A seat's emoji makes room for a slam's headline rather than peeking out from under it.</summary>
+    static void GiveWayToHeadlines(Node table, RectNode[] headlines)
+    {
+        foreach (var emoji in table.GetAllInChildren<EmojiBubble>())
+        {
+            emoji.Node.Add(new GivesWayToBubble
+            {
+                Group = emoji.Node.Add(new CanvasGroup()),
+                Area = emoji.emojiImg.RectNode,
+                IsCovered = area => headlines.Any(headline => headline.IsActiveInTree && headline.ScreenRect.Overlaps(area)),
+            });
+        }
     }
 }

@@ -1,6 +1,11 @@
+using Dominoes.Game.Tutorial;
+
 namespace Dominoes.Game.Board;
 
-/// <summary>The boneyard's panel, closed and waiting just off the right edge.</summary>
+/// <summary>
+/// The boneyard's panel, closed and waiting just off the right edge. Its count, which the top bar repeats, makes room for a
+/// bubble that points at a tile from above.
+/// </summary>
 static class BoneyardLayout
 {
     const float Height = 392;
@@ -8,7 +13,8 @@ static class BoneyardLayout
     /// <param name="luckyDraw">The offer that hangs on the panel's lower edge.</param>
     public static RectNode Build(RectNode luckyDraw, out BoneyardDisplayManager display) =>
         new RectNode("Boneyard",
-            Pill(Icon(Icons.Boneyard, 30), Text("", out var count, TextStyle.Number)).CenteredAt(Anchor.Top, 0, -40),
+            Pill(Icon(Icons.Boneyard, 30), Text("", out var count, TextStyle.Number)).CenteredAt(Anchor.Top, 0, -40)
+                .With(new CanvasGroup(), out var countGroup).With(new GivesWayToBubble { Group = countGroup }),
             Icon(Icons.Blocked, 96, Palette.Muted).Ref(out Image empty),
             new RectNode("Tiles").Stretch(22, 76, 22, 48).As(out var tiles),
             luckyDraw.CenteredAt(Anchor.Bottom))

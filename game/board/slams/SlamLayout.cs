@@ -3,27 +3,32 @@ namespace Dominoes.Game.Board;
 /// <summary>The banners and windows of the slams, for the set of animations in use.</summary>
 static class SlamLayout
 {
-    public static RectNode Build(MatchScene scene, out SlamStaging staging)
+    /// <param name="headlines">The headlines that the slams show over the table.</param>
+    public static RectNode Build(MatchScene scene, out SlamStaging staging, out RectNode[] headlines)
     {
         var canvas = ScreenCanvas("Slams", DrawOrder.Slams);
         var offer = RewindOfferLayout.Build(out var window);
-        staging = StaticData.animsUpdate ? Revealed(canvas, scene, window) : Older(canvas, scene, window);
+        staging = StaticData.animsUpdate
+            ? Revealed(canvas, scene, window, out headlines)
+            : Older(canvas, scene, window, out headlines);
         return canvas.Holding(offer).With(staging);
     }
 
-    static OlderSlams Older(RectNode canvas, MatchScene scene, CancelRoundWindow window)
+    static OlderSlams Older(RectNode canvas, MatchScene scene, CancelRoundWindow window, out RectNode[] headlines)
     {
         canvas.Holding(SlamUI.Build(out var cheer));
+        headlines = [(RectNode)cheer.textRext];
         return new() { Scene = scene, _cancelRoundWindow = window, testslamUI = cheer };
     }
 
-    static RevealedSlams Revealed(RectNode canvas, MatchScene scene, CancelRoundWindow window)
+    static RevealedSlams Revealed(RectNode canvas, MatchScene scene, CancelRoundWindow window, out RectNode[] headlines)
     {
         var (settings, camera) = (RevealAnimations.Shipped, scene.Board.Camera.mainCam);
         canvas.Holding(
             Vignette.Build(Palette.Alert, out var vignette),
             RevealBanner.Build(SlamTexts.LastDomino, Palette.Gold).As(out var lastDomino),
             RevealBanner.Build(SlamTexts.YouWillLose, Palette.Coral, size: 40).As(out var youWillLose));
+        headlines = [lastDomino, youWillLose];
         return new()
         {
             Scene = scene,

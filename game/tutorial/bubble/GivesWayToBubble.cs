@@ -1,6 +1,9 @@
 namespace Dominoes.Game.Tutorial;
 
-/// <summary>Fades a part of the table out while the speech bubble lies over it, so that nothing peeks out from under the bubble.</summary>
+/// <summary>
+/// Fades a part of the table out while a bubble or headline lies over it, so that nothing peeks out from under it. By default
+/// it makes room for the speech bubble.
+/// </summary>
 public sealed class GivesWayToBubble : Component
 {
     const float FadeSeconds = 0.2f;
@@ -10,13 +13,15 @@ public sealed class GivesWayToBubble : Component
     /// <summary>What fades.</summary>
     public required CanvasGroup Group { get; init; }
 
-    /// <summary>The part whose place the bubble must not share; by default the group's own.</summary>
+    /// <summary>The part whose place must not be shared; by default the group's own.</summary>
     public RectNode? Area { get; init; }
+
+    /// <summary>Whether something lies over a part of the screen.</summary>
+    public Func<Rect, bool> IsCovered { get; init; } = area => DialogueComponent.Instance?.Covers(area) == true;
 
     protected override void OnLateUpdate()
     {
-        var area = (Area ?? Group.RectNode).ScreenRect;
-        bool covered = DialogueComponent.Instance?.Covers(area) == true;
+        bool covered = IsCovered((Area ?? Group.RectNode).ScreenRect);
         if (covered == hidden)
             return;
 
