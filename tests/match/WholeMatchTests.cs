@@ -97,6 +97,25 @@ public class WholeMatchTests
     });
 
     [Fact]
+    public void A_game_killed_on_the_end_of_hand_screen_keeps_that_hand()
+    {
+        using var device = new TestDevice();
+        device.Launch(FirstMoves(fixes: false), player =>
+        {
+            player.ForceDeals(BlockDeal);
+            player.StartGame(DominoGameType.BlockGame);
+            player.PlayHand();
+            player.Kill();
+        });
+
+        device.Launch(FirstMoves(fixes: false), player =>
+        {
+            player.ResumeGame(DominoGameType.BlockGame);
+            Assert.Equal((2, 13, 7), (handCount, yourPoints, player.Match.State.Hands[1].Count));
+        });
+    }
+
+    [Fact]
     public void The_next_hand_comes_once_and_does_not_report_the_last_seed() => Scenario.Play(FirstMoves(fixes: false), player =>
     {
         player.ForceDeals(BlockDeal);

@@ -23,6 +23,9 @@ public sealed class HandEnd(GameManager match)
         Score(winner);
         RecordRoundEnd(winningPlayer);
 
+        // A player who closes the game on the end screen keeps the hand they just scored.
+        match.Saves.SaveGame();
+
         if (!State.gameEnded)
         {
             ShowEndOfHand();
