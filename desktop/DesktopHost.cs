@@ -35,6 +35,7 @@ static class DesktopHost
             Language = options.Language ?? DesktopShell.SystemLanguage(),
             RemoteConfigFile = options.RemoteConfigFile,
             ServerUrl = options.ServerUrl,
+            AsksPublicEndpoints = !options.Offline,
             Seed = Random.Shared.NextInt64(),
         }, firstScene);
 

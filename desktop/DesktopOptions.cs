@@ -2,13 +2,15 @@ namespace Dominoes.Desktop;
 
 /// <summary>The command line, checked before anything is opened or written.</summary>
 sealed record DesktopOptions(
-    string DataFolder, string? RemoteConfigFile, string? ServerUrl, string? Scene, string? Language, bool Verbose)
+    string DataFolder, string? RemoteConfigFile, string? ServerUrl, string? Scene, string? Language, bool Verbose,
+    bool Offline)
 {
     static readonly (string Option, string Meaning)[] Known =
     [
         ("--data FOLDER", $"Where the player's data lives. Default: {DefaultDataFolder}"),
         ("--remote-config FILE", "A JSON object served as the fetched remote values."),
-        ("--server URL", "The address of the game's servers. Without it no network connection is opened."),
+        ("--server URL", "The address of the game's servers. It also answers the connectivity check and the time."),
+        ("--offline", "Asks no public address: no connectivity check and no time. The game counts as offline."),
         ("--language CODE", "A language such as de or zh-Hans, in place of the system's."),
         ("--scene NAME", "The scene to open first, for development."),
         ("--verbose", "Prints the whole log, not only warnings and errors."),
@@ -32,6 +34,7 @@ sealed record DesktopOptions(
             throw new UsageException($"--server needs an http or https address, not '{server}'.");
 
         string? remote = line.Text("--remote-config") is { } file ? Path.GetFullPath(file) : null;
-        return new(Path.GetFullPath(data), remote, server, line.Text("--scene"), line.Text("--language"), line.Has("--verbose"));
+        return new(Path.GetFullPath(data), remote, server, line.Text("--scene"), line.Text("--language"),
+            line.Has("--verbose"), line.Has("--offline"));
     }
 }

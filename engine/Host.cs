@@ -19,6 +19,12 @@ public sealed record Host
     /// <summary>The address of the game's servers; null keeps the game off the network.</summary>
     public string? ServerUrl { get; init; }
 
+    /// <summary>
+    /// Whether the game may ask the public addresses of its settings, such as a connectivity check, while it has no
+    /// server; false keeps it wholly off the network.
+    /// </summary>
+    public bool AsksPublicEndpoints { get; init; } = true;
+
     /// <summary>The JSON object to serve as the fetched remote values, when the host was given one.</summary>
     public string? RemoteConfigJson { get; init; }
 

@@ -32,7 +32,7 @@ public static class Http
     {
         if (!Url.TryParseWeb(call.Url, out var address))
         {
-            MainThread.Post(() => done(HttpReply.NoAnswer("No server address")));
+            MainThread.Post(() => done(HttpReply.NoAnswer("No address to ask")));
             return;
         }
 

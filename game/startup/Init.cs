@@ -1,5 +1,6 @@
 using Dominoes.Game.Tutorial;
 using Vorn.Core.Bridges;
+using VornSDK.Core.Network;
 
 namespace Dominoes.Game.Startup;
 
@@ -23,7 +24,10 @@ public sealed class Init : Component
     }
 
     static void OnRemoteFetched(VornInitInfo info) =>
-        Http.Send(new HttpCall(ServerAddress.For("/generate_204")) { Timeout = ProbeTimeoutSeconds }, OnProbed);
+        Http.Send(new HttpCall(ProbeUrl) { Timeout = ProbeTimeoutSeconds }, OnProbed);
+
+    /// <summary>Empty when the probe is turned off: the launch goes on at once, as after a failed probe.</summary>
+    static string ProbeUrl => PublicEndpoints.Resolve(endpoints => endpoints.StartupProbeUrl);
 
     static void OnProbed(HttpReply probe)
     {

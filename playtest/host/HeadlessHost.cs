@@ -19,6 +19,7 @@ static class HeadlessHost
             Language = options.Language,
             Seed = options.Seed,
             ServerUrl = options.ServerUrl,
+            AsksPublicEndpoints = options.Answer is not null && !options.Offline,
             RemoteConfigJson = options.Remote.Count > 0 ? Json.Write(options.Remote) : null,
             Setting = options.Settings.GetValueOrDefault,
         };

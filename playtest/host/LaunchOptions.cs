@@ -22,8 +22,14 @@ public sealed record LaunchOptions
 
     public string? ServerUrl { get; init; }
 
-    /// <summary>Answers HTTP calls in place of the network; give a <see cref="ServerUrl"/> too.</summary>
+    /// <summary>
+    /// Answers HTTP calls in place of the network: those to the <see cref="ServerUrl"/>, or without one those to the
+    /// shipped public addresses. Without an answer no public address is asked, so a test never leaves the machine.
+    /// </summary>
     public Func<HttpRequestMessage, HttpResponseMessage>? Answer { get; init; }
+
+    /// <summary>Keeps the shipped public addresses empty even with an <see cref="Answer"/>, as --offline does.</summary>
+    public bool Offline { get; init; }
 
     public string Language { get; init; } = "en-US";
 

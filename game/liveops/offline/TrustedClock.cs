@@ -1,10 +1,11 @@
 using System.Globalization;
+using VornSDK.Core.Network;
 
 namespace Dominoes.Game.Live;
 
 /// <summary>
-/// A time that the player cannot move: a server's "Date" header plus the monotonic time since it was read.
-/// Until one read has succeeded it is the device's time.
+/// A time that the player cannot move: a public endpoint's "Date" header plus the monotonic time since it was read,
+/// asked at start and at every return to the foreground. Until one read has succeeded it is the device's time.
 /// </summary>
 public sealed class TrustedClock : Component
 {
@@ -21,7 +22,8 @@ public sealed class TrustedClock : Component
     /// <summary>Raised after every successful read.</summary>
     public static Signal OnSynced { get; } = new();
 
-    static string TIME_SOURCE_URL => ServerAddress.For("/generate_204");
+    /// <summary>Empty when the time is not to be asked: the clock then stays on the device's time.</summary>
+    static string TIME_SOURCE_URL => PublicEndpoints.Resolve(endpoints => endpoints.TimeSourceUrl);
 
     public static void EnsureInstance() => instance ??= Stage.KeepComponent(new TrustedClock());
 
@@ -40,12 +42,18 @@ public sealed class TrustedClock : Component
             Read();
     }
 
-    static void Read() => Http.Send(new HttpCall(TIME_SOURCE_URL) { Timeout = TimeoutSeconds }, reply =>
+    static void Read()
+    {
+        if (TIME_SOURCE_URL is { Length: > 0 } source)
+            Http.Send(new HttpCall(source) { Timeout = TimeoutSeconds }, Rebase);
+    }
+
+    static void Rebase(HttpReply reply)
     {
         if (!reply.IsSuccess || !TryParseHttpDate(reply.Header("Date"), out var utc))
             return;
 
         (baseServerUtcUnix, baseRealtime, IsSynced) = (utc.ToUnixTimeSeconds(), Time.RealElapsed, true);
         OnSynced.Raise();
-    });
+    }
 }

@@ -1,10 +1,15 @@
 namespace VornSDK.Core.Network;
 
-/// <summary>Probes the connection at an interval, counted from the latest result, and tells when the state changes.</summary>
-public sealed class InternetConnectionMonitor(bool verbose = false)
+/// <summary>
+/// Probes the connection at an interval, counted from the latest result, and tells when the state changes. Without an
+/// address it never probes: the device counts as offline from the start, and nothing is raised or logged.
+/// </summary>
+public sealed class InternetConnectionMonitor
 {
     public const int TimeoutSeconds = 3;
 
+    readonly bool verbose;
+    readonly string pingUrl;
     CancellationTokenSource? _cts;
     int _checkIntervalSeconds;
     float _nextCheckAt = float.NegativeInfinity;
@@ -13,10 +18,20 @@ public sealed class InternetConnectionMonitor(bool verbose = false)
     public event Action? OnDisconnectionConfirmed;
     public event Action? OnReconnected;
 
-    public static string PingUrl => ServerAddress.For("/generate_204");
+    public static string PingUrl => PublicEndpoints.Resolve(endpoints => endpoints.PingUrl);
 
-    public bool IsConnected { get; private set; } = true;
-    public bool IsConfirmedDisconnected => !IsConnected;
+    public InternetConnectionMonitor(bool verbose = false)
+    {
+        this.verbose = verbose;
+        pingUrl = PingUrl;
+        IsConnected = HasAddress;
+    }
+
+    /// <summary>Whether there is an address to probe.</summary>
+    public bool HasAddress => pingUrl.Length > 0;
+
+    public bool IsConnected { get; private set; }
+    public bool IsConfirmedDisconnected { get; private set; }
     public bool IsPaused { get; private set; }
 
     public void StartMonitoring(int checkIntervalSeconds)
@@ -26,6 +41,8 @@ public sealed class InternetConnectionMonitor(bool verbose = false)
             CoreLog.Warn("Connection monitoring already running");
             return;
         }
+        if (!HasAddress)
+            return;
 
         _checkIntervalSeconds = checkIntervalSeconds;
         _cts = new CancellationTokenSource();
@@ -44,13 +61,16 @@ public sealed class InternetConnectionMonitor(bool verbose = false)
     /// <summary>Probes at once, paused or not. Its events are raised before the result is given.</summary>
     public async Task<bool> CheckNow()
     {
+        if (!HasAddress)
+            return false;
+
         bool connected = await CheckInternetConnectionAsync();
         ApplyStatus(connected);
         return connected;
     }
 
-    static async Task<bool> CheckInternetConnectionAsync() =>
-        (await Http.SendAsync(new HttpCall(PingUrl) { Method = HttpMethod.Head, Timeout = TimeoutSeconds })).IsSuccess;
+    async Task<bool> CheckInternetConnectionAsync() =>
+        (await Http.SendAsync(new HttpCall(pingUrl) { Method = HttpMethod.Head, Timeout = TimeoutSeconds })).IsSuccess;
 
     void SetPaused(bool paused)
     {
@@ -96,6 +116,7 @@ public sealed class InternetConnectionMonitor(bool verbose = false)
             return;
 
         IsConnected = currentStatus;
+        IsConfirmedDisconnected = !currentStatus;
         OnConnectionStatusChanged?.Invoke(currentStatus);
         if (currentStatus)
         {

@@ -1,6 +1,9 @@
 namespace VornSDK.Core.Network;
 
-/// <summary>Whether the device can reach the internet. It counts as connected until a probe says otherwise.</summary>
+/// <summary>
+/// Whether the device can reach the internet. It counts as connected until a probe says otherwise, and as offline from
+/// the start when there is no address to probe.
+/// </summary>
 public static class InternetConnectionService
 {
     public const int DefaultCheckInterval = 15;
@@ -16,6 +19,9 @@ public static class InternetConnectionService
     public static bool IsConnected => _monitor?.IsConnected ?? true;
     public static bool IsConfirmedDisconnected => _monitor?.IsConfirmedDisconnected ?? false;
     public static bool IsPaused => _monitor?.IsPaused ?? false;
+
+    /// <summary>False once a monitor without an address runs: nothing can tell that the connection is back.</summary>
+    public static bool CanProbe => _monitor?.HasAddress ?? true;
 
     public static void Initialize(int checkIntervalSeconds = DefaultCheckInterval, bool verbose = false)
     {

@@ -39,6 +39,8 @@ public static class AirplaneMode
 
     internal static void Warn(string message) => CoreLog.Warn($"[AirplaneMode] {message}");
 
+    internal static void Hint(string message) => CoreLog.Info($"[AirplaneMode] {message}");
+
     static AirplaneModeController? Expect(string operation)
     {
         if (Controller == null)

@@ -137,7 +137,8 @@ public class AirplaneModeController : Component, IAirplaneModeService
 
     protected virtual bool ShouldShow()
     {
-        if (!IsActive || !Config.IsAirplaneModeEnabled || _window == null)
+        // Without an address no probe could ever close it again.
+        if (!IsActive || !Config.IsAirplaneModeEnabled || _window == null || !InternetConnectionService.CanProbe)
             return false;
         if (!HasPlayableAd())
             return true;
@@ -219,8 +220,9 @@ public class AirplaneModeController : Component, IAirplaneModeService
 
     void WarnNotArmed()
     {
+        // The game arms the popup after its loading screen, so on an offline launch this is a hint, not a fault.
         if (!_notStartedWarned)
-            AirplaneMode.Warn("Offline confirmed, but the popup is not armed — " +
+            AirplaneMode.Hint("Offline confirmed, but the popup is not armed — " +
                 "call VornServices.AirplaneMode.StartAutoCheck() once the game is ready to be interrupted " +
                 "(after the loading screen). Manual CheckNow() still works.");
         _notStartedWarned = true;

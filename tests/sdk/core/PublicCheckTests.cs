@@ -1,0 +1,93 @@
+using System.Net;
+using Dominoes.StandIns;
+using VornSDK.Core;
+using VornSDK.Core.Network;
+
+namespace Dominoes.Tests.Sdk.Core;
+
+/// <summary>The connectivity check without a server: the shipped public address, answered by the simulated network.</summary>
+public class PublicCheckTests
+{
+    const string Title = "We couldn’t reach the internet";
+    const string ShippedCheck = "https://connectivitycheck.gstatic.com/generate_204";
+
+    static bool isOnline;
+    static readonly List<string> asked = [];
+
+    static LaunchOptions NoServer(bool online, bool addressesEmptied = false) => new()
+    {
+        Offline = addressesEmptied,
+        Answer = request =>
+        {
+            lock (asked)
+                asked.Add($"{request.Method} {request.RequestUri}");
+            if (!isOnline)
+                throw new HttpRequestException("Name or service not known");
+            return new(HttpStatusCode.NoContent);
+        },
+        Remote = { ["airplane_mode_config"] = new Dictionary<string, bool> { ["IsAirplaneModeEnabled"] = true } },
+        BeforeStart = () =>
+        {
+            isOnline = online;
+            StandInServices.Mediation.Interstitials.NoFill = true;
+        },
+    };
+
+    static string[] Asked()
+    {
+        lock (asked)
+            return [.. asked.Distinct().Order()];
+    }
+
+    /// <summary>The kit's warnings: those of the monitor and of the popup.</summary>
+    static int Warnings(Player player) =>
+        player.Logged.Count(entry => entry.Level >= LogLevel.Warning && entry.Message.Contains("[VornCore]"));
+
+    [Fact]
+    public void Online_offline_and_back_raise_one_event_each_and_the_popup_follows() =>
+        QuietLaunch.Play(NoServer(online: true), player =>
+        {
+            var changes = new List<bool>();
+            int disconnections = 0, reconnections = 0;
+            VornEvents.Network.OnConnectionStatusChanged += changes.Add;
+            VornEvents.Network.OnDisconnectionConfirmed += () => disconnections++;
+            VornEvents.Network.OnReconnected += () => reconnections++;
+            player.Wait(16);
+            Assert.True(InternetConnectionService.IsConnected);
+            Assert.Equal([$"GET {ShippedCheck}", $"HEAD {ShippedCheck}"], Asked());
+            Assert.Equal(0, Warnings(player));
+
+            VornServices.AirplaneMode!.Activate();
+            VornServices.AirplaneMode.StartAutoCheck();
+            isOnline = false;
+            player.Wait(16);
+            Assert.True(player.Sees(Title) && InternetConnectionService.IsPaused);
+            player.Wait(31);
+            Assert.Equal(("False", 1, 0), (string.Join(' ', changes), disconnections, reconnections));
+
+            isOnline = true;
+            player.Click("Refresh");
+            player.Wait(1);
+            Assert.False(player.Sees(Title) || InternetConnectionService.IsPaused);
+            Assert.Equal(("False True", 1, 1), (string.Join(' ', changes), disconnections, reconnections));
+            Assert.Equal(1, Warnings(player));
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Offline_the_game_plays_on_and_says_so_at_most_once(bool addressesEmptied) =>
+        QuietLaunch.Play(NoServer(online: false, addressesEmptied), player =>
+        {
+            VornServices.AirplaneMode!.Activate();
+            VornServices.AirplaneMode.StartAutoCheck();
+            player.Wait(60);
+            Assert.False(InternetConnectionService.IsConnected);
+            Assert.Equal(addressesEmptied ? 0 : 1, player.Count(LogLevel.Warning, "Disconnected — CONFIRMED"));
+            Assert.Equal(addressesEmptied ? 0 : 1, Warnings(player));
+            Assert.Equal(addressesEmptied ? [] : [$"GET {ShippedCheck}", $"HEAD {ShippedCheck}"], Asked());
+
+            // Nothing could close the popup again, so without an address it never opens.
+            Assert.Equal(!addressesEmptied, player.Sees(Title));
+        });
+}
