@@ -56,7 +56,7 @@ public sealed class AnalyticsStandIn : IFirebaseAnalytics, ICrashReporter
 
     public void LogException(Exception exception) => Record("exception", exception.GetType().Name, exception.ToString());
 
-    void Record(string kind, string name, object? value)
+    void Record<T>(string kind, string name, T value)
     {
         if (!IsDown)
             Journal.Write(kind, name, value);

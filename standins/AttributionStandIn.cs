@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using VornSDK.Analytics;
 
 namespace Dominoes.StandIns;
@@ -34,7 +35,11 @@ public sealed class AttributionStandIn : IAdjust
     {
         this.config = config;
         attribution = config.DelaysFirstSession ? null : Organic;
-        Journal.Write("start", config.Environment, new { config.ExternalDeviceId, config.DelaysFirstSession });
+        Journal.Write("start", config.Environment, new JsonObject
+        {
+            [nameof(config.ExternalDeviceId)] = config.ExternalDeviceId,
+            [nameof(config.DelaysFirstSession)] = config.DelaysFirstSession,
+        });
     }
 
     public void EndFirstSessionDelay() => Attribute(Organic);
@@ -52,6 +57,6 @@ public sealed class AttributionStandIn : IAdjust
         if (RefusesEvents)
             throw new InvalidOperationException("The attribution service refused the event.");
         TrackedTokens.Add(eventToken);
-        Journal.Write("event", "token", new { eventToken.Length });
+        Journal.Write("event", "token", new JsonObject { [nameof(eventToken.Length)] = eventToken.Length });
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.StandIns;
@@ -12,13 +13,20 @@ public sealed class Journal(string path, int maxBytes = 512 * 1024)
         .Select(line => Json.TryRead<JsonObject>(line, out var entry) ? entry : null).OfType<JsonObject>();
 
     /// <summary>Never fails: a line that cannot be written is dropped with a warning.</summary>
-    public void Write(string kind, string name, object? value)
+    public void Write<T>(string kind, string name, T value)
     {
         try
         {
             if (DataFolder.SizeOf(path) >= maxBytes)
                 DataFolder.Move(path, OldPath);
-            DataFolder.AppendText(path, Json.Write(new { time = Time.UtcNow, kind, name, value }) + "\n");
+            var line = new JsonObject
+            {
+                ["time"] = Time.UtcNow,
+                ["kind"] = kind,
+                ["name"] = name,
+                ["value"] = JsonSerializer.SerializeToNode(value, Json.InfoOf<T>()),
+            };
+            DataFolder.AppendText(path, Json.Write(line) + "\n");
         }
         catch (Exception e) when (DataFolder.IsDiskFailure(e))
         {

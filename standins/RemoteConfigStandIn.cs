@@ -13,7 +13,7 @@ public sealed class RemoteConfigStandIn : IFirebaseRemoteConfig
 {
     const string CachePath = "standins/remote-config.json";
 
-    sealed record Cache(string Server, Dictionary<string, string> Values);
+    internal sealed record Cache(string Server, Dictionary<string, string> Values);
 
     Dictionary<string, string> defaults = [], fetched = [], active = [];
     float timeoutSeconds = 10;

@@ -42,7 +42,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
 
-    sealed class HexConverter : JsonConverter<Color>
+    public sealed class HexConverter : JsonConverter<Color>
     {
         public override Color Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             TryParse(reader.GetString(), out var color) ? color : throw new JsonException("A colour is written as #rrggbb.");

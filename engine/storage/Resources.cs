@@ -24,7 +24,7 @@ public static class Resources
     {
         if (Settings.TryGetValue((path, typeof(T)), out var known))
             return (T)known;
-        return LoadText(path) is { } text && JsonSerializer.Deserialize<T>(text, Json.Options) is { } asset
+        return LoadText(path) is { } text && Json.Read<T>(text) is { } asset
             ? (T)Settings.GetOrAdd((path, typeof(T)), asset)
             : null;
     }

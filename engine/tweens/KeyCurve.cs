@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Dominoes.Engine.Tweens;
 
@@ -47,12 +48,15 @@ public sealed class KeyCurve(params IEnumerable<CurveKey> keys)
             + span * t * rest * (rest * from.OutTangent - t * to.InTangent);
     }
 
-    internal sealed class Converter : JsonConverter<KeyCurve>
+    public sealed class Converter : JsonConverter<KeyCurve>
     {
         public override KeyCurve Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            new(JsonSerializer.Deserialize<CurveKey[]>(ref reader, options) ?? []);
+            new(JsonSerializer.Deserialize(ref reader, Keys(options)) ?? []);
 
         public override void Write(Utf8JsonWriter writer, KeyCurve value, JsonSerializerOptions options) =>
-            JsonSerializer.Serialize(writer, value.keys, options);
+            JsonSerializer.Serialize(writer, value.keys, Keys(options));
+
+        static JsonTypeInfo<CurveKey[]> Keys(JsonSerializerOptions options) =>
+            (JsonTypeInfo<CurveKey[]>)options.GetTypeInfo(typeof(CurveKey[]));
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using VornSDK.Core.Debugging;
@@ -20,18 +21,26 @@ public static class DebugOptionsVornBridge
 
         registered = true;
         Stage.KeepComponent(new BridgeMarkerController());
-        foreach (object group in (object[])[options, options.Profile, options.Tournament, options.Capping])
-        {
-            foreach (var (category, property) in Offered(group.GetType().GetProperties()))
-            {
-                VornDebugMenuRegistry.RegisterProperty(category, NicifyName(property.Name),
-                    () => GetPropertyAsString(group, property),
-                    property.CanWrite ? value => SetPropertyFromString(group, property, value) : null);
-            }
+        RegisterGroup(options);
+        RegisterGroup(options.Profile);
+        RegisterGroup(options.Tournament);
+        RegisterGroup(options.Capping);
+    }
 
-            foreach (var (category, method) in Offered(group.GetType().GetMethods().Where(IsButton)))
-                VornDebugMenuRegistry.RegisterAction(category, NicifyName(method.Name), () => InvokeMethod(group, method));
+    /// <summary>The group's type is named here so that an ahead-of-time build keeps its public members.</summary>
+    static void RegisterGroup<[DynamicallyAccessedMembers(
+        DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.PublicMethods)] T>(T group)
+        where T : class
+    {
+        foreach (var (category, property) in Offered(typeof(T).GetProperties()))
+        {
+            VornDebugMenuRegistry.RegisterProperty(category, NicifyName(property.Name),
+                () => GetPropertyAsString(group, property),
+                property.CanWrite ? value => SetPropertyFromString(group, property, value) : null);
         }
+
+        foreach (var (category, method) in Offered(typeof(T).GetMethods().Where(IsButton)))
+            VornDebugMenuRegistry.RegisterAction(category, NicifyName(method.Name), () => InvokeMethod(group, method));
     }
 
     static IEnumerable<(string Category, T Member)> Offered<T>(IEnumerable<T> members) where T : MemberInfo =>

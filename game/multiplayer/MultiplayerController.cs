@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Multiplayer;
@@ -21,11 +22,13 @@ public sealed class MultiplayerController : ITurnPacing
     public static Func<bool> IsTutorialActive { get; set; } = () => false;
 
     public MultiplayerSettings Settings { get; set; } = new();
-    public IReadOnlyList<string> PseudoList { get; init; } = [];
+    public IReadOnlyList<string> PseudoList { get; set; } = [];
     public bool IsMultiplayerGame { get; set; }
+    [JsonIgnore]
     public MultiplayerPlayerController? CurrentPlayer { get => field.IfAlive; private set; }
 
     /// <summary>The seat cards that show in the current scene.</summary>
+    [JsonIgnore]
     public IReadOnlyList<MultiplayerPlayerController> Players => players;
 
     /// <summary>A name as a player gets it who never chose one.</summary>

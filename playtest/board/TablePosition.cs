@@ -57,19 +57,18 @@ public sealed record TablePosition(string Laid, params string[] Hands)
             laid.Add([lay[0].Id, target]);
         }
 
-        return Json.Write(new
-        {
+        return Json.Write(new SavedBoard(
             laid,
-            players = Hands.Select(hand => new { ids = Words(hand).Select(word => Tile.Parse(word).Id) }),
-            gamemode = (int)(InTeams ? PlayersGameMode.Team
-                : Hands.Length > 2 ? PlayersGameMode.Solo4Players : PlayersGameMode.Solo2Players),
-            turn = Turn,
-            you = You,
-            opponent = Opponent,
-            handcount = HandCount,
-            seeded = true,
-        });
+            [.. Hands.Select(hand => new SavedHand([.. Words(hand).Select(word => Tile.Parse(word).Id)]))],
+            (int)(InTeams ? PlayersGameMode.Team : Hands.Length > 2 ? PlayersGameMode.Solo4Players : PlayersGameMode.Solo2Players),
+            Turn, You, Opponent, HandCount, seeded: true));
     }
+
+    /// <summary>The fields of a saved match that a position sets, under the names that the game stores.</summary>
+    internal sealed record SavedBoard(
+        List<int[]> laid, SavedHand[] players, int gamemode, int turn, int you, int opponent, int handcount, bool seeded);
+
+    internal sealed record SavedHand(int[] ids);
 
     static string[] Words(string tiles) => tiles.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

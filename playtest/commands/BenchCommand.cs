@@ -31,7 +31,7 @@ sealed class BenchCommand : Command
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, JsonSerializer.Serialize(new { referenceMs, scenes }, JsonSerializerOptions.Web));
+        File.WriteAllText(file, JsonSerializer.Serialize(new BenchReport(referenceMs, scenes), BenchJson.Default.BenchReport));
         return 0;
     }
 

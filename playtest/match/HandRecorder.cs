@@ -28,20 +28,23 @@ public sealed class HandRecorder
 
     static int[] Scores => [StaticData.yourPoints, StaticData.opponentPoints];
 
-    string Describe(MatchState state) => Json.Write(new
-    {
-        gameType = (int)StaticData.gameType,
-        playersMode = (int)StaticData.gameMode,
-        target = state.Rules.pointsTarget,
-        highestOpens = StaticData.fixFirstMoveMustBeHighestDouble,
-        subtractOwn = StaticData.fixBlockedScoringMinusWinningPlayerPips,
+    string Describe(MatchState state) => Json.Write(new RecordedHand(
+        (int)StaticData.gameType,
+        (int)StaticData.gameMode,
+        state.Rules.pointsTarget,
+        StaticData.fixFirstMoveMustBeHighestDouble,
+        StaticData.fixBlockedScoringMinusWinningPlayerPips,
         scoresBefore,
-        hands = state.players.Select(seat => seat.receivedIds.Take(state.Rules.startDominoCount)),
-        strategies = state.players.Select(seat => seat.player_id == 0 ? (int?)null : AISystemByModes.GetAISystem(seat.player_id)),
-        steps = steps.Select(Describe),
-        grid = state.Board.Laid.ToDictionary(tile => tile.DominoId, tile => Cells(tile.Placement)),
-        scoresAfter = Scores,
-    });
+        [.. state.players.Select(seat => seat.receivedIds.Take(state.Rules.startDominoCount).ToArray())],
+        [.. state.players.Select(seat => seat.player_id == 0 ? (int?)null : AISystemByModes.GetAISystem(seat.player_id))],
+        [.. steps.Select(Describe)],
+        state.Board.Laid.ToDictionary(tile => tile.DominoId, tile => Cells(tile.Placement)),
+        Scores));
+
+    /// <summary>One line of a recording: the deal, the moves and the board at the end of a hand.</summary>
+    internal sealed record RecordedHand(
+        int gameType, int playersMode, int target, bool highestOpens, bool subtractOwn, int[] scoresBefore, int[][] hands,
+        int?[] strategies, JsonObject[] steps, Dictionary<int, int[]> grid, int[] scoresAfter);
 
     static JsonObject Describe(MatchStep step) => step switch
     {

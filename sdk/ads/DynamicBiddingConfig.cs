@@ -7,9 +7,9 @@ public sealed class DynamicBiddingConfig
 {
     public const string RC_KEY = "dynamic_bidding_floor_config";
 
-    sealed record DynamicBiddingEntry(string? adUnitTypeString, bool dynamicBiddingFloorEnabled);
+    internal sealed record DynamicBiddingEntry(string? adUnitTypeString, bool dynamicBiddingFloorEnabled);
 
-    sealed record DynamicBiddingConfigList(List<DynamicBiddingEntry?>? configs);
+    internal sealed record DynamicBiddingConfigList(List<DynamicBiddingEntry?>? configs);
 
     readonly Dictionary<string, bool> _enabledByFormat = new(StringComparer.OrdinalIgnoreCase);
 

@@ -1,4 +1,6 @@
-using System.Reflection;
+using VornSDK.Ads;
+using VornSDK.Analytics;
+using VornSDK.RemoteConfig.Debugging;
 using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace VornSDK.Core.Debugging;
@@ -67,40 +69,37 @@ public sealed class VornDebugPanel : Component
     }
 
     /// <summary>
-    /// One of every concrete page type of the loaded code, in the order found, so that a module's page needs no list.
-    /// A page that cannot be made is left out.
+    /// Every page class of the kit, in the order in which pages of equal <see cref="IVornDebugPage.PageOrder"/> stand.
+    /// A new page joins here.
     /// </summary>
+    public static List<KitKind<IVornDebugPage>> PageKinds { get; } =
+    [
+        KitKind<IVornDebugPage>.Of<CoreDebugPage>(),
+        KitKind<IVornDebugPage>.Of<RemoteConfigDebugPage>(),
+        KitKind<IVornDebugPage>.Of<AnalyticsDebugPage>(),
+        KitKind<IVornDebugPage>.Of<AdsDebugPage>(),
+        KitKind<IVornDebugPage>.Of<ConsoleDebugPage>(),
+        KitKind<IVornDebugPage>.Of<ActionsDebugPage>(),
+        KitKind<IVornDebugPage>.Of<MediationDebuggerAction>(),
+    ];
+
+    /// <summary>One new instance of every page kind, in list order. A page that cannot be made is left out.</summary>
     static IEnumerable<IVornDebugPage> DiscoverPages()
     {
-        var types = AppDomain.CurrentDomain.GetAssemblies().SelectMany(TypesOf)
-            .Where(type => typeof(IVornDebugPage).IsAssignableFrom(type) && type is { IsInterface: false, IsAbstract: false }
-                && type.GetConstructor(Type.EmptyTypes) != null);
-        foreach (var type in types)
+        foreach (var kind in PageKinds)
         {
             IVornDebugPage? page = null;
             try
             {
-                page = (IVornDebugPage)Activator.CreateInstance(type)!;
+                page = kind.Create();
             }
             catch (Exception e)
             {
-                CoreLog.Warn($"Failed to create page {type.Name}: {(e.InnerException ?? e).Message}");
+                CoreLog.Warn($"Failed to create page {kind.Type.Name}: {e.Message}");
             }
 
             if (page != null)
                 yield return page;
-        }
-
-        static Type[] TypesOf(Assembly assembly)
-        {
-            try
-            {
-                return assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException)
-            {
-                return [];
-            }
         }
     }
 

@@ -75,14 +75,12 @@ public class WholeMatchTests
             Assert.True(player.PlayTurn());
         });
 
-        static string Describe(MatchState state) => Json.Write(new
-        {
-            board = state.Board.Laid.Select(tile => $"{tile.Faces}{tile.Placement}"),
-            state.Hands,
-            state.boneyardDominoes,
-            state.playerTurn,
-        });
+        static string Describe(MatchState state) => Json.Write(new Snapshot(
+            [.. state.Board.Laid.Select(tile => $"{tile.Faces}{tile.Placement}")],
+            state.Hands, state.boneyardDominoes, state.playerTurn));
     }
+
+    internal sealed record Snapshot(string[] board, IReadOnlyList<IReadOnlyList<int>> Hands, List<int> boneyardDominoes, int playerTurn);
 
     [Fact]
     public void A_game_left_between_hands_resumes_with_the_next_one() => Scenario.Play(FirstMoves(fixes: false), player =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.RegularExpressions;
@@ -29,8 +30,9 @@ public sealed partial class LocalizedString(string area, string key)
     public LocalizedString With(string name, object? value) => new(area, key) { values = values.SetItem(name, value) };
 
     /// <summary>A copy in which each public property of the argument fills the placeholder of its name.</summary>
-    public LocalizedString With(object argument) =>
-        argument.GetType().GetProperties().Aggregate(this, (text, member) => text.With(member.Name, member.GetValue(argument)));
+    public LocalizedString With<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(T argument)
+        where T : notnull =>
+        typeof(T).GetProperties().Aggregate(this, (text, member) => text.With(member.Name, member.GetValue(argument)));
 
     public override string ToString() => Value;
 

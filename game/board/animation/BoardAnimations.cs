@@ -5,18 +5,18 @@ public sealed record BoardAnimations
 {
     public static BoardAnimations Shipped => field ??= Resources.Require<BoardAnimations>("board/BoardAnimations");
 
-    public DominoMoveToBoardAnimConfig MoveToBoard { get; init; } = new();
-    public DominoPlacementAnimConfig Placement { get; init; } = new();
-    public DominoSimpleMoveAnimConfig Deal { get; init; } = new();
-    public DominoSimpleMoveAnimConfig PlayerDraw { get; init; } = new();
-    public DominoSimpleMoveAnimConfig OpponentDraw { get; init; } = new();
+    public DominoMoveToBoardAnimConfig MoveToBoard { get; set; } = new();
+    public DominoPlacementAnimConfig Placement { get; set; } = new();
+    public DominoSimpleMoveAnimConfig Deal { get; set; } = new();
+    public DominoSimpleMoveAnimConfig PlayerDraw { get; set; } = new();
+    public DominoSimpleMoveAnimConfig OpponentDraw { get; set; } = new();
 
     /// <summary>Seconds that solid tiles wait, once the hands have slid in, before they are dealt.</summary>
     public float initialDealDelay3D { get; init; }
 
     /// <summary>The fall of a last tile onto its cells.</summary>
-    public KeyCurve PlayEndDominoCurve { get; init; } = KeyCurve.EaseInOut();
+    public KeyCurve PlayEndDominoCurve { get; set; } = KeyCurve.EaseInOut();
 
     /// <summary>The rebound of a last tile that has landed.</summary>
-    public KeyCurve easeCurve { get; init; } = KeyCurve.EaseInOut();
+    public KeyCurve easeCurve { get; set; } = KeyCurve.EaseInOut();
 }

@@ -4,17 +4,17 @@ namespace Dominoes.Game.Board;
 public sealed record DominoSimpleMoveAnimConfig
 {
     /// <summary>A share of the size at which the tile arrives.</summary>
-    public Vector3 startScale { get; init; } = Vector3.One;
+    public Vector3 startScale { get; set; } = Vector3.One;
 
-    public KeyCurve scaleCurve { get; init; } = KeyCurve.EaseInOut();
+    public KeyCurve scaleCurve { get; set; } = KeyCurve.EaseInOut();
     public float yArcHeight { get; init; }
-    public KeyCurve yArcCurve { get; init; } = KeyCurve.Linear(0, 0, 1, 0);
+    public KeyCurve yArcCurve { get; set; } = KeyCurve.Linear(0, 0, 1, 0);
 
     /// <summary>How much larger the tile is at the top of its arc.</summary>
     public float arcScaleMultiplier { get; init; }
 
-    public KeyCurve arcScaleCurve { get; init; } = KeyCurve.Linear(0, 0, 1, 0);
-    public float moveDuration { get; init; } = 0.35f;
-    public KeyCurve moveCurve { get; init; } = KeyCurve.EaseInOut();
-    public KeyCurve rotationCurve { get; init; } = KeyCurve.EaseInOut();
+    public KeyCurve arcScaleCurve { get; set; } = KeyCurve.Linear(0, 0, 1, 0);
+    public float moveDuration { get; set; } = 0.35f;
+    public KeyCurve moveCurve { get; set; } = KeyCurve.EaseInOut();
+    public KeyCurve rotationCurve { get; set; } = KeyCurve.EaseInOut();
 }

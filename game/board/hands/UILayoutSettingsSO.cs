@@ -11,21 +11,21 @@ public sealed record UILayoutSettingsSO
     const float ScreenRatio = (float)Screen.Width / Screen.Height;
 
     /// <summary>The height kept under the player's hand for the banner ad.</summary>
-    public float bannerSpace { get; init; } = 100;
+    public float bannerSpace { get; set; } = 100;
 
-    public float bannerWideScreenRatioThreshold { get; init; } = 0.7f;
-    public float bannerWideScreenReferenceRatio { get; init; } = 0.5f;
-    public RatioLinear mainPlayerHandHeight { get; init; } = new(-270, 300);
-    public float mainPlayerDominoWidthFactor { get; init; } = 0.5f;
-    public float opponentDominoScale { get; init; } = 2 / 3f;
+    public float bannerWideScreenRatioThreshold { get; set; } = 0.7f;
+    public float bannerWideScreenReferenceRatio { get; set; } = 0.5f;
+    public RatioLinear mainPlayerHandHeight { get; set; } = new(-270, 300);
+    public float mainPlayerDominoWidthFactor { get; set; } = 0.5f;
+    public float opponentDominoScale { get; set; } = 2 / 3f;
 
     /// <summary>The middle of the top hand, from the top of the screen.</summary>
-    public RatioLinear topOpponentHandY { get; init; } = new(100, -175);
+    public RatioLinear topOpponentHandY { get; set; } = new(100, -175);
 
-    public float helpTextOffsetY { get; init; } = 20;
-    public float helpTextOffsetYMultiplayer { get; init; } = 20;
-    public float minValidDropDominoFactor { get; init; } = 0.5f;
-    public float minValidDropScale { get; init; } = 0.75f;
+    public float helpTextOffsetY { get; set; } = 20;
+    public float helpTextOffsetYMultiplayer { get; set; } = 20;
+    public float minValidDropDominoFactor { get; set; } = 0.5f;
+    public float minValidDropScale { get; set; } = 0.75f;
 
     public float HandHeight => mainPlayerHandHeight.Evaluate(ScreenRatio);
     public float TopHandY => topOpponentHandY.Evaluate(ScreenRatio);

@@ -64,7 +64,7 @@ public sealed class SavedMatch
 
         try
         {
-            var saved = new SavedMatch(new SavedFields(JsonSerializer.Deserialize<JsonElement>(text)));
+            var saved = new SavedMatch(new SavedFields(JsonSerializer.Deserialize(text, EngineJson.Default.JsonElement)));
             saved.Validate(type);
             return saved;
         }

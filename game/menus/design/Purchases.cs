@@ -24,7 +24,7 @@ static class Purchases
         var document = Load();
         if (document[KeyOf(type)] is not JsonArray bought)
             document[KeyOf(type)] = bought = [];
-        bought.Add(JsonValue.Create(index.ToString(CultureInfo.InvariantCulture)));
+        bought.Add((JsonNode?)JsonValue.Create(index.ToString(CultureInfo.InvariantCulture)));
         Prefs.SetString(Pref, document.ToJsonString());
     }
 

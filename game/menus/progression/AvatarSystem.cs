@@ -3,7 +3,7 @@ namespace Dominoes.Game.Menus;
 /// <summary>The player's avatars, and the identities of the opponents, which are stored for each game type.</summary>
 public sealed class AvatarSystem
 {
-    sealed record SavedPlayerInfo(string? Name, int AvatarIdx, int Level);
+    internal sealed record SavedPlayerInfo(string? Name, int AvatarIdx, int Level);
 
     const string k_PrefPrefix = "UnlockedAvatar_", k_CurrentPlayerAvatarPref = "CurrentPlayerAvatar";
     const string k_SavedOpponentPrefPrefix = "SavedOpponent_GameMode_";
@@ -16,10 +16,10 @@ public sealed class AvatarSystem
     public IReadOnlyList<Sprite> AvatarSprites => Art.Avatars;
 
     /// <summary>The price of avatar i lies at i - 1: the first one is free.</summary>
-    public IReadOnlyList<int> AvatarPrices { get; init; } = [];
+    public IReadOnlyList<int> AvatarPrices { get; set; } = [];
 
     /// <summary>Opponents' levels stay below this.</summary>
-    public int MaxOpponentLevel { get; init; } = 20000;
+    public int MaxOpponentLevel { get; set; } = 20000;
 
     public List<int> UnlockedAvatarIndices { get; private set; } = [0];
     public Signal<int> onAvatarSet { get; } = new();

@@ -3,9 +3,9 @@ namespace Dominoes.Game.Menus;
 /// <summary>The titles in ascending level, each with the medal that its place in the list composes.</summary>
 public sealed class TitleSystem
 {
-    sealed record Asset(List<Entry> Titles);
+    internal sealed record Asset(List<Entry> Titles);
 
-    sealed record Entry(int Level, string TextKey);
+    internal sealed record Entry(int Level, string TextKey);
 
     readonly List<Title> titles;
 

@@ -35,5 +35,5 @@ public sealed class EmojiDataConfig
     public IReadOnlyList<EmojiData> EmojiDataList =>
         field ??= [.. Enum.GetValues<EmojiType>().Select(t => new EmojiData(t, Art.Emoji[(int)t]))];
 
-    public IReadOnlyList<EmojiTriggerCondition> EmojiTriggerConditions { get; init; } = [];
+    public IReadOnlyList<EmojiTriggerCondition> EmojiTriggerConditions { get; set; } = [];
 }

@@ -14,7 +14,7 @@ public sealed class DialogueData
     public bool _isTopDialogueArrow { get; init; }
 
     /// <summary>In percent of the screen's width.</summary>
-    public float _dialogueBoxWidth { get; init; } = 50;
+    public float _dialogueBoxWidth { get; set; } = 50;
 
     /// <summary>A <see cref="DominoManagerUI.DominoHandRelativeId"/>.</summary>
     public int _dominoId { get; init; }

@@ -39,7 +39,7 @@ public sealed class SubStepSequence
     public bool _noAnim { get; init; }
 
     // What is lifted over the black screen.
-    public List<int> _dominoIdsToHighlight { get; init; } = [];
+    public List<int> _dominoIdsToHighlight { get; set; } = [];
     public bool _highlightInBoneYard { get; init; }
     public bool _highlightBoard { get; init; }
     public bool _onlyBorder { get; init; }
@@ -50,7 +50,7 @@ public sealed class SubStepSequence
 
     public int _ruleId { get; init; }
     public int _tutorialStepID { get; init; }
-    public string _tutorialStepName { get; init; } = "";
+    public string _tutorialStepName { get; set; } = "";
 
     TutorialEngine Engine => _tutorialStep.Engine;
 

@@ -5,9 +5,9 @@ public sealed class TutorialScript
 {
     public static TutorialScript Shipped => Resources.Require<TutorialScript>("TutorialScript");
 
-    public float _opponentPlayDelay { get; init; } = 1;
-    public float _opponentBoneyardInitDelay { get; init; } = 0.8f;
+    public float _opponentPlayDelay { get; set; } = 1;
+    public float _opponentBoneyardInitDelay { get; set; } = 0.8f;
 
     /// <summary>At least one, and each with at least one action.</summary>
-    public List<TutorialStep> _tutorialSteps { get; init; } = [];
+    public List<TutorialStep> _tutorialSteps { get; set; } = [];
 }

@@ -7,7 +7,7 @@ public sealed class TutorialStep
 {
     int _subStepIndex;
 
-    public List<SubStepSequence> _subStepSequence { get; init; } = [];
+    public List<SubStepSequence> _subStepSequence { get; set; } = [];
 
     internal TutorialEngine Engine { get; private set; } = null!;
 

@@ -8,9 +8,9 @@ public sealed class AdUnitOverrideConfig
 
     public sealed record PlatformValue(string? ios, string? android);
 
-    sealed record FormatPayload(PlatformValue? backfill, PlatformValue? dynamic);
+    internal sealed record FormatPayload(PlatformValue? backfill, PlatformValue? dynamic);
 
-    sealed record AdUnitOverridePayload(FormatPayload? interstitial, FormatPayload? rewarded);
+    internal sealed record AdUnitOverridePayload(FormatPayload? interstitial, FormatPayload? rewarded);
 
     string? _interBackfill, _interDynamic, _rewardedBackfill, _rewardedDynamic;
 

@@ -10,10 +10,10 @@ public sealed class AdsConfig
     static bool _missingConfigReported;
 
     public bool VerboseLogging { get; init; }
-    public BannerPosition DefaultBannerPosition { get; init; } = BannerPosition.Bottom;
-    public Color BannerBackgroundColor { get; init; } = Color.Black;
+    public BannerPosition DefaultBannerPosition { get; set; } = BannerPosition.Bottom;
+    public Color BannerBackgroundColor { get; set; } = Color.Black;
     public bool UseAdaptiveBannerSize { get; init; }
-    public bool ShowBannerZoneOverlay { get; init; } = true;
+    public bool ShowBannerZoneOverlay { get; set; } = true;
 
     public string? AppLovinSdkKey => GetAppConfig(AppKeys.AppLovinSdkKey);
     public string? PrivacyPolicyUrl => GetAppConfig(AppKeys.PrivacyPolicyUrl);

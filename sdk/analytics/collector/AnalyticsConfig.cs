@@ -13,7 +13,7 @@ public sealed class AnalyticsConfig
     public static string DefaultEndpointUrl => ServerAddress.For(EventsPath);
     public static string DefaultDebugEndpointUrl => ServerAddress.For(DebugEventsPath);
 
-    public string EndpointUrl { get; init; } = DefaultEndpointUrl;
+    public string EndpointUrl { get; set; } = DefaultEndpointUrl;
 
     /// <summary>Left blank, it lies beside <see cref="EndpointUrl"/>.</summary>
     public string DebugEndpointUrl
@@ -27,13 +27,13 @@ public sealed class AnalyticsConfig
     [JsonIgnore] public string WriteKey { get; } = App.Host.Setting(WriteKeySetting) ?? "";
     [JsonIgnore] public string DebugWriteKey { get; } = App.Host.Setting(DebugWriteKeySetting) ?? "";
 
-    public int BatchSize { get; init; } = 50;
-    public int FlushIntervalSeconds { get; init; } = 30;
-    public int MaxRetryAttempts { get; init; } = 3;
-    public int RetryDelaySeconds { get; init; } = 5;
-    public int SessionTimeoutMinutes { get; init; } = 30;
-    public int MaxEventAgeHours { get; init; } = 72;
-    public int MaxPersistedEvents { get; init; } = 2000;
+    public int BatchSize { get; set; } = 50;
+    public int FlushIntervalSeconds { get; set; } = 30;
+    public int MaxRetryAttempts { get; set; } = 3;
+    public int RetryDelaySeconds { get; set; } = 5;
+    public int SessionTimeoutMinutes { get; set; } = 30;
+    public int MaxEventAgeHours { get; set; } = 72;
+    public int MaxPersistedEvents { get; set; } = 2000;
 
     public string AppId => App.Identifier;
     public bool HasWriteKey => !string.IsNullOrWhiteSpace(WriteKey);

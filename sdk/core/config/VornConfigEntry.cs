@@ -4,12 +4,12 @@ namespace VornSDK.Core.Config;
 public sealed record VornConfigEntry
 {
     /// <summary>"APP", or the upper-case name of a mediation provider for its ad units.</summary>
-    public string Category { get; init; } = "";
+    public string Category { get; set; } = "";
 
-    public string Key { get; init; } = "";
-    public string IosValue { get; init; } = "";
-    public string AndroidValue { get; init; } = "";
-    public string Description { get; init; } = "";
+    public string Key { get; set; } = "";
+    public string IosValue { get; set; } = "";
+    public string AndroidValue { get; set; } = "";
+    public string Description { get; set; } = "";
 
     /// <summary>The value for the running platform. The desktop shares the Android identifiers.</summary>
     public string Value => AndroidValue;

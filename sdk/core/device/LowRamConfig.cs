@@ -4,17 +4,17 @@ namespace VornSDK.Core;
 public sealed record LowRamConfig
 {
     public bool Enabled { get; init; }
-    public int ThresholdMb { get; init; } = 3072;
+    public int ThresholdMb { get; set; } = 3072;
 
     /// <summary>Codenames of devices that are low whatever their memory.</summary>
-    public string?[]? DeviceBlacklist { get; init; } = [];
+    public string?[]? DeviceBlacklist { get; set; } = [];
 
-    public bool SequencedLoadingEnabled { get; init; } = true;
-    public float FirstPreloadDelayS { get; init; } = 4f;
-    public float PreloadStaggerS { get; init; } = 1.5f;
+    public bool SequencedLoadingEnabled { get; set; } = true;
+    public float FirstPreloadDelayS { get; set; } = 4f;
+    public float PreloadStaggerS { get; set; } = 1.5f;
 
     /// <summary>The fraction of the wait for the first interstitial that passes before it is loaded.</summary>
-    public float InterstitialPreloadThresholdPct { get; init; } = 0.85f;
+    public float InterstitialPreloadThresholdPct { get; set; } = 0.85f;
 
-    public bool DisableNeftaOnLowRam { get; init; } = true;
+    public bool DisableNeftaOnLowRam { get; set; } = true;
 }

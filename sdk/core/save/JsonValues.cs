@@ -8,7 +8,7 @@ public static class JsonValues
 {
     /// <summary>Null for the JSON null; throws for any other text that is not an object.</summary>
     public static Dictionary<string, object?>? ParseObject(string text) =>
-        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text)
+        JsonSerializer.Deserialize(text, EngineJson.Default.DictionaryStringJsonElement)
             ?.ToDictionary(pair => pair.Key, pair => Plain(pair.Value));
 
     /// <summary>The text form of a plain value, the same in every culture.</summary>

@@ -10,14 +10,17 @@ public static class ModuleCatalog
 {
     const string PrioritiesPath = "VornSDK/ModulePriorities";
 
-    /// <summary>Modules of equal priority start in this order. Each kind has a constructor without arguments.</summary>
-    public static List<Type> Kinds { get; } =
+    /// <summary>
+    /// Every module kind of the kit, core first and then package by package; modules of equal priority start in this
+    /// order. A new module joins here.
+    /// </summary>
+    public static List<KitKind<IVornSdkModule>> Kinds { get; } =
     [
-        typeof(AirplaneModeModule),
-        typeof(InternetConnectionModule),
-        typeof(AnalyticsModule),
-        typeof(AdsModule),
-        typeof(RemoteConfigModule),
+        KitKind<IVornSdkModule>.Of<AirplaneModeModule>(),
+        KitKind<IVornSdkModule>.Of<InternetConnectionModule>(),
+        KitKind<IVornSdkModule>.Of<AnalyticsModule>(),
+        KitKind<IVornSdkModule>.Of<AdsModule>(),
+        KitKind<IVornSdkModule>.Of<RemoteConfigModule>(),
     ];
 
     /// <summary>New instances in start order; with no names given, all of them.</summary>
@@ -31,15 +34,15 @@ public static class ModuleCatalog
             .ToList();
     }
 
-    static object? Create(Type kind)
+    static IVornSdkModule? Create(KitKind<IVornSdkModule> kind)
     {
         try
         {
-            return Activator.CreateInstance(kind);
+            return kind.Create();
         }
         catch (Exception e)
         {
-            CoreLog.Error($"Failed to create {kind.Name}: {e.GetBaseException().Message}");
+            CoreLog.Error($"Failed to create {kind.Type.Name}: {e.GetBaseException().Message}");
             return null;
         }
     }
@@ -59,7 +62,7 @@ public static class ModuleCatalog
         return overrides;
     }
 
-    sealed record PriorityList(List<PriorityEntry>? entries);
+    internal sealed record PriorityList(List<PriorityEntry>? entries);
 
-    sealed record PriorityEntry(string moduleName, int priority);
+    internal sealed record PriorityEntry(string moduleName, int priority);
 }

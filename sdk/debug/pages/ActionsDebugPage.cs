@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using static VornSDK.Core.Debugging.VornDebugUI;
 
@@ -41,10 +42,13 @@ public sealed class ActionsDebugPage : IVornDebugPage
     }
 
     /// <summary>Most derived class first; a member that is declared again counts once.</summary>
-    static IEnumerable<MemberInfo> MembersOf(Type type) =>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification =
+        "Each class between a controller and VornDebugController is a controller too, whose members its annotation keeps.")]
+    static IEnumerable<MemberInfo> MembersOf([DynamicallyAccessedMembers(VornDebugController.Offered)] Type type) =>
         type == typeof(VornDebugController)
             ? []
-            : type.GetMembers(ReflectionFlags).UnionBy(MembersOf(type.BaseType!), member => member.Name);
+            : type.GetProperties(ReflectionFlags).Concat<MemberInfo>(type.GetMethods(ReflectionFlags))
+                .UnionBy(MembersOf(type.BaseType!), member => member.Name);
 
     static bool IsAction(MethodInfo method) =>
         !method.IsSpecialName && method.ReturnType == typeof(void) && method.GetParameters() is [] && !method.Name.Contains('<')

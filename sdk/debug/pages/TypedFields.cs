@@ -14,7 +14,7 @@ static class TypedFields
         var type = property.PropertyType;
         var code = Type.GetTypeCode(type);
         if (type.IsEnum || type == typeof(bool))
-            return BuildEnumField(Read, Write, type.IsEnum ? [.. Enum.GetValues(type).Cast<object>()] : [false, true]);
+            return BuildEnumField(Read, Write, type.IsEnum ? ValuesOf(type) : [false, true]);
         if (property.GetCustomAttribute<DebugRangeAttribute>() is { } range
             && code is (>= TypeCode.SByte and <= TypeCode.UInt32) or TypeCode.Single or TypeCode.Double)
             return BuildSlider(Read, value => Quietly(() => Write(Parse(value, type))), range, whole: code <= TypeCode.UInt32);
@@ -93,10 +93,21 @@ static class TypedFields
 
     static string Format(object? value) => PartsOf(value) is { } parts ? string.Join(", ", parts) : $"{value}";
 
-    static object Parse(string text, Type type) => Type.GetTypeCode(type) == TypeCode.Object
-        ? Activator.CreateInstance(type,
-            [.. text.Split(',').Select(part => (object)float.Parse(part, CultureInfo.InvariantCulture))])!
-        : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+    static object[] ValuesOf(Type enumType) =>
+        [.. Enum.GetValuesAsUnderlyingType(enumType).Cast<object>().Select(value => Enum.ToObject(enumType, value))];
+
+    static object Parse(string text, Type type)
+    {
+        if (Type.GetTypeCode(type) != TypeCode.Object)
+            return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+
+        float[] p = [.. text.Split(',').Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+        return type == typeof(Vector2) && p.Length == 2 ? new Vector2(p[0], p[1])
+            : type == typeof(Vector3) && p.Length == 3 ? new Vector3(p[0], p[1], p[2])
+            : type == typeof(Vector4) && p.Length == 4 ? new Vector4(p[0], p[1], p[2], p[3])
+            : type == typeof(Rect) && p.Length == 4 ? new Rect(p[0], p[1], p[2], p[3])
+            : throw new FormatException($"A {type.Name} is not written \"{text}\".");
+    }
 
     static string Shown(Func<object?> read)
     {

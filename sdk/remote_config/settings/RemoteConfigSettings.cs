@@ -14,7 +14,7 @@ public sealed class RemoteConfigSettings
     public bool verboseLogging;
 
     [JsonInclude]
-    List<RemoteConfigParam> parameters = [];
+    internal List<RemoteConfigParam> parameters = [];
 
     [JsonIgnore, JsonPropertyName("parameterList")]
     public IReadOnlyList<RemoteConfigParam> Parameters => parameters;

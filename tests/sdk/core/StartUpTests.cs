@@ -1,15 +1,31 @@
 using Vorn.Core;
 using VornSDK.Core;
+using VornSDK.Core.Debugging;
 
 namespace Dominoes.Tests.Sdk.Core;
 
 public class StartUpTests
 {
+    /// <summary>Both lists stand for a search of the code by interface, which the published build cannot make.</summary>
+    [Fact]
+    public void Every_module_and_debug_page_in_the_code_is_listed()
+    {
+        Assert.Equal(Concrete<IVornSdkModule>(), ModuleCatalog.Kinds.Select(kind => kind.Type).OrderBy(type => type.FullName));
+        Assert.Equal(Concrete<IVornDebugPage>(), VornDebugPanel.PageKinds.Select(kind => kind.Type).OrderBy(type => type.FullName));
+
+        static IEnumerable<Type> Concrete<T>() =>
+            new[] { typeof(ModuleCatalog), typeof(Dominoes.Game.Startup.GameApp), typeof(Dominoes.StandIns.StandInServices) }
+                .SelectMany(type => type.Assembly.GetTypes())
+                .Where(type => typeof(T).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
+                .OrderBy(type => type.FullName);
+    }
+
     [Fact]
     public void Slow_and_failing_modules_hold_nobody_up_and_only_started_ones_are_shut_down() => Scenario.Engine(player =>
     {
         ModuleCatalog.Kinds.Clear();
-        ModuleCatalog.Kinds.AddRange(typeof(Sound), typeof(Broken), typeof(Slow));
+        ModuleCatalog.Kinds.AddRange(
+            KitKind<IVornSdkModule>.Of<Sound>(), KitKind<IVornSdkModule>.Of<Broken>(), KitKind<IVornSdkModule>.Of<Slow>());
         VornBootstrap.Init();
 
         player.WaitUntil(() => VornStaticEvent.OnVornInitialized.HasFired);

@@ -4,11 +4,11 @@ public sealed record DominoWinningAnimConfig : IdleRevealConfig
 {
     public float fxWinSpawnDelay { get; init; }
     public Vector3 fxWinPositionOffset { get; init; }
-    public float fxWinHideDuration { get; init; } = 0.18f;
+    public float fxWinHideDuration { get; set; } = 0.18f;
 
     /// <summary>Counted from the moment at which the tile reaches its cells.</summary>
     public float fxWinPlacementSpawnDelay { get; init; }
 
     public Vector3 fxWinPlacementPositionOffset { get; init; }
-    public float postAnimationDelay { get; init; } = 1;
+    public float postAnimationDelay { get; set; } = 1;
 }

@@ -5,10 +5,10 @@ public sealed record PulseConfig
 {
     const float ShortestHalf = 0.01f;
 
-    public float Duration { get; init; } = 0.22f;
-    public KeyCurve Curve { get; init; } = KeyCurve.EaseInOut();
-    public int RampPulses { get; init; } = 3;
-    public KeyCurve RampCurve { get; init; } = KeyCurve.EaseInOut(startValue: 0.35f);
+    public float Duration { get; set; } = 0.22f;
+    public KeyCurve Curve { get; set; } = KeyCurve.EaseInOut();
+    public int RampPulses { get; set; } = 3;
+    public KeyCurve RampCurve { get; set; } = KeyCurve.EaseInOut(startValue: 0.35f);
 
     /// <summary>Beats a value between its rest and its peak until the tween is killed.</summary>
     public Tween Play(float idle, float peak, Action<float> set)

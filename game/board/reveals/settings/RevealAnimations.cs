@@ -5,8 +5,8 @@ public sealed record RevealAnimations
 {
     public static RevealAnimations Shipped => field ??= Resources.Require<RevealAnimations>("board/RevealAnimations");
 
-    public DominoSpinnerAnimConfig Spinner { get; init; } = new();
-    public DominoWinningAnimConfig Winning { get; init; } = new();
-    public DominoLosingAnimConfig Losing { get; init; } = new();
-    public DominoLosingRVDAnimConfig LosingWithOffer { get; init; } = new();
+    public DominoSpinnerAnimConfig Spinner { get; set; } = new();
+    public DominoWinningAnimConfig Winning { get; set; } = new();
+    public DominoLosingAnimConfig Losing { get; set; } = new();
+    public DominoLosingRVDAnimConfig LosingWithOffer { get; set; } = new();
 }

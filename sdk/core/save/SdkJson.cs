@@ -1,0 +1,40 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using VornSDK.Ads;
+using VornSDK.Analytics;
+using VornSDK.Core.Config;
+using VornSDK.Core.Network;
+using VornSDK.CustomAnalytics;
+using VornSDK.RemoteConfig;
+
+namespace VornSDK.Core.SaveSystem;
+
+/// <summary>The kit's settings assets, stored files and remote values, for <see cref="Json"/>.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
+[JsonSerializable(typeof(AdsConfig))]
+[JsonSerializable(typeof(AdUnitOverrideConfig.AdUnitOverridePayload))]
+[JsonSerializable(typeof(AirplaneModeConfig))]
+[JsonSerializable(typeof(AirplaneModeSettings))]
+[JsonSerializable(typeof(VornSDK.Analytics.AnalyticsConfig), TypeInfoPropertyName = "KitAnalyticsConfig")]
+[JsonSerializable(typeof(VornSDK.CustomAnalytics.AnalyticsConfig), TypeInfoPropertyName = "CollectorAnalyticsConfig")]
+[JsonSerializable(typeof(CpeConfig))]
+[JsonSerializable(typeof(DynamicBiddingConfig.DynamicBiddingConfigList))]
+[JsonSerializable(typeof(HttpEventSender.SendResponse))]
+[JsonSerializable(typeof(LevelEventContainerDto))]
+[JsonSerializable(typeof(LowRamConfig))]
+[JsonSerializable(typeof(ModuleCatalog.PriorityList))]
+[JsonSerializable(typeof(RemoteConfigSettings))]
+[JsonSerializable(typeof(VornCoreSettings))]
+[JsonSerializable(typeof(VornSdkConfig))]
+[JsonSerializable(typeof(Dictionary<string, object>))]
+[JsonSerializable(typeof(IEnumerable<string>))]
+[JsonSerializable(typeof(JsonObject))]
+internal sealed partial class SdkJson : JsonSerializerContext
+{
+    /// <summary>Runs when the assembly loads, in every process and in every launch of the windowless host.</summary>
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The assembly's types must be known before any of its code reads JSON.")]
+    internal static void Register() => Json.Register(Default);
+}
