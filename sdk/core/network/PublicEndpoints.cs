@@ -9,9 +9,9 @@ public sealed record PublicEndpoints
     public const string ResourcePath = "VornSDK/Core/VornPublicEndpoints";
     public const string ServerProbePath = "/generate_204";
 
-    public string PingUrl { get; init; } = "";
-    public string TimeSourceUrl { get; init; } = "";
-    public string StartupProbeUrl { get; init; } = "";
+    public string PingUrl { get; set; } = "";
+    public string TimeSourceUrl { get; set; } = "";
+    public string StartupProbeUrl { get; set; } = "";
 
     /// <summary>The shipped addresses; all empty when the asset is missing.</summary>
     public static PublicEndpoints Shipped => Resources.Load<PublicEndpoints>(ResourcePath) ?? new();

@@ -25,6 +25,7 @@ namespace VornSDK.Core.SaveSystem;
 [JsonSerializable(typeof(LevelEventContainerDto))]
 [JsonSerializable(typeof(LowRamConfig))]
 [JsonSerializable(typeof(ModuleCatalog.PriorityList))]
+[JsonSerializable(typeof(PublicEndpoints))]
 [JsonSerializable(typeof(RemoteConfigSettings))]
 [JsonSerializable(typeof(VornCoreSettings))]
 [JsonSerializable(typeof(VornSdkConfig))]
