@@ -72,9 +72,11 @@ public class DebugPageTests
     public void The_ads_page_hides_keys_and_comes_back_only_after_its_own_ad() => QuietLaunch.Play(player =>
     {
         OpenPage(player, "Ads");
+        player.ScrollTo("APPLOVIN_SDK_KEY");
         Assert.Contains("fak...key", player.Texts());
         Assert.DoesNotContain(player.Texts(), text => text.StartsWith("fake") && text.EndsWith("key"));
 
+        player.ScrollTo("Rewarded");
         player.Click("Rewarded/Show");
         Assert.False(VornDebugPanel.Instance!.IsOpen);
         player.WatchAd();
