@@ -122,6 +122,44 @@ public class DebugPageTests
     });
 
     [Fact]
+    public void A_drag_that_starts_on_a_control_leaves_the_page_where_it_is() => QuietLaunch.Play(player =>
+    {
+        Stage.Add(new Node("Knobs")).Add(new Knobs());
+        OpenPage(player, "Cheats");
+        var page = player.Find("Win Game").GetInParents<ScrollView>()!;
+        foreach (string row in (string[])["Win Game", "Game Count Override", "God Mode", "Lives"])
+        {
+            player.ScrollTo(row);
+            var control = player.Find(row).GetInChildren<Selectable>()!.Node;
+            float before = page.Offset;
+            player.Drag(control, player.Aim(control) + new Vector2(0, 300));
+            player.Wait(1);
+            Assert.Equal(before, page.Offset);
+        }
+    });
+
+    [Theory]
+    [InlineData(0.25, true)]
+    [InlineData(3, false)]
+    public void A_drag_beside_the_controls_scrolls_and_a_fast_one_glides_to_a_stop(double seconds, bool glides) =>
+        QuietLaunch.Play(player =>
+        {
+            OpenPage(player, "Cheats");
+            var page = player.Find("Win Game").GetInParents<ScrollView>()!;
+            var title = player.Find("Game Flow").Children[0];
+            player.Drag(title, player.Aim(title) + new Vector2(0, 300), seconds);
+            float released = page.Offset;
+            player.Wait(1);
+            float stopped = page.Offset;
+            player.Wait(1);
+
+            Assert.InRange(released, 130, 150);
+            Assert.Equal(glides, stopped > released + 10);
+            Assert.InRange(stopped - released, 0, 100);
+            Assert.Equal(stopped, page.Offset);
+        });
+
+    [Fact]
     public void Editing_leaves_json_strings_and_quoted_cells_whole()
     {
         const string json = """{"text":"a, \"b c\" {d}","list":[1,2]}""";

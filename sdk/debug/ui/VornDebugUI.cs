@@ -54,14 +54,12 @@ public static class VornDebugUI
     public static RectNode Section(string title, params IEnumerable<Node?> rows) =>
         Stack([Text(title, Cyan, size: 18, bold: true).Node, .. rows]).Named(title).Padded(14, 10).With(new Box(new(Surface, 8)));
 
-    /// <summary>
-    /// A page's scrolling column; a drag on it glides, and one that starts on a button scrolls instead of clicking.
-    /// </summary>
+    /// <summary>A page's scrolling column. A drag that starts on one of its controls does not scroll it.</summary>
     public static ScrollView Scrolling(params IEnumerable<Node?> sections)
     {
         var content = Stack(sections).Padded(0, 6).With(new ContentFitter()).Spanning(Anchor.TopLeft, Anchor.TopRight)
             .Pivoted(Anchor.Top);
-        return new RectNode("Page", content).With(new Mask()).Add(new ScrollView { Content = content, Elastic = false });
+        return new RectNode("Page", content).With(new Mask()).Add(new DebugScrollView { Content = content });
     }
 
     /// <summary>Scrolls a page down just far enough to show the bottom of something that was added to it.</summary>
