@@ -113,8 +113,15 @@ public class DebugPageTests
 
         Retype(player, "Lives", "99");
         Retype(player, "Spawn Point", "3, 4");
-        player.Click("God Mode/False");
-        Assert.Equal((9, new Vector2(3, 4), true), (knobs.Lives, knobs.SpawnPoint, knobs.GodMode));
+        player.Click("God Mode/OFF");
+        player.Click("Mood/Calm  ▾");
+        player.Click("Mood/Reckless");
+        Assert.Equal((9, new Vector2(3, 4), true, Temper.Reckless), (knobs.Lives, knobs.SpawnPoint, knobs.GodMode, knobs.Mood));
+        Assert.Equal(["ON", "Reckless  ▾"], player.Texts().Intersect(["OFF", "ON", "Calm", "Sharp", "Reckless  ▾"]));
+
+        (knobs.GodMode, knobs.Mood) = (false, Temper.Sharp);
+        player.Wait(1.1);
+        Assert.Equal(["OFF", "Sharp  ▾"], player.Texts().Intersect(["OFF", "ON", "Sharp  ▾", "Reckless  ▾"]));
 
         Retype(player, "Spawn Point", "north");
         player.Click("Lose Life");
@@ -189,7 +196,10 @@ public class DebugPageTests
         [DebugRange(0, 9)] public int Lives { get; set; }
         public Vector2 SpawnPoint { get; set; }
         public bool GodMode { get; set; }
+        public Temper Mood { get; set; }
 
         public void LoseLife() => Lives--;
     }
+
+    enum Temper { Calm, Sharp, Reckless }
 }

@@ -99,10 +99,21 @@ public static class VornDebugUI
         return field;
     }
 
-    static Button NewButton(string text, Action onClick, float height)
+    /// <summary>A small button that reads ON in the accent colour or OFF, and flips at each press.</summary>
+    public static Toggle Switch(Action<bool> onChanged)
+    {
+        var toggle = NewButton(new Toggle(), "OFF", height: 36);
+        toggle.StateChanged.Subscribe(() => Mark(toggle, toggle.IsOn).Node.Require<Label>().Text = toggle.IsOn ? "ON" : "OFF");
+        toggle.ValueChanged.Subscribe(onChanged);
+        return toggle;
+    }
+
+    static Button NewButton(string text, Action onClick, float height) => NewButton(new Button(), text, height).Bind(onClick);
+
+    static T NewButton<T>(T button, string text, float height) where T : Button
     {
         var node = Across(Text(text, size: 16, bold: true, align: TextAlign.Center).Node).Named(text).Padded(12, 0).Tall(height)
             .With(new Box(new(Color.White, 6)) { Color = Raised });
-        return node.Add(new Button()).Bind(onClick);
+        return node.Add(button);
     }
 }
