@@ -69,6 +69,19 @@ public class DebugPageTests
     });
 
     [Fact]
+    public void The_panel_keeps_clear_of_a_notch_that_comes_while_it_is_open() => QuietLaunch.Play(player =>
+    {
+        VornDebugPanel.Instance!.Open();
+        var panel = (RectNode)player.Find("DebugPanel/Panel");
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (panel.OffsetMin, panel.OffsetMax));
+
+        Screen.SafeArea = new(20, 60, 1040, 1780);
+        player.Wait(1.1);
+        Assert.Equal((new Vector2(10, 30), new Vector2(-10, -40)), (panel.OffsetMin, panel.OffsetMax));
+        Screen.SafeArea = Screen.Bounds;
+    });
+
+    [Fact]
     public void The_ads_page_hides_keys_and_comes_back_only_after_its_own_ad() => QuietLaunch.Play(player =>
     {
         OpenPage(player, "Ads");
