@@ -23,7 +23,7 @@ public static class DataFolder
     public static string RootIn(string dataFolder) => Path.GetFullPath(Path.Combine(dataFolder, "dominoes-player"));
 
     /// <summary>For a host that wants to know before it starts that the folder can be had.</summary>
-    public static void CreateIn(string dataFolder) => CreateFolder(RootIn(dataFolder));
+    public static void CreateIn(string dataFolder) => CreateFolderAt(RootIn(dataFolder));
 
     public static string Root => RootIn(App.Host.DataFolder);
 
@@ -64,8 +64,8 @@ public static class DataFolder
         : [];
 
     /// <inheritdoc cref="WriteBytes"/>
-    public static void WriteText(string path, string text, string? copy = null) =>
-        WriteBytes(path, Encoding.UTF8.GetBytes(text), copy);
+    public static void WriteText(string path, string text, string? copy = null, string? temporary = null) =>
+        WriteBytes(path, Encoding.UTF8.GetBytes(text), copy, temporary);
 
     public static void WriteLines(string path, IEnumerable<string> lines) =>
         WriteText(path, string.Concat(lines.Select(line => line + "\n")));
@@ -73,14 +73,15 @@ public static class DataFolder
     /// <summary>
     /// Replaces a file all or nothing, and then its <paramref name="copy"/> likewise. Whatever step fails or is cut off,
     /// one of the two holds the newest bytes and the other the newest or those before; so damage to either loses nothing.
+    /// The bytes are first written whole to <paramref name="temporary"/>, by default the path with ".unfinished" added.
     /// </summary>
-    public static void WriteBytes(string path, byte[] bytes, string? copy = null)
+    public static void WriteBytes(string path, byte[] bytes, string? copy = null, string? temporary = null)
     {
         lock (Gate)
         {
-            Replace(path, bytes);
+            Replace(path, bytes, temporary ?? path + UnfinishedSuffix);
             if (copy != null)
-                Replace(copy, bytes);
+                Replace(copy, bytes, temporary ?? copy + UnfinishedSuffix);
         }
     }
 
@@ -91,9 +92,12 @@ public static class DataFolder
     /// <summary>Renames a file in one step, replacing any file at <paramref name="to"/>.</summary>
     public static void Move(string from, string to) => Change(to, full =>
     {
-        CreateFolder(Path.GetDirectoryName(full)!);
+        CreateFolderAt(Path.GetDirectoryName(full)!);
         File.Move(PathOf(from), full, overwrite: true);
     });
+
+    /// <summary>Makes a folder, and any missing one above it.</summary>
+    public static void CreateFolder(string path) => Change(path, CreateFolderAt);
 
     /// <summary>Deletes a file, or a folder with all it holds. Nothing happens when there is none.</summary>
     public static void Delete(string path) => Change(path, full =>
@@ -125,16 +129,15 @@ public static class DataFolder
         }
     }
 
-    static void Replace(string path, byte[] bytes)
+    static void Replace(string path, byte[] bytes, string unfinished)
     {
-        var unfinished = path + UnfinishedSuffix;
         Change(unfinished, full => Put(full, FileMode.Create, bytes));
         Move(unfinished, path);
     }
 
     static void Put(string full, FileMode mode, byte[] bytes)
     {
-        CreateFolder(Path.GetDirectoryName(full)!);
+        CreateFolderAt(Path.GetDirectoryName(full)!);
         var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerOnly;
@@ -154,12 +157,12 @@ public static class DataFolder
     }
 
     // The mode reaches only the last folder of a path, so each missing one is made by itself.
-    static void CreateFolder(string full)
+    static void CreateFolderAt(string full)
     {
         if (Directory.Exists(full))
             return;
         if (Path.GetDirectoryName(full) is { } parent)
-            CreateFolder(parent);
+            CreateFolderAt(parent);
 
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(full);

@@ -48,8 +48,7 @@ public sealed class ProfileOptions
     [DebugCategory(Utils)]
     public void ReplayFirstOpenTutorial()
     {
-        Prefs.DeleteKey("install_date");
-        Prefs.Save();
+        InstallDate.ReplayFirstLaunch();
         (StaticData.startGameWithFirstOpen, StaticData.MenuTutorialNeeded) = (true, false);
         VornDebugPanel.Instance?.Close();
         Stage.Load(StaticData.SCENE_MENU);

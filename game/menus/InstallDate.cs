@@ -8,13 +8,17 @@ static class InstallDate
     const string Pref = "install_date";
     const string Format = "yyyy-MM-dd";
 
+    /// <summary>Set by a developer who wants the first launch again, with whatever the profile holds.</summary>
+    static bool isReplayAsked;
+
     static bool IsStored => Prefs.HasKey(Pref);
 
     /// <summary>
-    /// A lost date alone does not make a new player: one who has launched, played or levelled before keeps the menu.
+    /// A lost date alone does not make a new player: one who has launched, played or levelled before keeps the menu,
+    /// unless the first launch is played again on purpose.
     /// </summary>
-    public static bool IsFirstLaunch =>
-        !IsStored && PlayerData.LaunchCount <= 1 && PlayerData.GameCount == 0 && !Prefs.HasKey(MenuManager.LevelPref);
+    public static bool IsFirstLaunch => !IsStored && (isReplayAsked
+        || (PlayerData.LaunchCount <= 1 && PlayerData.GameCount == 0 && !Prefs.HasKey(MenuManager.LevelPref)));
 
     public static string Text => Prefs.GetString(Pref);
 
@@ -23,5 +27,17 @@ static class InstallDate
             ? day
             : null;
 
-    public static void StoreToday() => Prefs.SetString(Pref, Time.UtcNow.ToString(Format, CultureInfo.InvariantCulture));
+    public static void StoreToday()
+    {
+        isReplayAsked = false;
+        Prefs.SetString(Pref, Time.UtcNow.ToString(Format, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Forgets the date, so that the menu's next start counts as the very first launch.</summary>
+    public static void ReplayFirstLaunch()
+    {
+        Prefs.DeleteKey(Pref);
+        Prefs.Save();
+        isReplayAsked = true;
+    }
 }

@@ -10,6 +10,7 @@ sealed class DebugTour : TourChapter
         tour.Launch(MenuSteps.Returning(), player =>
         {
             player.WaitForHome();
+            Stage.Add(new Node("Knobs")).Add(new Knobs());
             VornDebugPanel.Instance!.Open();
             foreach (string page in (string[])["Core", "Analytics", "Ads", "Console", "Cheats", "Remote Config"])
             {
@@ -18,6 +19,12 @@ sealed class DebugTour : TourChapter
                 player.Shot(page.ToLowerInvariant().Replace(' ', '_'));
             }
 
+            player.Click("DebugPanel/Cheats");
+            player.Click("Mood/Calm  ▾");
+            player.Click("God Mode/OFF");
+            player.Shot("cheats_controls");
+
+            player.Click("DebugPanel/Remote Config");
             player.ScrollTo("v2_8_ai_system_by_modes");
             player.Click("v2_8_ai_system_by_modes/Edit");
             player.Shot("remote_config_editor");
@@ -32,5 +39,19 @@ sealed class DebugTour : TourChapter
             player.Wait(1.2);
             player.Shot("playground");
         });
+    }
+
+    enum Temper { Calm, Sharp, Reckless }
+
+    /// <summary>A controller with one member of each kind, as a game's own would have.</summary>
+    sealed class Knobs : VornDebugController
+    {
+        [DebugRange(0, 1)] public float Volume { get; set; } = 0.8f;
+        public int Lives { get; set; } = 3;
+        public bool GodMode { get; set; }
+        public Temper Mood { get; set; }
+        public string Greeting { get; set; } = "Bonjour";
+
+        public void LoseLife() => Lives--;
     }
 }

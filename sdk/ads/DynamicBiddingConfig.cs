@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace VornSDK.Ads;
 
 /// <summary>
@@ -25,8 +27,7 @@ public sealed class DynamicBiddingConfig
 
     public void Refresh()
     {
-        var list =
-            RemoteRecord.Read<DynamicBiddingConfigList>(RC_KEY, error => AdsLog.Warn($"Failed to parse {RC_KEY}: {error}"));
+        var list = ExactJson.Read(RC_KEY, ListOf, error => AdsLog.Warn($"Failed to parse {RC_KEY}: {error}"));
         if (list?.configs == null)
             return;
 
@@ -37,6 +38,10 @@ public sealed class DynamicBiddingConfig
                 _enabledByFormat[format] = entry.dynamicBiddingFloorEnabled;
         }
     }
+
+    static DynamicBiddingConfigList ListOf(JsonElement value) => new(value.Items("configs")?.Select(entry => entry is { } e
+        ? new DynamicBiddingEntry(e.Text("adUnitTypeString"), e.Flag("dynamicBiddingFloorEnabled"))
+        : null).ToList());
 
     public void Shutdown() => VornServices.GetRemoteConfigUnsafe()?.OnConfigFetched -= Refresh;
 }

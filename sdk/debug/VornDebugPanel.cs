@@ -1,5 +1,6 @@
 using VornSDK.Ads;
 using VornSDK.Analytics;
+using VornSDK.Core.UI;
 using VornSDK.RemoteConfig.Debugging;
 using static VornSDK.Core.Debugging.VornDebugUI;
 
@@ -10,11 +11,12 @@ namespace VornSDK.Core.Debugging;
 /// </summary>
 public sealed class VornDebugPanel : Component
 {
-    const float RefreshSeconds = 1, ReferenceWidth = 720;
-    const int SortOrder = 32000;
+    const float RefreshSeconds = 1, ReferenceWidth = 540;
+    const float HeaderHeight = 64, TabHeight = 48, TabGap = 5;
+    const int SortOrder = 32000, TabsPerRow = 4;
 
     readonly List<(IVornDebugPage Page, Button Tab, RectNode Content)> tabs = [];
-    RectNode root = null!;
+    RectNode root = null!, panel = null!;
     int selectedPageIndex;
     float nextRefresh;
     bool bannerWasShowing;
@@ -35,6 +37,7 @@ public sealed class VornDebugPanel : Component
         }
 
         root.Active = true;
+        ApplySafeArea();
         SwitchTab(selectedPageIndex);
     }
 
@@ -60,12 +63,17 @@ public sealed class VornDebugPanel : Component
             tabs.Add((page, SmallBtn(page.PageName, () => OnTabClicked(index)), page.CreateContent().Stretch().Inactive()));
 
         var title = Text($"VornSDK Debug  v{VornSdkVersion.Current}", Cyan, size: 22, bold: true);
+        // Seven tabs in one row would break their names in the middle of a word.
+        var tabRows = tabs.Chunk(TabsPerRow).Select(row => Across(row.Select(tab => tab.Tab.RectNode.Grow())).Tall(TabHeight))
+            .ToArray();
+        float tabBarHeight = tabRows.Length * (TabHeight + TabGap) - TabGap;
+        panel = new RectNode("Panel").Stretch().Holding(
+            Across(title.RectNode.Grow(), SmallBtn("✕", Close).RectNode).DockTop(HeaderHeight, margin: 12),
+            Stack(tabRows).DockTop(tabBarHeight, gap: HeaderHeight, margin: 12),
+            new RectNode("Pages", tabs.Select(tab => tab.Content)).Stretch(12, HeaderHeight + tabBarHeight + 8, 12, 0));
         root = Node.AddChild(Canvas.Create("DebugPanel", SortingLayer.System, SortOrder, ReferenceWidth).Inactive()
             .With(new Box { Color = Backdrop, RaycastTarget = true })
-            .Holding(
-                Across(title.RectNode.Grow(), SmallBtn("✕", Close).RectNode).DockTop(64, margin: 12),
-                Across(tabs.Select(tab => tab.Tab.RectNode.Grow())).DockTop(48, gap: 64, margin: 12),
-                new RectNode("Pages", tabs.Select(tab => tab.Content)).Stretch(12, 120, 12, 0)));
+            .Holding(panel));
     }
 
     /// <summary>
@@ -109,6 +117,9 @@ public sealed class VornDebugPanel : Component
             RefreshCurrentPage();
     }
 
+    /// <summary>Keeps the header, the tabs and the pages clear of a notch; the backdrop still covers the whole screen.</summary>
+    void ApplySafeArea() => SafeAreaFitter.Inset(panel, root);
+
     void OnTabClicked(int index)
     {
         if (tabs[index].Page is IVornDebugAction action)
@@ -128,6 +139,7 @@ public sealed class VornDebugPanel : Component
 
     void RefreshCurrentPage()
     {
+        ApplySafeArea();
         var page = tabs[selectedPageIndex].Page;
         nextRefresh = Time.UnscaledNow + RefreshSeconds;
         try

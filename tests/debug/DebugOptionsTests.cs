@@ -72,6 +72,25 @@ public sealed class DebugOptionsTests
         });
 
     [Fact]
+    public void Only_a_replay_of_the_first_open_sends_a_seasoned_player_to_the_tutorial_game()
+    {
+        var seasoned = MenuSteps.Returning();
+        seasoned.Prefs.Remove("install_date");
+        seasoned.Prefs["gameCount"] = 12;
+        Scenario.Play(seasoned, player =>
+        {
+            player.WaitForHome();
+            VornDebugPanel.Instance!.Open();
+            player.Click("DebugPanel/Cheats");
+            player.ScrollTo("Replay First Open Tutorial");
+            player.Click("Replay First Open Tutorial");
+
+            player.WaitForScene(StaticData.SCENE_GAME);
+            Assert.True(player.Match.IsTutorialActive);
+        });
+    }
+
+    [Fact]
     public void Deleting_the_save_leaves_no_preference_behind()
     {
         using var device = new TestDevice();

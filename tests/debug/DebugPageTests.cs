@@ -69,12 +69,27 @@ public class DebugPageTests
     });
 
     [Fact]
+    public void The_panel_keeps_clear_of_a_notch_that_comes_while_it_is_open() => QuietLaunch.Play(player =>
+    {
+        VornDebugPanel.Instance!.Open();
+        var panel = (RectNode)player.Find("DebugPanel/Panel");
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (panel.OffsetMin, panel.OffsetMax));
+
+        Screen.SafeArea = new(20, 60, 1040, 1780);
+        player.Wait(1.1);
+        Assert.Equal((new Vector2(10, 30), new Vector2(-10, -40)), (panel.OffsetMin, panel.OffsetMax));
+        Screen.SafeArea = Screen.Bounds;
+    });
+
+    [Fact]
     public void The_ads_page_hides_keys_and_comes_back_only_after_its_own_ad() => QuietLaunch.Play(player =>
     {
         OpenPage(player, "Ads");
+        player.ScrollTo("APPLOVIN_SDK_KEY");
         Assert.Contains("fak...key", player.Texts());
         Assert.DoesNotContain(player.Texts(), text => text.StartsWith("fake") && text.EndsWith("key"));
 
+        player.ScrollTo("Rewarded");
         player.Click("Rewarded/Show");
         Assert.False(VornDebugPanel.Instance!.IsOpen);
         player.WatchAd();
@@ -111,13 +126,58 @@ public class DebugPageTests
 
         Retype(player, "Lives", "99");
         Retype(player, "Spawn Point", "3, 4");
-        player.Click("God Mode/False");
-        Assert.Equal((9, new Vector2(3, 4), true), (knobs.Lives, knobs.SpawnPoint, knobs.GodMode));
+        player.Click("God Mode/OFF");
+        player.Click("Mood/Calm  ▾");
+        player.Click("Mood/Reckless");
+        Assert.Equal((9, new Vector2(3, 4), true, Temper.Reckless), (knobs.Lives, knobs.SpawnPoint, knobs.GodMode, knobs.Mood));
+        Assert.Equal(["ON", "Reckless  ▾"], player.Texts().Intersect(["OFF", "ON", "Calm", "Sharp", "Reckless  ▾"]));
+
+        (knobs.GodMode, knobs.Mood) = (false, Temper.Sharp);
+        player.Wait(1.1);
+        Assert.Equal(["OFF", "Sharp  ▾"], player.Texts().Intersect(["OFF", "ON", "Sharp  ▾", "Reckless  ▾"]));
 
         Retype(player, "Spawn Point", "north");
         player.Click("Lose Life");
         Assert.Equal((8, new Vector2(3, 4)), (knobs.Lives, knobs.SpawnPoint));
     });
+
+    [Fact]
+    public void A_drag_that_starts_on_a_control_leaves_the_page_where_it_is() => QuietLaunch.Play(player =>
+    {
+        Stage.Add(new Node("Knobs")).Add(new Knobs());
+        OpenPage(player, "Cheats");
+        var page = player.Find("Win Game").GetInParents<ScrollView>()!;
+        foreach (string row in (string[])["Win Game", "Game Count Override", "God Mode", "Lives"])
+        {
+            player.ScrollTo(row);
+            var control = player.Find(row).GetInChildren<Selectable>()!.Node;
+            float before = page.Offset;
+            player.Drag(control, player.Aim(control) + new Vector2(0, 300));
+            player.Wait(1);
+            Assert.Equal(before, page.Offset);
+        }
+    });
+
+    [Theory]
+    [InlineData(0.25, true)]
+    [InlineData(3, false)]
+    public void A_drag_beside_the_controls_scrolls_and_a_fast_one_glides_to_a_stop(double seconds, bool glides) =>
+        QuietLaunch.Play(player =>
+        {
+            OpenPage(player, "Cheats");
+            var page = player.Find("Win Game").GetInParents<ScrollView>()!;
+            var title = player.Find("Game Flow").Children[0];
+            player.Drag(title, player.Aim(title) + new Vector2(0, 300), seconds);
+            float released = page.Offset;
+            player.Wait(1);
+            float stopped = page.Offset;
+            player.Wait(1);
+
+            Assert.InRange(released, 130, 150);
+            Assert.Equal(glides, stopped > released + 10);
+            Assert.InRange(stopped - released, 0, 100);
+            Assert.Equal(stopped, page.Offset);
+        });
 
     [Fact]
     public void Editing_leaves_json_strings_and_quoted_cells_whole()
@@ -149,7 +209,10 @@ public class DebugPageTests
         [DebugRange(0, 9)] public int Lives { get; set; }
         public Vector2 SpawnPoint { get; set; }
         public bool GodMode { get; set; }
+        public Temper Mood { get; set; }
 
         public void LoseLife() => Lives--;
     }
+
+    enum Temper { Calm, Sharp, Reckless }
 }

@@ -78,9 +78,9 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
 
     public void StopMovement() => (velocity, destination) = (0, null);
 
-    public void OnPotentialDrag(PointerEvent e) => velocity = 0;
+    public virtual void OnPotentialDrag(PointerEvent e) => velocity = 0;
 
-    public bool AcceptsDrag(PointerEvent e)
+    public virtual bool AcceptsDrag(PointerEvent e)
     {
         var way = Vector2.Abs(e.Position - e.PressPosition);
         return (way.Y >= way.X) == (Direction == Axis.Vertical);
@@ -92,7 +92,7 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
         (IsDragging, dragOrigin, pointerOrigin) = (true, Offset, Along(e.Position));
     }
 
-    public void OnDrag(PointerEvent e)
+    public virtual void OnDrag(PointerEvent e)
     {
         if (!IsDragging)
             return;

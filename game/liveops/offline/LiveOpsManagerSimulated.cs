@@ -169,7 +169,7 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
             return false;
 
         var rivals = tournament.Rivals.Final(result.Bots);
-        int rank = rivals.RankOf(result.Score);
+        int rank = rivals.RankOf(result.Score) ?? 1;
         bool preCredited = PreCredit(result.Cycle, rank);
         BufferedResult.Clear();
         Prefs.Save();

@@ -57,7 +57,7 @@ sealed class OfflineTournament(Rivals rivals)
     public void RecomputeRank()
     {
         rivals.SyncBotsScore(Cycle.GetCycleProgress(TrustedClock.UtcNowUnix()));
-        Rank = HasJoined ? $"{rivals.RankOf(Score)}" : "";
+        Rank = !HasJoined ? "" : rivals.RankOf(Score) is { } rank ? $"{rank}" : "?";
     }
 
     public void JoinSoloTournamentInternal()

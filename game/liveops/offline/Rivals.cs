@@ -8,16 +8,18 @@ sealed class Rivals(SimulatedTournamentConfig tuning)
     const string TMT_BOTS_KEY = "sim-tmt-bots";
 
     readonly BotScoreSimulator simulator = new(tuning);
-    List<BotEntry> bots = [];
+
+    /// <summary>Null until the field of the cycle is read or made.</summary>
+    List<BotEntry>? bots;
 
     public static string Stored => Prefs.GetString(TMT_BOTS_KEY);
 
     /// <summary>The field of a finished cycle at its final scores; empty when it cannot be read.</summary>
     public Rivals Final(string json)
     {
-        var final = new Rivals(tuning) { bots = BotCodec.DeserializeBots(json) ?? [] };
-        simulator.UpdateScores(final.bots, 1);
-        return final;
+        var field = BotCodec.DeserializeBots(json) ?? [];
+        simulator.UpdateScores(field, 1);
+        return new Rivals(tuning) { bots = field };
     }
 
     /// <returns>False when the stored list is unreadable or of another size than the tuning's.</returns>
@@ -37,19 +39,21 @@ sealed class Rivals(SimulatedTournamentConfig tuning)
 
     public void SyncBotsScore(float cycleProgress)
     {
+        if (bots is null)
+            return;
         simulator.UpdateScores(bots, cycleProgress);
         bots = [.. bots.OrderByDescending(bot => bot.score)];
     }
 
-    /// <summary>A tie puts the player ahead.</summary>
-    public int RankOf(int playerScore) => 1 + bots.Count(bot => bot.score > playerScore);
+    /// <summary>A tie puts the player ahead. Null while there is no field to be ranked in.</summary>
+    public int? RankOf(int playerScore) => 1 + bots?.Count(bot => bot.score > playerScore);
 
     /// <summary>Standings in the server's form. The player comes first, and so wins ties on the screen too.</summary>
     public JsonObject BuildLeaderboardJson(string playerId, string playerName, int playerScore)
     {
         var standings = new JsonObject();
         Add(playerId, playerName, "", 0, playerScore);
-        bots.ForEach(bot => Add(bot.id, bot.name, bot.team, bot.flag, bot.score));
+        bots?.ForEach(bot => Add(bot.id, bot.name, bot.team, bot.flag, bot.score));
         return standings;
 
         void Add(string id, string name, string team, int flag, int score)

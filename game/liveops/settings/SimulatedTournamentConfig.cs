@@ -19,8 +19,8 @@ public sealed class SimulatedTournamentConfig
     /// <summary>Target ratio by the rival's place in the field, from 0 to 1.</summary>
     public KeyCurve? botScoreDistribution = KeyCurve.Linear(0, 1, 1, 0);
 
-    /// <summary>How a score grows through the cycle; each rival gets one at random.</summary>
-    public List<KeyCurve?>? botScoreProgressions = [KeyCurve.Linear()];
+    /// <summary>How a score grows through the cycle; each rival gets one at random. Without any, scores grow evenly.</summary>
+    public List<KeyCurve?>? botScoreProgressions;
 
     public float botDistributionNoise = 0.08f, botProgressionNoise = 0.05f, botLateJoinerRatio = 0.3f;
 

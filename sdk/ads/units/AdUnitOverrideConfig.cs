@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace VornSDK.Ads;
 
 /// <summary>Full-screen ad units that the remote configuration puts in place of the shipped ones. Read once, at start.</summary>
@@ -23,8 +25,7 @@ public sealed class AdUnitOverrideConfig
 
     public void Initialize()
     {
-        if (RemoteRecord.Read<AdUnitOverridePayload>(RC_KEY, error => AdsLog.Warn($"Failed to parse ad_units RC: {error}"))
-            is not { } payload)
+        if (ExactJson.Read(RC_KEY, PayloadOf, error => AdsLog.Warn($"Failed to parse ad_units RC: {error}")) is not { } payload)
             return;
 
         _interBackfill = PickPlatform(payload.interstitial?.backfill);
@@ -33,6 +34,16 @@ public sealed class AdUnitOverrideConfig
         _rewardedDynamic = PickPlatform(payload.rewarded?.dynamic);
         AdsLog.Info($"ad_units override loaded — inter.backfill={Mask(_interBackfill)}, inter.dynamic={Mask(_interDynamic)}, " +
             $"rewarded.backfill={Mask(_rewardedBackfill)}, rewarded.dynamic={Mask(_rewardedDynamic)}");
+    }
+
+    static AdUnitOverridePayload PayloadOf(JsonElement value)
+    {
+        return new(FormatOf(value.Object("interstitial")), FormatOf(value.Object("rewarded")));
+
+        static FormatPayload? FormatOf(JsonElement? format) =>
+            format is { } f ? new(PlatformOf(f.Object("backfill")), PlatformOf(f.Object("dynamic"))) : null;
+
+        static PlatformValue? PlatformOf(JsonElement? unit) => unit is { } u ? new(u.Text("ios"), u.Text("android")) : null;
     }
 
     public string? GetOverride(string adUnitKey) => adUnitKey switch

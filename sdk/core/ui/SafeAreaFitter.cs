@@ -11,8 +11,17 @@ public sealed class SafeAreaFitter : Component
         if (safe == lastSafeArea || Node.Parent is not RectNode { Width: > 0 } reference)
             return;
 
-        float unitsPerPixel = reference.Width / Screen.Width;
-        RectNode.SetOffsets(safe.Min * unitsPerPixel, (safe.Max - Screen.Size) * unitsPerPixel);
+        Inset(RectNode, reference);
         lastSafeArea = safe;
+    }
+
+    /// <summary>Insets a rectangle stretched over a screen-wide <paramref name="reference"/> by the safe area, once.</summary>
+    public static void Inset(RectNode node, RectNode reference)
+    {
+        if (reference.Width <= 0)
+            return;
+
+        float unitsPerPixel = reference.Width / Screen.Width;
+        node.SetOffsets(Screen.SafeArea.Min * unitsPerPixel, (Screen.SafeArea.Max - Screen.Size) * unitsPerPixel);
     }
 }

@@ -89,10 +89,11 @@ public sealed class CoreDebugPage() : LiveDebugPage("Core", 0)
             $"{MemoryStatsTracker.AverageMb} MB over {MemoryStatsTracker.TrackedDurationS / 60:F1} min "
             + $"({MemoryStatsTracker.SampleCount} samples)");
         yield return new("Session Peak", $"{MemoryStatsTracker.PeakMb} MB");
-        var memory = GC.GetGCMemoryInfo();
+        // The collector's own figures date from its last collection, and read 0 until the first one.
+        long allocated = GC.GetTotalMemory(false);
         yield return new("Runtime Memory",
-            $"{GC.GetTotalMemory(false) >> 20} allocated · {memory.TotalCommittedBytes >> 20} reserved · "
-            + $"{memory.HeapSizeBytes >> 20} heap");
+            $"{allocated >> 20} allocated · {Environment.WorkingSet >> 20} reserved · "
+            + $"{Math.Max(GC.GetGCMemoryInfo().HeapSizeBytes, allocated) >> 20} heap");
 
         if (Time.UnscaledNow - lastCount.At is > 0.5f and var span)
             (fps, lastCount) = ((Time.FrameCount - lastCount.Frame) / span, (Time.FrameCount, Time.UnscaledNow));

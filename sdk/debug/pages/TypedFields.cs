@@ -13,8 +13,10 @@ static class TypedFields
     {
         var type = property.PropertyType;
         var code = Type.GetTypeCode(type);
-        if (type.IsEnum || type == typeof(bool))
-            return BuildEnumField(Read, Write, type.IsEnum ? ValuesOf(type) : [false, true]);
+        if (type.IsEnum)
+            return BuildEnumField(Read, Write, ValuesOf(type));
+        if (type == typeof(bool))
+            return BuildToggle(Read, Write);
         if (property.GetCustomAttribute<DebugRangeAttribute>() is { } range
             && code is (>= TypeCode.SByte and <= TypeCode.UInt32) or TypeCode.Single or TypeCode.Double)
             return BuildSlider(Read, value => Quietly(() => Write(Parse(value, type))), range, whole: code <= TypeCode.UInt32);
@@ -48,18 +50,43 @@ static class TypedFields
         });
     }
 
-    /// <summary>A button that steps through the values; it also serves as the toggle of a flag.</summary>
+    /// <summary>The value, and beneath it, once pressed, every value of the type to pick from, the shown one marked.</summary>
     static Control BuildEnumField(Func<object?> read, Action<object> write, object[] values)
     {
-        Button button = null!;
-        button = SmallBtn("", () =>
-        {
-            write(values[(Array.IndexOf(values, Quietly(read)) + 1) % values.Length]);
-            Show();
-        });
-        return new(button.RectNode, Show);
+        object shown = values[0];
+        var choices = Stack().Inactive();
+        var picker = SmallBtn("", () => choices.Active = !choices.Active);
+        foreach (object value in values)
+            choices.AddChild(SmallBtn($"{value}", () => Pick(value)).Node);
+        Show();
+        return new(Stack(picker.Node, choices), Show);
 
-        void Show() => Mark(button, Quietly(read) is true).Node.Require<Label>().Text = Shown(read);
+        void Pick(object value)
+        {
+            write(value);
+            choices.Active = false;
+            Show();
+        }
+
+        // A read that gives no value of the type leaves the last one shown.
+        void Show()
+        {
+            shown = Quietly(read) is Enum now ? now : shown;
+            picker.Node.Require<Label>().Text = $"{shown}  ▾";
+            foreach (var (value, choice) in values.Zip(choices.Children))
+                Mark(choice.Require<Button>(), value.Equals(shown));
+        }
+    }
+
+    /// <summary>Follows the property even while it has the focus, since nothing is typed into it.</summary>
+    static Control BuildToggle(Func<object?> read, Action<object> write)
+    {
+        var toggle = Switch(on => write(on));
+        return new(toggle.RectNode, () =>
+        {
+            if (Quietly(read) is bool on && on != toggle.IsOn)
+                toggle.SetWithoutNotify(on);
+        });
     }
 
     static Control BuildSlider(Func<object?> read, Action<string> write, DebugRangeAttribute range, bool whole)

@@ -54,14 +54,12 @@ public static class VornDebugUI
     public static RectNode Section(string title, params IEnumerable<Node?> rows) =>
         Stack([Text(title, Cyan, size: 18, bold: true).Node, .. rows]).Named(title).Padded(14, 10).With(new Box(new(Surface, 8)));
 
-    /// <summary>
-    /// A page's scrolling column; a drag on it glides, and one that starts on a button scrolls instead of clicking.
-    /// </summary>
+    /// <summary>A page's scrolling column. A drag that starts on one of its controls does not scroll it.</summary>
     public static ScrollView Scrolling(params IEnumerable<Node?> sections)
     {
         var content = Stack(sections).Padded(0, 6).With(new ContentFitter()).Spanning(Anchor.TopLeft, Anchor.TopRight)
             .Pivoted(Anchor.Top);
-        return new RectNode("Page", content).With(new Mask()).Add(new ScrollView { Content = content, Elastic = false });
+        return new RectNode("Page", content).With(new Mask()).Add(new DebugScrollView { Content = content });
     }
 
     /// <summary>Scrolls a page down just far enough to show the bottom of something that was added to it.</summary>
@@ -101,10 +99,21 @@ public static class VornDebugUI
         return field;
     }
 
-    static Button NewButton(string text, Action onClick, float height)
+    /// <summary>A small button that reads ON in the accent colour or OFF, and flips at each press.</summary>
+    public static Toggle Switch(Action<bool> onChanged)
+    {
+        var toggle = NewButton(new Toggle(), "OFF", height: 36);
+        toggle.StateChanged.Subscribe(() => Mark(toggle, toggle.IsOn).Node.Require<Label>().Text = toggle.IsOn ? "ON" : "OFF");
+        toggle.ValueChanged.Subscribe(onChanged);
+        return toggle;
+    }
+
+    static Button NewButton(string text, Action onClick, float height) => NewButton(new Button(), text, height).Bind(onClick);
+
+    static T NewButton<T>(T button, string text, float height) where T : Button
     {
         var node = Across(Text(text, size: 16, bold: true, align: TextAlign.Center).Node).Named(text).Padded(12, 0).Tall(height)
             .With(new Box(new(Color.White, 6)) { Color = Raised });
-        return node.Add(new Button()).Bind(onClick);
+        return node.Add(button);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dominoes.StandIns;
 using Vorn.Core;
 using VornSDK.Ads;
@@ -71,6 +72,38 @@ public class AdLoadingTests
         Assert.Equal(["remote-unit", "dynamic", "aliased"], Mediation.StartedUnits);
         Assert.True(Ads.IsInterstitialReady && Ads.IsRewardedReady);
     });
+
+    [Theory]
+    [InlineData("", "remote-unit", true, false)]
+    [InlineData("names in other letters", "fake-interstitial", false, false)]
+    [InlineData("a trailing comma", "fake-interstitial", false, true)]
+    [InlineData("a comment", "fake-interstitial", false, true)]
+    public void The_remote_units_and_floor_switch_are_read_only_as_written(
+        string damage, string interstitial, bool floorOn, bool warned)
+    {
+        const string floor = """{"configs":[{"adUnitTypeString":"Rewarded","dynamicBiddingFloorEnabled":true}]}""";
+        var options = new LaunchOptions
+        {
+            Remote = { ["ad_units"] = Damaged(Override), ["dynamic_bidding_floor_config"] = Damaged(floor) },
+        };
+        QuietLaunch.Play(options, player =>
+        {
+            var bidding = new DynamicBiddingConfig();
+            bidding.Initialize();
+            Assert.Equal((interstitial, floorOn, warned, warned),
+                (Mediation.StartedUnits[1], bidding.IsEnabled("Rewarded"),
+                    player.Count(LogLevel.Warning, "Failed to parse ad_units RC") > 0,
+                    player.Count(LogLevel.Warning, "Failed to parse dynamic_bidding_floor_config") > 0));
+        });
+
+        string Damaged(string json) => damage switch
+        {
+            "names in other letters" => Regex.Replace(json, "\"([a-z])", match => "\"" + match.Groups[1].Value.ToUpperInvariant()),
+            "a trailing comma" => json[..^1] + ",}",
+            "a comment" => json + " // moved",
+            _ => json,
+        };
+    }
 
     [Fact]
     public void A_device_low_on_memory_loads_lighter_units_one_after_another() => QuietLaunch.Play(new()

@@ -36,6 +36,24 @@ public class SaveFileTests
     });
 
     [Fact]
+    public void A_save_goes_through_its_temporary_file_and_leaves_both_copies_current() => Scenario.Engine(_ =>
+    {
+        DataFolder.WriteText("VornSDK/save.data.unfinished", "{");
+        DataFolder.WriteText("VornSDK/save.data.bak.unfinished", "{");
+        var save = new DataManagerImpl("save", "VornSDK");
+        new DataManagerImpl("other", "Fresh/Deeper");
+        Assert.Equal(["Fresh", "Fresh/Deeper", "VornSDK"], DataFolder.List().Concat(DataFolder.List("Fresh")).Order());
+        Assert.Empty(DataFolder.List("VornSDK"));
+
+        List<string> steps = [];
+        DataFolder.Changing += steps.Add;
+        save.SetInt("coins", 3);
+        Assert.Equal(["VornSDK/save.data.tmp", "VornSDK/save.data", "VornSDK/save.data.tmp", "VornSDK/save.data.bak"], steps);
+        Assert.Equal(["VornSDK/save.data", "VornSDK/save.data.bak"], DataFolder.List("VornSDK"));
+        Assert.Equal(DataFolder.ReadText("VornSDK/save.data"), DataFolder.ReadText("VornSDK/save.data.bak"));
+    });
+
+    [Fact]
     public void Whichever_step_of_a_save_fails_the_old_values_or_the_new_survive() => Scenario.Engine(player =>
     {
         int stepsLeft = -1;
