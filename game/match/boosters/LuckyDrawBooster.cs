@@ -25,7 +25,8 @@ public sealed class LuckyDrawBooster(GameManager match)
     internal void OfferIfUseful()
     {
         var helps = State.boneyardDominoes.Count > 1 && match.Draws.PossibleMovesInBoneyard() > 0;
-        if (IsOnOffer || !helps || StaticData.isFirstGame || !StaticData.luckyBoneyardActivate || !BoosterAds.IsReady)
+        if (IsOnOffer || !helps || StaticData.isFirstGame || match.IsTutorialActive || !StaticData.luckyBoneyardActivate
+            || !BoosterAds.IsReady)
             return;
 
         IsOnOffer = true;

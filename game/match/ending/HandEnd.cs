@@ -26,14 +26,16 @@ public sealed class HandEnd(GameManager match)
         // A player who closes the game on the end screen keeps the hand they just scored.
         match.Saves.SaveGame();
 
-        if (!State.gameEnded)
+        // The tutorial is one hand long, whatever it scored: another deal would start its script over.
+        if (match.IsTutorialActive)
         {
-            ShowEndOfHand();
-        }
-        else if (match.IsTutorialActive)
-        {
+            State.gameEnded = true;
             match.Hud.HideTutorialSkipButton();
             match.GameEnd.EndOfTutorial();
+        }
+        else if (!State.gameEnded)
+        {
+            ShowEndOfHand();
         }
         else
         {
