@@ -14,6 +14,9 @@ public sealed class HandEnd(GameManager match)
 
     MatchState State => match.State;
 
+    /// <summary>The seat that went out or had the fewest pips in the last hand scored; -1 before that.</summary>
+    internal int WinningSeat => winningPlayer;
+
     /// <param name="winner">The seat that went out, or <see cref="HandScoring.Blocked"/>.</param>
     internal void EndOfHand(int winner)
     {
