@@ -23,5 +23,12 @@ static class InstallDate
             ? day
             : null;
 
+    /// <summary>A player who kept the menu after losing the date starts again from today, so that what is paced by it can be.</summary>
+    public static void StoreIfLost()
+    {
+        if (!IsStored)
+            StoreToday();
+    }
+
     public static void StoreToday() => Prefs.SetString(Pref, Time.UtcNow.ToString(Format, CultureInfo.InvariantCulture));
 }
