@@ -8,7 +8,7 @@ public sealed class GameEnd(GameManager match)
     const float TutorialWindowDelay = 1.2f;
 
     /// <summary>Equal scores count as a loss.</summary>
-    internal static bool IsWin => StaticData.yourPoints > StaticData.opponentPoints;
+    public static bool IsWin => StaticData.yourPoints > StaticData.opponentPoints;
 
     public void EndOfGame()
     {

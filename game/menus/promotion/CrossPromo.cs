@@ -1,3 +1,5 @@
+using Dominoes.Game.Match;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>
@@ -60,7 +62,7 @@ public sealed class CrossPromo
     {
         if (!StaticData.crossPromo || HasSeenEndGamePopup() || ShouldNeverBeShown())
             return false;
-        if (StaticData.opponentPoints >= StaticData.yourPoints)
+        if (!GameEnd.IsWin)
             return false;
         if (popup is null)
         {
