@@ -33,6 +33,13 @@ static class InstallDate
         Prefs.SetString(Pref, Time.UtcNow.ToString(Format, CultureInfo.InvariantCulture));
     }
 
+    /// <summary>A player who kept the menu after losing the date starts again from today, so that what is paced by it can be.</summary>
+    public static void StoreIfLost()
+    {
+        if (!IsStored)
+            StoreToday();
+    }
+
     /// <summary>Forgets the date, so that the menu's next start counts as the very first launch.</summary>
     public static void ReplayFirstLaunch()
     {

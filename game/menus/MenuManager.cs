@@ -92,6 +92,8 @@ public sealed class MenuManager : Component
             return;
         }
 
+        InstallDate.StoreIfLost();
+
         CoinUpdated();
         Log.Debug("[MenuManager] Calling AirplaneMode.CheckNow()");
         VornServices.GetAirplaneModeUnsafe()?.CheckNow();

@@ -1,3 +1,5 @@
+using Dominoes.Game.Tutorial;
+
 namespace Dominoes.Game.State;
 
 /// <summary>
@@ -115,7 +117,7 @@ public static class StaticData
 
     public static void BindMultiplayerController() =>
         (MultiplayerController.ShowAvatarsOffline, MultiplayerController.IsTutorialActive) =
-        (() => usingNewGameScene, () => isTutorialForced || isFirstGame);
+        (() => usingNewGameScene, () => TutorialManager.IsWanted);
 
     /// <summary>
     /// Leaves the active scene, noting it as where the player came from. The opponent search is only passed through,

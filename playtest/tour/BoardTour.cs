@@ -25,6 +25,10 @@ sealed class BoardTour : TourChapter
         player.Shot("deal");
         player.Wait(0.7);
         player.Shot("four_seats");
+
+        player.OpenTable(DominoGameType.Classic, seats: 2);
+        player.Wait(1.65);
+        player.Shot("two_seats_dealt");
     }
 
     static void ClickAndDrag(Player player)

@@ -29,6 +29,9 @@ sealed class ResultsTour : TourChapter
         GoOut(player, GoingOutOfFour with { You = 90 });
         Shot(player, "Claim", "won_of_four", wait: 2.5);
 
+        player.SitAt(MidHand with { Hands = ["2-6 0-1 4-4 2-2", "0-0 1-3", "5-6 0-4", "3-4"], Turn = 3, Opponent = 95 });
+        Shot(player, "PlayAgain", "lost_of_four");
+
         GoOut(player, GoingOutOfFour with { InTeams = true });
         player.WaitUntil(() => player.Match.State.handEnded);
         player.Wait(1.7);

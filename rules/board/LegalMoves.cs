@@ -5,7 +5,7 @@ public static class LegalMoves
 {
     /// <summary>
     /// Each playable tile, in hand order, with the board tiles it can join, in lay order.
-    /// Opponents and automatic play break their ties by this order.
+    /// Opponents and automatic play break their ties by this order. A tile listed twice counts once.
     /// </summary>
     public static OrderedDictionary<int, List<int>> For(DominoBoard board, IReadOnlyList<int> hand, OpeningRule opening)
     {
@@ -13,7 +13,7 @@ public static class LegalMoves
         var moves = new OrderedDictionary<int, List<int>>();
         foreach (var id in candidates)
         {
-            if (board.TargetsOf(Tile.Of(id)) is { Count: > 0 } targets)
+            if (!moves.ContainsKey(id) && board.TargetsOf(Tile.Of(id)) is { Count: > 0 } targets)
                 moves.Add(id, targets);
         }
 

@@ -90,6 +90,27 @@ public class BoosterTests
         });
     }
 
+    [Fact]
+    public void A_lucky_draw_paid_for_with_an_ad_is_given_even_if_a_draw_was_asked_for_under_it()
+    {
+        var options = MenuSteps.Returning();
+        options.Remote["free_lucky_boneyard"] = 0;
+        Scenario.Play(options, player =>
+        {
+            SitStuck(player);
+            player.Draw();
+            player.Click(player.Match.LuckyDrawOffer.Button);
+            player.Match.Draws.OnPlayerPickFromBoneyard(player.Match.State.boneyardDominoes[0]);
+            player.WatchAd();
+
+            Assert.Equal(1, Prefs.GetInt("nbLuckyBoneyard"));
+            Assert.Equal(Hand("1-1 2-2"), player.Match.State.Hands[0]);
+            player.Wait(2);
+            player.Draw();
+            Assert.Equal(Hand("1-1 2-2 0-6"), player.Match.State.Hands[0]);
+        });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -41,6 +41,25 @@ public class SavedMatchTests
         Assert.Equal(2, StaticData.currentGameDrawLuckByOpponentsInGame[1][LuckTier.BigGood]);
     });
 
+    [Theory]
+    [InlineData("""[{"ids":[1,2]},{"ids":[3]},{"ids":[4]},{"ids":[5]}]""", 2, 4, StaticData.PlayersGameMode.Team)]
+    [InlineData(null, 4, 4, StaticData.PlayersGameMode.Team)]
+    [InlineData(null, 2, 2, StaticData.PlayersGameMode.Solo2Players)]
+    public void A_save_that_does_not_name_its_table_is_resumed_at_the_likeliest_one(
+        string? players, int seatsNow, int seats, StaticData.PlayersGameMode mode) => Scenario.Engine(_ =>
+    {
+        StaticData.playerCount = seatsNow;
+        var save = JsonNode.Parse(Sound)!.AsObject();
+        save.Remove("playercount");
+        save.Remove("gamemode");
+        save.Remove("players");
+        if (players is not null)
+            save["players"] = JsonNode.Parse(players);
+
+        var saved = SavedMatch.Parse(save.ToJsonString(), StaticData.DominoGameType.Classic)!;
+        Assert.Equal((seats, mode), (saved.PlayerCount, saved.GameMode));
+    });
+
     [Fact]
     public void A_match_is_written_in_its_stored_form() => Scenario.Play(AtTable.Quiet, player =>
     {

@@ -14,9 +14,11 @@ public class CrossPromoTests
         Assert.False(player.Sees("CrossPromoButton"));
         (string Installed, int Games, int Points, bool Offered)[] cases =
         [
-            ("2026-02-20", 131, 100, false), ("2026-02-20", 132, 10, false), ("soon", 999, 100, false),
-            ("2026-01-01", 264, 100, false), ("2026-01-01", 265, 100, true), ("2026-02-20", 132, 100, true),
+            ("2026-02-20", 132, 100, false), ("2026-02-20", 133, 10, false), ("soon", 999, 100, false),
+            ("2026-01-01", 265, 100, false), ("2026-01-01", 266, 100, true), ("2026-02-20", 133, 100, true),
         ];
+
+        // The count already holds the game that has just been won.
         foreach (var (installed, games, points, offered) in cases)
         {
             Prefs.SetString("install_date", installed);
@@ -27,6 +29,21 @@ public class CrossPromoTests
         CrossPromo.Instance.ShowPopup(isFromButton: false, onClosed: null);
         Assert.False(CrossPromo.Instance.ShouldShowEndGamePopup());
     });
+
+    [Fact]
+    public void A_player_who_lost_the_installation_date_keeps_the_menu_and_can_still_be_offered_it()
+    {
+        var options = Promoted;
+        options.Prefs.Remove("install_date");
+        Scenario.Play(options, player =>
+        {
+            player.WaitForHome();
+            (StaticData.GameCount, StaticData.yourPoints, StaticData.opponentPoints) = (133, 100, 50);
+
+            Assert.True(CrossPromo.Instance.ShouldShowEndGamePopup());
+            Assert.DoesNotContain(player.Logged, line => line.Level == LogLevel.Error);
+        });
+    }
 
     [Fact]
     public void Its_button_opens_only_web_addresses_and_goes_once_the_game_is_installed()

@@ -82,6 +82,27 @@ public sealed class EndScreenTests
                 rows.Select(row => int.Parse(row.ScoreTotalText.Text, CultureInfo.InvariantCulture)));
         });
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_opponent_who_wins_a_game_of_four_has_their_own_row_marked(int winner)
+    {
+        var options = Returning(older: false);
+        options.Remote["AB_QW3_RewindAvailable"] = false;
+        Scenario.Play(options, player =>
+        {
+            var others = new Queue<string>(["0-0 1-3", "5-6 0-4"]);
+            string[] hands = [.. Enumerable.Range(0, 4).Select(seat => seat == 0 ? "2-6 0-1 4-4 2-2" : seat == winner ? "3-4" : others.Dequeue())];
+            player.SitAt(TablePosition.MidHand with { Hands = hands, Turn = winner, Opponent = 95 });
+            player.WaitFor(ResultTexts.YouLost.Value, seconds: 30);
+            player.Wait(1);
+
+            var rows = player.WaitFor<EndScreen>().TeamsScores;
+            Assert.Equal(Enumerable.Range(0, 4).Select(seat => seat == winner), rows.Select(row => row.ScoreOutline.IsShown()));
+        });
+    }
+
     static LaunchOptions Returning(bool older, int level = 4) =>
         MenuSteps.Returning(coins: 340, level).WithRemoteDefaults(older ? Variants.OlderPresentation : []);
 

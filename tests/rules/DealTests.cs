@@ -75,7 +75,10 @@ public class DealTests
             .. Enumerable.Repeat(LuckTier.SmallBad, bads),
             .. Enumerable.Repeat(LuckTier.None, 100 - bigs - smalls - bads),
         ];
-        Assert.Equal(expected, Enumerable.Range(0, 100).Select(new LuckOdds(big, small, bad).Clamped.TierOf));
+        Assert.Equal(expected, Enumerable.Range(0, 100).Select(new LuckOdds(big, small, bad).Clamp().TierOf));
+        // Printing clamped odds once recursed until the stack ran out.
+        Assert.Equal($"LuckOdds {{ Big = {bigs}, Small = {smalls}, Bad = {bads}, Sum = {bigs + smalls + bads} }}",
+            $"{new LuckOdds(big, small, bad).Clamp()}");
     }
 
     [Fact]

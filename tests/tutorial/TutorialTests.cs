@@ -84,6 +84,51 @@ public class TutorialTests
     });
 
     [Fact]
+    public void An_opponents_tile_staged_as_its_last_offers_no_rewind_and_the_lesson_goes_on()
+    {
+        var options = FirstLaunch();
+        options.Remote["AB_QW3_RewindAvailable"] = true;
+        Scenario.Play(options, player =>
+        {
+            player.WaitUntil(() => VornServices.GetAdsUnsafe() is { IsRewardedReady: true } && GameManager.Instance is not null);
+            var tutorial = player.Match;
+            DebugOptions.CheatNextOpponentDominoIsLast = true;
+            for (bool staged = false; !staged;)
+            {
+                player.WaitUntil(() => (staged = tutorial.State._lastDominoPlayed) || player.WantedTile() is not null
+                    || player.Sees("RuleButton"), 30);
+                if (!staged)
+                    player.FollowLesson();
+            }
+
+            player.WaitUntil(() => player.SeesRewindOffer || tutorial.State.players[1].dominoes_in_hand < 7, 10);
+            if (player.SeesRewindOffer)
+            {
+                player.Click("Rewind");
+                player.WatchAd();
+            }
+
+            while (player.WaitForLesson())
+                player.FollowLesson();
+            Assert.Same(tutorial, player.Match);
+            Assert.Equal(Line, Laid);
+            Assert.Empty(StandInServices.Mediation.Rewarded.Placements);
+        });
+    }
+
+    [Fact]
+    public void A_tutorial_hand_dealt_again_leaves_a_plain_game_behind() => Scenario.Play(FirstLaunch(), player =>
+    {
+        Follow(player, lessons: 2);
+        var tutorial = player.Match;
+        tutorial.Exits.GoToNextRound();
+        player.WaitUntil(() => !tutorial.IsAlive && GameManager.Instance is not null, 10);
+
+        Assert.False(player.Match.IsTutorialActive || TutorialManager.IsWanted);
+        Assert.False(player.Sees("TopBar/Skip"));
+    });
+
+    [Fact]
     public void A_scripted_draw_that_has_left_the_boneyard_is_skipped() => Scenario.Play(FirstLaunch(), player =>
     {
         while (player.WaitForLesson() && !Laid.EndsWith("0-3"))

@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Board;
 
-/// <summary>Spreads a seat's slots along a row, which shrinks when they would not fit its width.</summary>
+/// <summary>Spreads a seat's slots along a row, which shrinks when they would not fit the room that it has.</summary>
 static class HandRow
 {
     const float Gap = 5;
@@ -8,9 +8,10 @@ static class HandRow
     const float SlideDuration = 0.1f;
 
     /// <summary>A slot that is out of the row, being dragged or spied on, only learns its place.</summary>
-    public static void Arrange(RectNode row, IReadOnlyList<DominoManagerUI> slots, float tileWidth)
+    /// <param name="length">The room along the row: the screen's width, or for a side row the board's height.</param>
+    public static void Arrange(RectNode row, IReadOnlyList<DominoManagerUI> slots, float tileWidth, float length)
     {
-        float total = slots.Count * (tileWidth + Gap) - Gap, room = row.Width - Gap;
+        float total = slots.Count * (tileWidth + Gap) - Gap, room = length - Gap;
         row.TweenScale(total > room ? room / total * ShrunkShare : 1, SlideDuration);
         foreach (var (place, slot) in slots.Index())
         {

@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Board;
 
-/// <summary>The four rows. Each lies in an area of its own, and is as wide as the room that its tiles may take.</summary>
+/// <summary>The four rows, each in an area of its own. A row shrinks only when its tiles would not fit the screen.</summary>
 static class HandsLayout
 {
     const float TrayPadding = 14;

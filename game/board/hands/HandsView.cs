@@ -96,7 +96,12 @@ public sealed class HandsView : Component, IHandsView
 
     protected override void OnUpdate() => Input.UpdateManageDominoInteraction();
 
-    void Arrange(int seat) => HandRow.Arrange(GetHandTransform(seat), GetPlayerHandDominoesUI(seat), TileWidth(seat));
+    void Arrange(int seat)
+    {
+        var row = GetHandTransform(seat);
+        bool isSide = row == leftOpponentHand || row == rightOpponentHand;
+        HandRow.Arrange(row, GetPlayerHandDominoesUI(seat), TileWidth(seat), isSide ? Board.Camera.boardHeightUI : Metrics.Width);
+    }
 
     float TileWidth(int seat) => seat == 0 ? Sizes.widthDominoMainPlayerUI : Sizes.widthDominoOpponentsUI;
 }

@@ -6,7 +6,7 @@ static class BoosterAds
     /// <summary>No booster is offered without an ad at hand, not even a free one.</summary>
     public static bool IsReady => VornServices.GetAdsUnsafe() is { IsRewardedReady: true };
 
-    /// <summary>Tells <paramref name="onPaid"/> whether the booster was earned, unless no ad shows or the hand is gone.</summary>
+    /// <summary>Tells <paramref name="onPaid"/> whether the booster was earned, unless the hand is gone by then.</summary>
     public static void Pay(GameManager match, bool free, string placement, Action<bool> onPaid)
     {
         if (free)
@@ -15,7 +15,13 @@ static class BoosterAds
             return;
         }
 
-        VornServices.GetAdsUnsafe()?.ShowRewarded(placement, complete =>
+        if (VornServices.GetAdsUnsafe() is not { } ads)
+        {
+            onPaid(false);
+            return;
+        }
+
+        ads.ShowRewarded(placement, complete =>
         {
             if (match.IsAlive)
                 onPaid(complete);

@@ -7,6 +7,9 @@ public sealed class LuckyDrawBooster(GameManager match)
 
     public bool IsOnOffer { get; private set; }
 
+    /// <summary>The player has asked for it and its ad has not closed yet. The boneyard waits meanwhile.</summary>
+    public bool IsBeingPaid { get; private set; }
+
     static bool IsFree => Prefs.GetInt(BoosterCounters.LuckyDrawsInGame) < StaticData.freeLuckyBoneyard;
 
     MatchState State => match.State;
@@ -18,6 +21,7 @@ public sealed class LuckyDrawBooster(GameManager match)
             return;
 
         Withdraw();
+        IsBeingPaid = true;
         BoosterAds.Pay(match, IsFree, Booster, LuckyDrawPlayed);
     }
 
@@ -25,7 +29,8 @@ public sealed class LuckyDrawBooster(GameManager match)
     internal void OfferIfUseful()
     {
         var helps = State.boneyardDominoes.Count > 1 && match.Draws.PossibleMovesInBoneyard() > 0;
-        if (IsOnOffer || !helps || StaticData.isFirstGame || !StaticData.luckyBoneyardActivate || !BoosterAds.IsReady)
+        if (IsOnOffer || !helps || StaticData.isFirstGame || match.IsTutorialActive || !StaticData.luckyBoneyardActivate
+            || !BoosterAds.IsReady)
             return;
 
         IsOnOffer = true;
@@ -42,9 +47,17 @@ public sealed class LuckyDrawBooster(GameManager match)
 
     void LuckyDrawPlayed(bool complete)
     {
+        IsBeingPaid = false;
         match.Bubble.HideDialogue();
-        if (!complete || !State.onBoneYard || State.inAnimation)
+        if (!complete)
             return;
+
+        // Nothing draws while the ad runs, so only a hand that has ended meanwhile can be left without the draw.
+        if (!State.onBoneYard || State.handEnded)
+        {
+            GameLogger.Warn("[LuckyDraw] the ad was watched after the boneyard closed; the lucky draw is lost.");
+            return;
+        }
 
         Counter.Increment(BoosterCounters.LuckyDrawsInGame);
         StaticData.currentGameNbLuckyBoneyardUsedInRound++;

@@ -14,7 +14,8 @@ public sealed class RedrawBooster(GameManager match)
     static bool IsFree => Prefs.GetInt(BoosterCounters.RedrawsInGame) < StaticData.freeRedrawHand;
 
     bool CanOffer =>
-        match.IsPlayerTurn() && StaticData.redrawHandActivate && !StaticData.isFirstGame && !match.Rewind._rewindUsedLastRound
+        match.IsPlayerTurn() && StaticData.redrawHandActivate && !StaticData.isFirstGame && !match.IsTutorialActive
+        && !match.Rewind._rewindUsedLastRound
         && Prefs.GetInt(BoosterCounters.RedrawsInHand) < StaticData.repeatableRedrawHandPerRound && BoosterAds.IsReady;
 
     /// <summary>The redraw button's action.</summary>

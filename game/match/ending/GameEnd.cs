@@ -8,7 +8,7 @@ public sealed class GameEnd(GameManager match)
     const float TutorialWindowDelay = 1.2f;
 
     /// <summary>Equal scores count as a loss.</summary>
-    internal static bool IsWin => StaticData.yourPoints > StaticData.opponentPoints;
+    public static bool IsWin => StaticData.yourPoints > StaticData.opponentPoints;
 
     public void EndOfGame()
     {
@@ -43,8 +43,15 @@ public sealed class GameEnd(GameManager match)
         });
     }
 
+    /// <summary>The seat whose hand closed the game; the side's first seat when the hand went to the other side.</summary>
+    int WinningSeat(bool isWin)
+    {
+        int last = match.HandEnd.WinningSeat;
+        return last >= 0 && MatchState.IsLocalSide(last) == isWin ? last : isWin ? 0 : 1;
+    }
+
     EndOfGameScreen.Context BuildEndOfGameContext(bool isWin) => new(
-        WinningPlayer: isWin ? 0 : 1,
+        WinningPlayer: WinningSeat(isWin),
         match.HandEnd.playersHandPoints.Player,
         match.HandEnd.playersHandPoints.Opponent,
         StaticData.yourPoints,

@@ -14,6 +14,9 @@ public sealed class HandEnd(GameManager match)
 
     MatchState State => match.State;
 
+    /// <summary>The seat that went out or had the fewest pips in the last hand scored; -1 before that.</summary>
+    internal int WinningSeat => winningPlayer;
+
     /// <param name="winner">The seat that went out, or <see cref="HandScoring.Blocked"/>.</param>
     internal void EndOfHand(int winner)
     {
@@ -26,14 +29,16 @@ public sealed class HandEnd(GameManager match)
         // A player who closes the game on the end screen keeps the hand they just scored.
         match.Saves.SaveGame();
 
-        if (!State.gameEnded)
+        // The tutorial is one hand long, whatever it scored: another deal would start its script over.
+        if (match.IsTutorialActive)
         {
-            ShowEndOfHand();
-        }
-        else if (match.IsTutorialActive)
-        {
+            State.gameEnded = true;
             match.Hud.HideTutorialSkipButton();
             match.GameEnd.EndOfTutorial();
+        }
+        else if (!State.gameEnded)
+        {
+            ShowEndOfHand();
         }
         else
         {

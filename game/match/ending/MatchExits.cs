@@ -54,15 +54,31 @@ public sealed class MatchExits(GameManager match)
     /// <summary>Loads the next deal behind the cover, with the hand number as it stands.</summary>
     internal void DealAgain()
     {
-        if (!IsLeaving)
-            Leave(WaitAndLoadScene());
+        if (IsLeaving)
+            return;
+
+        CloseTutorial();
+        Leave(WaitAndLoadScene());
     }
 
     /// <summary>Loads a new deal of this hand at once.</summary>
     internal void RedrawHand()
     {
         IsLeaving = true;
+        CloseTutorial();
         StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
+    }
+
+    /// <summary>A deal that follows is never the tutorial's: it would greet the player again with its first step.</summary>
+    void CloseTutorial()
+    {
+        StaticData.isFirstGame = StaticData.isTutorialForced = false;
+        if (match.Tutorial is not { IsTutorialActive: true } tutorial)
+            return;
+
+        GameLogger.Warn("The tutorial's hand is dealt again; the tutorial ends here.", GameLogCategory.Tutorial);
+        tutorial.SetTutorialActive(false);
+        tutorial.EndTutorial();
     }
 
     void Leave(IEnumerator steps)

@@ -79,8 +79,9 @@ public sealed class BoneyardLuckController(MatchState state)
         }
 
         var roll = Rng.Range(0, 100);
-        var tier = odds.Clamped.TierOf(roll);
-        Trace($"RollLuck {who} -> {tier} with random {roll} (pct {Describe(odds.Clamped)})");
+        var clamped = odds.Clamp();
+        var tier = clamped.TierOf(roll);
+        Trace($"RollLuck {who} -> {tier} with random {roll} (pct {Describe(clamped)})");
         return tier;
     }
 

@@ -13,8 +13,10 @@ public sealed class SavedMatch
         json = fields;
         var seats = json.Items("players", seat => new SavedFields(seat).Items("ids", SavedFields.Id) ?? []);
         Hands = seats;
-        PlayerCount = json.Int("playercount", seats?.Length ?? 2, min: 2, max: 4);
-        GameMode = (PlayersGameMode)json.Int("gamemode", PlayerCount > 2 ? 1 : 0, min: 0, max: (int)PlayersGameMode.None);
+        // Saved seats say how many there were; a match left between hands keeps the count as it stands.
+        PlayerCount = json.Int("playercount", seats?.Length ?? playerCount, min: 2, max: 4);
+        var byCount = PlayerCount > 2 ? PlayersGameMode.Team : PlayersGameMode.Solo2Players;
+        GameMode = (PlayersGameMode)json.Int("gamemode", (int)byCount, min: 0, max: (int)PlayersGameMode.None);
         HandCount = json.Int("handcount", 1, min: 1);
         You = json.Int("you", 0, min: 0);
         Opponent = json.Int("opponent", 0, min: 0);

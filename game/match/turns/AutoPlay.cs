@@ -26,8 +26,8 @@ sealed class AutoPlay(GameManager match)
             match.HandsView.CancelPlayerSelection();
             if (match.Redraw.IsOnOffer)
                 match.Redraw.Decline();
-            else if (State.onBoneYard)
-                match.Draws.OnPlayerPickFromBoneyard(State.boneyardDominoes[0]);
+            else if (State.onBoneYard && State.boneyardDominoes is [var first, ..])
+                match.Draws.OnPlayerPickFromBoneyard(first);
             else
                 break;
             yield return null;

@@ -41,7 +41,7 @@ public sealed class BoneyardDraws(GameManager match)
     /// <summary>The player chose a face-down tile. What is drawn is the boneyard's next tile, from the place touched.</summary>
     public void OnPlayerPickFromBoneyard(int touchedId)
     {
-        if (!State.onBoneYard || !State.AcceptsInput || !State.boneyardDominoes.Contains(touchedId))
+        if (!State.onBoneYard || !State.AcceptsInput || match.LuckyDraw.IsBeingPaid || !State.boneyardDominoes.Contains(touchedId))
             return;
 
         var isScripted = match.IsTutorialActive && State.boneyardDominoes.Contains(TutorialHands.PlayerDraw);

@@ -46,8 +46,10 @@ public sealed class TilePlays(GameManager match)
         DebugOptions.CheatNextOpponentDominoIsLast = false;
         if (losing || (IsLastTile && isPartner))
         {
+            // The tutorial's hand is never dealt again: its script would start over.
             if (losing)
-                match.LastTileStaging.OpponentSlamAnimation(Stage(dominoId, connectedId), match.Rewind.CountOpponentSlam());
+                match.LastTileStaging.OpponentSlamAnimation(
+                    Stage(dominoId, connectedId), !match.IsTutorialActive && match.Rewind.CountOpponentSlam());
             else
                 match.LastTileStaging.PartnerSlamAnimation(Stage(dominoId, connectedId));
             return;

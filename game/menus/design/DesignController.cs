@@ -124,7 +124,8 @@ public sealed class DesignController
     bool Exists(DesignItemType type, int index) =>
         index >= 0 && index < (type == DesignItemType.Background ? backgrounds.Count : dominoSkins.Count);
 
-    int PriceOf(DesignItemType type, int index) => (type == DesignItemType.Background ? bgPrices : dominoesPrices)[index - 1];
+    int PriceOf(DesignItemType type, int index) =>
+        ItemPrice.Of(type == DesignItemType.Background ? bgPrices : dominoesPrices, index);
 
     bool OfferIfLocked(DesignItemType type, int index)
     {

@@ -26,7 +26,7 @@ public abstract class EndScreens : Component, IEndScreens
         yield return Scene.Hud.Gains.AnimateEndRoundScores(context.PlayerHandPoints, context.OpponentHandPoints,
             won && context.OpponentDominoCount > 0, !won && context.PlayerDominoCount > 0, context.WinningPlayer);
         if (context.GameEnded)
-            ShowTargetReached(context.PlayerTotalPoints > context.OpponentTotalPoints, context.OnEndOfGame);
+            ShowTargetReached(GameEnd.IsWin, context.OnEndOfGame);
         else if (!GameManager.Instance.State.gameEnded)
             OfferNextHand(context);
     }

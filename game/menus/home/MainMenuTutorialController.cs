@@ -43,11 +43,14 @@ public sealed class MainMenuTutorialController : Component
 
     protected override void OnCreated() => SetShown(false);
 
-    protected override async void OnStart()
+    protected override void OnStart()
     {
-        if (!StaticData.MenuTutorialNeeded)
-            return;
+        if (StaticData.MenuTutorialNeeded)
+            ShowAfterThisFrame().Forget();
+    }
 
+    async Task ShowAfterThisFrame()
+    {
         await EndOfFrame();
         foreach (var button in MainMenuButtons)
             button.Clicked.Subscribe(this, HidePointingHand);

@@ -41,7 +41,7 @@ public sealed class AvatarSystem
     {
         if (!UnlockedAvatarIndices.Contains(index))
         {
-            int price = AvatarPrices[index - 1];
+            int price = ItemPrice.Of(AvatarPrices, index);
             Prefs.SetInt(k_PrefPrefix + index, 1);
             UnlockedAvatarIndices.Add(index);
             StaticData.coins -= price;

@@ -1,3 +1,5 @@
+using Dominoes.Game.Match;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>
@@ -60,7 +62,7 @@ public sealed class CrossPromo
     {
         if (!StaticData.crossPromo || HasSeenEndGamePopup() || ShouldNeverBeShown())
             return false;
-        if (StaticData.opponentPoints >= StaticData.yourPoints)
+        if (!GameEnd.IsWin)
             return false;
         if (popup is null)
         {
@@ -106,7 +108,7 @@ public sealed class CrossPromo
         popup = null;
     }
 
-    /// <summary>Counts the game that has just ended. Null without a readable installation date.</summary>
+    /// <summary>The game that has just ended is already counted. Null without a readable installation date.</summary>
     static int? GamesPerMonth()
     {
         if (InstallDate.Stored is not { } installed)
@@ -116,7 +118,7 @@ public sealed class CrossPromo
         }
 
         int months = (Time.UtcNow - installed).Days / DaysPerMonth;
-        return (StaticData.GameCount + 1) / Math.Max(1, months);
+        return StaticData.GameCount / Math.Max(1, months);
     }
 
     void OnLoaded()

@@ -147,7 +147,7 @@ public sealed class DesignContainer : Container
             return;
         }
 
-        int price = Avatars.AvatarPrices[index - 1];
+        int price = ItemPrice.Of(Avatars.AvatarPrices, index);
         ShowUnlockContainer(StaticData.coins >= price, price);
         SoundManager.Play(StaticData.coins >= price ? "locked" : "cash");
     }

@@ -1,7 +1,7 @@
 namespace Dominoes.Game.Menus;
 
 /// <summary>One tab of the shop: its cards, in the order of the catalogue, and how to ask about them.</summary>
-/// <param name="Prices">Item i costs entry i - 1.</param>
+/// <param name="Prices">As <see cref="ItemPrice"/> reads them.</param>
 sealed record ShopShelf(
     RectNode Grid, string Place, IReadOnlyList<int> Prices, Func<int, bool> Owns, Func<int> Selected)
 {
@@ -12,7 +12,7 @@ sealed record ShopShelf(
         foreach (var (index, item) in Items.Index())
         {
             item.SetSelected(index == Selected());
-            item.SetPrice(index == 0 || Owns(index) ? null : Prices[index - 1]);
+            item.SetPrice(index == 0 || Owns(index) ? null : ItemPrice.Of(Prices, index));
         }
     }
 }

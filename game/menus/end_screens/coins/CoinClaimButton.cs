@@ -47,11 +47,21 @@ public sealed class CoinClaimButton : Component
             return;
         }
 
+        // The emitter is the scene's: this claim hears only its own flight.
         var emitter = Effects.CoinParticleEmitterComponent;
-        Listen(emitter.FirstParticleFinished, () => SoundManager.Play("cash"));
-        Listen(emitter.AnyParticleFinished, Counter.CountOneIn);
-        Listen(emitter.LastParticleFinished, Complete);
+        Action firstArrived = () => SoundManager.Play("cash"), oneArrived = Counter.CountOneIn;
+        Listen(emitter.FirstParticleFinished, firstArrived);
+        Listen(emitter.AnyParticleFinished, oneArrived);
+        Listen(emitter.Stopped, Landed);
         Effects.PlayCoinParticleAnimation(Source, Counter.CoinsAnimationTarget, amount);
+
+        void Landed()
+        {
+            emitter.FirstParticleFinished.Unsubscribe(firstArrived);
+            emitter.AnyParticleFinished.Unsubscribe(oneArrived);
+            emitter.Stopped.Unsubscribe(Landed);
+            Complete();
+        }
 
         void Complete()
         {

@@ -4,7 +4,7 @@ namespace Dominoes.Game.Menus;
 public sealed class EndOfGameScreen : Component
 {
     /// <summary>A finished game, with the points of its last hand.</summary>
-    /// <param name="WinningPlayer">0 when the local side won, 1 when it lost.</param>
+    /// <param name="WinningPlayer">The seat that won the game: 0, or the partner, when the local side won.</param>
     /// <param name="AmountOfRewind">The rewinds taken since installation.</param>
     public sealed record Context(
         int WinningPlayer,
