@@ -16,7 +16,7 @@ public sealed record Host
     /// <summary>Whether a write waits for the disk, as it must to survive a power cut.</summary>
     public bool FlushesToDisk { get; init; } = true;
 
-    /// <summary>The address of the game's servers; null keeps the game off the network.</summary>
+    /// <summary>The address of the game's servers; without one, teams, chat and rankings are closed.</summary>
     public string? ServerUrl { get; init; }
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Dominoes.Engine.Net;
 
-/// <summary>The address of the game's servers, as the host was told. Without one the game stays off the network.</summary>
+/// <summary>The address of the game's servers, as the host was told. Without one, teams, chat and rankings are closed.</summary>
 public static class ServerAddress
 {
     /// <summary>The address with no slash at its end; empty when there is no server.</summary>

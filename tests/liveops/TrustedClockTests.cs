@@ -63,6 +63,7 @@ public sealed class TrustedClockTests : IDisposable
             player.Wait(1);
             Assert.Equal((3, 5, coins), (manager.CurrentCycleIndex, manager.CurrentSoloTmtScore, StaticData.coins));
             Assert.False(Prefs.HasKey("sim-tmt-pending-cycle"));
+            Assert.Matches(@"^\d+:\d\d:\d\d$", manager.Screens.soloTournamentIcon!.timeText.Text);
 
             dateGiven = Trusted.AddHours(70);
             player.Minimise(TimeSpan.FromSeconds(10));

@@ -55,7 +55,10 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
 
     public void Sync()
     {
-        if (tournament.IsStale)
+        // The icon counts down on the device's clock, so a clock moved since the last read must be measured again.
+        if (TrustedClock.IsSynced && Math.Abs(DeviceDelay - LiveOps.serverUTCdelay) > 1)
+            UpdateSimulatedClockDelay();
+        else if (tournament.IsStale)
             ForceRefreshTournament();
         else
             RecomputeRank();
@@ -234,9 +237,11 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         return true;
     }
 
+    static long DeviceDelay => Time.UtcNow.ToUnixTimeSeconds() - TrustedClock.UtcNowUnix();
+
     void UpdateSimulatedClockDelay()
     {
-        LiveOps.serverUTCdelay = Time.UtcNow.ToUnixTimeSeconds() - TrustedClock.UtcNowUnix();
+        LiveOps.serverUTCdelay = DeviceDelay;
         ForceRefreshTournament();
     }
 
