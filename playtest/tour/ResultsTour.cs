@@ -33,7 +33,9 @@ sealed class ResultsTour : TourChapter
 
         GoOut(player, GoingOutOfFour with { InTeams = true });
         player.WaitUntil(() => player.Match.State.handEnded);
-        player.Wait(1.7);
+        player.Wait(0.5);
+        player.Shot("reveal_of_four_turning");
+        player.Wait(1.2);
         player.Shot("reveal_of_four");
         Shot(player, "NextRound", "hand_in_teams");
 

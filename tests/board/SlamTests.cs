@@ -88,6 +88,17 @@ public class SlamTests
         });
 
     [Fact]
+    public void A_slam_starts_with_no_banner_of_an_earlier_moment_left_over() => Scenario.Play(Look(updated: true), player =>
+    {
+        player.SitAt(LastTiles.Winning);
+        var leftOver = Stage.SceneRoot.Subtree().Single(node => node.Name == $"Banner {SlamTexts.YouWillLose.Key}");
+        leftOver.Active = true;
+        player.Lay(player.Moves()[0]);
+        player.WaitFor(SlamTexts.LastDomino.Value);
+        Assert.False(leftOver.Active);
+    });
+
+    [Fact]
     public void The_spinner_holds_the_turn_until_it_lies_on_its_cells() => Scenario.Play(Look(updated: true), player =>
     {
         player.SitAt(LastTiles.Spinner);
