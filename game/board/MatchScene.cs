@@ -13,6 +13,9 @@ public sealed class MatchScene : Component
     public required ScenePlaces Places { get; init; }
     public required Image Backdrop { get; init; }
 
+    /// <summary>What the reveals and slams show over the table.</summary>
+    public required StagedEffects Effects { get; init; }
+
     /// <summary>The canvas of the hands and the top bar. It follows the camera, so its tiles can move to the board.</summary>
     public required RectNode mainCanvas { get; init; }
 

@@ -27,8 +27,10 @@ static class TableLayout
             RevealBanner.Build(SlamTexts.Spinner, Palette.Gold).As(out var banner))
             .With(new DominoSpinnerTween { config = RevealAnimations.Shipped.Spinner, Camera = lens, Banner = banner },
                 out var spin);
+        var effects = new StagedEffects();
+        effects.Add(banner);
         var boardNode = new Node("Board").With(new Collider(BoardView.GroundLayer, GroundSize))
-            .With(new BoardView { Camera = fit, DominoSpinnerAnimScript = spin }, out var board);
+            .With(new BoardView { Camera = fit, DominoSpinnerAnimScript = spin, Effects = effects }, out var board);
 
         var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
             .CenteredAt(Anchor.TopRight, -64, sizes.TopHandY);
@@ -68,6 +70,7 @@ static class TableLayout
             Places = places,
             Backdrop = backdrop,
             mainCanvas = canvas,
+            Effects = effects,
         };
         return new Node("Table", cloth, boardNode, camera.Holding(canvas), reveal, panels).With(slideIn, new DesignBindingsManager
         {

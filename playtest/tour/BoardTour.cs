@@ -33,7 +33,11 @@ sealed class BoardTour : TourChapter
 
     static void ClickAndDrag(Player player)
     {
-        player.SitAt(TablePosition.MidHand with { You = 65, Opponent = 40, HandCount = 3 });
+        var position = TablePosition.MidHand with { You = 65, Opponent = 40, HandCount = 3 };
+        player.OpenTable(position.Type, position.Hands.Length, position.ToSave());
+        player.Wait(0.15);
+        player.Shot("resumed_board_flying");
+        player.SitAt(position);
         player.Wait(4);
         player.Click(player.Slot("3-4"));
         player.Wait(0.3);

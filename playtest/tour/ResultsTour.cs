@@ -15,12 +15,14 @@ sealed class ResultsTour : TourChapter
         player.WaitUntil(() => player.Match.State.handEnded);
         player.Wait(1.7);
         player.Shot("reveal");
+        Shot(player, "NextRound", "hand_entering", wait: 0.1);
         Shot(player, "NextRound", "hand");
 
         GoOut(player, GoingOut with { You = 90 });
         Shot(player, "TitleUnlock", "title", wait: 2.6);
         player.Click(Language.instance.Get(TextKey.Continue));
-        Shot(player, "Claim", "won", wait: 2.5);
+        Shot(player, "Claim", "won_entering", wait: 0.1);
+        Shot(player, "Claim", "won", wait: 2.4);
         player.Click("Claim");
         player.Wait(0.8);
         player.Shot("coin_flight");
@@ -34,7 +36,9 @@ sealed class ResultsTour : TourChapter
 
         GoOut(player, GoingOutOfFour with { InTeams = true });
         player.WaitUntil(() => player.Match.State.handEnded);
-        player.Wait(1.7);
+        player.Wait(0.5);
+        player.Shot("reveal_of_four_turning");
+        player.Wait(1.2);
         player.Shot("reveal_of_four");
         Shot(player, "NextRound", "hand_in_teams");
 

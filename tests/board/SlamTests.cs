@@ -71,6 +71,33 @@ public class SlamTests
         AssertLands(player, 0, (19, 0));
     });
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_landed_last_tile_leaves_the_hand_before_the_pause_that_ends_it(bool updated) =>
+        Scenario.Play(Look(updated), player =>
+        {
+            player.SitAt(LastTiles.Winning);
+            player.Lay(player.Moves()[0]);
+            var state = player.Match.State;
+            player.WaitUntil(() => state.players[0].dominoes_in_hand == 0, 10);
+
+            // The hand ends only after the pause that follows the landing.
+            player.Wait(0.5);
+            Assert.False(state.handEnded);
+            player.WaitUntil(() => state.handEnded, 5);
+            AssertLands(player, 0, (19, 0));
+        });
+
+    [Fact]
+    public void A_slam_starts_with_no_banner_of_an_earlier_moment_left_over() => Scenario.Play(Look(updated: true), player =>
+    {
+        player.SitAt(LastTiles.Winning);
+        var leftOver = Stage.SceneRoot.Subtree().Single(node => node.Name == $"Banner {SlamTexts.YouWillLose.Key}");
+        leftOver.Active = true;
+        player.Lay(player.Moves()[0]);
+        player.WaitFor(SlamTexts.LastDomino.Value);
+        Assert.False(leftOver.Active);
+    });
+
     [Fact]
     public void The_spinner_holds_the_turn_until_it_lies_on_its_cells() => Scenario.Play(Look(updated: true), player =>
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Rules;
@@ -73,6 +74,21 @@ public class SavedMatchTests
         Assert.Contains("""
             "26"],"you":"10","opponent":"35","playercount":"2","gamemode":0,"turn":"0","isFirstToPlay":true,"isMultiplayer":false,
             """, written);
+    });
+
+    [Fact]
+    public void A_resumed_board_flies_its_tiles_to_their_cells() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        var position = TablePosition.MidHand;
+        player.OpenTable(position.Type, position.Hands.Length, position.ToSave());
+        player.WaitUntil(() => MatchScene.Current?.Board.Laid.Any() == true);
+        player.Wait(0.1);
+        var board = MatchScene.Current!.Board;
+        Assert.Contains(board.Laid, tile => !tile.IsOnCell);
+
+        player.Wait(1);
+        Assert.All(board.Laid, tile => Assert.True(tile.IsOnCell));
+        player.WaitUntil(() => !board.Camera.adjustingCamera && !board.Camera.adjustingCameraPos, 3);
     });
 
     static string With(string key, string json)

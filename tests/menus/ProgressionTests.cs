@@ -67,18 +67,24 @@ public sealed class ProgressionTests
         Assert.Equal(0, AvatarSystem.Instance.GetCurrentPlayerAvatarIdx());
     });
 
-    [Fact]
-    public void No_two_seats_of_a_table_share_a_face() => Scenario.Engine(_ =>
-    {
-        var avatars = AvatarSystem.Instance;
-        for (int table = 0; table < 50; table++)
+    [Theory, InlineData(0), InlineData(3)]
+    public void An_opponent_wears_any_face_but_the_players_and_may_share_one_with_another_opponent(int own) =>
+        Scenario.Engine(_ =>
         {
-            HashSet<Sprite> faces = [avatars.GetCurrentPlayerAvatar()];
-            for (int seat = 1; seat < 4; seat++)
+            var avatars = AvatarSystem.Instance;
+            avatars.SetCurrentPlayerAvatar(own);
+            HashSet<Sprite> seen = [];
+            bool shared = false;
+            for (int table = 0; table < 20 * avatars.AvatarSprites.Count; table++)
             {
-                avatars.LoadOpponent(seat, "Fresh", loadSavedOpponent: false, saveOpponent: false);
-                Assert.True(faces.Add(avatars.GetOpponent(seat).Avatar));
+                avatars.LoadOpponent(1, "Fresh", loadSavedOpponent: false, saveOpponent: false);
+                avatars.LoadOpponent(2, "Fresh", loadSavedOpponent: false, saveOpponent: false);
+                seen.UnionWith([avatars.GetOpponent(1).Avatar, avatars.GetOpponent(2).Avatar]);
+                shared |= avatars.GetOpponent(1).Avatar == avatars.GetOpponent(2).Avatar;
             }
-        }
-    });
+
+            Assert.Equal(avatars.AvatarSprites.Count - 1, seen.Count);
+            Assert.DoesNotContain(avatars.GetCurrentPlayerAvatar(), seen);
+            Assert.True(shared);
+        });
 }

@@ -256,6 +256,11 @@ public class TutorialTests
     static void Fumble(Player player)
     {
         var (scene, state) = (MatchScene.Current!, player.Match.State);
+
+        // A staged last tile leaves the hand by itself as it lands.
+        if (state._lastDominoPlayed)
+            return;
+
         var strays = scene.Hands.GetPlayerHandDominoesUI(0).Concat(scene.Boneyard.BoneyardDominoes.Take(3)).ToList();
         int[] hand = [.. state.Hands[0]];
         foreach (var slot in strays)

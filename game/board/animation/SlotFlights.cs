@@ -17,7 +17,7 @@ public static class SlotFlights
         foreach (var (place, slot) in hand.Index())
         {
             slot.Rect.KillTweens(complete: true);
-            last = Fly(slot.Tile, mover, null, StaticData.simpleMoveDuration, spawnPoint.Position, delay + DealInterval * place);
+            last = Fly(slot.Tile, mover, StaticData.simpleMoveDuration, spawnPoint.Position, delay + DealInterval * place);
             (slot.Tile.Node.Rotation, slot.Tile.Node.LocalScale) = (spawnPoint.Rotation * TileFigure.Upright, Vector3.Zero);
         }
 
@@ -43,9 +43,12 @@ public static class SlotFlights
             .Join(tile.DominoReferencer.Flip(faceUp, duration)));
     }
 
+    /// <summary>A drawn tile keeps the size it has in its slot all the way; only the settings' arc swells it.</summary>
     static Sequence Draw(DominoManager tile, TilePose from, bool faceUp, DominoSimpleMoveTween mover, float duration)
     {
-        var flight = Fly(tile, mover, from.ScaleUnder(tile.Node.Parent!), duration, from.Position, delay: 0)
+        var inSlot = TakeOver(tile);
+        var flight = Blocking(tile, mover.PlaySingleDomino(
+                tile.Node, inSlot, duration, from.Position, Vector3.Zero, TileFigure.Upright, inSlot, delay: 0))
             .Insert(0, tile.DominoReferencer.Flip(faceUp, mover.DurationWith(duration)));
         from.ApplyTo(tile.Node);
         DrawAboveUIDuringTutorialMove(tile.DominoReferencer.Front, flight);
@@ -62,10 +65,9 @@ public static class SlotFlights
         flight.OnKill(() => front.Layer = layer);
     }
 
-    static Sequence Fly(
-        DominoManager tile, DominoSimpleMoveTween mover, Vector3? scale, float duration, Vector3 from, float delay) =>
+    static Sequence Fly(DominoManager tile, DominoSimpleMoveTween mover, float duration, Vector3 from, float delay) =>
         Blocking(tile, mover.PlaySingleDomino(
-            tile.Node, scale, duration, from, Vector3.Zero, TileFigure.Upright, TakeOver(tile), delay));
+            tile.Node, null, duration, from, Vector3.Zero, TileFigure.Upright, TakeOver(tile), delay));
 
     /// <summary>Ends any earlier flight, and gives the tile's scale in its slot.</summary>
     static Vector3 TakeOver(DominoManager tile)

@@ -41,7 +41,7 @@ public sealed class BoneyardDisplayManager : Component
             Tween.Sequence().WithTarget(rect)
                 .Append(rect.TweenAnchored(Vector2.Zero, 0.3f).WithEase(Ease.OutBack))
                 .Insert(0.4f, rect.ShakeScale(0.4f, new(0.2f)))
-                .Insert(0.4f, rect.ShakePosition(0.4f, new(14, 14, 0)))
+                .Insert(0.4f, rect.ShakePosition(0.4f, new(0.2f)))
                 .Insert(0.8f, rect.TweenScale(1, 0.1f))
                 .Insert(1, rect.TweenAnchored(place, 0.3f));
         }

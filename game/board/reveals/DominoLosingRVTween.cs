@@ -69,14 +69,20 @@ public sealed class DominoLosingRVTween : DropReveal<DominoLosingRVDAnimConfig>
 
         var centre = TilePose.Of(domino);
         var seeds = new Vector3(Seed(), Seed(), Seed());
+        callbackAfterCenterDomino?.Invoke();
         float hang = MathF.Max(config.preDescentIdleDuration, 0);
-        float approach = MathF.Max(config.approachDuration, DecisionDuration - hang);
         decision = Tween.Sequence().OwnedBy(this)
             .Append(Tween.Progress(hang, t => domino.Scaled(centre.Scale * config.preDescentIdleScaleCurve.Evaluate(t))))
             .AppendCallback(Overlay.StartPulses)
-            .Append(Tween.Progress(approach, t => Approach(centre, t, seeds, approach)))
             .OnComplete(AdvanceFromApproach);
-        callbackAfterCenterDomino?.Invoke();
+
+        // Settings without an approach drop the tile as soon as it has hung. Otherwise it creeps for as long as the
+        // offer lasts, so that the window never offers a rewind for a tile that has already landed.
+        if (config.approachDuration > 0)
+        {
+            float approach = MathF.Max(config.approachDuration, DecisionDuration - hang);
+            decision.Append(Tween.Progress(approach, t => Approach(centre, t, seeds, approach)));
+        }
 
         static float Seed() => Rng.Cosmetic.Range(0f, 1000f);
     }

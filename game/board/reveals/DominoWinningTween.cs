@@ -23,6 +23,8 @@ public sealed class DominoWinningTween : IdleReveal<DominoWinningAnimConfig>
         base.Advance();
     }
 
+    protected override bool TouchdownEffectAfterSquash => true;
+
     protected override void OnTouchdown() => Tween.After(config.fxWinPlacementSpawnDelay, () =>
         Stage.Add(BoardEffects.WinningImpact().Posed(endPosition + config.fxWinPlacementPositionOffset))).OwnedBy(this);
 
@@ -33,7 +35,7 @@ public sealed class DominoWinningTween : IdleReveal<DominoWinningAnimConfig>
     }
 
     void SpawnSunburst() => activeFxWinInstance = Stage.Add(BoardEffects.WinningSlam()
-        .Posed(SpinCentre + config.fxWinPositionOffset)
+        .Posed(ScreenCentre + config.fxWinPositionOffset)
         .Scaled(Camera.OrthographicSize / CameraFit.minCameraSize)
         .With(new Sorting(SortingLayer.Interface, DrawOrder.BehindMovingTile)));
 }

@@ -20,12 +20,15 @@ public abstract class IdleReveal<TConfig> : TileReveal<TConfig> where TConfig : 
         float flightStart = sequence.Duration;
         sequence.AppendCallback(StartIdle)
             .Append(Flight(config.endDuration, (from, t) => Vector3.Lerp(from, endPosition, config.endPositionCurve.Evaluate(t))))
-            .Insert(flightStart + config.endDuration * config.squashStartNormalizedTime, Squash())
-            .InsertCallback(flightStart + config.endDuration, OnTouchdown)
+            .Insert(flightStart + config.endDuration * config.squashStartNormalizedTime, Squash());
+        sequence.InsertCallback(TouchdownEffectAfterSquash ? sequence.Duration : flightStart + config.endDuration, OnTouchdown)
             .AppendCallback(Land);
     }
 
-    /// <summary>The tile has just reached its cells.</summary>
+    /// <summary>Whether the effect of the landing waits for the squash to end, rather than for the tile to arrive.</summary>
+    protected virtual bool TouchdownEffectAfterSquash => false;
+
+    /// <summary>The tile has reached its cells, or has also finished its squash.</summary>
     protected abstract void OnTouchdown();
 
     /// <summary>Ends the turning and sends the tile down.</summary>

@@ -22,7 +22,10 @@ public abstract class TileReveal<TConfig> : Component where TConfig : SpinConfig
     protected Vector3 endRotation { get; private set; }
     protected Sequence? currentSequence { get; private set; }
 
-    protected Vector3 SpinCentre => Camera.ScreenToWorldPoint(Screen.Center, SpinDepth) + config.spinTargetPositionOffset;
+    /// <summary>The middle of the screen, at the depth at which tiles spin.</summary>
+    protected Vector3 ScreenCentre => Camera.ScreenToWorldPoint(Screen.Center, SpinDepth);
+
+    protected Vector3 SpinCentre => ScreenCentre + config.spinTargetPositionOffset;
     protected Vector3 SpinScale => config.spinTargetScale * Camera.OrthographicSize;
 
     /// <summary>Starts a reveal in place of any that is running. The caller may append steps, which follow the landing.</summary>

@@ -44,6 +44,7 @@ public sealed class OlderSlams : SlamStaging
         {
             if (playVictoryAnim)
                 testslamUI.Open();
+            tile.LeaveHand();
             Board.Direct.AnimateDominoToPlacement(id, FallDuration, isSlowEasing: false).OnComplete(() =>
             {
                 Match.Interstitial.AfterLastTile();

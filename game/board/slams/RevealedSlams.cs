@@ -48,6 +48,7 @@ public sealed class RevealedSlams : SlamStaging
                 Board[tile.DominoId].DominoReferencer.InFront = false;
                 hold.Dispose();
                 Match.Interstitial.AfterLastTile();
+                tile.LeaveHand();
             })
             .AppendInterval(pause)
             .AppendCallback(() => End(tile));

@@ -18,6 +18,7 @@ static class SlamLayout
     {
         canvas.Holding(SlamUI.Build(out var cheer));
         headlines = [(RectNode)cheer.textRext];
+        scene.Effects.Add(cheer.textRext);
         return new() { Scene = scene, _cancelRoundWindow = window, testslamUI = cheer };
     }
 
@@ -29,6 +30,7 @@ static class SlamLayout
             RevealBanner.Build(SlamTexts.LastDomino, Palette.Gold).As(out var lastDomino),
             RevealBanner.Build(SlamTexts.YouWillLose, Palette.Coral, size: 40).As(out var youWillLose));
         headlines = [lastDomino, youWillLose];
+        scene.Effects.Add(lastDomino, youWillLose, vignette.Node);
         return new()
         {
             Scene = scene,

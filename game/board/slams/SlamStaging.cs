@@ -55,11 +55,13 @@ public abstract class SlamStaging : Component, ILastTileStaging
             Board.Direct.PulseLastDomino(tile.DominoId).OnComplete(() => End(tile)));
     }
 
+    /// <summary>The tile has landed: it lies on its cells, the camera takes in the whole board, and the hand ends.</summary>
     protected void End(LastTile tile)
     {
         var domino = Board[tile.DominoId];
         domino.SnapToCell();
         domino.DominoReferencer.Trail.Active = false;
+        tile.LeaveHand();
         Board.Camera.AdjustCamera();
         if (MatchState.IsLocalSide(tile.Seat))
             VibrationManager.VibrateMedium();
@@ -72,8 +74,7 @@ public abstract class SlamStaging : Component, ILastTileStaging
         Scene.Hands.ReleaseToBoard(tile.DominoId, tile.Seat);
         Board.SlamWait.LayLastDominoThenSlam(tile, () =>
         {
-            // The tile's cells may lie outside what the camera showed until now.
-            Board.Camera.AdjustCamera();
+            Scene.Effects.ResetAnimState();
             slam(tile);
         });
     }

@@ -8,6 +8,9 @@ public sealed class BoardAnimation(MatchScene scene)
     const float FadeDuration = 0.3f, IntervalDuration = 0.03f, FadeDurationSocials = 2;
     const float TurnDuration = 0.35f, TurnStagger = 0.08f, SlideDuration = 0.5f, SlideDistance = 2 * 75 * 0.87f;
 
+    /// <summary>The axis, in a tile's own frame, of the half turn that the side hands' tiles take before they turn up.</summary>
+    static readonly Vector3 SideFlipAxis = Vector3.UnitX;
+
     /// <summary>The pause that takes the reveal's place when no other seat has a tile left.</summary>
     public const float NoDominoDelay = 1;
 
@@ -54,10 +57,18 @@ public sealed class BoardAnimation(MatchScene scene)
     {
         foreach (var slot in scene.Hands.GetPlayerHandDominoesUI(0))
             slot.Activate(true);
+        var hands = scene.Hands;
         for (int seat = 1; seat < GameManager.Instance!.State.Hands.Count; seat++)
         {
-            foreach (var (index, slot) in scene.Hands.GetPlayerHandDominoesUI(seat).Index())
-                slot.Tile.DominoReferencer.Flip(faceUp: true, TurnDuration).WithEase(Ease.OutBack).WithDelay(index * TurnStagger);
+            var row = hands.GetHandTransform(seat);
+            bool isSide = row == hands.leftOpponentHand || row == hands.rightOpponentHand;
+            foreach (var (index, slot) in hands.GetPlayerHandDominoesUI(seat).Index())
+            {
+                var view = slot.Tile.DominoReferencer;
+                if (isSide)
+                    view.Domino3D.LocalRotation = Quaternion.CreateFromAxisAngle(SideFlipAxis, MathF.PI);
+                view.Flip(faceUp: true, TurnDuration).WithEase(Ease.OutBack).WithDelay(index * TurnStagger);
+            }
         }
     }
 }

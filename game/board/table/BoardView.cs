@@ -8,12 +8,12 @@ public sealed class BoardView : Component, IBoardView
     public const string GroundLayer = "Board";
 
     readonly List<DominoManager> tiles = [];
-    readonly HashSet<DominoManager> unplaced = [];
 
     public BoardView() => (SlamWait, Direct) = (new(this), new(this));
 
     public required CameraFit Camera { get; init; }
     public required DominoSpinnerTween DominoSpinnerAnimScript { get; init; }
+    public required StagedEffects Effects { get; init; }
 
     public BoardMoves Moves { get; } = new();
     public DirectMoves Direct { get; }
@@ -45,14 +45,9 @@ public sealed class BoardView : Component, IBoardView
             tile.DominoReferencer.Body.Wear(skin, tile.Record.Faces);
     }
 
-    public void ActivateDomino(int dominoId)
-    {
-        // Only the tiles of a resumed hand reach the board without having been seen in a slot.
-        if (!tiles[dominoId].Node.Active)
-            unplaced.Add(tiles[dominoId]);
-        tiles[dominoId].Node.Active = true;
-    }
+    public void ActivateDomino(int dominoId) => tiles[dominoId].Node.Active = true;
 
+    /// <summary>Every tile that is not on its cells goes there, and the camera eases to the new board.</summary>
     public void LayVisualDominoesOnBoard(bool withPlacementAnimation)
     {
         foreach (var (place, tile) in Laid.Index())
@@ -64,16 +59,13 @@ public sealed class BoardView : Component, IBoardView
                 LayDominoInItsCoordinates(tile, withPlacementAnimation);
         }
 
-        if (unplaced.Count > 0)
-            Camera.Snap();
-        else
-            Camera.AdjustCamera();
-        unplaced.Clear();
+        Camera.AdjustCamera();
     }
 
     public void PlaySpinnerReveal(int dominoId, Action done)
     {
         var tile = tiles[dominoId];
+        Effects.ResetAnimState();
         tile.isSpinnerAnimating = true;
         tile.LendBody(DominoSpinnerAnimScript.PlaySpinnerAnimation).AppendCallback(() =>
         {
@@ -90,9 +82,7 @@ public sealed class BoardView : Component, IBoardView
     // Only the tile that comes from a hand drops; those that make room for it slide.
     void LayDominoInItsCoordinates(DominoManager tile, bool withPlacementAnimation)
     {
-        if (unplaced.Contains(tile))
-            tile.SnapToCell();
-        else if (withPlacementAnimation && tile.DominoReferencer.InFront)
+        if (withPlacementAnimation && tile.DominoReferencer.InFront)
             Moves.MoveDomino(tile, withPlacementAnimation: true);
         else if (Moves.NeedsDominoMove(tile))
             Moves.MoveDomino(tile, withPlacementAnimation: false);

@@ -17,6 +17,9 @@ public sealed class DominoReferencer : Component
     public static readonly Vector3 RestPosition = Vector3.UnitY;
 
     static readonly Color DisabledAlbedoColor = new(0.56f, 0.6f, 0.58f);
+
+    /// <summary>A flat tile that may not be touched is drawn at half its brightness.</summary>
+    static readonly Color Disabled2DTint = new(0.5f, 0.5f, 0.5f);
     static readonly Quaternion FaceDown = Maths.Euler(180, 0, 0);
 
     bool isDimmed;
@@ -84,6 +87,6 @@ public sealed class DominoReferencer : Component
         float step = Time.Delta / DimDuration;
         float now = Maths.Clamp01(dimness + (isDimmed && !InFront ? step : -step));
         if (now != dimness)
-            Body.Tint = Color.Lerp(Color.White, DisabledAlbedoColor, dimness = now);
+            Body.Tint = Color.Lerp(Color.White, StaticData.Use3DDominoes ? DisabledAlbedoColor : Disabled2DTint, dimness = now);
     }
 }

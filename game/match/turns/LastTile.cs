@@ -7,6 +7,7 @@ namespace Dominoes.Game.Match;
 public sealed class LastTile(GameManager match, int seat, int dominoId, int connectedId)
 {
     LayOutcome? laid;
+    bool hasLeftHand;
 
     public int Seat => seat;
     public int DominoId => dominoId;
@@ -23,21 +24,31 @@ public sealed class LastTile(GameManager match, int seat, int dominoId, int conn
     /// <summary>Joins the tile to the chain and gives it its cells. That may move the whole board round the spinner.</summary>
     public LayOutcome Lay() => laid ??= match.Plays.LayDomino(dominoId, connectedId, withAnim: false);
 
-    /// <summary>The tile has landed: it leaves the hand, scores in all fives, and the turn loop goes on.</summary>
+    /// <summary>The tile is past rewinding: it leaves its seat's hand. A reveal does this before its closing pause.</summary>
+    public void LeaveHand()
+    {
+        if (hasLeftHand || IsSettled)
+            return;
+
+        hasLeftHand = true;
+        Lay();
+        match.Plays.RemoveFromHand(dominoId, connectedId);
+    }
+
+    /// <summary>The tile has landed: it has left the hand, scores in all fives, and the turn loop goes on.</summary>
     public void Finish()
     {
+        LeaveHand();
         if (!TrySettle())
             return;
 
-        Lay();
-        match.Plays.RemoveFromHand(dominoId, connectedId);
         match.Fives.CheckAllFive();
     }
 
     /// <summary>The player earned the rewind: the tile flies off, and the same hand number is dealt again.</summary>
     public void SkipTurn()
     {
-        if (!TrySettle())
+        if (hasLeftHand || !TrySettle())
             return;
 
         match.Rewind.RecordUse();

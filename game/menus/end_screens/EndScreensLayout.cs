@@ -17,6 +17,7 @@ public static class EndScreensLayout
                 : TournamentIconLayout.Stacked().At(Anchor.Top, 0, -UnderHeader),
             AnimContainerReferencer.Build(out var effects),
             TitleUnlockLayout.Build(out var title));
+        scene.Effects.Add(effects.WinRoundParticles);
         var canvas = ScreenCanvas("EndScreens", DrawOrder.EndScreens);
         if (newerScene)
         {

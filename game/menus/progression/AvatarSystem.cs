@@ -71,7 +71,7 @@ public sealed class AvatarSystem
         var opponent = loadSavedOpponent ? ReadSaved(seat) : null;
         if (opponent is null)
         {
-            opponent = new(pseudo, DrawAvatar(seat), Rng.Range(1, MaxOpponentLevel));
+            opponent = new(pseudo, DrawAvatar(), Rng.Range(1, MaxOpponentLevel));
             if (saveOpponent)
             {
                 Prefs.SetString(KeyOf(seat), Json.Write(opponent));
@@ -92,12 +92,13 @@ public sealed class AvatarSystem
 
     bool Exists(int avatar) => avatar >= 0 && avatar < AvatarSprites.Count;
 
-    /// <summary>Seats are filled in order, so leaving out the faces before this one keeps them all apart.</summary>
-    int DrawAvatar(int seat)
+    /// <summary>
+    /// Any face but the player's own, avatar 0 included, so that the player's seat card never looks like an opponent's.
+    /// </summary>
+    int DrawAvatar()
     {
-        Sprite?[] taken = [GetCurrentPlayerAvatar(), .. opponents[..seat].Select(opponent => opponent?.Avatar)];
-        int[] free = [.. Enumerable.Range(0, AvatarSprites.Count).Where(index => !taken.Contains(AvatarSprites[index]))];
-        return free[Rng.Range(0, free.Length)];
+        int own = GetCurrentPlayerAvatarIdx(), drawn = Rng.Range(0, AvatarSprites.Count - 1);
+        return drawn < own ? drawn : drawn + 1;
     }
 
     SavedPlayerInfo? ReadSaved(int seat) =>

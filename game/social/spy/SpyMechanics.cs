@@ -5,16 +5,16 @@ namespace Dominoes.Game.Social;
 /// <summary>Slides a few of an opponent's tiles out of the hand and turns them over, and later puts them back.</summary>
 public sealed class SpyMechanics
 {
-    const int DominoCountToShow = 2;
-    const float SpyDisplayOffset = 100, DominoComebackOffset = 50;
-    const float MovementDuration = 1.2f, FlipDuration = 0.3f, Interval = 0.2f;
-    const Ease MovementEase = Ease.InOutQuint;
+    /// <summary>A turned tile gets back under its row this long after it has overshot it.</summary>
+    const float TurnBackDelay = 0.1f;
 
     readonly HashSet<int> previouslyUsedIds = [];
     List<DominoManagerUI> dominoesToShow = [];
     Sequence? showAnimation;
     RectNode? homeRow;
     Action? onSpyComplete;
+
+    public SpyMechanicsConfig Config { get; init; } = new();
 
     /// <param name="onSpyComplete">Called when the tiles are back in the hand, after <see cref="HideDominoes"/>.</param>
     public void ShowDominoes(IReadOnlyList<int> handDominoIds, IReadOnlyDictionary<int, DominoManagerUI> slots,
@@ -30,10 +30,11 @@ public sealed class SpyMechanics
             slot.Rect.KillTweens(complete: true);
             slot.Rect.SetParent(homeRow!.Parent, keepWorldPose: true);
             slot.Front.Enabled = true;
-            float at = index * Interval;
-            showAnimation.Insert(at, slot.Rect.TweenAnchoredY(-SpyDisplayOffset, MovementDuration).WithEase(MovementEase))
-                .Insert(at + FlipDuration, slot.Tile.DominoReferencer.Flip(faceUp: true, 2 * FlipDuration))
-                .InsertCallback(at + 2 * FlipDuration, Clack);
+            float at = index * Config.interval;
+            showAnimation
+                .Insert(at, slot.Rect.TweenAnchoredY(-Config.spyDisplayOffset, Config.movementDuration).WithEase(Config.movementEase))
+                .Insert(at, slot.Tile.DominoReferencer.Flip(faceUp: true, 2 * Config.flipDuration))
+                .InsertCallback(at + Config.flipDuration, Clack);
         }
     }
 
@@ -41,14 +42,14 @@ public sealed class SpyMechanics
     {
         showAnimation?.Kill();
         var hideAnimation = Tween.Sequence().OnComplete(onSpyComplete);
+        float half = Config.movementDuration / 2;
         foreach (var (index, slot) in dominoesToShow.Index())
         {
-            const float Half = MovementDuration / 2;
-            float at = index * Interval;
-            hideAnimation.Insert(at, slot.Rect.TweenAnchoredY(DominoComebackOffset / 2, Half).WithEase(MovementEase))
-                .Insert(at, slot.Tile.DominoReferencer.Flip(faceUp: false, 2 * FlipDuration))
-                .InsertCallback(at + Half, () => PutBack(slot))
-                .Insert(at + Half, slot.Rect.TweenAnchoredY(0, Half));
+            float at = index * Config.interval;
+            hideAnimation.Insert(at, slot.Rect.TweenAnchoredY(Config.dominoComebackOffset, half).WithEase(Config.movementEase))
+                .Insert(at + half + TurnBackDelay, slot.Tile.DominoReferencer.Flip(faceUp: false, Config.flipDuration))
+                .InsertCallback(at + half, () => PutBack(slot))
+                .Insert(at + half, slot.Rect.TweenAnchoredY(0, half));
         }
 
         dominoesToShow = [];
@@ -59,7 +60,7 @@ public sealed class SpyMechanics
     /// <summary>Tiles that no spy has seen yet, for as long as there are enough of them.</summary>
     List<int> Choose(IReadOnlyList<int> hand)
     {
-        int count = Math.Min(DominoCountToShow, hand.Count);
+        int count = Math.Min(Config.m_DominoCountToShow, hand.Count);
         if (hand.Except(previouslyUsedIds).Count() < count)
             previouslyUsedIds.Clear();
 

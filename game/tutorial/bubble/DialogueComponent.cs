@@ -9,11 +9,19 @@ namespace Dominoes.Game.Tutorial;
 public sealed class DialogueComponent : Component, ISpeechBubble
 {
     const string FadeId = "FadeDialogue";
-    const float AnimationSeconds = 0.25f, HintWidthPercent = 60, ArrowLength = 18, ScreenMargin = 8, CornerRoom = 38;
+    const float AnimationSeconds = 0.25f, HintWidthPercent = 60, ArrowLength = 18;
+
+    /// <summary>How far a box that sticks out of the screen slides back in each frame, as a share of its width.</summary>
+    const float PivotNudge = 0.02f;
+
+    /// <summary>How many points of the screen's width a box that sticks out on both sides loses each frame.</summary>
+    const float WidthShrink = 15;
+
+    const float LeastPivot = 0.1f, MostPivot = 0.9f;
 
     Func<Vector2>? positionUpdater;
-    Vector2 spot;
     bool isTopDialogueArrow;
+    float screenWidthPercent;
 
     public static DialogueComponent? Instance { get => field.IfAlive; private set; }
 
@@ -28,8 +36,8 @@ public sealed class DialogueComponent : Component, ISpeechBubble
         Canvas.Create("Dialogue", layer, order).With(new CanvasGroup(), new DialogueUiWindow()).Holding(
             new RectNode("SpeechBubble",
                     SpeechBubble("", out var text).As(out var box),
-                    BubbleTail(pointsUp: true).CenteredAt(Anchor.Center, 0, 8 - ArrowLength).As(out var up),
-                    BubbleTail().CenteredAt(Anchor.Center, 0, ArrowLength - 8).As(out var down))
+                    BubbleTail(pointsUp: true).As(out var up),
+                    BubbleTail().As(out var down))
                 .Sized(0)
                 .With(new CanvasGroup { Alpha = 0 }, out var group)
                 .With(new DialogueComponent
@@ -46,6 +54,7 @@ public sealed class DialogueComponent : Component, ISpeechBubble
     {
         (DialogueText.Text, this.isTopDialogueArrow) = (text, isTopDialogueArrow);
         SetDialoguePopupWidth(screenWidthPercent);
+        this.screenWidthPercent = screenWidthPercent;
         UpdatePosition(new(x, y));
     }
 
@@ -58,21 +67,46 @@ public sealed class DialogueComponent : Component, ISpeechBubble
 
     public void SetDialoguePopupWidth(float percent)
     {
-        float width = MathF.Min(Metrics.Width * percent / 100, Metrics.Width - 2 * ScreenMargin);
+        float width = Metrics.Width * percent / 100;
         DialoguePopup.Wide(width);
         Log.Debug($"New Width : {width} Screen Width : {Metrics.Width} Screen Width Percent : {percent}");
     }
 
+    /// <summary>
+    /// The arrow's tip goes on the point, and the box lies as far to its left as the point lies to the right of the
+    /// screen, so that a box narrower than the screen starts out on it.
+    /// </summary>
     public void UpdatePosition(Vector2 point)
     {
-        Node.ScreenPosition = spot = point;
-        (UpArrow.Active, DownArrow.Active) = (isTopDialogueArrow, !isTopDialogueArrow);
+        RectNode.Pivot = RectNode.Pivot with { X = point.X / Screen.Width };
+        Node.ScreenPosition = point;
+        ResizeParent();
+    }
 
-        // The further right the spot, the more of the box lies to its left; the arrow never reaches a rounded corner.
-        float least = Math.Clamp(CornerRoom / DialoguePopup.Width, 0.1f, 0.5f);
-        float share = Math.Clamp(spot.X / Screen.Width, least, 1 - least);
-        DialoguePopup.Pivot = new(share, isTopDialogueArrow ? 1 : 0);
-        DialoguePopup.AnchoredPosition = new(0, isTopDialogueArrow ? -ArrowLength : ArrowLength);
+    /// <summary>Whether the box sticks out of the screen on the left or on the right.</summary>
+    public bool IsDialoguePopupPartiallyOffScreen(out bool left, out bool right)
+    {
+        var box = DialoguePopup.ScreenRect;
+        (left, right) = (box.X < 0, box.Right > Screen.Width);
+        return left || right;
+    }
+
+    /// <summary>
+    /// The bubble takes the size of its box and its arrow, and hangs from the arrow's tip: below it with the up arrow,
+    /// above it with the down arrow.
+    /// </summary>
+    public void ResizeParent()
+    {
+        Layout.Flush();
+        bool top = isTopDialogueArrow;
+        float pivot = RectNode.Pivot.X;
+        RectNode.Pivot = new(pivot, top ? 1 : 0);
+        RectNode.SizeDelta = new(DialoguePopup.Width, DialoguePopup.Height + ArrowLength);
+        DialoguePopup.At(top ? Anchor.Bottom : Anchor.Top);
+        UpArrow.CenteredAt(new(pivot, 1), 0, 8 - ArrowLength);
+        DownArrow.CenteredAt(new(pivot, 0), 0, ArrowLength - 8);
+        (UpArrow.Active, DownArrow.Active) = (top, !top);
+        Layout.Flush();
     }
 
     /// <summary>Returns the pop-in, so that a caller can delay it.</summary>
@@ -110,9 +144,35 @@ public sealed class DialogueComponent : Component, ISpeechBubble
 
     protected override void OnCreated() => Instance = this;
 
+    /// <summary>
+    /// Follows the spot, and slides a box that sticks out back onto the screen a little each frame; one that sticks
+    /// out on both sides narrows instead.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (positionUpdater?.Invoke() is { } point && point != spot)
-            UpdatePosition(point);
+        if (positionUpdater is { } updater)
+            UpdatePosition(updater());
+        else
+            ResizeParent();
+
+        IsDialoguePopupPartiallyOffScreen(out bool left, out bool right);
+        float pivot = RectNode.Pivot.X;
+        if (left)
+        {
+            pivot -= PivotNudge;
+            if (right)
+                SetDialoguePopupWidth(screenWidthPercent -= WidthShrink);
+        }
+        else if (right)
+        {
+            pivot += PivotNudge;
+        }
+
+        pivot = Math.Clamp(pivot, LeastPivot, MostPivot);
+        if (pivot != RectNode.Pivot.X)
+        {
+            RectNode.Pivot = RectNode.Pivot with { X = pivot };
+            ResizeParent();
+        }
     }
 }

@@ -24,6 +24,25 @@ public sealed class PopupView : Component
         PopIn();
     }
 
+    /// <summary>Shows the popup with the entrance its screen asks for, in place of the usual one.</summary>
+    public void Open(PopupEntrance entrance)
+    {
+        Node.Active = true;
+        motion?.Kill();
+        Group.Interactable = true;
+        Pose(entrance.FadeSeconds > 0 ? 0 : 1, entrance.ScaleFrom);
+        var sequence = Tween.Sequence().Unscaled().OwnedBy(this)
+            .Append(Panel.TweenScale(1, entrance.ScaleSeconds).WithEase(entrance.ScaleEase))
+            .Join(Tween.Float(Group.Alpha, 1, entrance.FadeSeconds, alpha => Group.Alpha = alpha).WithEase(entrance.FadeEase));
+        if (entrance.DimAlpha is { } dim)
+        {
+            Dim.Alpha = 0;
+            sequence.Join(Tween.Float(0, dim, entrance.DimSeconds, alpha => Dim.Alpha = alpha).WithEase(entrance.DimEase));
+        }
+
+        motion = sequence;
+    }
+
     /// <summary>Fades the popup out, deactivates it and then calls back. It takes no input meanwhile.</summary>
     public void Close(Action? then = null)
     {

@@ -19,6 +19,16 @@ public sealed class EndOfGameScreen : Component
 
     const float OfferDelay = 1, SecondBumpDelay = 3, BumpDuration = 0.5f;
 
+    static readonly PopupEntrance Entrance = new()
+    {
+        ScaleSeconds = 0.4f,
+        ScaleEase = Ease.OutQuad,
+        FadeSeconds = 0.3f,
+        FadeEase = Ease.OutQuad,
+        DimAlpha = 0.5f,
+        DimSeconds = 0.5f,
+    };
+
     public required PopupView Popup { get; init; }
     public required ScoreTable Scores { get; init; }
     public required Node Star { get; init; }
@@ -37,7 +47,7 @@ public sealed class EndOfGameScreen : Component
             (won, won, won && WinBonus.IsAvailable, !won);
         ClaimButton.ResetCounter(StaticData.coins);
         ClaimButton.UpdateReward(StaticData.coinsPerWonGame);
-        Popup.Open();
+        Popup.Open(Entrance);
 
         if (won)
             StaticData.coins += StaticData.coinsPerWonGame;

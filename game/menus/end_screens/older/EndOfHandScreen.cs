@@ -6,6 +6,9 @@ public sealed class EndOfHandScreen : Component
     /// <summary>Room between the revealed tiles and the popup.</summary>
     const float GapUnderTiles = 16;
 
+    /// <summary>The scores grow out of the revealed table.</summary>
+    static readonly PopupEntrance Entrance = new() { ScaleSeconds = 0.5f };
+
     /// <summary>A finished hand. The totals already include its points.</summary>
     public sealed record Context
     {
@@ -46,7 +49,7 @@ public sealed class EndOfHandScreen : Component
         Congratulations.Text = $"{texts.Get(TextKey.Congratulations)} {texts.Get(TextKey.HandWon)}";
         Congratulations.Node.Active = context.WinningPlayer == 0;
         Rule.Text = texts.Get(TextKey.FirstToTargetWins, "100", $"{context.PointsTarget}");
-        Popup.Open();
+        Popup.Open(Entrance);
         ContinueButton.StartNextRoundTimer();
     }
 

@@ -1,0 +1,24 @@
+namespace Dominoes.Game.Social;
+
+/// <summary>How many of an opponent's tiles a spy shows, and how they come out of the hand and go back.</summary>
+public sealed record SpyMechanicsConfig
+{
+    public int m_DominoCountToShow { get; init; } = 2;
+
+    /// <summary>How far a tile comes out of its row, in canvas units.</summary>
+    public float spyDisplayOffset { get; init; } = 100;
+
+    /// <summary>How far a tile overshoots its row on its way back.</summary>
+    public float dominoComebackOffset { get; init; } = 50;
+
+    /// <summary>Seconds to come out; the way back takes half of it twice.</summary>
+    public float movementDuration { get; init; } = 1.5f;
+
+    /// <summary>Seconds of each half of the turn.</summary>
+    public float flipDuration { get; init; } = 0.3f;
+
+    /// <summary>Seconds between one tile and the next.</summary>
+    public float interval { get; init; } = 0.2f;
+
+    public Ease movementEase { get; init; } = Ease.InOutQuint;
+}
