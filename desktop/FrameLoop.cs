@@ -11,6 +11,9 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     /// <summary>A frame this long is a stutter that anyone sees, and is logged.</summary>
     const double HitchMs = 50;
 
+    /// <summary>A frame that waits this long for the just-in-time compiler is logged too, however long it took.</summary>
+    const double CompilingMs = 5;
+
     readonly Stopwatch watch = Stopwatch.StartNew();
     readonly WindowInput input = new(window);
     double frameDueMs, lastActivityMs;
@@ -43,11 +46,13 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
             lastActivityMs = NowMs;
         if (keptAwake != App.KeepScreenAwake)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        double frameMs = NowMs - startMs;
+        double compiledMs = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
         if (shownScene != Stage.SceneName)
-            Log.Debug($"First frame of scene {shownScene = Stage.SceneName}");
-        else if (NowMs - startMs > HitchMs)
-            Log.Debug($"Slow frame: {NowMs - startMs:0} ms in scene {shownScene}, "
-                + $"{(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0} ms of it compiling code");
+            Log.Debug($"First frame of scene {shownScene = Stage.SceneName}: {frameMs:0} ms, "
+                + $"{compiledMs:0} ms of it compiling code");
+        else if (frameMs > HitchMs || compiledMs > CompilingMs)
+            Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code");
     }
 
     /// <summary>Takes the window's events until the next frame is due.</summary>

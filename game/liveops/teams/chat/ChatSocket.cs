@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.DependencyInjection;
 using SocketIOClient;
 using SocketIOClient.Common;
+using SocketIOClient.Serializer;
+using SocketIOClient.Serializer.Decapsulation;
 
 namespace Dominoes.Game.Live;
 
@@ -55,8 +58,11 @@ public sealed class ChatSocket(string address) : Component
         if (!Url.TryParseWeb(address, out var uri))
             return;
 
-        var fresh = client =
-            new SocketIO(uri, new SocketIOOptions { Transport = TransportProtocol.WebSocket, Reconnection = false });
+        var fresh = client = new SocketIO(uri,
+            new SocketIOOptions { Transport = TransportProtocol.WebSocket, Reconnection = false },
+            services => services
+                .AddSingleton(ChatJson.Default.Options)
+                .AddSingleton<ISerializer>(provider => new ChatSerializer(provider.GetRequiredService<IDecapsulable>())));
         fresh.OnConnected += (_, _) => Post(fresh, Open);
         fresh.OnDisconnected += (_, _) => Post(fresh, Drop);
         fresh.OnPing += (_, _) => Post(fresh, ExpectPing);
