@@ -18,6 +18,6 @@ sealed class SeatName(Label label, int seat) : Component
     void Refresh()
     {
         label.Text = AvatarSystem.Instance.GetOpponent(seat).Name;
-        label.RectNode.Width = Math.Clamp(label.PreferredWidth, Narrowest, Widest);
+        label.RectNode.Wide(Math.Clamp(label.PreferredWidth, Narrowest, Widest));
     }
 }
