@@ -82,6 +82,18 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>The font size at which the text fits the present rectangle.</summary>
     public float FittedFontSize => Fitted().FontSize;
 
+    /// <summary>The size of the smallest letters at <see cref="FittedFontSize"/>, such as those of a smaller span.</summary>
+    public float SmallestFittedFontSize => FittedFontSize * new TextFitter(Spans, Format, default).SmallestScale;
+
+    /// <summary>
+    /// Whether the text needs more room than its rectangle has, even at <see cref="MinFontSize"/>: its layout must
+    /// give it another line or a shorter text.
+    /// </summary>
+    public bool Overflows => !TextFitter.Holds(Fitted(), RectNode.Size);
+
+    /// <summary>Whether a line had to end inside a word, as in a box narrower than the word at its smallest size.</summary>
+    public bool BreaksAWord => Fitted().SplitsAWord;
+
     /// <summary>The width of the longest line when nothing wraps.</summary>
     public float PreferredWidth => naturalWidth ??= MathF.Ceiling(new ShapedText(Spans, Format).Width);
 

@@ -7,6 +7,7 @@ public sealed class ScenePlaces
     const float CardHeight = 104;
     const float PortraitSize = 72;
     const float TopNameWidth = 112;
+    const float SideNameWidth = 150;
 
     public ScenePlaces(UILayoutSettingsSO sizes)
     {
@@ -61,9 +62,12 @@ public sealed class ScenePlaces
         if (seat != 0)
         {
             bool isAtSide = StaticData.playerCount > 2 && seat != 2;
+            // A long name grows from the card's outer edge towards the middle of the screen, where there is room.
+            var edge = !isAtSide ? Anchor.Bottom : seat == 1 ? Anchor.BottomLeft : Anchor.BottomRight;
+            float width = isAtSide ? CardWidth : TopNameWidth;
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
-                .Sized(isAtSide ? CardWidth : TopNameWidth, 22).CenteredAt(Anchor.Bottom, 0, -22)
-                .With(new SeatName(name, seat)));
+                .Sized(width, 22).At(edge, 0, -33)
+                .With(new SeatName(name, seat) { Narrowest = width, Widest = isAtSide ? SideNameWidth : width }));
         }
     }
 }

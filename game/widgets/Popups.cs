@@ -16,7 +16,8 @@ public static class Popups
     });
 
     /// <summary>
-    /// A dimmed screen and, on it, a panel as tall as its column of content. It pops in each time it is activated.
+    /// A dimmed screen and, on it, a panel as tall as its column of content, in the middle of the screen but clear of a
+    /// banner ad. It pops in each time it is activated.
     /// Its close button does what its owner binds to it.
     /// </summary>
     public static RectNode Popup(Words title, out PopupView view, params IEnumerable<Node?> content)
@@ -36,7 +37,7 @@ public static class Popups
             .With(new Box(surface) { RaycastTarget = true }, out var box).Tinted(Tone.Light)
             .Outlined(Color.White.WithAlpha(0.2f), 2, Radius)
             .Holding(Buttons.Round(Icons.Close, out var close, 48).Floating().CenteredAt(Anchor.TopRight, -42, -44));
-        var root = Layer("Popup", Dimmer().Ref(out Box dim), panel).With(new CanvasGroup(), out var group);
+        var root = Layer("Popup", Dimmer().Ref(out Box dim), Layer("Room", panel).With(new BannerLift(panel))).With(new CanvasGroup(), out var group);
         view = new PopupView { Panel = panel, Surface = box, Dim = dim, Group = group, Title = label, CloseButton = close };
         return root.With(view);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Dominoes.Playtest;
@@ -5,30 +6,51 @@ namespace Dominoes.Playtest;
 sealed class TourCommand : Command
 {
     public override string Name => "tour";
-    public override string Summary => "Writes a PNG of every screen, popup and key moment into the --out folder.";
-    public override string[] Options => ["--out FOLDER", "--only AREA,AREA", "--language CODE", "--older"];
+
+    public override string Summary =>
+        "Writes a PNG of every screen, popup and key moment into the --out folder, and fails on any text that is smaller "
+        + "than the look allows or spills out of its room. --language all tours every language, each in a folder of its own.";
+
+    public override string[] Options => ["--out FOLDER", "--only AREA,AREA", "--language CODE|all", "--older"];
 
     public override int Run(CommandLine line)
     {
-        var chapters = Discovery.Named<TourChapter>(line.Text("--only"), chapter => chapter.Area);
+        var chapters = TourChapter.Named(line.Text("--only"));
         string folder = Path.GetFullPath(line.Required("--out"));
+        string? language = line.Text("--language");
+        var tours = language == "all"
+            ? Locale.All.Select(locale => (Language: (string?)locale.Code, Folder: Path.Combine(folder, locale.Code)))
+            : [(language, folder)];
+        var work = (from tour in tours from chapter in chapters select (tour.Language, tour.Folder, Chapter: chapter)).ToList();
+
         int failed = 0;
-        Parallel.ForEach(chapters, new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, chapter =>
+        var problems = new ConcurrentBag<string>();
+        Parallel.ForEach(work, new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, item =>
         {
+            var (code, into, chapter) = item;
+            string name = code is null || language != "all" ? chapter.Area : $"{code}/{chapter.Area}";
             var watch = Stopwatch.StartNew();
             try
             {
-                using var tour =
-                    new Tour(Path.Combine(folder, chapter.Area + "-"), line.Text("--language"), line.Has("--older"));
+                using var tour = new Tour(Path.Combine(into, chapter.Area + "-"), code, line.Has("--older"));
                 chapter.Play(tour);
-                Console.WriteLine($"{chapter.Area}: done in {watch.Elapsed.TotalSeconds:0.0} s");
+                foreach (var problem in tour.TextProblems)
+                    problems.Add($"{(code is null ? "" : code + "/")}{problem}");
+                Console.WriteLine($"{name}: done in {watch.Elapsed.TotalSeconds:0.0} s");
             }
             catch (Exception error)
             {
                 Interlocked.Increment(ref failed);
-                Console.Error.WriteLine($"{chapter.Area}: FAILED. {error}");
+                Console.Error.WriteLine($"{name}: FAILED. {error}");
             }
         });
-        return failed == 0 ? 0 : 1;
+
+        var sorted = problems.Order(StringComparer.Ordinal).ToList();
+        File.WriteAllLines(Path.Combine(folder, "texts.txt"), sorted);
+        foreach (var problem in sorted)
+            Console.Error.WriteLine(problem);
+        if (sorted.Count > 0)
+            Console.Error.WriteLine($"{sorted.Count} texts are too small or spill out of their room (listed in texts.txt).");
+        return failed == 0 && sorted.Count == 0 ? 0 : 1;
     }
 }

@@ -95,12 +95,16 @@ public sealed class Player
         App.Quit();
     }
 
-    /// <summary>Saves the picture as a PNG and returns its path.</summary>
+    /// <summary>What <see cref="TextLint"/> found on each picture taken, as "picture: problem".</summary>
+    public List<string> TextProblems { get; } = [];
+
+    /// <summary>Saves the picture as a PNG, checks its texts and returns its path.</summary>
     public string Shot(string name)
     {
         string path = $"{Options.ShotPrefix}{name}.png";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, Renderer.Screenshot());
+        TextProblems.AddRange(TextLint.Problems(this).Select(problem => $"{Path.GetFileName(path)}: {problem}"));
         return path;
     }
 

@@ -9,6 +9,9 @@ public sealed class Tour(string shotPrefix, string? language, bool older) : IDis
 
     public bool IsOlder => older;
 
+    /// <summary>The texts too small or spilling out of their room, picture by picture.</summary>
+    public List<string> TextProblems { get; } = [];
+
     /// <summary>A launch on a fresh installation.</summary>
     public void Launch(Action<Player> scenario) => Launch(new(), scenario);
 
@@ -24,7 +27,11 @@ public sealed class Tour(string shotPrefix, string? language, bool older) : IDis
     public void Relaunch(LaunchOptions options, Action<Player> scenario)
     {
         options = options with { ShotPrefix = shotPrefix, Language = language ?? options.Language };
-        Device.Launch(older ? options.WithRemoteDefaults(Variants.OlderPresentation) : options, scenario);
+        TextProblems.AddRange(Device.Launch(older ? options.WithRemoteDefaults(Variants.OlderPresentation) : options, player =>
+        {
+            scenario(player);
+            return player.TextProblems;
+        }));
     }
 
     public void Dispose() => Device.Dispose();

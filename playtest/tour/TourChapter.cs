@@ -6,4 +6,7 @@ public abstract class TourChapter
     public string Area => Discovery.NameOf(this, "Tour");
 
     public abstract void Play(Tour tour);
+
+    /// <summary>Those named in a list such as "menus,teams", or every chapter when there is no list.</summary>
+    public static List<TourChapter> Named(string? areas) => Discovery.Named<TourChapter>(areas, chapter => chapter.Area);
 }

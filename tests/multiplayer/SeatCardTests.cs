@@ -1,4 +1,5 @@
 using Dominoes.Game.Multiplayer;
+using Dominoes.Game.Menus;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Tests.Multiplayer;
@@ -53,9 +54,34 @@ public sealed class SeatCardTests
     });
 
     [Fact]
+    public void An_opponent_and_the_player_break_their_captions_alike_and_keep_in_the_margins() => Scenario.Engine(_ =>
+    {
+        var slots = Enumerable.Range(1, 3).Select(seat => VersusLayout.Slot(seat, crowded: true)).ToArray();
+        var own = PlayerCardLayout.Tall(out var card, refreshOnEnable: false);
+        Stage.Add(Canvas.Create("Versus").Holding(own.CenteredAt(Anchor.Bottom, 0, 140),
+            VersusLayout.Panel(Palette.Coral, slots.Select(slot => slot.RectNode)).CenteredAt(Anchor.Top, 0, -300)));
+        card.Refresh(55, animateMedal: false, "LazyKoala");
+        foreach (var slot in slots)
+            slot.UpdatePlayerInfo(new("Player86301", Art.Avatars[0], 55), TitleSystem.Instance.GetTitle(55));
+        Layout.Flush();
+
+        var ownLines = card.SeparatedTitleAndLevelText!.Text.Split('\n');
+        Assert.Equal(2, ownLines.Length);
+        Assert.All(slots, slot => Assert.Equal(ownLines, slot.TitleAndLevelText.Text.Split('\n')));
+        Assert.DoesNotContain(ownLines, line => line.TrimEnd().EndsWith('-'));
+
+        float margin = Metrics.Margin * Screen.Width / Metrics.Width;
+        var names = slots.Select(slot => slot.PlayerNameText.RectNode.ScreenRect).ToArray();
+        Assert.All(names.Zip(names.Skip(1)), pair => Assert.True(pair.Second.X - pair.First.Right >= 8, "Names touch."));
+        Assert.All(names, name => Assert.InRange(name.X, margin, Screen.Width - margin - name.Width));
+        Assert.All(slots, slot => Assert.InRange(slot.PlayerNameText.FittedFontSize, Metrics.SmallestText, 27));
+        Assert.All(slots, slot => Assert.False(slot.PlayerNameText.BreaksAWord || slot.TitleAndLevelText.Overflows));
+    });
+
+    [Fact]
     public void A_searching_slot_takes_a_new_language_at_once_from_the_first_dots() => Scenario.Engine(player =>
     {
-        var slot = VersusLayout.Slot(1);
+        var slot = VersusLayout.Slot(1, crowded: false);
         Stage.Add(Canvas.Create("Versus").Holding(slot.RectNode));
         slot.SetUpSearching();
         player.Wait(0.5);

@@ -2,11 +2,17 @@ using System.Collections;
 
 namespace Dominoes.Game.Live;
 
-/// <summary>A toast that rises to the middle of the screen, drifts, and leaves through the top.</summary>
+/// <summary>
+/// A toast that rises to just above the footer, drifts, and leaves through the top. It rests where menus keep no
+/// controls, rather than over the form or list that it is about.
+/// </summary>
 public sealed class ErrorMsg(Label msg) : Component
 {
     const float SlideRate = 4, DriftRate = 0.3f, Drift = 10;
     const float HalfScreen = Metrics.Height / 2;
+
+    /// <summary>The height of its middle above the bottom of the content: clear of the footer or the bottom pills.</summary>
+    const float RestAboveBottom = 176;
 
     static readonly KeyCurve pathAC = new(new(0, 0, 2, 2), new(1, 1));
 
@@ -36,10 +42,18 @@ public sealed class ErrorMsg(Label msg) : Component
 
     IEnumerator Slide()
     {
-        yield return Move(SlideRate, t => HalfScreen * (pathAC.Evaluate(t) - 1) - Drift);
-        yield return Move(DriftRate, t => Drift * (2 * t - 1));
-        yield return Move(SlideRate, t => HalfScreen * (1 - pathAC.Evaluate(1 - t)) + Drift);
+        float rest = RestingHeight(), gone = HalfScreen + RestAboveBottom;
+        yield return Move(SlideRate, t => -HalfScreen + (HalfScreen + rest) * pathAC.Evaluate(t) - Drift);
+        yield return Move(DriftRate, t => rest + Drift * (2 * t - 1));
+        yield return Move(SlideRate, t => rest + Drift + (gone - rest) * (1 - pathAC.Evaluate(1 - t)));
         Node.Destroy();
+    }
+
+    /// <summary>Its middle's height above the screen's, over the footer and any banner ad below it.</summary>
+    static float RestingHeight()
+    {
+        float unitsPerPixel = Metrics.Width / Screen.Width;
+        return (ContentArea.Now().Y - Screen.Center.Y) * unitsPerPixel + RestAboveBottom;
     }
 
     IEnumerator Move(float rate, Func<float, float> height)

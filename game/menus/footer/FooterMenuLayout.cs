@@ -4,7 +4,7 @@ namespace Dominoes.Game.Menus;
 
 static class FooterMenuLayout
 {
-    const float BarHeight = 104, PageGap = 30;
+    const float BarHeight = 104, PageGap = 30, HiddenFoot = 26;
 
     public static MenuScreen Build(HomePage home, SettingsContainer settings, Node cover)
     {
@@ -16,7 +16,9 @@ static class FooterMenuLayout
             PageOf(FooterTabType.Teams, Inset(TeamsLayout.Page(out var teams)), teams.SetupLiveOpsManager, teams.LeavePage),
             PageOf(FooterTabType.Leaderboard, Inset(LeaderBoardLayout.Page(out var board)), board.Refresh),
         ];
+        // The pages are as tall as the pager, which a banner ad may shorten.
         var strip = new RectNode("Pages", pages).With(new StackLayout(Axis.Horizontal), new ContentFitter()).At(Anchor.Left);
+        (strip.AnchorMin, strip.AnchorMax, strip.SizeDelta) = (Vector2.Zero, Vector2.UnitY, Vector2.Zero);
         var header = HomeLayout.Header(out var coins, Buttons.Round(Icons.Menu, out var openSettings).Named("Settings"));
         openSettings.Bind(settings.Show);
         var entrance = new SlideInOnEnable { elements = [new(header, SlideInOnEnable.SlideFrom.Top)], slideDistance = 110 };
@@ -45,7 +47,7 @@ static class FooterMenuLayout
         new RectNode("Inset", content).Stretch(0, HomeLayout.HeaderHeight + 8, 0, BarHeight + PageGap);
 
     static RectNode PageOf(FooterTabType tab, RectNode content, Action? opened = null, Action? hidden = null) =>
-        new RectNode($"{tab} page", content).Sized(Metrics.Width, Metrics.Height)
+        new RectNode($"{tab} page", content).Sized(Metrics.Width, Metrics.Height).Wide(Metrics.Width).GrowTall()
             .With(new CanvasGroup(), out var group)
             .With(new Page { AssociatedFooterTab = tab, Group = group, OnOpened = opened, OnHidden = hidden });
 
@@ -61,7 +63,8 @@ static class FooterMenuLayout
             Tab(FooterTabType.Leaderboard, Icons.Ranking, LiveTexts.Ranking),
         ];
         var highlight = new BoxStyle(Color.White, 22) { Shadow = Palette.Shadow, ShadowBlur = 5 };
-        var indicator = new RectNode("Indicator").Sized(180, BarHeight + 44).At(Anchor.Bottom, 0, -29)
+        // Its rounded foot hides below the screen's edge, or in the dead zone above a banner ad, never over the banner.
+        var indicator = new RectNode("Indicator").Sized(180, BarHeight + 15 + HiddenFoot).At(Anchor.Bottom, 0, -HiddenFoot)
             .With(new Box(highlight), out var indicatorBox).Outlined(Color.White.WithAlpha(0.22f), 1.5f, 22);
         var gradient = Layer("Gradient")
             .With(new Box(new(Color.White) { FillBottom = Color.White.WithAlpha(0) }) { Alpha = 0.14f }, out var gradientBox);

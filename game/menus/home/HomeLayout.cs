@@ -15,16 +15,17 @@ static class HomeLayout
     public static HomePage Build()
     {
         var page = Layer("Home",
-            Logo(out var logo).CenteredAt(Anchor.Top, -5, -212),
+            Logo(out var logo).CenteredAt(Anchor.Top, -5, -212).As(out var logoNode),
             Text(MenuTexts.GameTitle, TextStyle.Display.Sized(72))
-                .Wide(Metrics.ContentWidth).CenteredAt(Anchor.Top, 0, -388),
-            TournamentIconLayout.Both(out var solo, out _).CenteredAt(Anchor.Top, 0, -466),
+                .Wide(Metrics.ContentWidth).CenteredAt(Anchor.Top, 0, -388).As(out var title),
+            TournamentIconLayout.Both(out var solo, out _).CenteredAt(Anchor.Top, 0, -466).As(out var tournament),
             Column(19,
                     GameButton(DominoGameType.Classic, ButtonRole.Primary, (5, 2), MenuTexts.DrawHint, out var draw),
                     GameButton(DominoGameType.AllFive, ButtonRole.Secondary, (5, 5), MenuTexts.AllFivesHint, out var allFives),
                     GameButton(DominoGameType.BlockGame, ButtonRole.Secondary, (0, 6), MenuTexts.BlockHint, out var block))
                 .Named("GameButtons").Wide(Metrics.ContentWidth).At(Anchor.Top, 0, -532).As(out var column),
             CrossPromoLayout.Button());
+        page.Add(new HomeFit { Logo = logoNode, Middle = [title, tournament], Buttons = column });
         return new(page, logo, solo, column,
             [(DominoGameType.Classic, draw), (DominoGameType.AllFive, allFives), (DominoGameType.BlockGame, block)]);
     }
@@ -58,7 +59,7 @@ static class HomeLayout
         if (!titleSystem)
             return LevelBtn.Build();
 
-        var card = PlayerCardLayout.Compact(out var display, width: 290);
+        var card = PlayerCardLayout.Compact(out var display, width: 330);
         display.Avatar.Node.Active = avatar;
         return card;
     }

@@ -1,6 +1,6 @@
 namespace Dominoes.Game.Menus;
 
-/// <summary>Keeps a panel that fills the screen inside the screen's safe area.</summary>
+/// <summary>Keeps a panel that fills the screen inside the screen's safe area and clear of a showing banner ad.</summary>
 public sealed class SafeAreaAdapter : Component
 {
     Rect? current;
@@ -11,7 +11,7 @@ public sealed class SafeAreaAdapter : Component
 
     protected override void OnUpdate()
     {
-        var area = Screen.SafeArea;
+        var area = ContentArea.Now();
         if (area == current)
             return;
 

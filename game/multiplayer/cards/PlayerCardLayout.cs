@@ -48,9 +48,7 @@ public static class PlayerCardLayout
     /// </summary>
     public static RectNode Tall(out PlayerInfoDisplay card, bool refreshOnEnable = true) => new RectNode("PlayerCard",
             Face(TallFaceSize, out var avatar, out var medal).At(Anchor.Top),
-            Text("", out var name, TallCaption).Rich().Sized(TallSize.X, 34).At(Anchor.Top, 0, CaptionTop),
-            Paragraph("", out var rank, TallCaption.Sized(TallCaption.Size * 0.6f).In(Palette.Gold))
-                .Sized(TallSize.X, 42).At(Anchor.Top, 0, CaptionTop - 33))
+            TallCaptionLines(TallSize.X, CaptionTop, out var name, out var rank))
         .Sized(TallSize.X, TallSize.Y)
         .With(new CanvasGroup(), out var group)
         .With(new PlayerInfoDisplay
@@ -63,6 +61,17 @@ public static class PlayerCardLayout
             RefreshOnEnable = refreshOnEnable,
         }, out card);
 
+    /// <summary>
+    /// The name, and under it the title over the level, at the top of the caption under a tall portrait. The name
+    /// shrinks or is cut short on its own, so that the title and level keep their size.
+    /// </summary>
+    public static RectNode TallCaptionLines(float width, float top, out Label name, out Label rank) =>
+        new RectNode("Caption",
+                NameText("", out name, TallCaption, TextAlign.Center).Rich().Sized(width, 34).At(Anchor.Top),
+                Paragraph("", out rank, TallCaption.Sized(TallCaption.Size * 0.6f).In(Palette.Gold))
+                    .Sized(width, 46).At(Anchor.Top, 0, -33))
+            .Sized(width, 79).At(Anchor.Top, 0, top);
+
     public const float TallFaceSize = 136;
 
     /// <summary>The name line under a tall portrait; the title and level below it are 60% of its size.</summary>
@@ -70,6 +79,9 @@ public static class PlayerCardLayout
 
     /// <summary>The top of the caption under a tall portrait.</summary>
     public const float CaptionTop = -TallFaceSize - 12;
+
+    /// <summary>The top of the caption under a portrait of another size, at the same distance.</summary>
+    public static float CaptionTopUnder(float faceSize) => CaptionTop + TallFaceSize - faceSize;
 
     public static Vector2 TallSize => new(180, 236);
 

@@ -42,8 +42,8 @@ public sealed class PlayerInfoDisplay : Component
         }
 
         var title = TitleSystem.Instance.GetTitle(level);
-        string rank = $"{title.Name} - Level {level}";
-        SeparatedTitleAndLevelText?.Text = $"{title.Name}\nLevel {level}";
+        string rank = TitleAndLevel(title.Name, level);
+        SeparatedTitleAndLevelText?.Text = TitleOverLevel(title.Name, level);
         RankText?.Text = rank;
         Text.Text = SeparatedTitleAndLevelText is null && RankText is null ? Caption(name, rank) : Markup.Escape(name);
         Medal.Display(title.Medal);
@@ -88,6 +88,15 @@ public sealed class PlayerInfoDisplay : Component
         tooltipShow = bubble.ShowDialogue();
         tooltipHide = Tween.After(TooltipDisplayDuration, () => bubble.FadeDialogue(0));
     }
+
+    /// <summary>A card's title and level on one line.</summary>
+    internal static string TitleAndLevel(string title, int level) => $"{title} - Level {level}";
+
+    /// <summary>
+    /// A card's title and level on two lines. Every card with two lines for them breaks there, and so never leaves the
+    /// dash of <see cref="TitleAndLevel"/> hanging at a line's end.
+    /// </summary>
+    internal static string TitleOverLevel(string title, int level) => $"{title}\nLevel {level}";
 
     /// <summary>A name over a smaller golden line. The name is drawn literally.</summary>
     internal static string Caption(string name, string rank) =>

@@ -17,6 +17,9 @@ public sealed class LoadingScreenPlayerInfo : Component
     public required Node SearchingObjects { get; init; }
     public required Image AvatarImage { get; init; }
     public required Label PlayerNameText { get; init; }
+
+    /// <summary>The title over the level, under the name, as on the player's own card.</summary>
+    public required Label TitleAndLevelText { get; init; }
     public required MedalUI Medal { get; init; }
     public required Node Icon { get; init; }
 
@@ -31,7 +34,8 @@ public sealed class LoadingScreenPlayerInfo : Component
         ShowFound(true);
         AvatarImage.Sprite = playerInfo.Avatar;
         Medal.Display(title.Medal);
-        PlayerNameText.Text = PlayerInfoDisplay.Caption(playerInfo.Name, $"{title.Name} -\nLevel {playerInfo.Level}");
+        PlayerNameText.Text = Markup.Escape(playerInfo.Name);
+        TitleAndLevelText.Text = PlayerInfoDisplay.TitleOverLevel(title.Name, playerInfo.Level);
     }
 
     public Tween GetBounceAnimation(float duration, float strength) =>
@@ -54,6 +58,8 @@ public sealed class LoadingScreenPlayerInfo : Component
         isSearching = !found;
         dotsAnimation?.Stop();
         (SearchingObjects.Active, AvatarImage.Node.Active, Medal.Node.Active) = (!found, found, found);
+        if (!found)
+            TitleAndLevelText.Text = "";
     }
 
     IEnumerator AnimateDots()

@@ -17,13 +17,13 @@ public class LabelTests
     }
 
     [Theory]
-    [InlineData(Sentence, 150, 60, true, false)]
-    [InlineData(Sentence, 200, 30, false, false)]
+    [InlineData(Sentence, 150, 70, true, false)]
+    [InlineData(Sentence, 340, 30, false, false)]
     [InlineData(Sentence, 120, 30, false, true)]
     [InlineData("Datenschutzeinstellungen", 110, 90, true, false)]
     [InlineData("حان دورك، اسحب 3 قطع من المخزن", 120, 50, true, false)]
     [InlineData("ถึงตาคุณแล้วจั่วโดมิโนหนึ่งตัว", 90, 60, true, false)]
-    [InlineData("あなたの番です。牌を引いてください", 100, 50, true, false)]
+    [InlineData("あなたの番です。牌を引いてください", 100, 90, true, false)]
     public void Long_text_stays_inside_its_box(string text, float width, float height, bool wrap, bool ellipsis) =>
         Scenario.Engine(player =>
         {
@@ -33,8 +33,24 @@ public class LabelTests
 
             Assert.True(box.Inflated(3).Contains(ink.Min) && box.Inflated(3).Contains(ink.Max), $"{ink} leaves {box}");
             Assert.True(ink.Width > box.Width * 0.6f, "The text shrank more than it had to.");
-            Assert.InRange(label.FittedFontSize, ellipsis ? 15 : 8, 29);
+            Assert.InRange(label.FittedFontSize, 15, 29);
+            Assert.False(label.Overflows);
         });
+
+    [Theory]
+    [InlineData(Sentence, 200, 30, false, "")]
+    [InlineData(Sentence, 100, 60, true, "")]
+    [InlineData("あなたの番です。牌を引いてください", 100, 50, true, "")]
+    [InlineData("Player77119 <size=60%>Challenger - Level 22</size>", 150, 30, false, "<size=60%>")]
+    public void Text_too_long_for_its_box_keeps_the_smallest_size_and_asks_for_room(
+        string text, float width, float height, bool wrap, string smaller) => Scenario.Engine(player =>
+    {
+        var label = Show(new Label { Text = text, RichText = smaller != "", FontSize = 30, Wrap = wrap }, width, height);
+
+        Assert.Equal(15, label.SmallestFittedFontSize, 0.01f);
+        Assert.True(label.Overflows || label.BreaksAWord);
+        Assert.True(label.PreferredHeight > height || label.BreaksAWord, "Its layout cannot tell how much room it needs.");
+    });
 
     [Theory]
     [InlineData("手牌がいまいち？<color=#00FF00>新しい</color>手牌と交換しよう！", 10)]

@@ -2,7 +2,7 @@ namespace Dominoes.Game.Menus;
 
 static class EndScreenLayout
 {
-    const float ButtonWidth = 380, HeaderHeight = 290, ScreenMargin = 40, BannerRoom = 76;
+    const float ButtonWidth = 380, HeaderHeight = 290, ScreenMargin = 40;
 
     public static RectNode Build(AnimContainerReferencer effects, out EndScreen screen)
     {
@@ -25,7 +25,7 @@ static class EndScreenLayout
                 Layer("Background", BackgroundApplier.Build(), Dimmer(0.5f)).With(new CanvasGroup(), out var background),
                 Header(out var marks, out var avatar).As(out var header),
                 ScreenEffects.ConfettiRain().Inactive().As(out var confetti),
-                new RectNode("Room", popup).Stretch(0, ScreenMargin, 0, BannerRoom),
+                Layer("Room", new RectNode("Margins", popup).Stretch(0, ScreenMargin, 0, 0)).With(new ContentArea()),
                 coins)
             .With(new CanvasGroup(), new EndScreen
             {
@@ -64,10 +64,13 @@ static class EndScreenLayout
     {
         int[] seats = StaticData.PlayInTeams ? [team, team + 2] : [team];
         var icons = seats.Select(seat => PlayerIcon.Build(seat, compact ? 54 : seats.Length > 1 ? 60 : 70)).ToArray();
+        var name = NameText("", out var names, TextStyle.Strong.Sized(23)).Grow();
+        // A team's two names may take two lines of the row's height before either is cut short.
+        names.Wrap = seats.Length > 1;
         return Row(18,
                 Row(8, icons.Select(icon => icon.Node)),
                 Column(6,
-                    Row(8, NameText("", out var names, TextStyle.Strong.Sized(23)).Grow(),
+                    Row(8, name,
                         Text("", out var hand, TextStyle.Strong.In(Palette.Gold))),
                     Bar(out var bar, team == 0 ? Palette.Gold : Palette.Coral)).Grow(),
                 Text("", out var total, TextStyle.Title.Sized(40) with { Shadow = false }, TextAlign.Right).Wide(80))
