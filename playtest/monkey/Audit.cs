@@ -1,4 +1,3 @@
-using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
