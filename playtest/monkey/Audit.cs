@@ -1,4 +1,3 @@
-using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
@@ -16,14 +15,12 @@ sealed class Audit
 
     readonly Player player;
     readonly Queue<(float Time, string Belongings)> recent = [];
-    int coins = Coins, level = Level, spent = Spent();
-    int? finishedCycle;
-    GameManager? won, bonusPaid;
-    bool isBonusDue, mayWinPrize = true;
+    readonly CoinLedger ledger;
 
     public Audit(Player player)
     {
         this.player = player;
+        ledger = new(Now(), player.Sees<TournamentEntryPopupController>);
         recent.Enqueue((0, Belongings()));
 
         // A process can be killed after any write, so each must hold a balanced account.
@@ -33,7 +30,10 @@ sealed class Audit
                 Log.Guard(CheckCoins);
         };
         StandInServices.Mediation.Rewarded.Notified += notice =>
-            isBonusDue |= won != bonusPaid && notice is (MaxAdEvent.ReceivedReward, _, { Placement: "end_game" }, _);
+        {
+            if (notice is (MaxAdEvent.ReceivedReward, _, { Placement: "end_game" }, _))
+                ledger.BonusWatched();
+        };
     }
 
     static int Coins => Prefs.GetInt(PlayerData.k_CoinsPref);
@@ -89,33 +89,14 @@ sealed class Audit
 
     void CheckCoins()
     {
-        // At the older table a won hand is enough to enter a tournament, so a prize need not follow a won game.
-        if (BufferedResult.Pending is { Cycle: var cycle } && cycle != finishedCycle)
-            (finishedCycle, mayWinPrize) = (cycle, true);
-
-        int wins = Level - level, nowSpent = Spent();
-        int rest = Coins - coins - wins * StaticData.coinsPerWonGame + nowSpent - spent;
-        if (wins != 0 && (wins != 1 || won == GameManager.Instance || GameManager.Instance is not { State.gameEnded: true }))
-            throw player.Failure($"The level went from {level} to {Level} without a newly won game.");
-        if (nowSpent < spent || (rest != 0 && !Explains(rest)))
-            throw player.Failure($"The coins went from {coins} to {Coins}, and {rest} of that is no price or reward.");
-
-        if (wins > 0)
-            (won, mayWinPrize) = (GameManager.Instance, true);
-        (coins, level, spent) = (Coins, Level, nowSpent);
+        if (ledger.Check(Now(), Prices.Current) is { } fault)
+            throw player.Failure(fault);
     }
 
-    /// <summary>Each reason is good for one change.</summary>
-    bool Explains(int change)
+    static Moment Now() => new(Coins, Level, Spent(), TournamentRecords.Stored)
     {
-        if (isBonusDue && change == StaticData.coinsPerWonGameRV)
-            (isBonusDue, bonusPaid) = (false, won);
-        else if (change == -StaticData.tournamentEntryFee && player.Sees<TournamentEntryPopupController>())
-            mayWinPrize = true;
-        else if (mayWinPrize && LiveOps.soloTournamentRewards.Any(prize => prize.amount == change))
-            mayWinPrize = false;
-        else
-            return false;
-        return true;
-    }
+        Game = GameManager.Instance,
+        GameEnded = GameManager.Instance is { State.gameEnded: true },
+        GameSaved = GameManager.Instance is not null && Prefs.HasKey(SavedMatch.Key(StaticData.gameType)),
+    };
 }
