@@ -4,9 +4,16 @@ using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace VornSDK.Core.Debugging;
 
-/// <summary>The control that suits a property's type. A failed read or write never leaves the control.</summary>
+/// <summary>
+/// The control that suits a property's type. A failed read or write never leaves the control; it is logged, while text
+/// that does not convert to the type is simply not written.
+/// </summary>
 static class TypedFields
 {
+    const string Tag = "[VornDebug] ";
+
+    static readonly HashSet<string> Reported = [];
+
     public readonly record struct Control(RectNode Node, Action Refresh);
 
     public static Control BuildTypedWritableField(Component controller, PropertyInfo property)
@@ -17,18 +24,44 @@ static class TypedFields
             return BuildEnumField(Read, Write, type.IsEnum ? [.. Enum.GetValues(type).Cast<object>()] : [false, true]);
         if (property.GetCustomAttribute<DebugRangeAttribute>() is { } range
             && code is (>= TypeCode.SByte and <= TypeCode.UInt32) or TypeCode.Single or TypeCode.Double)
-            return BuildSlider(Read, value => Quietly(() => Write(Parse(value, type))), range, whole: code <= TypeCode.UInt32);
+            return BuildSlider(Read, WriteText, range, whole: code <= TypeCode.UInt32);
 
         bool isTyped = code is (>= TypeCode.SByte and <= TypeCode.Double) or TypeCode.String
             || PartsOf(Quietly(Read)) is not null;
-        return isTyped ? WireField(() => Format(Read()), text => Quietly(() => Write(Parse(text, type)))) : ReadOnly(Read);
+        return isTyped ? WireField(() => Format(Read()), WriteText) : ReadOnly(Read);
 
-        object? Read() => property.GetValue(controller);
+        object? Read()
+        {
+            try
+            {
+                return property.GetValue(controller);
+            }
+            catch (Exception e)
+            {
+                ReportOnce($"Reading {NameOf(property)}", e);
+                throw;
+            }
+        }
 
         void Write(object value)
         {
-            if (controller.IsAlive)
-                Quietly(() => property.SetValue(controller, value));
+            if (!controller.IsAlive)
+                return;
+            try
+            {
+                property.SetValue(controller, value);
+            }
+            catch (Exception e)
+            {
+                Log.Warning($"{Tag}Setting {NameOf(property)} to \"{Format(value)}\" failed: {Cause(e).Message}");
+            }
+        }
+
+        // Half-typed numbers fail to convert all the time, and the next refresh shows the value that stands.
+        void WriteText(string text)
+        {
+            if (TryParse(text, type, out var value))
+                Write(value);
         }
     }
 
@@ -93,10 +126,23 @@ static class TypedFields
 
     static string Format(object? value) => PartsOf(value) is { } parts ? string.Join(", ", parts) : $"{value}";
 
-    static object Parse(string text, Type type) => Type.GetTypeCode(type) == TypeCode.Object
-        ? Activator.CreateInstance(type,
-            [.. text.Split(',').Select(part => (object)float.Parse(part, CultureInfo.InvariantCulture))])!
-        : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+    static bool TryParse(string text, Type type, out object value)
+    {
+        try
+        {
+            value = Type.GetTypeCode(type) == TypeCode.Object
+                ? Activator.CreateInstance(type,
+                    [.. text.Split(',').Select(part => (object)float.Parse(part, CultureInfo.InvariantCulture))])!
+                : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or MissingMethodException
+            or ArgumentException or TargetInvocationException)
+        {
+            value = null!;
+            return false;
+        }
+    }
 
     static string Shown(Func<object?> read)
     {
@@ -105,6 +151,7 @@ static class TypedFields
         return text;
     }
 
+    /// <summary>A read that fails gives null; the control shows what it showed, or "Error".</summary>
     static object? Quietly(Func<object?> read)
     {
         object? value = null;
@@ -112,15 +159,27 @@ static class TypedFields
         return value;
     }
 
-    // Half-typed numbers fail all the time, and the next refresh shows the value that stands.
-    static void Quietly(Action step)
+    static void Quietly(Action read)
     {
         try
         {
-            step();
+            read();
         }
         catch (Exception)
         {
+            // The control shows "Error" or keeps what it showed; a property's own reads report their failure once.
         }
     }
+
+    /// <summary>A getter that keeps failing is reported the first time only, for each kind of failure.</summary>
+    static void ReportOnce(string what, Exception failure)
+    {
+        var cause = Cause(failure);
+        if (Reported.Add($"{what}\n{cause.GetType()}\n{cause.Message}"))
+            Log.Warning($"{Tag}{what} failed: {cause.Message}");
+    }
+
+    static Exception Cause(Exception failure) => failure is TargetInvocationException { InnerException: { } inner } ? inner : failure;
+
+    static string NameOf(PropertyInfo property) => $"{property.DeclaringType?.Name}.{property.Name}";
 }
