@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Dominoes.Game.Live;
 using Dominoes.Tests.Menus;
 
@@ -136,6 +137,27 @@ public sealed class TeamPlayTests
             player.OpenTeams();
             player.Say("Back again");
             player.Hear("ChatBlock/Back again");
+        });
+    }
+
+    [Fact]
+    public void A_chat_event_that_cannot_be_sent_is_dropped_and_the_ones_behind_it_go_out()
+    {
+        using var server = new LocalServer();
+        var ann = server.Register("Ann");
+        string team = ann.Found("Owls");
+
+        Scenario.Play(LiveOpsSteps.As(ann), player =>
+        {
+            player.WaitForLiveOps();
+            var socket = Stage.KeepComponent(new ChatSocket(server.Url));
+            socket.Opened.Subscribe(() =>
+                socket.Emit("login", new JsonObject { ["u"] = ann.Id, ["k"] = ann.Token, ["t"] = team }));
+            socket.Emit("chat", new JsonArray(JsonValue.Create(double.NaN)));
+            socket.Emit("chat", new JsonArray("Still here"));
+
+            player.WaitForOutside(() => ann.Do("/chat/fetch", $"t={team}").ToJsonString().Contains("Still here"), 30);
+            Assert.Single(player.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("cannot be sent"));
         });
     }
 
