@@ -193,9 +193,15 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
         team.TryShowPendingResult();
     }
 
+    /// <summary>
+    /// A stored identity that the server no longer knows is replaced by a new registration, once: a fresh identity
+    /// that is refused as well points at the server, and asking again would not help.
+    /// </summary>
     async Task Connect()
     {
-        if (session.HasIdentity || await session.RegisterUser(Player))
+        if (session.HasIdentity && await session.StartNewSession(Player, ApplySession) != SessionStart.UnknownPlayer)
+            return;
+        if (await session.RegisterUser(Player))
             await session.StartNewSession(Player, ApplySession);
 
         (string, int) Player() => (GetUserName(), USER_LEVEL);
