@@ -141,6 +141,29 @@ public sealed class TeamPlayTests
     }
 
     [Fact]
+    public void A_join_refused_for_a_team_that_has_changed_says_why_with_its_new_minimum()
+    {
+        using var server = new LocalServer();
+        var ann = server.Register("Ann", level: 30);
+        string team = ann.Found("Owls");
+
+        Scenario.Play(LiveOpsSteps.As(server.Register("Bob", level: 12)), player =>
+        {
+            player.DeclineInvitations();
+            var info = TeamInfo.Show();
+            info.InitializeFull(team);
+            player.WaitUntil(() => info.joinBtn.Node.Active);
+            ann.Do("/team/edit", "", ("team_descr", "Serious players"), ("minlvl", "20"), ("opened", "1"));
+
+            player.Click(info.joinBtn);
+            player.WaitUntil(() => player.Texts().Contains("This team asks for level 20."));
+            Assert.False(LiveOps.instance!.Team.HasTeam || LiveOps.instance.GetLoader().ShowsError);
+            Assert.Contains("Serious players", player.Texts());
+            Assert.Single(player.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("level too low"));
+        });
+    }
+
+    [Fact]
     public void A_chat_event_that_cannot_be_sent_is_dropped_and_the_ones_behind_it_go_out()
     {
         using var server = new LocalServer();
