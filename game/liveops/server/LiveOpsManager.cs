@@ -34,6 +34,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
     public ITeamService Team => teams;
     public bool connected => session.connected;
     public bool firstConnectionTry => session.firstConnectionTry;
+    public bool HasServer => true;
 
     bool CountsPoints => (solo.Current ?? team.Current) is not null && !(StaticData.tournamentSink && solo.AwaitsEntry);
     bool IsSyncDue => Time.RealSinceStartup - lastSyncT > syncStep;
