@@ -234,6 +234,8 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
         isSyncing = true;
         var reply = await request.Send();
         isSyncing = false;
+        if (reply.IsRefusal())
+            reply.LogRefusal("Sync");
         if (!reply.IsSuccess)
             return false;
 
