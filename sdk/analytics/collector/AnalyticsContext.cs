@@ -43,10 +43,10 @@ public static class AnalyticsContext
             target.AddKnown(name, value);
     }
 
-    static void AddRead<T>(this JsonObject target, string name, Func<T> reader)
+    static void AddRead(this JsonObject target, string name, Func<int> reader)
     {
-        if (Read(name, reader, out var value))
-            target[name] = JsonValue.Create(value);
+        if (Read(name, reader, out int value))
+            target[name] = value;
     }
 
     static bool Read<T>(string name, Func<T> reader, out T value)
