@@ -75,8 +75,7 @@ public sealed class ProfileOptions
     static void CycleLanguage(int step)
     {
         int index = Locale.All.ToList().IndexOf(Localization.SelectedLocale);
-        var locale = Locale.All[(index + step + Locale.All.Count) % Locale.All.Count];
-        Language.instance.SetLocale(locale);
-        Localization.SelectedLocale = locale;
+        // The game's text table follows the change by itself, as every label does.
+        Localization.SelectedLocale = Locale.All[(index + step + Locale.All.Count) % Locale.All.Count];
     }
 }

@@ -20,6 +20,12 @@ public interface ILiveOpsManager
     /// <summary>The first attempt to connect has ended, well or not.</summary>
     bool firstConnectionTry { get; }
 
+    /// <summary>
+    /// A live-ops server stands behind the manager. Without one, teams and leaderboards have nothing to show and no
+    /// retry can change that, although the manager counts as connected.
+    /// </summary>
+    bool HasServer { get; }
+
     /// <summary>The title of the local leaderboard.</summary>
     string COUNTRY_NAME { get; }
 

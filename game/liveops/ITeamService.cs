@@ -3,6 +3,13 @@ using System.Text.Json.Nodes;
 namespace Dominoes.Game.Live;
 
 /// <summary>The team side of a manager. An action reports whether the server took it; a failed read gives null.</summary>
+/// <summary>Why the server would not let the player into a team, where the player can be told.</summary>
+public enum JoinRefusal
+{
+    TeamFull,
+    LevelTooLow,
+}
+
 public interface ITeamService
 {
     /// <summary>Empty without a team.</summary>
@@ -29,8 +36,11 @@ public interface ITeamService
 
     void EditTeam(string description, int min_level, bool opened, Action<bool> onTeamEdit);
 
-    /// <summary>Joins an open team, or asks to join a closed one.</summary>
-    void JoinTeam(string id, Action<bool> onTeamJoined);
+    /// <summary>
+    /// Joins an open team, or asks to join a closed one. When the server refuses because the team is full or the
+    /// player's level is too low, <paramref name="onRefused"/>, if given, is told so in place of a false.
+    /// </summary>
+    void JoinTeam(string id, Action<bool> onTeamJoined, Action<JoinRefusal>? onRefused = null);
 
     void LeaveTeam(Action<bool> onTeamLeaveCallback);
 

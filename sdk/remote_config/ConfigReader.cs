@@ -8,6 +8,9 @@ internal sealed class ConfigReader(OverrideStore overrides)
 {
     const int LongestReportedValue = 60;
 
+    /// <summary>The failures already written, so that a service that stays broken does not fill the log.</summary>
+    readonly HashSet<string> reported = [];
+
     public RemoteConfigSettings? Settings { get; set; }
 
     /// <summary>Null until the service has started.</summary>
@@ -28,7 +31,7 @@ internal sealed class ConfigReader(OverrideStore overrides)
     public string SourceOf(string key) =>
         overrides.TryServe(key, out _) ? "override"
         : Service == null ? "local"
-        : Try(() => Service.AllValues.GetValueOrDefault(key), out var value) && value != null ? NameOf(value.Source)
+        : Try(() => Service.AllValues.GetValueOrDefault(key), out var value, key) && value != null ? NameOf(value.Source)
         : "missing";
 
     /// <summary>Every key with the value that the service holds for it and where that came from.</summary>
@@ -47,15 +50,15 @@ internal sealed class ConfigReader(OverrideStore overrides)
         {
             if (forced == null && fallback is string)
                 return fallback;
-            if (Try(() => parseOverride(JsonValues.Text(forced)), out var parsed))
+            if (Try(() => parseOverride(JsonValues.Text(forced)), out var parsed, failedKey: null))
                 return parsed;
             ConfigLog.Error($"Override '{key}': cannot parse \"{ConfigLog.Shown(key, forced)}\" as {typeName} — " +
                 $"using default ({fallback})");
             return fallback;
         }
 
-        if (Try(() => Service?.GetValue(key), out var held) && held is { Source: not ValueSource.Static } &&
-            Try(() => fromService(held), out var served))
+        if (Try(() => Service?.GetValue(key), out var held, key) && held is { Source: not ValueSource.Static } &&
+            Try(() => fromService(held), out var served, key))
             return served;
         return local?.GetValue() is T localValue ? localValue : fallback;
     }
@@ -79,16 +82,20 @@ internal sealed class ConfigReader(OverrideStore overrides)
 
     static string NameOf(ValueSource source) => source.ToString().ToLowerInvariant();
 
-    static bool Try<T>(Func<T> read, out T value)
+    /// <param name="failedKey">The key to name in the warning; null when the caller reports the failure itself.</param>
+    bool Try<T>(Func<T> read, out T value, string? failedKey)
     {
         try
         {
             value = read();
             return true;
         }
-        catch (Exception)
+        catch (Exception e)
         {
             value = default!;
+            if (failedKey != null && reported.Add($"{failedKey}\n{e.GetType()}\n{e.Message}"))
+                ConfigLog.Warn($"Reading '{failedKey}' from the service failed ({e.GetType().Name}: {e.Message}) — " +
+                    "using the local default");
             return false;
         }
     }

@@ -3,7 +3,9 @@ using System.Net;
 
 namespace Dominoes.Tests.Live;
 
-/// <summary>Answers each live-ops path with a set text, or with a 500 when it has none, and keeps what was asked.</summary>
+/// <summary>
+/// Answers each live-ops path with a set refusal or text, or with a 500 when it has neither, and keeps what was asked.
+/// </summary>
 sealed class ScriptedServer
 {
     /// <summary>Long after any test's calendar.</summary>
@@ -17,6 +19,9 @@ sealed class ScriptedServer
         ["/user/register"] = """{"id":"me","t":"secret-token"}""",
         ["/user/name"] = "{}",
     };
+
+    /// <summary>Paths that are refused, with the status and the reason that the server gives.</summary>
+    public ConcurrentDictionary<string, (HttpStatusCode Status, string Reason)> Refusals { get; } = new();
 
     public LaunchOptions Options => LiveOpsSteps.Online("http://server.test") with { Answer = Answer };
 
@@ -35,6 +40,8 @@ sealed class ScriptedServer
     HttpResponseMessage Answer(HttpRequestMessage request)
     {
         asked.Enqueue((request.RequestUri!.PathAndQuery, request.Headers.ToString()));
+        if (Refusals.TryGetValue(request.RequestUri.AbsolutePath, out var refusal))
+            return new(refusal.Status) { Content = new StringContent($$"""{"error":"{{refusal.Reason}}"}""") };
         return Replies.TryGetValue(request.RequestUri.AbsolutePath, out string? text)
             ? new(HttpStatusCode.OK) { Content = new StringContent(text) }
             : new(HttpStatusCode.InternalServerError);

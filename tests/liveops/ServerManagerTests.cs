@@ -1,3 +1,4 @@
+using System.Net;
 using Dominoes.Game.Live;
 using Dominoes.Game.State;
 using static Dominoes.Tests.Live.ScriptedServer;
@@ -58,6 +59,36 @@ public sealed class ServerManagerTests : IDisposable
             float start = Time.Now;
             player.WaitUntil(() => server.Targets("/user/session").Count == 3);
             Assert.InRange(Time.Now - start, 11.9, 12.3);
+        });
+    }
+
+    [Fact]
+    public void A_refused_registration_is_logged_once_and_not_asked_again()
+    {
+        var server = new ScriptedServer { Refusals = { ["/user/register"] = (HttpStatusCode.BadRequest, "invalid n") } };
+        device.Launch(server.Options, player =>
+        {
+            var manager = player.WaitForLiveOps();
+            player.Wait(30);
+            Assert.False(manager.connected);
+            Assert.Single(server.Targets("/user/register"));
+            Assert.Single(player.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("invalid n (400)"));
+        });
+    }
+
+    [Fact]
+    public void A_player_whom_the_server_has_forgotten_registers_anew()
+    {
+        using var server = new LocalServer();
+        var options = LiveOpsSteps.Online(server.Url);
+        (options.Prefs["liveopsuserid"], options.Prefs["liveopstoken"]) = ("lost-id", "lost-token");
+        device.Launch(options, player =>
+        {
+            player.WaitUntil(() => LiveOps.instance is { connected: true }, 30);
+            var manager = LiveOps.instance!;
+            Assert.NotEqual("lost-id", manager.GetUserId());
+            Assert.Single(player.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("refused"));
+            server.Read($"/sync?u={manager.GetUserId()}&s=0&l=1", ("token", manager.GetToken()));
         });
     }
 

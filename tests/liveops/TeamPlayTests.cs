@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Dominoes.Game.Live;
 using Dominoes.Tests.Menus;
 
@@ -136,6 +137,50 @@ public sealed class TeamPlayTests
             player.OpenTeams();
             player.Say("Back again");
             player.Hear("ChatBlock/Back again");
+        });
+    }
+
+    [Fact]
+    public void A_join_refused_for_a_team_that_has_changed_says_why_with_its_new_minimum()
+    {
+        using var server = new LocalServer();
+        var ann = server.Register("Ann", level: 30);
+        string team = ann.Found("Owls");
+
+        Scenario.Play(LiveOpsSteps.As(server.Register("Bob", level: 12)), player =>
+        {
+            player.DeclineInvitations();
+            var info = TeamInfo.Show();
+            info.InitializeFull(team);
+            player.WaitUntil(() => info.joinBtn.Node.Active);
+            ann.Do("/team/edit", "", ("team_descr", "Serious players"), ("minlvl", "20"), ("opened", "1"));
+
+            player.Click(info.joinBtn);
+            player.WaitUntil(() => player.Texts().Contains("This team asks for level 20."));
+            Assert.False(LiveOps.instance!.Team.HasTeam || LiveOps.instance.GetLoader().ShowsError);
+            Assert.Contains("Serious players", player.Texts());
+            Assert.Single(player.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("level too low"));
+        });
+    }
+
+    [Fact]
+    public void A_chat_event_that_cannot_be_sent_is_dropped_and_the_ones_behind_it_go_out()
+    {
+        using var server = new LocalServer();
+        var ann = server.Register("Ann");
+        string team = ann.Found("Owls");
+
+        Scenario.Play(LiveOpsSteps.As(ann), player =>
+        {
+            player.WaitForLiveOps();
+            var socket = Stage.KeepComponent(new ChatSocket(server.Url));
+            socket.Opened.Subscribe(() =>
+                socket.Emit("login", new JsonObject { ["u"] = ann.Id, ["k"] = ann.Token, ["t"] = team }));
+            socket.Emit("chat", new JsonArray(JsonValue.Create(double.NaN)));
+            socket.Emit("chat", new JsonArray("Still here"));
+
+            player.WaitForOutside(() => ann.Do("/chat/fetch", $"t={team}").ToJsonString().Contains("Still here"), 30);
+            Assert.Single(player.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("cannot be sent"));
         });
     }
 

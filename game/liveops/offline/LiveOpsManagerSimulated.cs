@@ -22,6 +22,7 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
     public ITeamService Team { get; }
     public bool connected { get; private set; }
     public bool firstConnectionTry => connected;
+    public bool HasServer => false;
 
     public int CurrentCycleIndex => tournament.Cycle.Index;
     public long CurrentTournamentEndUnix => tournament.Cycle.EndUnix;
@@ -186,13 +187,8 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         return true;
     }
 
-    public bool ActivateTournament(bool teamTmt, string endTime, string rank, bool shouldBump, bool delay)
-    {
-        if (!long.TryParse(endTime, out long end) || TrustedClock.UtcNowUnix() >= end)
-            return false;
-        Screens.IconOf(teamTmt)?.Activate(end + LiveOps.serverUTCdelay, rank, shouldBump, delay);
-        return true;
-    }
+    public bool ActivateTournament(bool teamTmt, string endTime, string rank, bool shouldBump, bool delay) =>
+        Screens.ActivateTournament(teamTmt, endTime, rank, shouldBump, delay, TrustedClock.UtcNowUnix());
 
     public void UpdateTournamentRank(string rank)
     {

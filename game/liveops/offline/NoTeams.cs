@@ -22,7 +22,8 @@ sealed class NoTeams(LiveOpsScreens screens) : ITeamService
 
     public void EditTeam(string description, int min_level, bool opened, Action<bool> onTeamEdit) => onTeamEdit(false);
 
-    public void JoinTeam(string id, Action<bool> onTeamJoined) => onTeamJoined(false);
+    public void JoinTeam(string id, Action<bool> onTeamJoined, Action<JoinRefusal>? onRefused = null) =>
+        onTeamJoined(false);
 
     public void LeaveTeam(Action<bool> onTeamLeaveCallback) => onTeamLeaveCallback(false);
 

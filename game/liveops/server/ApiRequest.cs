@@ -6,6 +6,8 @@ sealed class ApiRequest(string path)
     const float TimeoutSeconds = 10;
 
     readonly List<string> query = [];
+
+    public string Path => path;
     readonly Dictionary<string, string> headers = [];
 
     public ApiRequest With(string key, string value)

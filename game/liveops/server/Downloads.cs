@@ -69,6 +69,8 @@ sealed class Downloads(ServerSession session)
 
         int age = cacheAge;
         var reply = await request.Send(cancel);
+        if (reply.IsRefusal())
+            reply.LogRefusal(request.Path);
         var body = reply.IsSuccess ? JsonReading.Parse(reply.Text) : null;
         if (slot is not null && body is JsonObject or JsonArray && age == cacheAge)
             _CACHE[slot.Value] = body;

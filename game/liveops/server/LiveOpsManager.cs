@@ -34,6 +34,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
     public ITeamService Team => teams;
     public bool connected => session.connected;
     public bool firstConnectionTry => session.firstConnectionTry;
+    public bool HasServer => true;
 
     bool CountsPoints => (solo.Current ?? team.Current) is not null && !(StaticData.tournamentSink && solo.AwaitsEntry);
     bool IsSyncDue => Time.RealSinceStartup - lastSyncT > syncStep;
@@ -193,9 +194,15 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
         team.TryShowPendingResult();
     }
 
+    /// <summary>
+    /// A stored identity that the server no longer knows is replaced by a new registration, once: a fresh identity
+    /// that is refused as well points at the server, and asking again would not help.
+    /// </summary>
     async Task Connect()
     {
-        if (session.HasIdentity || await session.RegisterUser(Player))
+        if (session.HasIdentity && await session.StartNewSession(Player, ApplySession) != SessionStart.UnknownPlayer)
+            return;
+        if (await session.RegisterUser(Player))
             await session.StartNewSession(Player, ApplySession);
 
         (string, int) Player() => (GetUserName(), USER_LEVEL);
@@ -227,6 +234,8 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
         isSyncing = true;
         var reply = await request.Send();
         isSyncing = false;
+        if (reply.IsRefusal())
+            reply.LogRefusal("Sync");
         if (!reply.IsSuccess)
             return false;
 

@@ -34,11 +34,13 @@ sealed class ServerSession
     /// <summary>A request in the player's name.</summary>
     public ApiRequest Signed(string path) => new ApiRequest(path).With("u", USER_ID).Header("token", USER_TOKEN);
 
-    /// <returns>False when the reply held no identity, which leaves live-ops unconnected until the next launch.</returns>
+    /// <returns>
+    /// False when the server refused or the reply held no identity, which leaves live-ops unconnected until the next launch.
+    /// </returns>
     public async Task<bool> RegisterUser(Func<(string Name, int Level)> player)
     {
         UNSENT_SCORE = 0;
-        var reply = await UntilAnswered(() => new ApiRequest("/user/register")
+        var (reply, _) = await UntilAnswered("Registration", () => new ApiRequest("/user/register")
             .With("g", Game).With("c", Country).With("p", Platform).With("l", player().Level).With("n", player().Name));
         firstConnectionTry = true;
         if (reply.Text("id") is not { Length: > 0 } id || reply.Text("t") is not { Length: > 0 } token)
@@ -53,26 +55,41 @@ sealed class ServerSession
     /// <summary>
     /// Hands the reply over in the same step that opens the connection, so that no read sees one without the other.
     /// </summary>
-    public async Task StartNewSession(Func<(string Name, int Level)> player, Action<JsonNode?> apply)
+    /// <returns>How the start ended: <paramref name="apply"/> is called only when it started.</returns>
+    public async Task<SessionStart> StartNewSession(Func<(string Name, int Level)> player, Action<JsonNode?> apply)
     {
         int sent = 0;
-        var reply = await UntilAnswered(() => StoredTournaments.AddTo(Signed("/user/session")
+        var (reply, refused) = await UntilAnswered("Session", () => StoredTournaments.AddTo(Signed("/user/session")
             .With("c", Country).With("s", sent = UNSENT_SCORE).With("l", player().Level).With("n", player().Name)));
+        if (refused != 0)
+        {
+            firstConnectionTry = true;
+            return refused == ServerRefusal.Unauthorized ? SessionStart.UnknownPlayer : SessionStart.Refused;
+        }
+
         UNSENT_SCORE -= sent;
         connected = firstConnectionTry = true;
         StoredTournaments.Clear();
         apply(reply);
+        return SessionStart.Started;
     }
 
-    async Task<JsonNode?> UntilAnswered(Func<ApiRequest> request)
+    /// <summary>
+    /// Tries again, each time after twice the wait, until the server answers. A refusal is an answer: asking again
+    /// would be refused again, so it is logged and ends the attempts with its status.
+    /// </summary>
+    async Task<(JsonNode? Reply, int RefusedWith)> UntilAnswered(string what, Func<ApiRequest> request)
     {
         while (true)
         {
             var reply = await request().Send();
-            if (reply.IsSuccess)
+            if (reply.IsSuccess || reply.IsRefusal())
             {
                 waitFor = FirstWait;
-                return JsonReading.Parse(reply.Text);
+                if (reply.IsSuccess)
+                    return (JsonReading.Parse(reply.Text), 0);
+                reply.LogRefusal(what);
+                return (null, reply.Status);
             }
 
             firstConnectionTry = true;
@@ -80,4 +97,15 @@ sealed class ServerSession
             await Wait.Seconds(waitFor);
         }
     }
+}
+
+/// <summary>How a session start ended.</summary>
+enum SessionStart
+{
+    Started,
+
+    /// <summary>The server does not know the stored identity (its data was wiped, say): register anew.</summary>
+    UnknownPlayer,
+
+    Refused,
 }

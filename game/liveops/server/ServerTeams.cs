@@ -77,7 +77,7 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
             onTeamEdit(reply is not null);
         });
 
-    public void JoinTeam(string id, Action<bool> onTeamJoined)
+    public void JoinTeam(string id, Action<bool> onTeamJoined, Action<JoinRefusal>? onRefused = null)
     {
         CloseGuestSocket();
         Act(session.Signed("/team/join").With("t", id), reply =>
@@ -98,6 +98,12 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
             {
                 onTeamJoined(false);
             }
+        }, reason =>
+        {
+            if (RefusalOf(reason) is { } refusal && onRefused is not null)
+                onRefused(refusal);
+            else
+                onTeamJoined(false);
         });
     }
 
@@ -150,13 +156,33 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
             onChatFetched(null);
     }
 
-    /// <summary>Actions go out at once, whatever is being downloaded. A failure or an unreadable reply gives null.</summary>
-    static void Act(ApiRequest request, Action<JsonNode?> done)
+    /// <summary>
+    /// Actions go out at once, whatever is being downloaded. A failure or an unreadable reply gives null. A refusal is
+    /// logged with the server's reason, and goes to <paramref name="refused"/> when one is given.
+    /// </summary>
+    static void Act(ApiRequest request, Action<JsonNode?> done, Action<string>? refused = null)
     {
         Run().Forget();
 
-        async Task Run() => done(await request.Send() is { IsSuccess: true } reply ? JsonReading.Parse(reply.Text) : null);
+        async Task Run()
+        {
+            var reply = await request.Send();
+            if (reply.IsRefusal())
+                reply.LogRefusal(request.Path);
+            if (reply.IsRefusal() && refused is not null)
+                refused(reply.Reason());
+            else
+                done(reply.IsSuccess ? JsonReading.Parse(reply.Text) : null);
+        }
     }
+
+    /// <summary>The server's reasons that the team information popup can put in the player's words.</summary>
+    static JoinRefusal? RefusalOf(string? reason) => reason switch
+    {
+        "the team is full" => JoinRefusal.TeamFull,
+        "level too low" => JoinRefusal.LevelTooLow,
+        _ => null,
+    };
 
     static ApiRequest WithRules(ApiRequest request, string description, int minLevel, bool opened) =>
         request.Header("team_descr", description).Header("minlvl", $"{minLevel}").Header("opened", opened ? "1" : "0");

@@ -68,13 +68,9 @@ sealed class ServerTournament(bool isTeamTmt, LiveOpsScreens screens)
     public bool Activate(bool shouldBump, bool delay = false) =>
         Current is { } record && ActivateIcon(record.endUTCtime, record.rank, shouldBump, delay);
 
-    public bool ActivateIcon(string endTime, string rank, bool shouldBump, bool delay)
-    {
-        if (!long.TryParse(endTime, out long end) || Time.UtcNow.ToUnixTimeSeconds() >= end + LiveOps.serverUTCdelay)
-            return false;
-        Icon?.Activate(end + LiveOps.serverUTCdelay, rank, shouldBump, delay);
-        return true;
-    }
+    /// <summary>The server's clock is the device's less the delay that the session measured.</summary>
+    public bool ActivateIcon(string endTime, string rank, bool shouldBump, bool delay) => screens.ActivateTournament(
+        isTeamTmt, endTime, rank, shouldBump, delay, Time.UtcNow.ToUnixTimeSeconds() - LiveOps.serverUTCdelay);
 
     /// <returns>False when there is no icon or no tournament to show the points on.</returns>
     public bool ShowPoints(int amount, bool delay)

@@ -105,7 +105,7 @@ public sealed class Teams : Component
         Tabs.Selected = LeftTab;
         Loader.Load(Content);
         yield return Until(() => Manager.firstConnectionTry);
-        if (!Manager.connected || Manager is LiveOpsManagerSimulated)
+        if (!Manager.connected || !Manager.HasServer)
         {
             Loader.ShowError(Initialize);
             yield break;

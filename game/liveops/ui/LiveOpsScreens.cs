@@ -39,6 +39,18 @@ public sealed class LiveOpsScreens
 
     public TournamentIcon? IconOf(bool teamTmt) => teamTmt ? teamTournamentIcon : soloTournamentIcon;
 
+    /// <summary>
+    /// Shows a tournament's icon, counting down on the device's clock, unless its end (Unix seconds as text, on the
+    /// server's clock) is unreadable or not after <paramref name="serverNow"/>.
+    /// </summary>
+    public bool ActivateTournament(bool teamTmt, string endTime, string rank, bool shouldBump, bool delay, long serverNow)
+    {
+        if (!long.TryParse(endTime, out long end) || serverNow >= end)
+            return false;
+        IconOf(teamTmt)?.Activate(end + LiveOps.serverUTCdelay, rank, shouldBump, delay);
+        return true;
+    }
+
     public Loader GetLoader() => loader = loader.IfAlive ?? Show(Loader.Build());
 
     /// <summary>Toasts are for the menu only: they never cover a match.</summary>

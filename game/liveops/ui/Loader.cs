@@ -38,7 +38,7 @@ public sealed class Loader : Component
 
     public void ShowError(Action? retry = null)
     {
-        if (LiveOps.instance is LiveOpsManagerSimulated || !ServerAddress.IsSet)
+        if (LiveOps.instance is { HasServer: false } || !ServerAddress.IsSet)
             ShowNeedsServer();
         else
             State.Show(StateArt.Failed, LiveTexts.NetworkError, retry is null ? null : LiveTexts.Retry, retry);

@@ -16,7 +16,7 @@ public sealed class MusicManager : Singleton<MusicManager>
     /// <summary>Starts the next song from its beginning, unless music is switched off.</summary>
     public void PlayMusic()
     {
-        if (!StaticData.hasMusic)
+        if (!StaticData.hasMusic || clips.Length == 0)
             return;
 
         StopMusic();
@@ -33,6 +33,12 @@ public sealed class MusicManager : Singleton<MusicManager>
 
     protected override void OnStart()
     {
+        if (clips.Length == 0)
+        {
+            Log.Warning("[Music] No music found in the game's resources; playing none.");
+            return;
+        }
+
         currentClip = Rng.Range(0, clips.Length);
         PlayMusic();
     }

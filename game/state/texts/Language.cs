@@ -38,6 +38,7 @@ public sealed class Language : Singleton<Language>
     /// <summary>Texts already on screen keep their wording until their owner reads them again.</summary>
     public void SetLocale(Locale locale) => (dictionary, isRTL) = LoadLanguage(LanguageCodes.GetSystemLanguage(locale.Code));
 
+    /// <summary>The one place that follows a change of language while the game runs, such as the debug panel's.</summary>
     protected override void OnAdopted() => Listen(Localization.SelectedLocaleChanged, OnLocaleChanged);
 
     void OnLocaleChanged(Locale locale) => SetLocale(locale);

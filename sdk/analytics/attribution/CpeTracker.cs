@@ -17,23 +17,23 @@ public sealed class CpeTracker(IRemoteConfigService? remoteConfig) : IDisposable
     readonly DataManagerImpl file = new("cpe_tracker", "VornSDK");
     CpeConfig? config;
 
-    static string Today => Time.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    // Read once, and as text, so that a damaged value counts as absent; every change is written straight back.
+    bool flagSent;
+    double? firstEcpm;
+    List<string> distinctDays = [];
 
-    // Read as text, so that a damaged value counts as absent.
-    bool IsClosed => bool.TryParse(file.GetString(ClosedKey, ""), out bool closed) && closed;
-    double? FirstEcpm =>
-        double.TryParse(file.GetString(EcpmKey, ""), CultureInfo.InvariantCulture, out double ecpm) ? ecpm : null;
-    List<string> Days => Json.TryRead<List<string>>(file.GetString(DaysKey, ""), out var days) ? days : [];
+    static string Today => Time.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     public void Start()
     {
-        if (IsClosed)
+        Load();
+        if (flagSent)
         {
             AnalyticsLog.Info("Flag already sent, CPE tracker inactive");
             return;
         }
 
-        if (FirstEcpm is { } ecpm)
+        if (firstEcpm is { } ecpm)
             AnalyticsLog.Info($"First INTER eCPM restored: ${ecpm:F4}");
         if (Json.TryRead<CpeConfig>(file.GetString(SnapshotKey, ""), out var stored) && stored.Token is { Length: > 0 })
         {
@@ -64,6 +64,7 @@ public sealed class CpeTracker(IRemoteConfigService? remoteConfig) : IDisposable
     {
         file.DeleteSave();
         config = null;
+        Load();
         AnalyticsLog.Info("All CPE data reset");
     }
 
@@ -102,7 +103,7 @@ public sealed class CpeTracker(IRemoteConfigService? remoteConfig) : IDisposable
         if (IsInsideWindow(conditions))
         {
             CountToday();
-            if (FirstEcpm is null)
+            if (firstEcpm is null)
             {
                 AnalyticsLog.Info("No INTER eCPM yet — subscribing to ad revenue");
                 VornAdsBridge.OnAdRevenuePaid += OnAdRevenuePaid;
@@ -139,18 +140,21 @@ public sealed class CpeTracker(IRemoteConfigService? remoteConfig) : IDisposable
 
     void CountToday()
     {
-        if (Days.Contains(Today))
+        if (distinctDays.Contains(Today))
             return;
-        file.SetString(DaysKey, Json.Write(Days.Append(Today)));
-        AnalyticsLog.Info($"Distinct day tracked: {Today} (total: {Days.Count})");
+        distinctDays.Add(Today);
+        file.SetString(DaysKey, Json.Write(distinctDays));
+        AnalyticsLog.Info($"Distinct day tracked: {Today} (total: {distinctDays.Count})");
     }
 
-    bool AreMet(CpeConfig conditions) => FirstEcpm >= conditions.EcpmThreshold && Days.Count >= conditions.DistinctDaysThreshold;
+    bool AreMet(CpeConfig conditions) =>
+        firstEcpm >= conditions.EcpmThreshold && distinctDays.Count >= conditions.DistinctDaysThreshold;
 
     void OnAdRevenuePaid(AdRevenueData ad)
     {
         if (!InterstitialFormat.Equals(ad.AdFormat, StringComparison.OrdinalIgnoreCase))
             return;
+        firstEcpm = ad.Revenue;
         file.SetDouble(EcpmKey, ad.Revenue);
         VornAdsBridge.OnAdRevenuePaid -= OnAdRevenuePaid;
         AnalyticsLog.Info($"First INTER eCPM captured: ${ad.Revenue:F4}");
@@ -159,33 +163,42 @@ public sealed class CpeTracker(IRemoteConfigService? remoteConfig) : IDisposable
 
     void Evaluate()
     {
-        if (config is null || IsClosed)
+        if (config is null || flagSent)
             return;
 
-        AnalyticsLog.Info($"Evaluating — days:{Days.Count}/{config.DistinctDaysThreshold} " +
-            $"eCPM:{(FirstEcpm is { } ecpm ? $"${ecpm:F4}" : "none")}/{config.EcpmThreshold}");
+        AnalyticsLog.Info($"Evaluating — days:{distinctDays.Count}/{config.DistinctDaysThreshold} " +
+            $"eCPM:{(firstEcpm is { } ecpm ? $"${ecpm:F4}" : "none")}/{config.EcpmThreshold}");
         if (AreMet(config))
             SendFlag(config.Token!);
-        if (Days.Count < config.DistinctDaysThreshold)
+        if (distinctDays.Count < config.DistinctDaysThreshold)
             AnalyticsLog.Info("Waiting — distinct days not met");
-        if (FirstEcpm is null)
+        if (firstEcpm is null)
             AnalyticsLog.Info("Waiting — no INTER eCPM yet");
-        else if (FirstEcpm < config.EcpmThreshold)
+        else if (firstEcpm < config.EcpmThreshold)
             AnalyticsLog.Info("eCPM too low — will check again at window end");
     }
 
     void SendFlag(string token)
     {
         AnalyticsLog.Info("<b>ALL CONDITIONS MET</b> — Sending CPE flag to Adjust " +
-            $"(days={Days.Count}, eCPM=${FirstEcpm:F4}, token={AnalyticsLog.Masked(token, 3)})");
+            $"(days={distinctDays.Count}, eCPM=${firstEcpm:F4}, token={AnalyticsLog.Masked(token, 3)})");
         if (!AnalyticsLog.Try("Failed to send CPE flag", () => Attribution.Service.TrackEvent(token)))
             return;
         AnalyticsLog.Info("<b>CPE flag sent successfully</b>");
         Close();
     }
 
+    void Load()
+    {
+        flagSent = bool.TryParse(file.GetString(ClosedKey, ""), out bool sent) && sent;
+        firstEcpm = double.TryParse(file.GetString(EcpmKey, ""), CultureInfo.InvariantCulture, out double ecpm) ? ecpm : null;
+        distinctDays =
+            Json.TryRead<List<string>>(file.GetString(DaysKey, ""), out var stored) && stored is not null ? stored : [];
+    }
+
     void Close()
     {
+        flagSent = true;
         file.SetBool(ClosedKey, true);
         Dispose();
     }

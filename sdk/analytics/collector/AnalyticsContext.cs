@@ -15,19 +15,20 @@ public static class AnalyticsContext
 
     public static JsonObject Capture() => snapshot = Build();
 
+    /// <summary>A reader that fails leaves its member out, with a warning; the rest of the object is still built.</summary>
     public static JsonObject Build()
     {
-        var (language, country) = Locale();
+        Read("locale", Locale, out var locale);
         JsonObject device = [], app = [];
-        device.AddKnown("platform", Computer.Platform);
-        device.AddKnown("os_version", Computer.OsDescription);
-        device.AddKnown("model", Computer.Model);
-        device["ram_mb"] = Computer.MemoryMegabytes;
-        device.AddKnown("language", language);
-        device.AddKnown("locale_country", country);
-        device["timezone_offset_min"] = (int)Math.Round(Time.LocalNow.Offset.TotalMinutes);
-        app.AddKnown("version", Program.Version);
-        app.AddKnown("sdk_version", VornSdkVersion.Current);
+        device.AddKnown("platform", () => Computer.Platform);
+        device.AddKnown("os_version", () => Computer.OsDescription);
+        device.AddKnown("model", () => Computer.Model);
+        device.AddRead("ram_mb", () => Computer.MemoryMegabytes);
+        device.AddKnown("language", locale.Language);
+        device.AddKnown("locale_country", locale.Country);
+        device.AddRead("timezone_offset_min", () => (int)Math.Round(Time.LocalNow.Offset.TotalMinutes));
+        app.AddKnown("version", () => Program.Version);
+        app.AddKnown("sdk_version", () => VornSdkVersion.Current);
         return new() { ["device"] = device, ["app"] = app };
     }
 
@@ -35,6 +36,33 @@ public static class AnalyticsContext
     public static (string Language, string? Country) Locale() =>
         (Program.Host.Language,
             Program.Host.Language.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2)?.ToUpperInvariant());
+
+    static void AddKnown(this JsonObject target, string name, Func<string?> reader)
+    {
+        if (Read(name, reader, out var value))
+            target.AddKnown(name, value);
+    }
+
+    static void AddRead(this JsonObject target, string name, Func<int> reader)
+    {
+        if (Read(name, reader, out int value))
+            target[name] = value;
+    }
+
+    static bool Read<T>(string name, Func<T> reader, out T value)
+    {
+        try
+        {
+            value = reader();
+            return true;
+        }
+        catch (Exception e)
+        {
+            CollectorLog.Warn($"Context \"{name}\" could not be read, left out: {e.Message}");
+            value = default!;
+            return false;
+        }
+    }
 
     /// <summary>Adds a member unless the value is empty or the object has one of that name.</summary>
     internal static void AddKnown(this JsonObject target, string name, string? value)

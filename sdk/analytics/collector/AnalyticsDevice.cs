@@ -32,6 +32,5 @@ public static class AnalyticsDevice
 
     public static void SetGaid(string? id) => Gaid = CleanAdId(id);
 
-    /// <summary>An id of nothing but zeros is how a device says that tracking is limited.</summary>
-    public static string? CleanAdId(string? id) => id?.Trim() is { } trimmed && trimmed.Trim('0', '-') != "" ? trimmed : null;
+    public static string? CleanAdId(string? id) => AdvertisingId.Clean(id);
 }

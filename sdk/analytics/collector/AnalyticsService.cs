@@ -17,7 +17,9 @@ public sealed class AnalyticsService : Component, IAnalyticsService
     AnalyticsService(AnalyticsConfig settings)
     {
         config = settings;
-        queue = new(config.BatchSize, new HttpEventSender(config, OnAccepted, OnRefused).Send, () => AnalyticsDevice.HasId);
+        var sender = new HttpEventSender(config, OnAccepted, OnRefused);
+        // The queue fills its batch list anew for the next batch: the sender keeps a copy.
+        queue = new(config.BatchSize, batch => sender.Send([.. batch]), () => AnalyticsDevice.HasId);
     }
 
     public int QueuedEventCount => queue.Count;

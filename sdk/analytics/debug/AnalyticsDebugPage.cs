@@ -47,7 +47,7 @@ public sealed class AnalyticsDebugPage() : LiveDebugPage("Analytics", 10)
         {
             null => [new("Remote Config", "not available", Red)],
             { ExperimentsRead: false } => [new("Experiments", "not read yet", Yellow)],
-            var remote => RemoteConfig.Debugging.RemoteConfigDebugPage.Experiments(remote),
+            var remote => Line.Experiments(remote),
         }),
         Section("First eCPM",
             () => [FirstEcpm("Banner", "banner"), FirstEcpm("Interstitial", "inter"), FirstEcpm("Rewarded", "reward")]),

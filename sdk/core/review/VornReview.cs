@@ -1,6 +1,6 @@
 namespace Vorn.Core.Review;
 
-/// <summary>Asks the store for its rating dialog, one flow at a time.</summary>
+/// <summary>Asks the store for its rating dialog, one flow at a time. A store that fails ends the flow as well.</summary>
 public sealed class VornReview : Component, IReviewService
 {
     const string Tag = "<color=#64B5F6>[VornReview]</color>";
@@ -23,8 +23,19 @@ public sealed class VornReview : Component, IReviewService
     async Task ReviewFlow()
     {
         _flowInProgress = true;
-        string? failure = await AskStore();
-        _flowInProgress = false;
+        string? failure;
+        try
+        {
+            failure = await AskStore();
+        }
+        catch (Exception e)
+        {
+            failure = $"Review flow failed: {e.Message}";
+        }
+        finally
+        {
+            _flowInProgress = false;
+        }
 
         if (failure == null)
             Log.Debug($"{Tag} Review flow completed");

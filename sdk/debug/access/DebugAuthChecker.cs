@@ -1,5 +1,3 @@
-using VornSDK.CustomAnalytics;
-
 namespace VornSDK.Core.Debugging;
 
 /// <summary>Asks the server whether this device may open the debug panel. A yes holds until the process ends.</summary>
@@ -56,7 +54,7 @@ public static class DebugAuthChecker
 
         Log.Debug(Tag + "Retrieving device ID...");
         (string? id, bool arrived) = (null, false);
-        DeviceIdProvider(runner, answer => (id, arrived) = (AnalyticsDevice.CleanAdId(answer), true));
+        DeviceIdProvider(runner, answer => (id, arrived) = (AdvertisingId.Clean(answer), true));
         await AtMost(IdTimeout, () => arrived);
         if (id is null)
             Log.Warning(Tag + "Device ID is empty — auth denied");

@@ -4,9 +4,16 @@ using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace VornSDK.Core.Debugging;
 
-/// <summary>The control that suits a property's type. A failed read or write never leaves the control.</summary>
+/// <summary>
+/// The control that suits a property's type. A failed read or write never leaves the control; it is logged, while text
+/// that does not convert to the type is simply not written.
+/// </summary>
 static class TypedFields
 {
+    const string Tag = "[VornDebug] ";
+
+    static readonly HashSet<string> Reported = [];
+
     public readonly record struct Control(RectNode Node, Action Refresh);
 
     public static Control BuildTypedWritableField(Component controller, PropertyInfo property)
@@ -19,18 +26,44 @@ static class TypedFields
             return BuildToggle(Read, Write);
         if (property.GetCustomAttribute<DebugRangeAttribute>() is { } range
             && code is (>= TypeCode.SByte and <= TypeCode.UInt32) or TypeCode.Single or TypeCode.Double)
-            return BuildSlider(Read, value => Quietly(() => Write(Parse(value, type))), range, whole: code <= TypeCode.UInt32);
+            return BuildSlider(Read, WriteText, range, whole: code <= TypeCode.UInt32);
 
         bool isTyped = code is (>= TypeCode.SByte and <= TypeCode.Double) or TypeCode.String
             || PartsOf(Quietly(Read)) is not null;
-        return isTyped ? WireField(() => Format(Read()), text => Quietly(() => Write(Parse(text, type)))) : ReadOnly(Read);
+        return isTyped ? WireField(() => Format(Read()), WriteText) : ReadOnly(Read);
 
-        object? Read() => property.GetValue(controller);
+        object? Read()
+        {
+            try
+            {
+                return property.GetValue(controller);
+            }
+            catch (Exception e)
+            {
+                ReportOnce($"Reading {NameOf(property)}", e);
+                throw;
+            }
+        }
 
         void Write(object value)
         {
-            if (controller.IsAlive)
-                Quietly(() => property.SetValue(controller, value));
+            if (!controller.IsAlive)
+                return;
+            try
+            {
+                property.SetValue(controller, value);
+            }
+            catch (Exception e)
+            {
+                Log.Warning($"{Tag}Setting {NameOf(property)} to \"{Format(value)}\" failed: {Cause(e).Message}");
+            }
+        }
+
+        // Half-typed numbers fail to convert all the time, and the next refresh shows the value that stands.
+        void WriteText(string text)
+        {
+            if (TryParse(text, type, out var value))
+                Write(value);
         }
     }
 
@@ -136,6 +169,20 @@ static class TypedFields
             : throw new FormatException($"A {type.Name} is not written \"{text}\".");
     }
 
+    static bool TryParse(string text, Type type, out object value)
+    {
+        try
+        {
+            value = Parse(text, type);
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentException)
+        {
+            value = null!;
+            return false;
+        }
+    }
+
     static string Shown(Func<object?> read)
     {
         string text = "Error";
@@ -143,6 +190,7 @@ static class TypedFields
         return text;
     }
 
+    /// <summary>A read that fails gives null; the control shows what it showed, or "Error".</summary>
     static object? Quietly(Func<object?> read)
     {
         object? value = null;
@@ -150,15 +198,27 @@ static class TypedFields
         return value;
     }
 
-    // Half-typed numbers fail all the time, and the next refresh shows the value that stands.
-    static void Quietly(Action step)
+    static void Quietly(Action read)
     {
         try
         {
-            step();
+            read();
         }
         catch (Exception)
         {
+            // The control shows "Error" or keeps what it showed; a property's own reads report their failure once.
         }
     }
+
+    /// <summary>A getter that keeps failing is reported the first time only, for each kind of failure.</summary>
+    static void ReportOnce(string what, Exception failure)
+    {
+        var cause = Cause(failure);
+        if (Reported.Add($"{what}\n{cause.GetType()}\n{cause.Message}"))
+            Log.Warning($"{Tag}{what} failed: {cause.Message}");
+    }
+
+    static Exception Cause(Exception failure) => failure is TargetInvocationException { InnerException: { } inner } ? inner : failure;
+
+    static string NameOf(PropertyInfo property) => $"{property.DeclaringType?.Name}.{property.Name}";
 }

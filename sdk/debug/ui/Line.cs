@@ -21,5 +21,11 @@ public sealed record Line(string Key, string Value = "", Color? Status = null)
 
     public static Line OnOff(string key, bool on) => new(key, on ? "ON" : "OFF", VornDebugUI.StatusBool(on));
 
+    /// <summary>One row for each experiment that the remote configuration runs, on any page that shows them.</summary>
+    public static IEnumerable<Line> Experiments(IRemoteConfigService remote) => remote.ActiveExperiments
+        .Select(experiment =>
+            new Line(experiment.ExperimentId, experiment.Describe(), experiment.Active ? VornDebugUI.Green : VornDebugUI.Yellow))
+        .DefaultIfEmpty(new("Active", "none", VornDebugUI.Yellow));
+
     public Line With(string text, Action run) => this with { Choices = [.. Choices, new(text, run)] };
 }

@@ -18,15 +18,11 @@ public sealed class RemoteConfigDebugPage() : LiveDebugPage("Remote Config", 5)
 
     static RemoteConfigModule? Module => RemoteConfigModule.Instance;
 
-    internal static IEnumerable<Line> Experiments(IRemoteConfigService remote) => remote.ActiveExperiments
-        .Select(experiment => new Line(experiment.ExperimentId, experiment.Describe(), experiment.Active ? Green : Yellow))
-        .DefaultIfEmpty(new("Active", "none", Yellow));
-
     protected override IEnumerable<RectNode> Sections() =>
     [
         Section("Status", () => Module is { } module ? Status(module) : [new("Module", "Not initialized", Red)]),
         Section("Experiments",
-            With(module => [Line.Button("Re-read", () => module.RefreshExperiments()), .. Experiments(module)])),
+            With(module => [Line.Button("Re-read", () => module.RefreshExperiments()), .. Line.Experiments(module)])),
         Section("Overrides", With(Overrides)),
         Section("Sheet Presets", With(Presets),
             Field(Prefs.GetString(SheetUrlKey), url => Prefs.SetString(SheetUrlKey, url)).Node.Named("SheetUrl")),

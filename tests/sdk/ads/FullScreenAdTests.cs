@@ -54,6 +54,30 @@ public class FullScreenAdTests
             Assert.Equal((1, closes, failures), (Sent("ad_requested"), Sent("ad_closed"), Sent("ad_failed")));
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rewarded_ad_whose_close_is_lost_gives_way_after_three_minutes(bool twoTracks) => QuietLaunch.Play(
+        twoTracks ? new() { Remote = { ["dynamic_bidding_floor_config"] = Floor("Rewarded") } } : new(), player =>
+    {
+        var heard = new List<bool>();
+        Mediation.Rewarded.LosesClose = true;
+        Assert.True(Ads.ShowRewarded("spy", heard.Add));
+        player.CloseAd();
+        Mediation.Rewarded.LosesClose = false;
+
+        player.Skip(178);
+        Assert.False(Ads.ShowRewarded("end_bonus", heard.Add));
+        Assert.Empty(heard);
+        player.Skip(2);
+        player.WaitUntil(() => Ads.IsRewardedReady);
+        Assert.True(Ads.ShowRewarded("rewind", heard.Add));
+        player.WatchAd();
+
+        Assert.Equal([false, true], heard);
+        Assert.Equal(1, player.Count(LogLevel.Warning, "no close"));
+    });
+
     [Fact]
     public void The_card_outlives_a_scene_holds_game_time_and_takes_all_input() => QuietLaunch.Play(player =>
     {

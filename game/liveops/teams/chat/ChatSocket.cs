@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
 using SocketIOClient;
@@ -10,6 +11,7 @@ namespace Dominoes.Game.Live;
 /// <summary>
 /// The connection to the chat server, seen from the main thread. It reconnects by itself and keeps what is emitted
 /// meanwhile. The client library misses a quiet close or a stall, so a silent connection is replaced by a new client.
+/// An event that the library refuses while the line is up is logged and dropped, so that it holds back none behind it.
 /// </summary>
 public sealed class ChatSocket(string address) : Component
 {
@@ -20,6 +22,9 @@ public sealed class ChatSocket(string address) : Component
     SocketIO? client;
     float deadline;
     bool isEmitting;
+
+    /// <summary>The last failure written to the log since the line was open, so that a long outage is told once.</summary>
+    string? toldFailure;
 
     public bool IsOpen { get; private set; }
 
@@ -73,14 +78,23 @@ public sealed class ChatSocket(string address) : Component
             return Task.CompletedTask;
         });
         ExpectPing();
-        Attempt(fresh, fresh.ConnectAsync).Forget();
+        Connecting(fresh).Forget();
+    }
+
+    async Task Connecting(SocketIO fresh)
+    {
+        if (await Attempt(fresh.ConnectAsync) is { } failure && client == fresh)
+        {
+            Tell($"Chat connection failed: {failure.Message}");
+            Drop();
+        }
     }
 
     void Open()
     {
         var waiting = outbox;
         outbox = [];
-        IsOpen = true;
+        (IsOpen, toldFailure) = (true, null);
         ExpectPing();
         Opened.Raise();
         outbox.AddRange(waiting);
@@ -99,19 +113,46 @@ public sealed class ChatSocket(string address) : Component
     {
         var next = outbox[0];
         isEmitting = true;
-        if (await Attempt(over, () => over.EmitAsync(next.Name, [next.Payload!])))
-            outbox.Remove(next);
+        var failure = await Attempt(() => over.EmitAsync(next.Name, [next.Payload!]));
         isEmitting = false;
+        if (failure is null)
+        {
+            outbox.Remove(next);
+        }
+        else if (client != over)
+        {
+            // The connection was replaced meanwhile; the event waits for the new one.
+        }
+        else if (over.Connected && !IsLostConnection(failure))
+        {
+            Log.Warning($"[LiveOps] Chat event \"{next.Name}\" cannot be sent and is dropped: {failure.Message}");
+            outbox.Remove(next);
+        }
+        else
+        {
+            Tell($"Chat connection lost while sending \"{next.Name}\": {failure.Message}");
+            Drop();
+        }
     }
 
-    /// <summary>Runs a call of the library off the main thread. Whatever goes wrong in it is a lost connection.</summary>
-    async Task<bool> Attempt(SocketIO on, Func<Task> call)
+    static bool IsLostConnection(Exception failure) =>
+        failure is WebSocketException or IOException or ObjectDisposedException or OperationCanceledException
+            or TimeoutException;
+
+    /// <summary>Runs a call of the library off the main thread, and gives what went wrong in it.</summary>
+    static async Task<Exception?> Attempt(Func<Task> call)
     {
         var attempt = Task.Run(call);
         await attempt.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
-        if (!attempt.IsCompletedSuccessfully && client == on)
-            Drop();
-        return attempt.IsCompletedSuccessfully;
+        return attempt.IsCompletedSuccessfully ? null : attempt.Exception?.GetBaseException() ?? new OperationCanceledException();
+    }
+
+    void Tell(string failure)
+    {
+        if (failure == toldFailure)
+            return;
+        toldFailure = failure;
+        Log.Warning("[LiveOps] " + failure);
     }
 
     /// <summary>The library calls from pool threads, and a dropped client may still call.</summary>

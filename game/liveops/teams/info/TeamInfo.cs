@@ -82,25 +82,26 @@ public sealed class TeamInfo : LivePopup
         editBtn.Does(() => Manager.Screens.Show(TeamFormLayout.Editing(team!, this)));
     }
 
-    void Load(string id)
+    void Load(string id, Action<TeamDetails>? then = null)
     {
         Display(null);
         (List.Node.Active, editBtn.Node.Active) = (true, false);
         List.ShowLoading();
-        Manager.Team.TeamDetails(id, this, reply => OnDetails(id, reply));
+        Manager.Team.TeamDetails(id, this, reply => OnDetails(id, reply, then));
     }
 
-    void OnDetails(string id, JsonNode? reply)
+    void OnDetails(string id, JsonNode? reply, Action<TeamDetails>? then)
     {
         if (!reply.Has("n", "d", "f", "ml", "o", "b", "l"))
         {
-            List.ShowError(() => Load(id));
+            List.ShowError(() => Load(id, then));
             return;
         }
 
         var details = TeamDetails.Read(id, reply);
         Display(details);
         List.Show(details.MemberRows(highlighted: null));
+        then?.Invoke(details);
     }
 
     void Display(TeamDetails? details)
@@ -147,6 +148,14 @@ public sealed class TeamInfo : LivePopup
             EventManager.SendMetaStatusEvent(
                 MetaFeature.Team, success ? MetaStatus.Joined : MetaStatus.FailedJoined, MetaElement.Team);
             done(success);
+        }, refusal =>
+        {
+            EventManager.SendMetaStatusEvent(MetaFeature.Team, MetaStatus.FailedJoined, MetaElement.Team);
+            Manager.GetLoader().Hide();
+            // The team has changed since the popup read it: show it as it stands, and why the server said no.
+            Load(id, then: details => Manager.Screens.ShowErrorMsg(refusal == JoinRefusal.TeamFull
+                ? LiveTexts.TeamFull
+                : LiveTexts.LevelRequired.With("min", details.Rules.MinLevel)));
         });
     }
 }

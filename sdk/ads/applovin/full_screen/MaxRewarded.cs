@@ -2,8 +2,14 @@ namespace VornSDK.Ads.AppLovin;
 
 public abstract class MaxRewarded : MaxFullScreenAd, IRewardedAd
 {
+    /// <summary>A show whose close never arrives is given up after this long, as for interstitials.</summary>
+    const float RewardedShowingTimeoutS = 180;
+
     Action<bool>? _pendingCallback;
     bool _rewardEarned, isShowing;
+
+    /// <summary>Counts the shows, so that the release of a lost one leaves a later one alone.</summary>
+    int shows;
 
     private protected MaxRewarded(AdSupply supply) : base(supply) { }
 
@@ -19,7 +25,23 @@ public abstract class MaxRewarded : MaxFullScreenAd, IRewardedAd
 
         (_pendingCallback, _rewardEarned, isShowing) = (onClosed, false, true);
         Supply.Show(placement);
+        ReleaseIfLost(++shows).Forget();
         return true;
+    }
+
+    /// <summary>
+    /// Without this, one lost hidden or display-failed report would refuse every rewarded ad for the rest of the run.
+    /// The lost show closes without reward, which also loads the next ad.
+    /// </summary>
+    async Task ReleaseIfLost(int show)
+    {
+        await Wait.RealSeconds(RewardedShowingTimeoutS);
+        if (!isShowing || show != shows)
+            return;
+
+        AdsLog.Warn($"Rewarded flagged as showing for over {RewardedShowingTimeoutS:F0}s with no close — " +
+            "closing it without reward");
+        Close(rewarded: false);
     }
 
     protected override void ReceivedReward() => _rewardEarned = true;
