@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Dominoes.Game.Live;
 
-/// <summary>The team side of a manager. An action reports whether the server took it; a failed read gives null.</summary>
 /// <summary>Why the server would not let the player into a team, where the player can be told.</summary>
 public enum JoinRefusal
 {
@@ -10,6 +9,7 @@ public enum JoinRefusal
     LevelTooLow,
 }
 
+/// <summary>The team side of a manager. An action reports whether the server took it; a failed read gives null.</summary>
 public interface ITeamService
 {
     /// <summary>Empty without a team.</summary>

@@ -15,7 +15,7 @@ namespace Dominoes.Game.Live;
 /// <remarks>
 /// The library's own serializer asks for a reflection-based one, which the published, natively compiled game does not
 /// have; the trimmer's warnings about it are collapsed in desktop's project file. They cannot come true: the library's
-/// options are replaced by these, so anything outside this list fails at once and is a lost connection, in every build.
+/// options are replaced by these, so anything outside this list fails at once, in every build, and is dropped with a warning.
 /// </remarks>
 [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true)]
 [JsonSerializable(typeof(object))]

@@ -46,9 +46,18 @@ public abstract class MaxRewarded : MaxFullScreenAd, IRewardedAd
 
     protected override void ReceivedReward() => _rewardEarned = true;
 
-    protected override void Hidden() => Close(_rewardEarned);
+    // A report that comes after the show was given up belongs to no show.
+    protected override void Hidden()
+    {
+        if (isShowing)
+            Close(_rewardEarned);
+    }
 
-    protected override void FailedToDisplay(string error) => Close(rewarded: false);
+    protected override void FailedToDisplay(string error)
+    {
+        if (isShowing)
+            Close(rewarded: false);
+    }
 
     /// <summary>The callback is taken first, since it may start another show with a callback of its own.</summary>
     void Close(bool rewarded)
