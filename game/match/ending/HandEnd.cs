@@ -33,7 +33,6 @@ public sealed class HandEnd(GameManager match)
         if (match.IsTutorialActive)
         {
             State.gameEnded = true;
-            match.Hud.HideTutorialSkipButton();
             match.GameEnd.EndOfTutorial();
         }
         else if (!State.gameEnded)
