@@ -7,6 +7,9 @@ public sealed record MatchRules(bool gameHasBoneyard, bool gameHasSpinner, int p
 {
     public bool IsAllFive => gameType == DominoGameType.AllFive;
 
+    /// <summary>A side's score wins the game once it reaches the target, exactly or beyond.</summary>
+    public bool Wins(int sideScore) => sideScore >= pointsTarget;
+
     public OpeningRule Opening => !forcePlayHighestDoubleFirstTurn ? OpeningRule.AnyTile
         : fixFirstMoveMustBeHighestDouble ? OpeningRule.HighestTile
         : OpeningRule.HighestDouble;

@@ -57,7 +57,7 @@ public sealed class MatchState
     /// <summary>The local player's touches count now.</summary>
     public bool AcceptsInput => playerTurn == 0 && !(gamePaused || handEnded || inAnimation || _hasAlreadyPlayedADomino);
 
-    public bool IsTargetReached => Math.Max(StaticData.yourPoints, StaticData.opponentPoints) >= Rules.pointsTarget;
+    public bool IsTargetReached => Rules.Wins(Math.Max(StaticData.yourPoints, StaticData.opponentPoints));
 
     public static bool IsLocalSide(int seat) => seat >= 0 && StaticData.AreOnSameTeam(seat, 0);
 

@@ -11,7 +11,8 @@ static class InstallDate
     /// <summary>Set by a developer who wants the first launch again, with whatever the profile holds.</summary>
     static bool isReplayAsked;
 
-    static bool IsStored => Prefs.HasKey(Pref);
+    /// <summary>An empty or unreadable date counts as lost.</summary>
+    static bool IsStored => Stored is not null;
 
     /// <summary>
     /// A lost date alone does not make a new player: one who has launched, played or levelled before keeps the menu,

@@ -111,6 +111,29 @@ public class BoosterTests
         });
     }
 
+    [Fact]
+    public void A_lucky_draw_whose_ad_is_gone_at_the_tap_leaves_the_boneyard_open()
+    {
+        var options = MenuSteps.Returning();
+        options.Remote["free_lucky_boneyard"] = 0;
+        Scenario.Play(options, player =>
+        {
+            SitStuck(player);
+            player.Draw();
+            player.WaitUntil(() => player.Match.LuckyDraw.IsOnOffer);
+            StandInServices.Mediation.Rewarded.NoFill = true;
+            VornServices.Ads!.ShowRewarded("elsewhere");
+            player.CloseAd();
+
+            player.Click(player.Match.LuckyDrawOffer.Button);
+            Assert.False(player.Match.LuckyDraw.IsBeingPaid);
+            Assert.Equal(0, Prefs.GetInt("nbLuckyBoneyard"));
+            player.Wait(1);
+            player.Draw();
+            Assert.Equal(Hand("1-1 2-2 0-0 0-1"), player.Match.State.Hands[0]);
+        });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -30,11 +30,17 @@ public class CrossPromoTests
         Assert.False(CrossPromo.Instance.ShouldShowEndGamePopup());
     });
 
-    [Fact]
-    public void A_player_who_lost_the_installation_date_keeps_the_menu_and_can_still_be_offered_it()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("soon")]
+    public void A_player_who_lost_the_installation_date_keeps_the_menu_and_can_still_be_offered_it(string? stored)
     {
         var options = Promoted;
-        options.Prefs.Remove("install_date");
+        if (stored is null)
+            options.Prefs.Remove("install_date");
+        else
+            options.Prefs["install_date"] = stored;
         Scenario.Play(options, player =>
         {
             player.WaitForHome();

@@ -103,6 +103,35 @@ public sealed class EndScreenTests
         });
     }
 
+    /// <summary>The winner lays 3-6 on the spinner, scores 15 in all fives and reaches the target with a tile left.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void An_opponent_who_reaches_the_target_mid_hand_has_their_own_row_marked(int winner, bool resumed)
+    {
+        var options = Returning(older: false);
+        options.Remote["AB_QW3_RewindAvailable"] = false;
+        Scenario.Play(options, player =>
+        {
+            var others = new Queue<string>(["0-0 1-3", "5-5 0-4"]);
+            string[] hands = [.. Enumerable.Range(0, 4).Select(seat => seat == 0 ? "2-6 0-1 4-4 2-2" : seat == winner ? "3-6 1-2" : others.Dequeue())];
+            player.SitAt(new("6-6", hands) { Type = StaticData.DominoGameType.AllFive, Turn = winner, Opponent = 90 });
+            if (resumed)
+            {
+                player.WaitUntil(() => StaticData.opponentPoints == 100);
+                player.Match.Exits.GoToMenuBtn(save: true);
+                player.ResumeGame(StaticData.DominoGameType.AllFive);
+            }
+
+            player.WaitFor(ResultTexts.YouLost.Value, seconds: 30);
+            player.Wait(1);
+
+            var rows = player.WaitFor<EndScreen>().TeamsScores;
+            Assert.Equal(Enumerable.Range(0, 4).Select(seat => seat == winner), rows.Select(row => row.ScoreOutline.IsShown()));
+        });
+    }
+
     static LaunchOptions Returning(bool older, int level = 4) =>
         MenuSteps.Returning(coins: 340, level).WithRemoteDefaults(older ? Variants.OlderPresentation : []);
 

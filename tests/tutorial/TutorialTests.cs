@@ -128,6 +128,26 @@ public class TutorialTests
         Assert.False(player.Sees("TopBar/Skip"));
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tutorial_game_ended_from_the_debug_panel_ends_the_tutorial(bool forced) =>
+        Scenario.Play(forced ? AtTable.Quiet : FirstLaunch(), player =>
+        {
+            if (forced)
+            {
+                player.StartGame();
+                new ProfileOptions().ForceStartTutorial();
+            }
+
+            Follow(player, lessons: 2);
+            DebugOptions.Current!.WinGame();
+            player.Click("EndOfTutorial/Continue");
+            Assert.False(TutorialManager.IsWanted);
+            Assert.False(player.Match.IsTutorialActive);
+            player.WaitForScene(StaticData.SCENE_MENU);
+        });
+
     [Fact]
     public void A_scripted_draw_that_has_left_the_boneyard_is_skipped() => Scenario.Play(FirstLaunch(), player =>
     {

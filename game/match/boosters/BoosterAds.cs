@@ -21,10 +21,14 @@ static class BoosterAds
             return;
         }
 
-        ads.ShowRewarded(placement, complete =>
+        var shown = ads.ShowRewarded(placement, complete =>
         {
             if (match.IsAlive)
                 onPaid(complete);
         });
+
+        // With no ad ready at the tap nothing is shown and nothing calls back: the booster is unpaid now.
+        if (!shown)
+            onPaid(false);
     }
 }

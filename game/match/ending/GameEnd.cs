@@ -15,6 +15,13 @@ public sealed class GameEnd(GameManager match)
         // Already so unless a developer ends the game early; the hand must not play on under the screen.
         match.State.handEnded = match.State.gameEnded = true;
 
+        // Only the debug panel ends the tutorial's game this way; it closes as the tutorial's hand does.
+        if (match.IsTutorialActive)
+        {
+            EndOfTutorial();
+            return;
+        }
+
         var isWin = IsWin;
         if (isWin && StaticData.titleSystem && match.EndScreens.ShowIfNewTitle(StaticData.level + 1, EndOfGame))
             return;
@@ -29,18 +36,31 @@ public sealed class GameEnd(GameManager match)
 
     internal void EndOfTutorial()
     {
+        match.Hud.HideTutorialSkipButton();
         MatchAnalytics.SendCount("game_count", ++StaticData.GameCount);
         StaticData.ApplyDynamicCapping();
-        if (match.Tutorial is not { IsTutorialActive: true } tutorial)
+        if (CloseTutorial() is not { } tutorial)
             return;
 
-        StaticData.isFirstGame = StaticData.isTutorialForced = false;
-        tutorial.SetTutorialActive(false);
         match.RealDelay(TutorialWindowDelay).Then(() =>
         {
             tutorial.EndTutorial();
             tutorial.ShowEndTutorialWindow();
         });
+    }
+
+    /// <summary>
+    /// However a tutorial game ends, the tutorial is over and no later game is one. Gives the script that was still
+    /// running, stopped but not yet ended.
+    /// </summary>
+    internal ITutorialScript? CloseTutorial()
+    {
+        StaticData.isFirstGame = StaticData.isTutorialForced = false;
+        if (match.Tutorial is not { IsTutorialActive: true } tutorial)
+            return null;
+
+        tutorial.SetTutorialActive(false);
+        return tutorial;
     }
 
     /// <summary>The seat whose hand closed the game; the side's first seat when the hand went to the other side.</summary>

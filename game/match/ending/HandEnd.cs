@@ -14,7 +14,7 @@ public sealed class HandEnd(GameManager match)
 
     MatchState State => match.State;
 
-    /// <summary>The seat that went out or had the fewest pips in the last hand scored; -1 before that.</summary>
+    /// <summary>The seat that went out, had the fewest pips or reached the target in the last hand; -1 before that.</summary>
     internal int WinningSeat => winningPlayer;
 
     /// <param name="winner">The seat that went out, or <see cref="HandScoring.Blocked"/>.</param>
@@ -33,7 +33,6 @@ public sealed class HandEnd(GameManager match)
         if (match.IsTutorialActive)
         {
             State.gameEnded = true;
-            match.Hud.HideTutorialSkipButton();
             match.GameEnd.EndOfTutorial();
         }
         else if (!State.gameEnded)
@@ -62,7 +61,15 @@ public sealed class HandEnd(GameManager match)
         match.Exits.DealAgain();
     }
 
-    internal void RecordRoundEnd(int winner)
+    /// <summary>Ends a hand in which <paramref name="winner"/> reached the target with points laid: no pips are scored.</summary>
+    internal void EndOnTarget(int winner)
+    {
+        winningPlayer = winner;
+        playersHandPoints = (0, 0);
+        RecordRoundEnd(winner);
+    }
+
+    void RecordRoundEnd(int winner)
     {
         State.handEnded = true;
         MatchAnalytics.ReportHandScored(MatchState.IsLocalSide(winner), State.isFirstToPlay);

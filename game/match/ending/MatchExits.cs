@@ -69,15 +69,13 @@ public sealed class MatchExits(GameManager match)
         StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
     }
 
-    /// <summary>A deal that follows is never the tutorial's: it would greet the player again with its first step.</summary>
+    /// <summary>What follows a tutorial game is never the tutorial: it would greet the player again with its first step.</summary>
     void CloseTutorial()
     {
-        StaticData.isFirstGame = StaticData.isTutorialForced = false;
-        if (match.Tutorial is not { IsTutorialActive: true } tutorial)
+        if (match.GameEnd.CloseTutorial() is not { } tutorial)
             return;
 
-        GameLogger.Warn("The tutorial's hand is dealt again; the tutorial ends here.", GameLogCategory.Tutorial);
-        tutorial.SetTutorialActive(false);
+        GameLogger.Warn("The tutorial's game is left before its end; the tutorial ends here.", GameLogCategory.Tutorial);
         tutorial.EndTutorial();
     }
 
@@ -107,7 +105,7 @@ public sealed class MatchExits(GameManager match)
 
     IEnumerator GoingToMenu()
     {
-        StaticData.isFirstGame = StaticData.isTutorialForced = false;
+        CloseTutorial();
         match.Cover.AnimationLoadingContainer(show: true, MenuFadeDuration);
         yield return match.Delay(MenuFadeDuration);
 
@@ -121,7 +119,7 @@ public sealed class MatchExits(GameManager match)
     IEnumerator ShowInterstitialAndRestartGame()
     {
         BoosterCounters.ResetForNewGame();
-        StaticData.isFirstGame = false;
+        CloseTutorial();
         StaticData.startGameTimeInSeconds = Time.RealSinceStartup;
         SavedMatch.Delete(StaticData.gameType);
         StaticData.RefreshDataForNewGame();

@@ -71,11 +71,14 @@ sealed class MatchSaver(GameManager match)
             match.HandsView.DisplayPlayerHands();
         }
 
-        // Left while the winning all-fives points were being shown: the game is already decided.
+        // Left while the winning all-fives points were being shown: the game is already decided, by the seat that
+        // had just laid, the one before the saved turn.
         if (State.IsTargetReached)
         {
             State.handEnded = true;
-            match.Until(() => match.Blocking.IsIdle).Then(() => match.Fives.EndOnTarget(GameEnd.IsWin ? 0 : 1));
+            var scorer = (saved.Turn + State.players.Count - 1) % State.players.Count;
+            var winner = MatchState.IsLocalSide(scorer) == GameEnd.IsWin ? scorer : GameEnd.IsWin ? 0 : 1;
+            match.Until(() => match.Blocking.IsIdle).Then(() => match.Fives.EndOnTarget(winner));
             return;
         }
 

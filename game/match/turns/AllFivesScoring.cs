@@ -27,7 +27,7 @@ sealed class AllFivesScoring(GameManager match)
     {
         State.gameEnded = true;
         match.Pacing.OnCurrentPlayerPlayed();
-        match.HandEnd.RecordRoundEnd(winner);
+        match.HandEnd.EndOnTarget(winner);
         match.EndScreens.ShowTargetReached(GameEnd.IsWin, match.GameEnd.EndOfGame);
     }
 

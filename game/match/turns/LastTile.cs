@@ -19,7 +19,8 @@ public sealed class LastTile(GameManager match, int seat, int dominoId, int conn
     /// <summary>What the seat's side would score with the hand.</summary>
     public int PotentialOppenentScore => match.State.Rules.Scoring.CalculatePlayerPotentialPoints(match.State.Hands, dominoId);
 
-    public bool WouldWinGame => StaticData.opponentPoints + PotentialOppenentScore >= match.State.Rules.pointsTarget;
+    /// <summary>The same rule as the end of the hand's, so that the offer never calls a game-winning hand a mere score.</summary>
+    public bool WouldWinGame => match.State.Rules.Wins(StaticData.opponentPoints + PotentialOppenentScore);
 
     /// <summary>Joins the tile to the chain and gives it its cells. That may move the whole board round the spinner.</summary>
     public LayOutcome Lay() => laid ??= match.Plays.LayDomino(dominoId, connectedId, withAnim: false);
