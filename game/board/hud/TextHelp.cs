@@ -13,7 +13,9 @@ public sealed class TextHelp : Component
     const float minHoldDuration = 0.5f;
     const float holdDuration = 2;
     const float extraLongHoldDuration = 4;
-    const float textHiddenY = -120;
+
+    /// <summary>How far below its place the banner, with its text in it, starts its rise.</summary>
+    const float textHiddenY = -24;
 
     /// <summary>A message longer than this takes the smaller type.</summary>
     const int ShortMessage = 24;
@@ -37,14 +39,16 @@ public sealed class TextHelp : Component
 
     public bool isDisplaying => shadow.Node.Active;
 
-    /// <summary>The banner stands on the node's place and grows upwards.</summary>
+    /// <summary>
+    /// The banner stands on the node's place and grows upwards. Its text rides inside it, so that no frame shows a pill
+    /// without its words or words cut by the pill's edge.
+    /// </summary>
     public static RectNode Build(bool newerScene, out TextHelp help) =>
         new RectNode("Help",
             new RectNode("Banner",
                 new RectNode("Line").DockBottom(2, gap: 5, margin: 28).With(new Box { Color = Palette.Gold.WithAlpha(0.7f) })
                     .As(out var line),
-                Layer("Window", Layer("Text").Stretch(Padding, 0, Padding, 0)
-                    .With(new Label { Weight = FontWeight.ExtraBold }, out var text)).With(new Mask()))
+                Layer("Text").Stretch(Padding, 0, Padding, 0).With(new Label { Weight = FontWeight.ExtraBold }, out var text))
                 .At(Anchor.Bottom).OnGlass(newerScene ? 24 : 8, 0.8f).Inactive().With(new CanvasGroup(), out var shadow))
         .Sized(0).With(new Sorting(SortingLayer.Interface, DrawOrder.Messages))
         .With(new TextHelp { shadow = shadow, line = line, mainText = text, NewerScene = newerScene }, out help);
@@ -95,6 +99,6 @@ public sealed class TextHelp : Component
     {
         shadow.Alpha = shown;
         line.LocalScale = new(shown, 1, 1);
-        mainText.RectNode.AnchoredPosition = new(0, textHiddenY * (1 - shown));
+        shadow.RectNode.AnchoredPosition = new(0, textHiddenY * (1 - shown));
     }
 }
