@@ -16,7 +16,8 @@ static class FooterMenuLayout
             PageOf(FooterTabType.Teams, Inset(TeamsLayout.Page(out var teams)), teams.SetupLiveOpsManager, teams.LeavePage),
             PageOf(FooterTabType.Leaderboard, Inset(LeaderBoardLayout.Page(out var board)), board.Refresh),
         ];
-        var strip = new RectNode("Pages", pages).With(new StackLayout(Axis.Horizontal), new ContentFitter()).At(Anchor.Left);
+        var strip = new RectNode("Pages", pages)
+            .With(new StackLayout(Axis.Horizontal) { KeepsLeftToRight = true }, new ContentFitter()).At(Anchor.Left);
         var header = HomeLayout.Header(out var coins, Buttons.Round(Icons.Menu, out var openSettings).Named("Settings"));
         openSettings.Bind(settings.Show);
         var entrance = new SlideInOnEnable { elements = [new(header, SlideInOnEnable.SlideFrom.Top)], slideDistance = 110 };
