@@ -23,6 +23,9 @@ public sealed class TextHelp : Component
     const float MostWidth = 288;
     const float Padding = 18;
 
+    /// <summary>The gold line under the text, and the gap between them: the text keeps clear of it.</summary>
+    const float LineRoom = 8;
+
     static readonly KeyCurve smoothInSmoothOut = KeyCurve.EaseInOut();
 
     readonly Queue<(string Text, bool ExtraLong)> _pendingMsgs = [];
@@ -48,7 +51,7 @@ public sealed class TextHelp : Component
             new RectNode("Banner",
                 new RectNode("Line").DockBottom(2, gap: 5, margin: 28).With(new Box { Color = Palette.Gold.WithAlpha(0.7f) })
                     .As(out var line),
-                Layer("Text").Stretch(Padding, 0, Padding, 0).With(new Label { Weight = FontWeight.ExtraBold }, out var text))
+                Layer("Text").Stretch(Padding, 0, Padding, LineRoom).With(new Label { Weight = FontWeight.ExtraBold }, out var text))
                 .At(Anchor.Bottom).OnGlass(newerScene ? 24 : 8, 0.8f).Inactive().With(new CanvasGroup(), out var shadow))
         .Sized(0).With(new Sorting(SortingLayer.Interface, DrawOrder.Messages))
         .With(new TextHelp { shadow = shadow, line = line, mainText = text, NewerScene = newerScene }, out help);
@@ -90,7 +93,7 @@ public sealed class TextHelp : Component
     {
         (mainText.Text, mainText.FontSize) = (text, text.Length > ShortMessage ? 17 : 21);
         shadow.RectNode.Width = MathF.Min(mainText.PreferredWidth + 3 * Padding, MostWidth);
-        shadow.RectNode.Height = MathF.Max(48, mainText.PreferredHeight + Padding);
+        shadow.RectNode.Height = MathF.Max(48, mainText.PreferredHeight + Padding + LineRoom);
     }
 
     Tween Slide(float from, float to) => Tween.Float(from, to, animDuration, Pose).WithEase(smoothInSmoothOut).OwnedBy(this);
