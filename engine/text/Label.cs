@@ -119,9 +119,14 @@ public sealed class Label : Graphic, ILayoutElement
 
     List<TextSpan> Spans => spans ??= RichText ? Markup.Parse(Breakable(text)) : [new(Breakable(text))];
 
-    TextFormat Format => new(FontSize, Weight, IsTinted ? Color.White : Color.WithAlpha(1), Align);
+    TextFormat Format => new(FontSize, Weight, IsTinted ? Color.White : Color.WithAlpha(1), DrawnAlign);
 
-    static string Breakable(string text) => JapaneseBreaks.Add(ThaiBreaks.Add(text));
+    /// <summary>The alignment it is drawn with: texts kept to one side keep to the other on a screen that reads from the right.</summary>
+    public TextAlign DrawnAlign => Align is TextAlign.Left or TextAlign.Right && Canvas.ReadsRightToLeft(Node)
+        ? (Align == TextAlign.Left ? TextAlign.Right : TextAlign.Left)
+        : Align;
+
+    static string Breakable(string text) => JapaneseBreaks.Add(ThaiBreaks.Add(Bidi.IsolateSignedNumbers(text)));
 
     public LayoutSize Measure(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, -1);
 

@@ -1,3 +1,5 @@
+using Dominoes.Engine.Text;
+
 namespace Dominoes.Engine.UI;
 
 /// <summary>
@@ -10,6 +12,12 @@ public sealed class Canvas : Sorting
 
     Canvas(SortingLayer layer, int order, float width) : base(layer, order) => ScaleFactor = Screen.Width / width;
 
+    /// <summary>
+    /// Whether the screen reads from the right, as in Arabic and Hebrew. It is decided once, from the language selected
+    /// when the screen is made, so that every row, grid and text on it runs the same way.
+    /// </summary>
+    public bool RightToLeft { get; init; }
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor { get; }
 
@@ -19,6 +27,9 @@ public sealed class Canvas : Sorting
     /// <summary>How far in front of its camera the plane lies, in world units.</summary>
     public float PlaneDistance { get; private init; }
 
+    /// <summary>Whether the screen that holds a node reads from the right.</summary>
+    public static bool ReadsRightToLeft(Node node) => node.GetInParents<Canvas>() is { RightToLeft: true };
+
     internal Matrix4x4 ToScreen => Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(Screen.Center.WithZ(0));
 
     /// <summary>A screen-sized rectangle, <paramref name="width"/> units wide, to put things on with <c>Holding</c>.</summary>
@@ -27,7 +38,11 @@ public sealed class Canvas : Sorting
             float planeDistance = 10)
     {
         var node = new RectNode(name).Sized(width, width * Screen.Height / Screen.Width);
-        node.Add(new Canvas(layer, order, width) { PlaneDistance = planeDistance }).Fit();
+        node.Add(new Canvas(layer, order, width)
+        {
+            PlaneDistance = planeDistance,
+            RightToLeft = Localization.SelectedLocale.IsRightToLeft,
+        }).Fit();
         return node;
     }
 

@@ -41,7 +41,8 @@ public static class Controls
     /// <summary>A field to type in; more than one line makes it wrap. A limit of 0 is none.</summary>
     public static RectNode InputField(Words placeholder, out TextInput input, int limit = 0, int lines = 1, Sprite? icon = null)
     {
-        const float FontSize = 22, Inset = 17;
+        // The caret of an empty field stands at the start; the hint begins just after it rather than under it.
+        const float FontSize = 22, Inset = 17, CaretRoom = 6;
         float left = icon is null ? 20 : 60;
         var hint = Paragraph(placeholder, out var hintLabel, TextStyle.Body.In(Color.White.WithAlpha(0.45f)), TextAlign.Natural);
         hintLabel.VerticalAlign = lines > 1 ? 1 : 0.5f;
@@ -50,7 +51,7 @@ public static class Controls
             new TextInput { View = view, Placeholder = hintLabel, CharacterLimit = limit, MultiLine = lines > 1 };
         var node = new RectNode("InputField",
                 icon is null ? null : Icon(icon, 32, Palette.Muted).At(Anchor.Left, 18),
-                new RectNode("Text", hint.Stretch()).Stretch(left, Inset, 20, Inset).With(view))
+                new RectNode("Text", hint.Stretch(CaretRoom, 0, 0, 0)).Stretch(left, Inset, 20, Inset).With(view))
             .Preferring(Metrics.ContentWidth, lines * FontSize * Fonts.LineHeight + 2 * Inset)
             .OnGlass(18, 0.75f).Outlined(Palette.Gold, 2.5f, 18).With(field);
         var focusRing = node.Children[0].Inactive();
@@ -81,7 +82,8 @@ public static class Controls
     public static RectNode Pager(out SnapList list, Vector2 size, params IEnumerable<RectNode> pages)
     {
         var strip = new RectNode("Pages", pages)
-            .With(new GridLayout { Rows = 1, CellSize = size, Alignment = Anchor.Left }, new ContentFitter()).At(Anchor.Left);
+            .With(new GridLayout { Rows = 1, CellSize = size, Alignment = Anchor.Left, KeepsLeftToRight = true }, new ContentFitter())
+            .At(Anchor.Left);
         return new RectNode("Pager", strip).Sized(size.X, size.Y)
             .With(new Mask()).With(new SnapList { Content = strip }, out list);
     }

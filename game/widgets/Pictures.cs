@@ -34,13 +34,16 @@ public static class Pictures
     public static RectNode Spinner(float size = 64) =>
         Icon(Icons.Loader, size, Palette.Gold).Named("Spinner").With(new Spinning());
 
-    /// <summary>What a list shows instead of rows: a spinner, or a picture, a sentence and a way on. It starts hidden.</summary>
+    /// <summary>
+    /// What a list shows instead of rows: a spinner, or a picture, a sentence and a way on. It starts hidden. The way on
+    /// is in gold, since while the state shows it is the one thing left to do there.
+    /// </summary>
     public static RectNode StateBlock(out StateView view) =>
         Column(20,
             Spinner().As(out var spinner),
             Illustration(null, 240, 200).Ref(out Image picture),
             Paragraph("", out var sentence),
-            Buttons.Secondary("", out var action).Snug())
+            Buttons.Primary("", out var action).Snug())
         .Named("StateBlock").Wide(420).Inactive()
         .With(new StateView { Spinner = spinner, Picture = picture, Sentence = sentence, Action = action }, out view);
 

@@ -6,7 +6,8 @@ namespace Dominoes.Game.Widgets;
 public static class Popups
 {
     const float Radius = 32;
-    const float CloseRoom = 44;
+    // The close button reaches 66 units in from the panel's edge; the title keeps 18 units clear of it.
+    const float CloseRoom = 56;
 
     static readonly Sprite Tail = new("tail", new(36, 20), canvas =>
     {

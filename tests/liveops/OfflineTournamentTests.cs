@@ -115,6 +115,15 @@ public sealed class OfflineTournamentTests : IDisposable
     });
 
     [Theory]
+    [InlineData("de-AT", "Österreich")]
+    [InlineData("zh_CN.UTF-8", "China")]
+    [InlineData("ar", "Local")]
+    [InlineData("zh-Hans", "Local")]
+    public void The_local_board_is_named_after_the_players_own_region(string system, string board) =>
+        device.Launch(Calendar() with { Language = system }, player =>
+            Assert.Equal(board, player.WaitForLiveOps().COUNTRY_NAME));
+
+    [Theory]
     [InlineData("""{"soloRewards":[{"typeId":0,"amount":7},{"typeId":9,"amount":8},{"typeId":1,"amount":9}]}""", 2, 7)]
     [InlineData("""{"soloRewards":[],"teamRewards":[{"typeId":0,"amount":7}]}""", 10, 500)]
     [InlineData("[oops", 10, 500)]

@@ -1,6 +1,9 @@
 namespace Dominoes.Engine.UI;
 
-/// <summary>Places its active children, from the top left. It leaves their pivots, scales and rotations alone.</summary>
+/// <summary>
+/// Places its active children, from the top left, or from the top right on a screen that reads from the right. It leaves
+/// their pivots, scales and rotations alone.
+/// </summary>
 public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
     readonly List<RectNode> items = [];
@@ -9,6 +12,12 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 
     /// <summary>Where the children sit when they do not fill the group: one of <see cref="Anchor"/>.</summary>
     public Vector2 Alignment { get; set => Set(ref field, value); } = Anchor.Center;
+
+    /// <summary>
+    /// Keeps the order from the left on every screen: for a strip whose places are positions, such as a pager's pages,
+    /// that its owner scrolls by.
+    /// </summary>
+    public bool KeepsLeftToRight { get; set => Set(ref field, value); }
 
     public abstract LayoutSize Measure(Axis axis);
 
@@ -36,8 +45,11 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     protected float StartOf(Axis axis, float length) =>
         Padding.Start(axis) + (Room(axis) - length) * (axis == Axis.Horizontal ? Alignment.X : 1 - Alignment.Y);
 
-    protected static void Place(RectNode item, Axis axis, float start, float length)
+    /// <param name="start">From the left edge; on a screen that reads from the right, from the right edge.</param>
+    protected void Place(RectNode item, Axis axis, float start, float length)
     {
+        if (axis == Axis.Horizontal && !KeepsLeftToRight && Canvas.ReadsRightToLeft(Node))
+            start = RectNode.Size.X - start - length;
         var size = item.Size.WithElement((int)axis, length);
         (item.AnchorMin, item.AnchorMax, item.SizeDelta) = (Anchor.TopLeft, Anchor.TopLeft, size);
         item.AnchoredPosition = axis == Axis.Horizontal

@@ -25,6 +25,9 @@ public sealed class DominoManagerUI : Component, IPressHandler, IDragHandler
     /// <summary>Its place in its row, or in the boneyard.</summary>
     public Vector2 initPosition { get; set; }
 
+    /// <summary>Whether it has stood in its place in the row it is in, and so has somewhere to slide from.</summary>
+    public bool HasPlace { get; private set; }
+
     public bool LockedByTutorial { get; set; }
 
     /// <summary>The tile may be touched.</summary>
@@ -61,12 +64,14 @@ public sealed class DominoManagerUI : Component, IPressHandler, IDragHandler
         Rect.KillTweens();
         Rect.SetParent(parent);
         Rect.Sized(width, 2 * width).Posed(Vector3.Zero).Scaled(1);
+        HasPlace = false;
         Tile.Follower.ForceUpdate();
     }
 
     public void Positioning(Vector2 v, bool animate, float time = 0)
     {
         slide?.Kill();
+        HasPlace = true;
         if (animate)
             slide = Rect.TweenAnchored(v, time);
         else

@@ -7,7 +7,10 @@ static class HandRow
     const float ShrunkShare = 0.9f;
     const float SlideDuration = 0.1f;
 
-    /// <summary>A slot that is out of the row, being dragged or spied on, only learns its place.</summary>
+    /// <summary>
+    /// A slot that is out of the row, being dragged or spied on, only learns its place. One that has just come into the
+    /// row, as a whole hand does when it is dealt, stands in its place at once rather than sliding out of a pile.
+    /// </summary>
     /// <param name="length">The room along the row: the screen's width, or for a side row the board's height.</param>
     public static void Arrange(RectNode row, IReadOnlyList<DominoManagerUI> slots, float tileWidth, float length)
     {
@@ -17,7 +20,7 @@ static class HandRow
         {
             slot.initPosition = new((tileWidth - total) / 2 + place * (tileWidth + Gap), 0);
             if (slot.Rect.Parent == row)
-                slot.Positioning(slot.initPosition, animate: true, SlideDuration);
+                slot.Positioning(slot.initPosition, animate: slot.HasPlace, SlideDuration);
         }
     }
 }

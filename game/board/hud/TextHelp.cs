@@ -13,13 +13,18 @@ public sealed class TextHelp : Component
     const float minHoldDuration = 0.5f;
     const float holdDuration = 2;
     const float extraLongHoldDuration = 4;
-    const float textHiddenY = -120;
+
+    /// <summary>How far below its place the banner, with its text in it, starts its rise.</summary>
+    const float textHiddenY = -24;
 
     /// <summary>A message longer than this takes the smaller type.</summary>
     const int ShortMessage = 24;
 
     const float MostWidth = 288;
     const float Padding = 18;
+
+    /// <summary>The gold line under the text, and the gap between them: the text keeps clear of it.</summary>
+    const float LineRoom = 8;
 
     static readonly KeyCurve smoothInSmoothOut = KeyCurve.EaseInOut();
 
@@ -37,14 +42,16 @@ public sealed class TextHelp : Component
 
     public bool isDisplaying => shadow.Node.Active;
 
-    /// <summary>The banner stands on the node's place and grows upwards.</summary>
+    /// <summary>
+    /// The banner stands on the node's place and grows upwards. Its text rides inside it, so that no frame shows a pill
+    /// without its words or words cut by the pill's edge.
+    /// </summary>
     public static RectNode Build(bool newerScene, out TextHelp help) =>
         new RectNode("Help",
             new RectNode("Banner",
                 new RectNode("Line").DockBottom(2, gap: 5, margin: 28).With(new Box { Color = Palette.Gold.WithAlpha(0.7f) })
                     .As(out var line),
-                Layer("Window", Layer("Text").Stretch(Padding, 0, Padding, 0)
-                    .With(new Label { Weight = FontWeight.ExtraBold }, out var text)).With(new Mask()))
+                Layer("Text").Stretch(Padding, 0, Padding, LineRoom).With(new Label { Weight = FontWeight.ExtraBold }, out var text))
                 .At(Anchor.Bottom).OnGlass(newerScene ? 24 : 8, 0.8f).Inactive().With(new CanvasGroup(), out var shadow))
         .Sized(0).With(new Sorting(SortingLayer.Interface, DrawOrder.Messages))
         .With(new TextHelp { shadow = shadow, line = line, mainText = text, NewerScene = newerScene }, out help);
@@ -86,7 +93,7 @@ public sealed class TextHelp : Component
     {
         (mainText.Text, mainText.FontSize) = (text, text.Length > ShortMessage ? 17 : 21);
         shadow.RectNode.Width = MathF.Min(mainText.PreferredWidth + 3 * Padding, MostWidth);
-        shadow.RectNode.Height = MathF.Max(48, mainText.PreferredHeight + Padding);
+        shadow.RectNode.Height = MathF.Max(48, mainText.PreferredHeight + Padding + LineRoom);
     }
 
     Tween Slide(float from, float to) => Tween.Float(from, to, animDuration, Pose).WithEase(smoothInSmoothOut).OwnedBy(this);
@@ -95,6 +102,6 @@ public sealed class TextHelp : Component
     {
         shadow.Alpha = shown;
         line.LocalScale = new(shown, 1, 1);
-        mainText.RectNode.AnchoredPosition = new(0, textHiddenY * (1 - shown));
+        shadow.RectNode.AnchoredPosition = new(0, textHiddenY * (1 - shown));
     }
 }

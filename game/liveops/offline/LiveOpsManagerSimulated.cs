@@ -36,7 +36,8 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
     {
         USER_LEVEL = level;
         Name.Load(username);
-        COUNTRY_NAME = CountryNames.GetCountryName("ES");
+        // The local board is named after the player's own region, as the system gives it, not after a fixed country.
+        COUNTRY_NAME = CountryNames.OfLanguageTag(App.Host.Language);
         tournament.RefreshTournamentCycle();
         connected = true;
 

@@ -31,16 +31,27 @@ public sealed class BoosterOffer : Component
     /// <summary>The share of the countdown that is left, from 1 to 0.</summary>
     public float TimeLeft { set => Timer?.FillAmount = value; }
 
+    /// <summary>Counts the shows and hides, so that a pop that waited for the loading cover is dropped when outdated.</summary>
+    int changes;
+
+    /// <summary>Pops up; at the start of a hand, once the loading cover has lifted from the laid-out table.</summary>
     public void Show(bool free)
     {
         Button.Role = free ? ButtonRole.Secondary : ButtonRole.AdOffer;
         (FreeMark.Active, AdMark.Active, Node.Active) = (free, !free, true);
         Node.KillTweens();
-        Node.Scaled(0).TweenScale(1, PopDuration).WithEase(Ease.OutBack);
+        Node.Scaled(0);
+        int show = ++changes;
+        AfterCover(() =>
+        {
+            if (show == changes)
+                Node.TweenScale(1, PopDuration).WithEase(Ease.OutBack);
+        });
     }
 
     public void Hide()
     {
+        changes++;
         if (!Node.Active)
             return;
 
@@ -49,5 +60,13 @@ public sealed class BoosterOffer : Component
     }
 
     /// <summary>Calls back once the button is at its full size.</summary>
-    public void WhenShown(Action action) => Delay(PopDuration).Then(action);
+    public void WhenShown(Action action) => AfterCover(() => Delay(PopDuration).Then(action));
+
+    static void AfterCover(Action action)
+    {
+        if (GameManager.Instance?.Cover is { } cover)
+            cover.AfterLifted(action);
+        else
+            action();
+    }
 }

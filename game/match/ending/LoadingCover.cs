@@ -7,6 +7,8 @@ public sealed class LoadingCover : Component
 {
     const float FadeDuration = 0.5f;
 
+    readonly List<Action> afterLifted = [];
+
     Tween? fade;
 
     public required CanvasGroup Group { get; init; }
@@ -27,6 +29,27 @@ public sealed class LoadingCover : Component
         Backdrop.Sprite = Backgrounds.All[Math.Clamp(StaticData.bgIdx, 0, Backgrounds.All.Count - 1)].sprite;
         Node.Active = true;
         fade?.Kill();
-        fade = Group.TweenAlpha(show ? 1 : 0, duration).OnComplete(() => Node.Active = show);
+        fade = Group.TweenAlpha(show ? 1 : 0, duration).OnComplete(() => Lifted(!show));
+    }
+
+    /// <summary>Runs something that should be seen arriving once nothing covers the scene: at once when nothing does.</summary>
+    public void AfterLifted(Action action)
+    {
+        if (Node.Active)
+            afterLifted.Add(action);
+        else
+            action();
+    }
+
+    void Lifted(bool lifted)
+    {
+        Node.Active = !lifted;
+        if (!lifted)
+            return;
+
+        var waiting = afterLifted.ToArray();
+        afterLifted.Clear();
+        foreach (var action in waiting)
+            action();
     }
 }

@@ -51,6 +51,32 @@ public class LayoutTests
         Assert.Equal(new Rect(60, height - 30, 50, 30), Places(grid)[1]);
     });
 
+    [Fact]
+    public void A_screen_that_reads_from_the_right_mirrors_its_rows_grids_and_sided_texts_but_not_its_pager_strips() =>
+        Scenario.Play(LaunchOptions.BareEngine with { Language = "ar" }, player =>
+        {
+            var caption = Typography.Text("Caption");
+            caption.Require<Label>().Align = TextAlign.Left;
+            var row = Show(Row(10, Block(50, 20), Block(30, 20), caption.Wide(100)).Padded(15, 0, 5, 0).Wide(300));
+            Assert.Equal([195, 155], Places(row)[..2].Select(place => place.X));
+            Assert.Equal(TextAlign.Right, caption.Require<Label>().DrawnAlign);
+
+            var grid = Show(new RectNode("Grid", Block(1, 1), Block(1, 1)).Sized(110, 30)
+                .With(new GridLayout { Columns = 2, CellSize = new(50, 30), Spacing = new(10) }));
+            Assert.Equal([60, 0], Places(grid).Select(place => place.X));
+
+            grid.Require<GridLayout>().KeepsLeftToRight = true;
+            Layout.Flush();
+            Assert.Equal([0, 60], Places(grid).Select(place => place.X));
+        });
+
+    [Theory]
+    [InlineData("شاهد: +30", "شاهد: \u2066+30\u2069")]
+    [InlineData("النقاط −5 و 5-6", "النقاط \u2066−5\u2069 و 5-6")]
+    [InlineData("Watch: +30", "Watch: +30")]
+    public void Signed_numbers_in_right_to_left_text_keep_their_sign_in_front(string text, string isolated) =>
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(isolated), Bidi.IsolateSignedNumbers(text));
+
     static RectNode Block(float width, float height) => new RectNode("Block").Sized(width, height);
 
     static RectNode Show(RectNode group)
