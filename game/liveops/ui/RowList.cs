@@ -19,9 +19,12 @@ public sealed class RowList : Component
     /// <param name="content">What scrolls, when it is not a list of rows that <see cref="Show"/> places.</param>
     public static RectNode Build(out RowList list, RectNode? content = null)
     {
-        var area = ScrollArea(out var scroll, content ?? new RectNode("Rows"));
-        return area.Named("List").Holding(StateBlock(out var empty))
-            .With(new RowList { Scroll = scroll, Loader = Loader.Build(), Empty = empty }, out list);
+        // The rows scroll in a viewport of their own, so that a pinned row can shorten it and no row shows cut
+        // above the pinned one.
+        var viewport = ScrollArea(out var scroll, content ?? new RectNode("Rows")).Named("Viewport").Stretch();
+        var node = new RectNode("List", viewport, StateBlock(out var empty)).Sized(Metrics.ContentWidth, 400).GrowTall();
+        node.Wishes().PreferredWidth = Metrics.ContentWidth;
+        return node.With(new RowList { Scroll = scroll, Loader = Loader.Build(), Empty = empty }, out list);
     }
 
     public void ShowLoading()
@@ -57,6 +60,7 @@ public sealed class RowList : Component
     {
         pinnable?.Row.Destroy();
         pinnable = null;
+        Scroll.RectNode.Stretch();
         Scroll.Content.DestroyChildren();
         Scroll.Content.Height = 0;
         Loader.Hide();
@@ -76,8 +80,14 @@ public sealed class RowList : Component
 
         bool belongsPinned = Scroll.Offset < Pitch * (index + 1) - RectNode.Height;
         if (belongsPinned && row.Parent != Node)
+        {
             Node.AddChild(row.DockBottom(RowHeight));
+            Scroll.RectNode.Stretch(0, 0, 0, Pitch);
+        }
         else if (!belongsPinned && row.Parent == Node)
+        {
             Place(row, index);
+            Scroll.RectNode.Stretch();
+        }
     }
 }
