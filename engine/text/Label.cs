@@ -141,7 +141,7 @@ public sealed class Label : Graphic, ILayoutElement
     protected override void Paint(SKCanvas canvas, SKSize size)
     {
         var shaped = Fitted();
-        canvas.Translate((size.Width - shaped.BoxWidth) / 2, (size.Height - shaped.Height) * (1 - VerticalAlign));
+        canvas.Translate((size.Width - shaped.BoxWidth) / 2 + shaped.InkShift, (size.Height - shaped.Height) * (1 - VerticalAlign));
         if (Shadow.A > 0)
         {
             using var silhouette = SKColorFilter.CreateBlendMode(Shadow, SKBlendMode.SrcIn);

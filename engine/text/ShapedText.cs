@@ -18,6 +18,9 @@ internal sealed class ShapedText
     readonly List<(int Position, TextSpan Span)> sprites = [];
     readonly TextFormat format;
 
+    // The empty half of a full-width mark that ends the text, such as "！" or "。", whose ink sits to one side.
+    float trailingBlank;
+
     public ShapedText(IEnumerable<TextSpan> spans, TextFormat format)
     {
         this.format = format;
@@ -39,6 +42,9 @@ internal sealed class ShapedText
     }
 
     public float FontSize => format.Size;
+
+    /// <summary>How far to move a centred line so that its ink, not a closing full-width mark's empty half, is centred.</summary>
+    public float InkShift => block.Alignment == TextAlignment.Center && block.LineCount == 1 ? trailingBlank / 2 : 0;
 
     public float Width => block.MeasuredWidth;
 
@@ -140,6 +146,17 @@ internal sealed class ShapedText
     bool IsJoined(int position) => block.CodePoints[position - 1] == WordJoiner
         || (block.CodePoints[position] == WordJoiner && block.CodePoints[position - 1] != '\n');
 
+    static float BlankAfter(char mark, string face, float size)
+    {
+        using var font = new SKFont(Fonts.Load(face), size);
+        float advance = font.MeasureText(mark.ToString(), out var ink);
+        return Math.Max(0, advance - ink.Right);
+    }
+
+    static bool IsFullWidthMark(char character) =>
+        character is '\u3001' or '\u3002' or '\u300D' or '\u300F' or '\uFF01' or '\uFF09' or '\uFF0C' or '\uFF0E'
+            or '\uFF1F';
+
     void Add(TextSpan span)
     {
         var color = span.Color?.WithAlpha((byte)(span.Color.Value.Alpha * format.Color.Alpha / 255)) ?? format.Color;
@@ -147,6 +164,8 @@ internal sealed class ShapedText
         var text = span.Sprite is null ? span.Text : SpriteStandIn;
         foreach (var (run, face) in Fonts.Split(text, span.Bold ? FontWeight.Black : format.Weight))
         {
+            if (run.TrimEnd() is [.., var last])
+                trailingBlank = IsFullWidthMark(last) ? BlankAfter(last, face, format.Size * span.Scale) : 0;
             block.AddText(run, new Style
             {
                 FontFamily = face,

@@ -27,6 +27,16 @@ public static class Surfaces
         Row(0, Text(words, TextStyle.Strong.Sized(Metrics.SmallestText).In(ink ?? Color.White)))
             .Named("Chip").Padded(9, 3).Snug().With(new Box(new(fill ?? Color.White.WithAlpha(0.2f), 7)));
 
+    /// <summary>
+    /// Hangs a mark on its parent's top edge with its right end <paramref name="inset"/> from the corner, so that a
+    /// longer word grows inward and stays on the parent.
+    /// </summary>
+    public static RectNode OnTopCorner(this RectNode mark, float inset)
+    {
+        mark.Floating().At(Anchor.TopRight, -inset, -2).Pivot = Anchor.Right;
+        return mark;
+    }
+
     /// <summary>A count on the top right corner of its parent.</summary>
     public static RectNode Badge(Words count, out Label label)
     {

@@ -16,17 +16,28 @@ public sealed class RowList : Component
     public required Loader Loader { get; init; }
     public required StateView Empty { get; init; }
 
+    /// <summary>When set, the list is as tall as its rows up to this height, and this tall while it has none.</summary>
+    public float? MaxHeight { get; init; }
+
     /// <param name="content">What scrolls, when it is not a list of rows that <see cref="Show"/> places.</param>
-    public static RectNode Build(out RowList list, RectNode? content = null)
+    /// <param name="maxHeight">Fits the list to its rows, up to this height, instead of letting it grow.</param>
+    public static RectNode Build(out RowList list, RectNode? content = null, float? maxHeight = null)
     {
-        var area = ScrollArea(out var scroll, content ?? new RectNode("Rows"));
-        return area.Named("List").Holding(StateBlock(out var empty))
-            .With(new RowList { Scroll = scroll, Loader = Loader.Build(), Empty = empty }, out list);
+        // The rows scroll in a viewport of their own, so that a pinned row can shorten it and no row shows cut
+        // above the pinned one.
+        var viewport = ScrollArea(out var scroll, content ?? new RectNode("Rows")).Named("Viewport").Stretch();
+        var node = new RectNode("List", viewport, StateBlock(out var empty)).Sized(Metrics.ContentWidth, 400).GrowTall();
+        node.Wishes().PreferredWidth = Metrics.ContentWidth;
+        if (maxHeight is { } most)
+            node.Tall(most);
+        return node.With(
+            new RowList { Scroll = scroll, Loader = Loader.Build(), Empty = empty, MaxHeight = maxHeight }, out list);
     }
 
     public void ShowLoading()
     {
         Clear();
+        FitTo(float.PositiveInfinity);
         Loader.Load(RectNode);
     }
 
@@ -39,6 +50,7 @@ public sealed class RowList : Component
     public void ShowEmpty(Sprite picture, Words sentence, Words action = default, Action? onAction = null)
     {
         Clear();
+        FitTo(float.PositiveInfinity);
         Empty.Show(picture, sentence, action, onAction);
     }
 
@@ -49,6 +61,7 @@ public sealed class RowList : Component
         foreach (var (index, row) in rows.Index())
             Place(row, index);
         Scroll.Content.Height = RowGap + Pitch * rows.Count;
+        FitTo(Scroll.Content.Height);
         Scroll.ScrollToTop();
         pinnable = pinnedIndex >= 0 ? (rows[pinnedIndex], pinnedIndex) : null;
     }
@@ -57,6 +70,7 @@ public sealed class RowList : Component
     {
         pinnable?.Row.Destroy();
         pinnable = null;
+        Scroll.RectNode.Stretch();
         Scroll.Content.DestroyChildren();
         Scroll.Content.Height = 0;
         Loader.Hide();
@@ -67,6 +81,12 @@ public sealed class RowList : Component
 
     protected override void OnLateUpdate() => Pin();
 
+    void FitTo(float contentHeight)
+    {
+        if (MaxHeight is { } most)
+            RectNode.Tall(MathF.Min(contentHeight, most));
+    }
+
     void Place(RectNode row, int index) => Scroll.Content.AddChild(row.DockTop(RowHeight, RowGap + Pitch * index));
 
     void Pin()
@@ -76,8 +96,14 @@ public sealed class RowList : Component
 
         bool belongsPinned = Scroll.Offset < Pitch * (index + 1) - RectNode.Height;
         if (belongsPinned && row.Parent != Node)
+        {
             Node.AddChild(row.DockBottom(RowHeight));
+            Scroll.RectNode.Stretch(0, 0, 0, Pitch);
+        }
         else if (!belongsPinned && row.Parent == Node)
+        {
             Place(row, index);
+            Scroll.RectNode.Stretch();
+        }
     }
 }

@@ -7,6 +7,7 @@ public static class BoosterOfferLayout
 {
     const float Width = 230;
     const float Height = 73;
+    const float MarkInset = 8;
 
     public static RectNode Redraw(out BoosterOffer offer)
     {
@@ -20,11 +21,13 @@ public static class BoosterOfferLayout
 
     static RectNode Build(string name, Words title, Sprite icon, Box? timer, bool hintBelow, out BoosterOffer offer) =>
         new RectNode(name,
-            Column(0, Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon))
-                .Wide(Width),
-            Chip(MatchLines.Free, Palette.Mint, Palette.Ink).CenteredAt(Anchor.TopRight, -26, -2).As(out var free),
-            new RectNode("Ad", Icon(Icons.Video, 24, ButtonRole.AdOffer.Lip)).Sized(40, 28)
-                .With(new Box(new(Palette.Ivory, 8))).CenteredAt(Anchor.TopRight, -22, -2).As(out var ad))
+            Column(0,
+                    Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon)
+                        .Holding(
+                            Chip(MatchLines.Free, Palette.Mint, Palette.Ink).OnTopCorner(MarkInset).As(out var free),
+                            new RectNode("Ad", Icon(Icons.Video, 24, ButtonRole.AdOffer.Lip)).Sized(40, 28)
+                                .With(new Box(new(Palette.Ivory, 8))).OnTopCorner(MarkInset).As(out var ad)))
+                .Wide(Width))
         .Sized(Width, Height).Inactive()
         .With(new BoosterOffer { Button = button, FreeMark = free, AdMark = ad, Timer = timer, HintBelow = hintBelow }, out offer);
 }

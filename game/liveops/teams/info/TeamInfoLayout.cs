@@ -27,7 +27,7 @@ static class TeamInfoLayout
     {
         Popup(LiveTexts.TeamInfo, out var view,
                 Column(14).As(out var summary),
-                RowList.Build(out var list).Tall(MembersHeight),
+                RowList.Build(out var list, maxHeight: MembersHeight),
                 Row(14,
                     Buttons.Primary(LiveTexts.Join, out var join).Grow().Inactive(),
                     Buttons.Danger(LiveTexts.Leave, out var leave, icon: Icons.Exit).Grow().Inactive(),
