@@ -109,8 +109,12 @@ sealed class SensiblePlay(Player player, SeededRng dice, MonkeyDiary diary)
         var (id, connected) = dice.Pick(moves);
         if (scene.Hands.dominosUIRects.GetValueOrDefault(id) is not { } slot || !TryClick(slot.Node))
             return false;
-        if (connected != DominoBoard.NoTile && scene == MatchScene.Current && player.Match.State.AcceptsInput)
-            TryClick(scene.Board[connected].Node);
+        // A spied tile may lie over the end. The game still takes a tap there, as it picks the end under the pointer
+        // from the board alone, so a player taps it all the same.
+        if (connected != DominoBoard.NoTile && scene == MatchScene.Current && player.Match.State.AcceptsInput
+            && !TryClick(scene.Board[connected].Node))
+            player.Click(scene.Board[connected].Node.ScreenPosition);
+
         return true;
     }
 
