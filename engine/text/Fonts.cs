@@ -17,6 +17,18 @@ public static class Fonts
     const string Simplified = "NotoSansSC-Bold";
     const string Traditional = "NotoSansTC-Bold";
     const string Japanese = "NotoSansJP-Bold";
+    const string Korean = "NotoSansKR-Bold";
+
+    // The weight in Nunito that each fallback face matches; a run that asks for more is emboldened. The CJK faces are
+    // Bold, and their many strokes set as dark as Nunito ExtraBold. The Thai, Arabic and Hebrew faces are already as
+    // heavy as Nunito Black, and stroking them would close Thai loops and crowd Arabic dots: they are not listed.
+    static readonly Dictionary<string, FontWeight> FallbackWeights = new()
+    {
+        [Japanese] = FontWeight.ExtraBold,
+        [Simplified] = FontWeight.ExtraBold,
+        [Traditional] = FontWeight.ExtraBold,
+        [Korean] = FontWeight.ExtraBold,
+    };
 
     static readonly ConcurrentDictionary<string, SKTypeface> Faces = ProcessWideFaces();
     static readonly Dictionary<string, SKFont> Probes = [];
@@ -27,6 +39,13 @@ public static class Fonts
 
     internal static SKTypeface Load(string face) =>
         Faces.GetOrAdd(face, name => SKTypeface.FromFile(Resources.PathOf($"fonts/{name}")));
+
+    /// <summary>
+    /// How much wider than its outlines a face must be drawn, over the font size, to carry a weight that it lacks.
+    /// The CJK faces come in Bold alone, so a Black title in them would be lighter than the Latin around it.
+    /// </summary>
+    internal static float Emboldening(string face, FontWeight weight) =>
+        FallbackWeights.TryGetValue(face, out var own) && weight > own ? Stem(weight) - Stem(own) : 0;
 
     /// <summary>Cuts a text into runs that one face draws. Spaces and marks stay with the letters before them.</summary>
     internal static IEnumerable<(string Text, string Face)> Split(string text, FontWeight weight)
@@ -59,7 +78,7 @@ public static class Fonts
         >= 0x590 and <= 0x5FF => ["NotoSansHebrew-Bold"],
         >= 0x600 and <= 0x6FF or >= 0xFE70 and <= 0xFEFF => ["NotoSansArabic-Bold"],
         >= 0xE00 and <= 0xE7F => ["NotoSansThai-Bold"],
-        >= 0x3131 and <= 0x318E or >= 0xAC00 and <= 0xD7A3 => ["NotoSansKR-Bold"],
+        >= 0x3131 and <= 0x318E or >= 0xAC00 and <= 0xD7A3 => [Korean],
         >= 0x3000 and <= 0xFFEF => Localization.SelectedLocale.Code switch
         {
             "ja" => [Japanese, Traditional, Simplified],
@@ -74,6 +93,14 @@ public static class Fonts
         FontWeight.Bold => "Nunito-Bold",
         FontWeight.ExtraBold => "Nunito-ExtraBold",
         _ => "Nunito-Black",
+    };
+
+    // How wide Nunito's stems are, over the em, at each weight.
+    static float Stem(FontWeight weight) => weight switch
+    {
+        FontWeight.Bold => 0.127f,
+        FontWeight.ExtraBold => 0.153f,
+        _ => 0.18f,
     };
 
     static string NotoSans(FontWeight weight) => weight == FontWeight.Bold ? "NotoSans-Bold" : "NotoSans-ExtraBold";

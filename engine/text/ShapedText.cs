@@ -162,16 +162,25 @@ internal sealed class ShapedText
         var color = span.Color?.WithAlpha((byte)(span.Color.Value.Alpha * format.Color.Alpha / 255)) ?? format.Color;
         if (span.Sprite is not null) sprites.Add((block.Length, span));
         var text = span.Sprite is null ? span.Text : SpriteStandIn;
-        foreach (var (run, face) in Fonts.Split(text, span.Bold ? FontWeight.Black : format.Weight))
+        var weight = span.Bold ? FontWeight.Black : format.Weight;
+        var ink = color.WithAlpha(span.Sprite is null ? (byte)(color.Alpha * span.Alpha / 255) : (byte)0);
+        float size = format.Size * span.Scale;
+        foreach (var (run, face) in Fonts.Split(text, weight))
         {
             if (run.TrimEnd() is [.., var last])
-                trailingBlank = IsFullWidthMark(last) ? BlankAfter(last, face, format.Size * span.Scale) : 0;
+                trailingBlank = IsFullWidthMark(last) ? BlankAfter(last, face, size) : 0;
+
+            // A weight that the face lacks is made up by stroking its outlines in the text's colour. The stroke leaves
+            // the advances, and so every measure, as they are; over a translucent fill it would show, so it is left out.
+            float stroke = ink.Alpha == 255 ? Fonts.Emboldening(face, weight) * size : 0;
             block.AddText(run, new Style
             {
                 FontFamily = face,
                 FontWeight = 700,
-                FontSize = format.Size * span.Scale,
-                TextColor = color.WithAlpha(span.Sprite is null ? (byte)(color.Alpha * span.Alpha / 255) : (byte)0),
+                FontSize = size,
+                TextColor = ink,
+                HaloColor = stroke > 0 ? ink : SKColor.Empty,
+                HaloWidth = stroke,
             });
         }
     }

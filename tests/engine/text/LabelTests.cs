@@ -91,6 +91,27 @@ public class LabelTests
         Assert.Equal(onTheRight, first.Center.X > Screen.Center.X);
     });
 
+    // The CJK faces are Bold alone: a Black run in them is drawn heavier, and a Bold one as the face draws it. The Thai
+    // and Arabic faces are as heavy as the Latin titles already, and are left alone.
+    [Theory]
+    [InlineData("勝利", true)]
+    [InlineData("승리", true)]
+    [InlineData("คุณชนะ", false)]
+    [InlineData("لقد فزت", false)]
+    public void A_black_title_is_drawn_heavier_than_bold_where_the_face_lacks_black(string text, bool heavier) =>
+        Scenario.Engine(player =>
+        {
+            var label = Show(new Label { Text = text, FontSize = 60, Weight = FontWeight.Bold, Color = Color.Rgb(0xFF0000) },
+                400, 100);
+            var (bold, boldWidth) = (Coverage(label), label.PreferredWidth);
+            label.Weight = FontWeight.Black;
+            var (black, blackWidth) = (Coverage(label), label.PreferredWidth);
+
+            Assert.True(heavier == black > bold * 1.1f, $"Black holds {black / bold:P0} of Bold's ink.");
+            Assert.InRange(black / bold, 0.99f, heavier ? 1.4f : 1.01f);
+            Assert.Equal(boldWidth, blackWidth);
+        });
+
     [Fact]
     public void Setting_the_same_text_draws_nothing() => Scenario.Engine(player =>
     {
@@ -107,6 +128,21 @@ public class LabelTests
         Stage.Add(Canvas.Create("Page").With(new Box { Color = Color.Black })
             .Holding(new RectNode("Label").Sized(width, height).With(label)));
         return label;
+    }
+
+    /// <summary>How much red a label's pixels hold, in whole pixels.</summary>
+    static float Coverage(Label label)
+    {
+        Renderer.Draw();
+        var area = label.RectNode.ScreenRect.Inflated(60);
+        float sum = 0;
+        for (int y = (int)area.Y; y < area.Top; y++)
+        {
+            for (int x = (int)area.X; x < area.Right; x++)
+                sum += Renderer.Surface.GetPixel(x, Screen.Height - 1 - y).Red / 255f;
+        }
+
+        return sum;
     }
 
     /// <summary>The screen rectangle around the matching pixels near a label; empty when there are none.</summary>
