@@ -12,6 +12,9 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
     /// <summary>From the tip of a pin to the far end of its head.</summary>
     const float PinReach = 2;
 
+    /// <summary>From the middle of a half to the far end of the head of its pin, on whichever side the pin stands.</summary>
+    public const float PinSpan = PinOffset + PinReach;
+
     static MatchState State => GameManager.Instance!.State;
 
     /// <summary>Shows every target alike, or, given the index of the closest, that one apart from the others.</summary>
