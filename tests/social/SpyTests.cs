@@ -69,10 +69,11 @@ public sealed class SpyTests
         Assert.Equal(1, SpySystem.Instance.Count);
     });
 
-    /// <summary>A short chain that has turned up towards the opponent's row, its end just under the row.</summary>
+    /// <summary>A chain that has turned up towards the opponent's row, an end just under the row.</summary>
     [Theory]
-    [InlineData("3-6 0-3@3-6 0-4@0-3 1-6@3-6 0-1@1-6 0-0@0-1", "0-2 0-5 0-6 1-1 1-2 1-3", "1-4 1-5")]
-    [InlineData("6-6 2-6@6-6 2-3@2-6 5-6@6-6 1-5@5-6 1-4@1-5", "0-0 0-1 0-2 0-3 0-4 0-5", "0-6 1-1")]
+    [InlineData("6-6 2-6@6-6 2-3@2-6 5-6@6-6 1-5@5-6 1-4@1-5 1-3@2-3 0-1@1-3 0-0@0-1 0-3@0-0",
+        "0-2 0-4 0-5 0-6 1-1 1-2", "1-6 2-2")]
+    [InlineData("0-0 0-5@0-0 3-5@0-5 3-4@3-5 4-4@3-4 0-1@0-0 1-3@0-1 1-4@4-4", "0-2 0-3 0-4 0-6 1-1 1-2", "1-5 1-6")]
     public void A_shown_tile_comes_out_no_further_than_keeps_the_open_ends_and_their_pins_in_sight(
         string laid, string hand, string opponent) => Scenario.Play(Owning(1), player =>
     {
@@ -84,7 +85,7 @@ public sealed class SpyTests
         Assert.Equal(2, Revealed());
 
         // The camera keeps the board clear of the hands, so only an end below the row can be covered.
-        var ends = MatchScene.Current.Board.OpenEndAreas();
+        var ends = MatchScene.Current.Hands.Highlights.KeptInSight();
         Assert.All(slots, slot => Assert.DoesNotContain(ends,
             end => !end.Overlaps(rows[slot]) && end.Overlaps(slot.Rect.ScreenRect)));
         Assert.Contains(slots, slot => slot.Rect.ScreenRect.Y < rows[slot].Y - 20);

@@ -75,28 +75,6 @@ public sealed class BoardView : Component, IBoardView
         });
     }
 
-    /// <summary>
-    /// Where the player must see the board to play, in screen pixels: each open end and each tile that the player can
-    /// join, with the room around it where its pin stands while a hand tile is picked.
-    /// </summary>
-    public List<Rect> OpenEndAreas()
-    {
-        var moves = GameManager.Instance!.State.possibleMovesPerDomino.Values.SelectMany(targets => targets);
-        var ends = Laid.Where(tile => tile.Record.ConnectedDominoesIDwithFaceValue.Count < 2)
-            .Select(tile => tile.DominoId).Union(moves);
-
-        var reach = new Vector2(MoveHighlights.PinSpan);
-        return [.. ends.Select(id =>
-        {
-            var place = tiles[id].Record.Placement;
-            var (bottom, top) = (new Vector2(place.Bottom.X, place.Bottom.Y), new Vector2(place.Top.X, place.Top.Y));
-            var (min, max) = (Vector2.Min(bottom, top) - reach, Vector2.Max(bottom, top) + reach);
-            Vector2[] corners = [min, new(max.X, min.Y), new(min.X, max.Y), max];
-            var onScreen = corners.Select(corner => Node.ToScreen(new(corner.X, 0, corner.Y))).ToList();
-            return onScreen.Aggregate(Rect.Between(onScreen[0], onScreen[0]), (area, point) => area.Including(point));
-        })];
-    }
-
     public void ShowMoveScore(int dominoId, string score) => tiles[dominoId].DominoReferencer.DebugBestMoveScore.Text = score;
 
     public void ClearMoveScoresOnTiles() => tiles.ForEach(tile => ShowMoveScore(tile.DominoId, ""));
