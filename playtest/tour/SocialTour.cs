@@ -23,6 +23,13 @@ sealed class SocialTour : TourChapter
         player.Wait(1.6);
         player.Shot("spy_reveal_four_seats");
 
+        // The chain has turned up to just under the opponent's row: the shown tiles stop short of its end.
+        player.SitAt(new("6-6 2-6@6-6 2-3@2-6 5-6@6-6 1-5@5-6 1-4@1-5 1-3@2-3 0-1@1-3 0-0@0-1 0-3@0-0",
+            "0-2 0-4 0-5 0-6 1-1 1-2", "1-6 2-2"));
+        player.Click("Spy");
+        player.Wait(1.6);
+        player.Shot("spy_reveal_by_an_end");
+
         MultiplayerController.Instance.IsMultiplayerGame = true;
         player.OpenTable(StaticData.DominoGameType.Classic, seats: 4);
         player.Wait(2);

@@ -69,6 +69,35 @@ public sealed class SpyTests
         Assert.Equal(1, SpySystem.Instance.Count);
     });
 
+    /// <summary>A chain that has turned up towards the opponent's row, an end just under the row.</summary>
+    [Theory]
+    [InlineData("6-6 2-6@6-6 2-3@2-6 5-6@6-6 1-5@5-6 1-4@1-5 1-3@2-3 0-1@1-3 0-0@0-1 0-3@0-0",
+        "0-2 0-4 0-5 0-6 1-1 1-2", "1-6 2-2")]
+    [InlineData("0-0 0-5@0-0 3-5@0-5 3-4@3-5 4-4@3-4 0-1@0-0 1-3@0-1 1-4@4-4", "0-2 0-3 0-4 0-6 1-1 1-2", "1-5 1-6")]
+    public void A_shown_tile_comes_out_no_further_than_keeps_the_open_ends_and_their_pins_in_sight(
+        string laid, string hand, string opponent) => Scenario.Play(Owning(1), player =>
+    {
+        player.SitAt(new(laid, hand, opponent));
+        var slots = MatchScene.Current!.Hands.GetPlayerHandDominoesUI(1);
+        var rows = slots.ToDictionary(slot => slot, slot => slot.Rect.ScreenRect);
+        player.Click("Spy");
+        player.Wait(2);
+        Assert.Equal(2, Revealed());
+
+        // The camera keeps the board clear of the hands, so only an end below the row can be covered.
+        var ends = MatchScene.Current.Hands.Highlights.KeptInSight();
+        Assert.All(slots, slot => Assert.DoesNotContain(ends,
+            end => !end.Overlaps(rows[slot]) && end.Overlaps(slot.Rect.ScreenRect)));
+        Assert.Contains(slots, slot => slot.Rect.ScreenRect.Y < rows[slot].Y - 20);
+
+        // Held, a hand tile puts a pin by each end that it joins.
+        player.Press(player.Aim(MatchScene.Current.Hands.dominosUIRects[player.Moves()[0].DominoId].Node));
+        player.MoveTo(Screen.Center, seconds: 0.3);
+        var pins = MatchScene.Current.Hands.Indicators.Pins.Where(pin => pin.Node.Active).ToList();
+        Assert.NotEmpty(pins);
+        Assert.All(pins, pin => Assert.DoesNotContain(slots, slot => slot.Rect.ScreenRect.Overlaps(pin.RectNode.ScreenRect)));
+    });
+
     static int Revealed() => MatchScene.Current!.Hands.GetPlayerHandDominoesUI(1)
         .Count(slot => Vector3.Transform(Vector3.UnitY, slot.Tile.DominoReferencer.Domino3D.LocalRotation).Y > 0);
 }

@@ -3,6 +3,7 @@ using Dominoes.Game.Debug;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
+using Dominoes.Game.Widgets;
 using Dominoes.Rules;
 using Dominoes.StandIns;
 using VornSDK.Core;
@@ -235,6 +236,33 @@ public class TutorialTests
         Assert.IsType<TutorialManagerCurrent>(TutorialManager.Instance!.Engine);
         Assert.Equal(1, player.Count(LogLevel.Warning, "TutorialManagerLegacy not found"));
     });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pointing_hand_stays_clear_of_the_banner_ad_all_through_its_movement(bool newerEngine) =>
+        Scenario.Play(FirstLaunch(newerEngine, adDelay: 0), player =>
+        {
+            int pointed = 0;
+            while (player.WaitForLesson())
+            {
+                player.Wait(0.4);
+                if (player.Sees<TutoHand>())
+                {
+                    pointed++;
+                    var picture = player.Find<TutoHand>().HandImage.RectNode;
+                    for (int sample = 0; sample < 20; sample++, player.Wait(0.1))
+                    {
+                        Assert.True(VornServices.Ads!.IsBannerShowing);
+                        Assert.InRange(picture.ScreenRect.Y, ContentArea.Now().Y - 1, Screen.Height);
+                    }
+                }
+
+                player.FollowLesson();
+            }
+
+            Assert.True(pointed >= 6, $"The hand pointed in {pointed} lessons");
+        });
 
     [Fact]
     public void Every_line_of_the_script_has_a_text() => Scenario.Engine(player =>

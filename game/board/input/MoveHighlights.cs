@@ -51,6 +51,45 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
         }
     }
 
+    /// <summary>
+    /// Where the player must see the board to play, in screen pixels: each open end of the chain, each tile that a hand
+    /// tile can join, and the pin that would stand beside it.
+    /// </summary>
+    public List<Rect> KeptInSight()
+    {
+        // The pins live on a canvas: their size on the screen is that of the layer that holds them.
+        var layer = indicators.Pins[0].Node.Parent!;
+        float unit = (layer.ToScreen(Vector3.UnitY) - layer.ToScreen(Vector3.Zero)).Length();
+        List<Rect> areas = [.. board.Laid.Where(tile => tile.Record.ConnectedDominoesIDwithFaceValue.Count < 2).Select(OnScreen)];
+        foreach (var (dominoId, targets) in State.possibleMovesPerDomino)
+        {
+            foreach (var target in targets.Select(id => board[id]))
+            {
+                areas.Add(OnScreen(target));
+                var (point, side) = GetIndicatorPlacementPreviewAdjustment(target, target.PartJoinedBy(Tile.Of(dominoId)));
+
+                // The head reaches from the tip away from the tile, as wide across as the pin.
+                var tip = Camera.Main!.WorldToScreenPoint(point).XY();
+                var along = new Vector2(side.X, side.Y) * PlacementIndicators.PinHeight * unit;
+                var across = new Vector2(Math.Abs(side.Y), Math.Abs(side.X)) * PlacementIndicators.PinWidth * unit / 2;
+                areas.Add(Rect.Between(tip - across, tip + along + across));
+            }
+        }
+
+        return areas;
+    }
+
+    /// <summary>The screen rectangle around a laid tile, whose halves each fill the square one unit around their cell.</summary>
+    Rect OnScreen(DominoManager tile)
+    {
+        var place = tile.Record.Placement;
+        var (bottom, top) = (new Vector2(place.Bottom.X, place.Bottom.Y), new Vector2(place.Top.X, place.Top.Y));
+        var (min, max) = (Vector2.Min(bottom, top) - Vector2.One, Vector2.Max(bottom, top) + Vector2.One);
+        Vector2[] corners = [min, new(max.X, min.Y), new(min.X, max.Y), max];
+        var points = corners.Select(corner => board.Node.ToScreen(new(corner.X, 0, corner.Y))).ToList();
+        return points.Aggregate(Rect.Between(points[0], points[0]), (area, point) => area.Including(point));
+    }
+
     static string? CalculatePoints(int dominoId, int targetId) =>
         State.Rules.IsAllFive ? $"{AllFives.SumAfter(State.Board, dominoId, targetId)}" : null;
 

@@ -9,8 +9,8 @@ public sealed class PlacementIndicators(IReadOnlyList<IndicatorPlacementPreviewR
     /// <summary>The four arms of a spinner.</summary>
     const int MostTargets = 4;
 
-    const float PinWidth = 50;
-    const float PinHeight = 60;
+    public const float PinWidth = 50;
+    public const float PinHeight = 60;
 
     static readonly Sprite Pin = new("placement_pin", new(PinWidth, PinHeight), PaintPin);
 

@@ -16,6 +16,9 @@ public sealed class SpyMechanics
 
     public SpyMechanicsConfig Config { get; init; } = new();
 
+    /// <summary>Screen areas that a shown tile must not come to rest over: where the player has to see to play.</summary>
+    public Func<IReadOnlyList<Rect>> KeptClear { get; init; } = () => [];
+
     /// <param name="onSpyComplete">Called when the tiles are back in the hand, after <see cref="HideDominoes"/>.</param>
     public void ShowDominoes(IReadOnlyList<int> handDominoIds, IReadOnlyDictionary<int, DominoManagerUI> slots,
         Action onSpyComplete)
@@ -24,15 +27,22 @@ public sealed class SpyMechanics
         dominoesToShow = [.. Choose(handDominoIds).Select(id => slots[id]).OrderBy(slot => slot.initPosition.X)];
         homeRow = dominoesToShow.FirstOrDefault()?.Rect.Parent as RectNode;
         showAnimation = Tween.Sequence();
-        foreach (var (index, slot) in dominoesToShow.Index())
+        foreach (var slot in dominoesToShow)
         {
             // Out of the row, the tile stays where it is put when the hands are laid out again.
             slot.Rect.KillTweens(complete: true);
             slot.Rect.SetParent(homeRow!.Parent, keepWorldPose: true);
             slot.Front.Enabled = true;
+        }
+
+        // The tiles come out side by side, as far as the one nearest the board's open ends may.
+        var keptClear = KeptClear();
+        float offset = dominoesToShow.Select(slot => Offset(slot.Rect, keptClear)).DefaultIfEmpty(0).Min();
+        foreach (var (index, slot) in dominoesToShow.Index())
+        {
             float at = index * Config.interval;
             showAnimation
-                .Insert(at, slot.Rect.TweenAnchoredY(-Config.spyDisplayOffset, Config.movementDuration).WithEase(Config.movementEase))
+                .Insert(at, slot.Rect.TweenAnchoredY(-offset, Config.movementDuration).WithEase(Config.movementEase))
                 .Insert(at, slot.Tile.DominoReferencer.Flip(faceUp: true, 2 * Config.flipDuration))
                 .InsertCallback(at + Config.flipDuration, Clack);
         }
@@ -53,6 +63,28 @@ public sealed class SpyMechanics
         }
 
         dominoesToShow = [];
+    }
+
+    /// <summary>
+    /// How far the tile may come out of its row: the whole way, or, where it would come to rest over an area kept
+    /// clear, only as far as stays short of it.
+    /// </summary>
+    float Offset(RectNode tile, IReadOnlyList<Rect> keptClear)
+    {
+        const int Steps = 10;
+        var parent = tile.Parent!;
+        var home = tile.LocalPosition;
+        var rect = tile.ScreenRect;
+        for (int step = Steps; step > 0; step--)
+        {
+            float offset = Config.spyDisplayOffset * step / Steps;
+            var shift = parent.ToScreen(home with { Y = home.Y - tile.AnchoredPosition.Y - offset }) - parent.ToScreen(home);
+            var rest = rect with { X = rect.X + shift.X, Y = rect.Y + shift.Y };
+            if (!keptClear.Any(rest.Overlaps))
+                return offset;
+        }
+
+        return 0;
     }
 
     static void Clack() => SoundManager.Play("domino");

@@ -6,7 +6,7 @@ namespace Dominoes.Game.Social;
 /// <summary>Joins the spy's stock, button and reveal for the match of one scene.</summary>
 public sealed class SpyPowerUp : Component, ISpy
 {
-    readonly SpyMechanics mechanics = new();
+    readonly SpyMechanics mechanics = new() { KeptClear = () => MatchScene.Current!.Hands.Highlights.KeptInSight() };
 
     public required SpyButton Button { get; init; }
 

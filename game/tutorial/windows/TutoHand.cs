@@ -11,6 +11,9 @@ public sealed class TutoHand : Component
 
     static readonly Vector2 Withdrawn = new(22, -30);
 
+    // The picture's pose at the start of its reach and at its end: where its finger tip is, its scale and its turn.
+    static readonly (Vector2 At, float Scale, float Degrees) Start = (Withdrawn, 0.5f, 0), Reached = (new(0, Withdrawn.Y), 0.75f, 10);
+
     Func<Vector2>? m_PositionGetter;
     Tween? fade;
 
@@ -30,16 +33,17 @@ public sealed class TutoHand : Component
     {
         Tween.KillById(MoveId);
         Toggle(true, fadeDuration);
-        Node.ScreenPosition = (m_PositionGetter = positionGetter)();
-        Node.Rotated(Node.ScreenPosition.X > Screen.Width * RightEdge ? LeanAtEdge : 0);
+        var point = (m_PositionGetter = positionGetter)();
+        Node.Rotated(point.X > Screen.Width * RightEdge ? LeanAtEdge : 0);
+        Follow(point);
 
-        var picture = HandImage.RectNode.Scaled(0.5f).Rotated(0);
-        (picture.AnchoredPosition, HandImage.Alpha) = (Withdrawn, 0.15f);
+        var picture = HandImage.RectNode.Scaled(Start.Scale).Rotated(Start.Degrees);
+        (picture.AnchoredPosition, HandImage.Alpha) = (Start.At, 0.15f);
         Tween.Sequence().WithId(MoveId).OwnedBy(this).WithEase(Ease.InOutSine).WithLoops(Tween.Forever, LoopMode.PingPong)
             .AppendInterval(RestSeconds)
-            .Append(picture.TweenScale(0.75f, ReachSeconds))
-            .Join(picture.TweenAnchoredX(0, ReachSeconds))
-            .Join(picture.TweenLocalRotation(new Vector3(0, 0, 10), ReachSeconds))
+            .Append(picture.TweenScale(Reached.Scale, ReachSeconds))
+            .Join(picture.TweenAnchoredX(Reached.At.X, ReachSeconds))
+            .Join(picture.TweenLocalRotation(new Vector3(0, 0, Reached.Degrees), ReachSeconds))
             .Join(HandImage.TweenAlpha(1, ReachSeconds))
             .AppendInterval(RestSeconds);
     }
@@ -49,7 +53,39 @@ public sealed class TutoHand : Component
     protected override void OnLateUpdate()
     {
         if (m_PositionGetter is not null)
-            Node.ScreenPosition = m_PositionGetter();
+            Follow(m_PositionGetter());
+    }
+
+    /// <summary>
+    /// Puts the finger tip on the point, or, where the wrist would reach down into a banner ad or the gap kept above
+    /// it, just as much higher as keeps the whole hand clear of it all through its movement.
+    /// </summary>
+    void Follow(Vector2 point)
+    {
+        Node.ScreenPosition = point;
+        float floor = ContentArea.Now().Y, lowest = LowestReach();
+        if (lowest < floor)
+            Node.ScreenPosition = point + new Vector2(0, floor - lowest);
+    }
+
+    /// <summary>The lowest screen point that the picture covers on its way from one pose to the other.</summary>
+    float LowestReach()
+    {
+        const int Steps = 4;
+        var rect = HandImage.RectNode.Rect;
+        Vector2[] corners = [rect.Min, new(rect.Right, rect.Y), new(rect.X, rect.Top), rect.Max];
+        float lowest = float.MaxValue;
+        for (int step = 0; step <= Steps; step++)
+        {
+            float t = step / (float)Steps;
+            var pose = Matrix4x4.CreateScale(float.Lerp(Start.Scale, Reached.Scale, t))
+                * Matrix4x4.CreateFromQuaternion(Maths.Euler(0, 0, float.Lerp(Start.Degrees, Reached.Degrees, t)))
+                * Matrix4x4.CreateTranslation(Vector2.Lerp(Start.At, Reached.At, t).WithZ(0));
+            foreach (var corner in corners)
+                lowest = MathF.Min(lowest, Node.ToScreen(Vector3.Transform(corner.WithZ(0), pose)).Y);
+        }
+
+        return lowest;
     }
 
     void Toggle(bool state, float fadeDuration)
