@@ -121,7 +121,7 @@ public sealed class Label : Graphic, ILayoutElement
 
     TextFormat Format => new(FontSize, Weight, IsTinted ? Color.White : Color.WithAlpha(1), DrawnAlign);
 
-    /// <summary>The alignment it is drawn with: texts kept to one side keep to the other on a screen that reads from the right.</summary>
+    /// <summary>The alignment it is drawn with: texts kept to one side keep to the other where the screen runs from the right.</summary>
     public TextAlign DrawnAlign => Align is TextAlign.Left or TextAlign.Right && Canvas.ReadsRightToLeft(Node)
         ? (Align == TextAlign.Left ? TextAlign.Right : TextAlign.Left)
         : Align;

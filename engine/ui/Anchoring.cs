@@ -37,6 +37,13 @@ public static class Anchoring
         return node;
     }
 
+    /// <summary>Keeps the node and its subtree as they are placed on a screen that reads from the left.</summary>
+    public static RectNode LeftToRight(this RectNode node)
+    {
+        node.KeepsLeftToRight = true;
+        return node;
+    }
+
     public static RectNode Stretch(this RectNode node, float inset = 0) => node.Stretch(inset, inset, inset, inset);
 
     public static RectNode Stretch(this RectNode node, float left, float top, float right, float bottom) =>

@@ -27,8 +27,9 @@ public sealed class Canvas : Sorting
     /// <summary>How far in front of its camera the plane lies, in world units.</summary>
     public float PlaneDistance { get; private init; }
 
-    /// <summary>Whether the screen that holds a node reads from the right.</summary>
-    public static bool ReadsRightToLeft(Node node) => node.GetInParents<Canvas>() is { RightToLeft: true };
+    /// <summary>Whether a node runs from the right: on a screen that reads from the right, outside what keeps left to right.</summary>
+    public static bool ReadsRightToLeft(Node node) =>
+        node is RectNode rect ? rect.RightToLeft : node.Parent is { } parent && ReadsRightToLeft(parent);
 
     internal Matrix4x4 ToScreen => Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(Screen.Center.WithZ(0));
 
@@ -46,7 +47,11 @@ public sealed class Canvas : Sorting
         return node;
     }
 
-    protected override void OnCreated() => Fit();
+    protected override void OnCreated()
+    {
+        RectNode.UpdateDirection();
+        Fit();
+    }
 
     internal void Fit() => (Node.LocalPosition, Node.LocalScale) = Camera is { } camera
         ? (new Vector3(0, 0, PlaneDistance), new Vector3(ScaleFactor / camera.PixelsPerUnit))

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Dominoes.Engine.UI;
 
+/// <summary>Where a share starts. Left and right swap where the screen runs from the right, so that a bar fills as it reads.</summary>
 public enum FillMethod
 {
     FromLeft,
@@ -21,6 +22,14 @@ public abstract class FillableGraphic : Graphic
     public float FillAmount { get; set => SetAndInvalidate(ref field, Maths.Clamp01(value)); } = 1;
 
     public FillMethod FillMethod { get; set => SetAndInvalidate(ref field, value); }
+
+    /// <summary>The side the share is drawn from: <see cref="FillMethod"/>, mirrored where the screen runs from the right.</summary>
+    public FillMethod DrawnFillMethod => FillMethod switch
+    {
+        FillMethod.FromLeft when Canvas.ReadsRightToLeft(Node) => FillMethod.FromRight,
+        FillMethod.FromRight when Canvas.ReadsRightToLeft(Node) => FillMethod.FromLeft,
+        var method => method,
+    };
 
     protected bool IsFull => FillAmount >= 1;
 
@@ -43,7 +52,7 @@ public abstract class FillableGraphic : Graphic
             return;
         }
 
-        canvas.ClipRect(FillMethod switch
+        canvas.ClipRect(DrawnFillMethod switch
         {
             FillMethod.FromLeft => all with { Right = width * FillAmount },
             FillMethod.FromRight => all with { Left = width * (1 - FillAmount) },

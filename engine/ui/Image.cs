@@ -15,7 +15,9 @@ public enum ImageFit
 /// <summary>A sprite in a rectangle. Without a sprite it shows nothing.</summary>
 public class Image(Sprite? sprite = null) : FillableGraphic
 {
-    sealed record ImageLook(Sprite Sprite, ImageFit Fit, float Border);
+    sealed record ImageLook(Sprite Sprite, ImageFit Fit, float Border, bool Flipped);
+
+    bool flipped;
 
     public Sprite? Sprite { get; set => SetAndRepaint(ref field, value); } = sprite;
 
@@ -24,7 +26,12 @@ public class Image(Sprite? sprite = null) : FillableGraphic
     /// <summary>Above 0 the image is sliced: this much of each side keeps its size while the middle stretches.</summary>
     public float Border { get; set => SetAndRepaint(ref field, value); }
 
-    protected override object Look => new ImageLook(Sprite!, Fit, Border);
+    /// <summary>For art that points the way a text reads, such as an arrow: it is drawn mirrored where the screen runs from the right.</summary>
+    public bool PointsAlongReading { get; set => SetAndRepaint(ref field, value); }
+
+    bool Flipped => PointsAlongReading && Canvas.ReadsRightToLeft(Node);
+
+    protected override object Look => new ImageLook(Sprite!, Fit, Border, Flipped);
 
     protected override bool IsBlank => Sprite is null || base.IsBlank;
 
@@ -34,12 +41,19 @@ public class Image(Sprite? sprite = null) : FillableGraphic
     {
         var (area, art) = (SKRect.Create(size), new SKSize(Sprite!.Size.X, Sprite.Size.Y));
         canvas.ClipRect(area);
+        if (Flipped)
+            canvas.Scale(-1, 1, size.Width / 2, 0);
         if (Border > 0)
             PaintSliced(canvas, size, art);
         else
             Sprite.Paint(canvas,
                 Fit switch { ImageFit.Contain => area.AspectFit(art), ImageFit.Cover => area.AspectFill(art), _ => area });
     }
+
+    // A node that is placed again may now run the other way.
+    protected override void OnEnabled() => SetAndRepaint(ref flipped, Flipped);
+
+    protected override void OnRectChanged() => SetAndRepaint(ref flipped, Flipped);
 
     void PaintSliced(SKCanvas canvas, SKSize size, SKSize art)
     {

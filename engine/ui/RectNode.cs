@@ -3,11 +3,14 @@ namespace Dominoes.Engine.UI;
 /// <summary>
 /// A node with a rectangle, Y up, anchored in its parent's. The anchors are fractions of the parent;
 /// <see cref="SizeDelta"/> is added to the span between them, and the pivot lies at <see cref="AnchoredPosition"/> from them.
+/// On a screen that reads from the right the placement is mirrored: anchors, pivot and offsets are written as for a
+/// screen that reads from the left, and the rectangle lands where a mirror would put it in its parent's.
 /// </summary>
 public sealed class RectNode : Node
 {
     Vector2 anchorMin = Anchor.Center, anchorMax = Anchor.Center, pivot = Anchor.Center;
     Vector2 anchoredPosition, sizeDelta = new(100);
+    bool keepsLeftToRight, rightToLeft, mirrored;
 
     public RectNode(string name, params IEnumerable<Node?> children) : base(name, children) => Resolve();
 
@@ -44,19 +47,50 @@ public sealed class RectNode : Node
         set => SetOffsets(OffsetMin, value);
     }
 
+    /// <summary>
+    /// Whether this node and what it holds run from the right: true under a canvas that reads from the right, unless
+    /// this node or one above it <see cref="KeepsLeftToRight"/>.
+    /// </summary>
+    public bool RightToLeft => rightToLeft;
+
+    /// <summary>
+    /// Keeps this node and everything under it placed as on a screen that reads from the left, such as a game table,
+    /// a tile or a bubble that follows a point of the screen. It is the one way out of the mirroring.
+    /// </summary>
+    public bool KeepsLeftToRight
+    {
+        get => keepsLeftToRight;
+        set
+        {
+            if (keepsLeftToRight == value)
+                return;
+            keepsLeftToRight = value;
+            UpdateDirection();
+        }
+    }
+
+    /// <summary>Whether the placement in the parent is mirrored: this node and its parent both run from the right.</summary>
+    public bool Mirrored => mirrored;
+
     public override Vector3 LocalPosition
     {
         get => base.LocalPosition;
         set
         {
-            anchoredPosition = value.XY() - AnchorPoint;
+            anchoredPosition = Mirror(value.XY() - AnchorPoint);
             base.LocalPosition = value;
         }
     }
 
     Rect ParentRect => (Parent as RectNode)?.Rect ?? default;
     Vector2 AnchorSpan => ParentRect.Size * (anchorMax - anchorMin);
-    Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * anchorMin + AnchorSpan * pivot;
+    Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * PlacedAnchorMin + AnchorSpan * PlacedPivot;
+
+    // What the placement comes to on this screen: the authored values, or their mirror images.
+    Vector2 PlacedAnchorMin => mirrored ? anchorMin with { X = 1 - anchorMax.X } : anchorMin;
+    Vector2 PlacedPivot => mirrored ? pivot with { X = 1 - pivot.X } : pivot;
+
+    Vector2 Mirror(Vector2 offset) => mirrored ? offset with { X = -offset.X } : offset;
 
     public void SetOffsets(Vector2 min, Vector2 max)
     {
@@ -65,7 +99,43 @@ public sealed class RectNode : Node
         Resolve();
     }
 
-    private protected override void OnParentChanged() => Resolve();
+    private protected override void OnParentChanged()
+    {
+        if (!UpdateDirection())
+            Resolve();
+    }
+
+    /// <summary>Takes the direction again, from a canvas on this node or from the parent, down the subtree.</summary>
+    internal bool UpdateDirection()
+    {
+        bool parentRightToLeft = Parent switch
+        {
+            RectNode parent => parent.rightToLeft,
+            null => false,
+            var other => Canvas.ReadsRightToLeft(other),
+        };
+        bool readsRight = !keepsLeftToRight && (this.Get<Canvas>() is { } canvas ? canvas.RightToLeft : parentRightToLeft);
+        bool mirror = readsRight && Parent is RectNode { rightToLeft: true };
+        if ((readsRight, mirror) == (rightToLeft, mirrored))
+            return false;
+
+        (rightToLeft, mirrored) = (readsRight, mirror);
+        Resolve(always: true);
+        UpdateDirectionBelow(this);
+        return true;
+    }
+
+    // Rectangles may also hang under plain nodes, such as a model's.
+    static void UpdateDirectionBelow(Node node)
+    {
+        foreach (var child in node.ChildSpan)
+        {
+            if (child is RectNode rect)
+                rect.UpdateDirection();
+            else
+                UpdateDirectionBelow(child);
+        }
+    }
 
     void Set(ref Vector2 field, Vector2 value)
     {
@@ -75,12 +145,12 @@ public sealed class RectNode : Node
         Resolve();
     }
 
-    void Resolve()
+    void Resolve(bool always = false)
     {
-        base.LocalPosition = (AnchorPoint + anchoredPosition).WithZ(base.LocalPosition.Z);
+        base.LocalPosition = (AnchorPoint + Mirror(anchoredPosition)).WithZ(base.LocalPosition.Z);
         var size = AnchorSpan + sizeDelta;
-        var resolved = new Rect(-size * pivot, size);
-        if (resolved == Rect)
+        var resolved = new Rect(-size * PlacedPivot, size);
+        if (resolved == Rect && !always)
             return;
 
         Rect = resolved;

@@ -32,8 +32,9 @@ static class TableLayout
         var boardNode = new Node("Board").With(new Collider(BoardView.GroundLayer, GroundSize))
             .With(new BoardView { Camera = fit, DominoSpinnerAnimScript = spin, Effects = effects }, out var board);
 
+        // The table keeps its places in every language: the seats, the hands, the stock and the pins over the board.
         var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
-            .CenteredAt(Anchor.TopRight, -64, sizes.TopHandY);
+            .CenteredAt(Anchor.TopRight, -64, sizes.TopHandY).LeftToRight();
         var header = TopBarLayout.Build(newerScene, counter, out var topBar, out var badges);
         var slideIn = new SlideInOnEnable
         {
@@ -49,18 +50,18 @@ static class TableLayout
             handArea,
             topArea,
             stock,
-            HandsLayout.Build(sizes, board, indicators, slideIn, out var hands),
+            HandsLayout.Build(sizes, board, indicators, slideIn, out var hands).LeftToRight(),
             header,
-            pins.With(new Sorting(SortingLayer.Interface, DrawOrder.Pins)),
+            pins.With(new Sorting(SortingLayer.Interface, DrawOrder.Pins)).LeftToRight(),
             BoneyardLayout.Build(luckyDrawOffer, out var panel),
-            places.Social,
+            places.Social.LeftToRight(),
             TextHelp.Build(newerScene, out var help).CenteredAt(Anchor.Bottom, 0, sizes.HelpY),
             redrawOffer.CenteredAt(Anchor.Bottom, 0, sizes.HelpY + RedrawAboveHelp),
             TopBarLayout.Gains(badges, topBar, out var gains))
             .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock }, out var boneyard);
 
         var panels = MatchSettings.Build(topBar.HomeButton, out var settings);
-        var cloth = Canvas.Create("Cloth", SortingLayer.Background).Holding(Backdrop(out var backdrop), tray);
+        var cloth = Canvas.Create("Cloth", SortingLayer.Background).LeftToRight().Holding(Backdrop(out var backdrop), tray);
         scene = new MatchScene
         {
             Board = board,

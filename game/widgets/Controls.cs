@@ -82,7 +82,7 @@ public static class Controls
     public static RectNode Pager(out SnapList list, Vector2 size, params IEnumerable<RectNode> pages)
     {
         var strip = new RectNode("Pages", pages)
-            .With(new GridLayout { Rows = 1, CellSize = size, Alignment = Anchor.Left, KeepsLeftToRight = true }, new ContentFitter())
+            .With(new GridLayout { Rows = 1, CellSize = size, Alignment = Anchor.Left }, new ContentFitter())
             .At(Anchor.Left);
         return new RectNode("Pager", strip).Sized(size.X, size.Y)
             .With(new Mask()).With(new SnapList { Content = strip }, out list);

@@ -5,7 +5,8 @@ public static class Pictures
 {
     /// <summary>One of <see cref="Icons"/>, white unless given a colour.</summary>
     public static RectNode Icon(Sprite? icon, float size = 36, Color? color = null) =>
-        new RectNode("Icon").Sized(size).With(new Image(icon) { Color = color ?? Color.White });
+        new RectNode("Icon").Sized(size)
+            .With(new Image(icon) { Color = color ?? Color.White, PointsAlongReading = Icons.PointsAlongReading(icon) });
 
     /// <summary>Art in its own colours, as large as fits the size.</summary>
     public static RectNode Illustration(Sprite? sprite, float width, float? height = null) =>

@@ -71,7 +71,7 @@ public sealed class VornDebugPanel : Component
             Across(title.RectNode.Grow(), SmallBtn("✕", Close).RectNode).DockTop(HeaderHeight, margin: 12),
             Stack(tabRows).DockTop(tabBarHeight, gap: HeaderHeight, margin: 12),
             new RectNode("Pages", tabs.Select(tab => tab.Content)).Stretch(12, HeaderHeight + tabBarHeight + 8, 12, 0));
-        root = Node.AddChild(Canvas.Create("DebugPanel", SortingLayer.System, SortOrder, ReferenceWidth).Inactive()
+        root = Node.AddChild(Canvas.Create("DebugPanel", SortingLayer.System, SortOrder, ReferenceWidth).LeftToRight().Inactive()
             .With(new Box { Color = Backdrop, RaycastTarget = true })
             .Holding(panel));
     }

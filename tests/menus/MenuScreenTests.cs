@@ -24,6 +24,25 @@ public class MenuScreenTests
         Assert.Equal(1, pager.currentPage);
     });
 
+    [Theory]
+    [InlineData("en-US", -1)]
+    [InlineData("ar", 1)]
+    public void Pages_lie_and_swipe_the_way_their_tabs_run(string language, int towardsDesign) =>
+        Scenario.Play(MenuSteps.Returning() with { Language = language }, player =>
+        {
+            player.WaitForHome();
+            var menu = player.Find<MenuController>();
+            var tabs = menu.Footer.Tabs.Where(tab => tab.Node.IsActiveInTree).OrderBy(tab => tab.Node.Position.X)
+                .Select(tab => tab.GetID<FooterTabType>());
+            var pages = menu.Pages.OrderBy(page => page.Node.Position.X).Select(page => page.AssociatedFooterTab);
+            Assert.Equal(tabs, pages);
+
+            player.Swipe(towardsDesign);
+            player.Wait(1);
+            Assert.Equal(0, menu.Pager.currentPage);
+            Assert.Equal(FooterTabType.Design, menu.Footer.SelectedTab?.GetID<FooterTabType>());
+        });
+
     [Fact]
     public void Without_a_server_the_ranking_page_leads_back_home() => AtHome(player =>
     {

@@ -1,6 +1,9 @@
 namespace Dominoes.Engine.UI;
 
-/// <summary>A value picked along the width of its node. It moves the anchors of its fill and its handle.</summary>
+/// <summary>
+/// A value picked along the width of its node, growing as the screen reads. It moves the anchors of its fill and its
+/// handle.
+/// </summary>
 public sealed class Slider : Selectable, IDragHandler
 {
     float current;
@@ -42,8 +45,9 @@ public sealed class Slider : Selectable, IDragHandler
     public void OnDrag(PointerEvent e)
     {
         var track = RectNode.Rect;
+        var (start, end) = RectNode.RightToLeft ? (track.Right, track.X) : (track.X, track.Right);
         if (Interactable)
-            Value = float.Lerp(Min, Max, Maths.InverseLerp(track.X, track.Right, RectNode.FromScreen(e.Position).X));
+            Value = float.Lerp(Min, Max, Maths.InverseLerp(start, end, RectNode.FromScreen(e.Position).X));
     }
 
     protected override void OnCreated() => SetWithoutNotify(current);

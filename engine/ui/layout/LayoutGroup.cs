@@ -1,8 +1,8 @@
 namespace Dominoes.Engine.UI;
 
 /// <summary>
-/// Places its active children, from the top left, or from the top right on a screen that reads from the right. It leaves
-/// their pivots, scales and rotations alone.
+/// Places its active children from the top left; on a screen that reads from the right their rectangles mirror, so that
+/// the row runs from the top right. It leaves their pivots, scales and rotations alone.
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
@@ -12,12 +12,6 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 
     /// <summary>Where the children sit when they do not fill the group: one of <see cref="Anchor"/>.</summary>
     public Vector2 Alignment { get; set => Set(ref field, value); } = Anchor.Center;
-
-    /// <summary>
-    /// Keeps the order from the left on every screen: for a strip whose places are positions, such as a pager's pages,
-    /// that its owner scrolls by.
-    /// </summary>
-    public bool KeepsLeftToRight { get; set => Set(ref field, value); }
 
     public abstract LayoutSize Measure(Axis axis);
 
@@ -48,8 +42,6 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     /// <param name="start">From the left edge; on a screen that reads from the right, from the right edge.</param>
     protected void Place(RectNode item, Axis axis, float start, float length)
     {
-        if (axis == Axis.Horizontal && !KeepsLeftToRight && Canvas.ReadsRightToLeft(Node))
-            start = RectNode.Size.X - start - length;
         var size = item.Size.WithElement((int)axis, length);
         (item.AnchorMin, item.AnchorMax, item.SizeDelta) = (Anchor.TopLeft, Anchor.TopLeft, size);
         item.AnchoredPosition = axis == Axis.Horizontal

@@ -29,11 +29,11 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>How far the content is scrolled from its top or left end.</summary>
+    /// <summary>How far the content is scrolled from its top end, or from the end that the screen reads from.</summary>
     public float Offset
     {
-        get => Direction == Axis.Vertical
-            ? Content.LocalPosition.Y + Content.Rect.Top - RectNode.Rect.Top
+        get => Direction == Axis.Vertical ? Content.LocalPosition.Y + Content.Rect.Top - RectNode.Rect.Top
+            : Content.Mirrored ? Content.LocalPosition.X + Content.Rect.Right - RectNode.Rect.Right
             : RectNode.Rect.X - Content.LocalPosition.X - Content.Rect.X;
         private set
         {
@@ -165,6 +165,6 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     float Along(Vector2 screenPoint)
     {
         var local = RectNode.FromScreen(screenPoint);
-        return Direction == Axis.Vertical ? local.Y : -local.X;
+        return Direction == Axis.Vertical ? local.Y : Content.Mirrored ? local.X : -local.X;
     }
 }

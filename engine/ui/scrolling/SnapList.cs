@@ -47,6 +47,9 @@ public sealed class SnapList : ScrollView
     float OffsetOf(RectNode item)
     {
         var middle = item.LocalPosition.XY() + item.Rect.Center;
-        return (Direction == Axis.Vertical ? Content.Rect.Top - middle.Y : middle.X - Content.Rect.X) - ViewLength / 2;
+        float along = Direction == Axis.Vertical ? Content.Rect.Top - middle.Y
+            : Content.Mirrored ? Content.Rect.Right - middle.X
+            : middle.X - Content.Rect.X;
+        return along - ViewLength / 2;
     }
 }

@@ -13,8 +13,9 @@ static class BoneyardLayout
     /// <param name="luckyDraw">The offer that hangs on the panel's lower edge.</param>
     public static RectNode Build(RectNode luckyDraw, out BoneyardDisplayManager display) =>
         new RectNode("Boneyard",
+            // It reads as the stock on the table does, in every language.
             Pill(Icon(Icons.Boneyard, 30), Text("", out var count, TextStyle.Number)).CenteredAt(Anchor.Top, 0, -40)
-                .With(new CanvasGroup(), out var countGroup).With(new GivesWayToBubble { Group = countGroup }),
+                .LeftToRight().With(new CanvasGroup(), out var countGroup).With(new GivesWayToBubble { Group = countGroup }),
             Icon(Icons.Blocked, 96, Palette.Muted).Ref(out Image empty),
             new RectNode("Tiles").Stretch(22, 76, 22, 48).As(out var tiles),
             luckyDraw.CenteredAt(Anchor.Bottom))

@@ -18,7 +18,7 @@ static class FooterMenuLayout
         ];
         // The pages are as tall as the pager, which a banner ad may shorten.
         var strip = new RectNode("Pages", pages)
-            .With(new StackLayout(Axis.Horizontal) { KeepsLeftToRight = true }, new ContentFitter()).At(Anchor.Left);
+            .With(new StackLayout(Axis.Horizontal), new ContentFitter()).At(Anchor.Left);
         (strip.AnchorMin, strip.AnchorMax, strip.SizeDelta) = (Vector2.Zero, Vector2.UnitY, Vector2.Zero);
         var header = HomeLayout.Header(out var coins, Buttons.Round(Icons.Menu, out var openSettings).Named("Settings"));
         openSettings.Bind(settings.Show);

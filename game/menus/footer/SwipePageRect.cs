@@ -49,8 +49,15 @@ public sealed class SwipePageRect : Component, IDragHandler
         set => content.AnchoredPosition = content.AnchoredPosition.WithElement(Along, value);
     }
 
-    /// <summary>How much of the content lies before the view's left or bottom edge.</summary>
-    float Scrolled => RectNode.Rect.Min[Along] - content.LocalPosition[Along] - content.Rect.Min[Along];
+    // Where the screen runs from the right, the pages do too, and so do the places of the content and the pointer.
+    bool FromRight => swipeAxis == Axis.Horizontal && content.Mirrored;
+
+    /// <summary>How much of the content lies before the view's bottom edge, or the edge that the screen reads from.</summary>
+    float Scrolled => FromRight
+        ? content.LocalPosition.X + content.Rect.Max.X - RectNode.Rect.Max.X
+        : RectNode.Rect.Min[Along] - content.LocalPosition[Along] - content.Rect.Min[Along];
+
+    float PointerAt(PointerEvent e) => RectNode.FromScreen(e.Position)[Along] * (FromRight ? -1 : 1);
 
     float RestPosition => Position + Scrolled - page * ViewLength;
 
@@ -73,14 +80,14 @@ public sealed class SwipePageRect : Component, IDragHandler
     }
 
     public void OnBeginDrag(PointerEvent e) =>
-        (isDragging, pointerStart, contentStart) = (swipeEnabled, RectNode.FromScreen(e.Position)[Along], Position);
+        (isDragging, pointerStart, contentStart) = (swipeEnabled, PointerAt(e), Position);
 
     public void OnDrag(PointerEvent e)
     {
         if (!isDragging)
             return;
 
-        float pull = contentStart + RectNode.FromScreen(e.Position)[Along] - pointerStart - RestPosition;
+        float pull = contentStart + PointerAt(e) - pointerStart - RestPosition;
         Position = RestPosition + MathF.Sign(pull) * ViewLength * (1 - 1 / (MathF.Abs(pull) * RubberBand / ViewLength + 1));
     }
 

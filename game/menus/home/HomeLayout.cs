@@ -80,7 +80,7 @@ static class HomeLayout
         // The outer tiles lie under the inner ones.
         var holder = new RectNode("Holder", arms[0], arms[4], arms[1], arms[3], arms[2]);
         logo = new MenuLogo { Holder = holder, Tiles = [.. arms.Select(arm => arm.Require<MenuTile>())] };
-        return new RectNode("Logo", holder).With(logo);
+        return new RectNode("Logo", holder).With(logo).LeftToRight();
     }
 
     /// <summary>A tile on a turned arm, along which it rises to its place.</summary>

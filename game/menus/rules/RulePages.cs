@@ -41,6 +41,6 @@ static class RulePages
 
     static RectNode Page(RectNode picture, LocalizedString sentence) =>
         new("Page",
-            new RectNode("Picture", picture).DockTop(PictureHeight, margin: 4).OnGlass(24, 0.6f),
+            new RectNode("Picture", picture.LeftToRight()).DockTop(PictureHeight, margin: 4).OnGlass(24, 0.6f),
             Paragraph(sentence, TextStyle.Body.Sized(23)).Sized(Size.X - 16, Size.Y - PictureHeight - 14).At(Anchor.Bottom));
 }

@@ -38,7 +38,7 @@ public sealed class DialogueComponent : Component, ISpeechBubble
                     SpeechBubble("", out var text).As(out var box),
                     BubbleTail(pointsUp: true).As(out var up),
                     BubbleTail().As(out var down))
-                .Sized(0)
+                .Sized(0).LeftToRight()
                 .With(new CanvasGroup { Alpha = 0 }, out var group)
                 .With(new DialogueComponent
                 {

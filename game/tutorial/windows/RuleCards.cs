@@ -15,7 +15,7 @@ static class RuleCards
 
     static RectNode Card(Words title, Node[] picture, Words rule, Words answer) =>
         Popup(title, out _,
-                new RectNode("Picture", picture).Sized(PictureWidth, PictureHeight).OnGlass(opacity: 0.5f),
+                new RectNode("Picture", picture).Sized(PictureWidth, PictureHeight).LeftToRight().OnGlass(opacity: 0.5f),
                 Paragraph(rule, TextStyle.Body.Sized(23)),
                 Gap(2),
                 Buttons.Primary(answer, out _).Named("RuleButton"))

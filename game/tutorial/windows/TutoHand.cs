@@ -24,7 +24,7 @@ public sealed class TutoHand : Component
 
     public static RectNode Build(out TutoHand hand) =>
         new RectNode("TutoHand", Illustration(Art.PointingHand, 132, 154).Pivoted(Art.FingerTip).Ref(out Image image))
-            .Sized(0).Inactive()
+            .Sized(0).LeftToRight().Inactive()
             .With(new CanvasGroup { Alpha = 0 }, out var group)
             .With(new TutoHand { HandImage = image, Group = group }, out hand);
 

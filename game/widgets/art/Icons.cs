@@ -50,5 +50,10 @@ public static class Icons
     public static Sprite UserAdd => Icon("user_add");
     public static Sprite Video => Icon("video");
 
+    /// <summary>Whether an icon points the way a text reads, and so turns round where the screen reads from the right.</summary>
+    public static bool PointsAlongReading(Sprite? icon) =>
+        icon is not null && (icon == Back || icon == Forward || icon == ChevronLeft || icon == ChevronRight || icon == Exit
+            || icon == Send);
+
     static Sprite Icon(string name) => Sprite.Load("art/icons/" + name);
 }

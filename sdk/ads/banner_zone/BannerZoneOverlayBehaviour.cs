@@ -12,7 +12,7 @@ public sealed class BannerZoneOverlayBehaviour : Component
     (BannerPosition Position, float Height, bool IsLive)? drawn;
 
     public static void AutoCreate() => _instance = _instance.IfAlive ??
-        Stage.Keep(Canvas.Create("[BannerZoneOverlay]", SortingLayer.System, width: Screen.Width))
+        Stage.Keep(Canvas.Create("[BannerZoneOverlay]", SortingLayer.System, width: Screen.Width).LeftToRight())
             .Add(new BannerZoneOverlayBehaviour());
 
     protected override void OnLateUpdate()

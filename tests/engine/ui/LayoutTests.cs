@@ -52,7 +52,7 @@ public class LayoutTests
     });
 
     [Fact]
-    public void A_screen_that_reads_from_the_right_mirrors_its_rows_grids_and_sided_texts_but_not_its_pager_strips() =>
+    public void A_screen_that_reads_from_the_right_mirrors_its_rows_grids_and_sided_texts_but_not_what_keeps_left_to_right() =>
         Scenario.Play(LaunchOptions.BareEngine with { Language = "ar" }, player =>
         {
             var caption = Typography.Text("Caption");
@@ -65,9 +65,31 @@ public class LayoutTests
                 .With(new GridLayout { Columns = 2, CellSize = new(50, 30), Spacing = new(10) }));
             Assert.Equal([60, 0], Places(grid).Select(place => place.X));
 
-            grid.Require<GridLayout>().KeepsLeftToRight = true;
+            grid.KeepsLeftToRight = true;
             Layout.Flush();
             Assert.Equal([0, 60], Places(grid).Select(place => place.X));
+        });
+
+    [Fact]
+    public void A_screen_that_reads_from_the_right_mirrors_its_corners_bars_and_sliders() =>
+        Scenario.Play(LaunchOptions.BareEngine with { Language = "ar" }, player =>
+        {
+            var header = Show(new RectNode("Header",
+                    Block(80, 40).At(Anchor.TopLeft, 10, -5),
+                    new RectNode("Pair", Block(20, 20).At(Anchor.Left, 4)).Sized(60, 40).At(Anchor.TopRight, -10, -5),
+                    Block(60, 40).At(Anchor.BottomRight, -10, 5).LeftToRight())
+                .Sized(400, 100));
+            Assert.Equal([new(310, 55, 80, 40), new(10, 55, 60, 40), new(330, 5, 60, 40)], Places(header));
+            Assert.Equal(new Rect(36, 10, 20, 20), Places((RectNode)header.Children[1])[0]);
+
+            var bar = Show(Controls.Bar(out var progress).Sized(200, 16));
+            progress.Value = 0.25f;
+            var fill = (RectNode)bar.Children[0].Children[0];
+            Assert.True(fill.ScreenRect.X > bar.ScreenRect.Center.X, "The bar fills from the right.");
+
+            var slider = Show(Controls.SliderBar(out var pick).Sized(200, 44));
+            player.Click(slider.ToScreen(new Vector3(slider.Rect.X + 50, 0, 0)));
+            Assert.Equal(0.75f, pick.Value, 0.01f);
         });
 
     [Theory]

@@ -25,7 +25,9 @@ static class OlderEndScreensLayout
 
     public static RectNode Game(AnimContainerReferencer effects, out EndOfGameScreen screen)
     {
-        var coins = CoinCounterReferencer.Build(out var counter).At(Anchor.TopRight, -16, -EndScreensLayout.UnderHeader);
+        // Over the table's stock, which keeps its corner in every language, and clear of the opponent's seat.
+        var coins = CoinCounterReferencer.Build(out var counter).At(Anchor.TopRight, -16, -EndScreensLayout.UnderHeader)
+            .LeftToRight();
         return Popup(MenuTexts.Of(TextKey.GameWon), out var popup,
                 Illustration(Art.StarFull, 104).As(out var star),
                 ScoreTable.Build(out var scores),
