@@ -16,7 +16,8 @@ public sealed class Label : Graphic, ILayoutElement
     List<TextSpan>? spans;
     float? naturalWidth;
     (float Width, float Height)? measured;
-    (Vector2 Box, TextFormat Format, ShapedText Text)? fitted;
+    (Vector2 Box, TextFormat Format, ShapedText Text)? fitted, alone;
+    float groupSize;
 
     /// <summary>Setting it ends the binding to <see cref="Localized"/>.</summary>
     public string Text
@@ -75,6 +76,18 @@ public sealed class Label : Graphic, ILayoutElement
 
     /// <summary>The pictures that the <c>sprite</c> tag numbers.</summary>
     public IReadOnlyList<Sprite> Sprites { get; set => SetAndRepaint(ref field, value); } = [];
+
+    /// <summary>The set it is drawn with at one size, the smallest that each of them fits at.</summary>
+    public TextSizeGroup? SizeGroup
+    {
+        get;
+        set
+        {
+            field?.Remove(this);
+            value?.Add(this);
+            Set(ref field, value);
+        }
+    }
 
     /// <summary>The characters that the player sees, without mark-up.</summary>
     public string VisibleText => RichText ? Markup.Strip(text) : text;
@@ -168,13 +181,28 @@ public sealed class Label : Graphic, ILayoutElement
 
     ShapedText Fit(Vector2 box) => new TextFitter(Spans, Format, box).Fit(MinFontSize, Wrap, Ellipsis);
 
-    ShapedText Fitted()
+    /// <summary>The size it fits at without its <see cref="SizeGroup"/>.</summary>
+    internal float FittedAloneSize => FittedAt(ref alone, Format).FontSize;
+
+    ShapedText Fitted() => FittedAt(ref fitted, GroupFormat);
+
+    TextFormat GroupFormat => SizeGroup?.Smallest is { } smallest && smallest < FontSize ? Format with { Size = smallest } : Format;
+
+    ShapedText FittedAt(ref (Vector2 Box, TextFormat Format, ShapedText Text)? cache, TextFormat format)
     {
-        if (fitted is var (box, format, kept) && box == RectNode.Size && format == Format)
-            return kept;
-        var shaped = Fit(RectNode.Size);
-        fitted = (RectNode.Size, Format, Align == TextAlign.Center ? shaped.Balanced() : shaped);
+        if (cache is var (box, kept, text) && box == RectNode.Size && kept == format)
+            return text;
+        var shaped = new TextFitter(Spans, format, RectNode.Size).Fit(MinFontSize, Wrap, Ellipsis);
+        cache = (RectNode.Size, format, Align == TextAlign.Center ? shaped.Balanced() : shaped);
         return shaped;
+    }
+
+    // A member of a group repaints when another member's text or box changes the size they share.
+    protected internal override void Prepare(in ScreenPose pose)
+    {
+        if (SizeGroup is not null)
+            SetAndRepaint(ref groupSize, GroupFormat.Size);
+        base.Prepare(pose);
     }
 
     void Localize()
@@ -189,7 +217,7 @@ public sealed class Label : Graphic, ILayoutElement
     {
         if (!SetAndRepaint(ref field, value))
             return;
-        (spans, naturalWidth, measured, fitted) = (null, null, null, null);
+        (spans, naturalWidth, measured, fitted, alone) = (null, null, null, null, null);
         Layout.MarkDirty(AttachedNode);
     }
 }

@@ -13,9 +13,16 @@ public static class Controls
     {
         var marker = new RectNode("Marker")
             .With(new Box(new(Palette.Ivory, BoxStyle.Round) { FillBottom = Palette.IvoryShade }));
-        var tabs = titles.Select(title => Row(0, Text(title)).Named(title.Localized?.Key ?? "Tab")
-            .Padded(12, 4).Grow().GrowTall()
-            .With(new Button().Bind(Buttons.AnyClicked.Raise))).ToArray();
+        // The titles share one size, so that one long title does not leave the others looking larger.
+        var titleSize = new TextSizeGroup();
+        var tabs = titles.Select(title =>
+        {
+            var text = Text(title, out var label);
+            label.SizeGroup = titleSize;
+            return Row(0, text).Named(title.Localized?.Key ?? "Tab")
+                .Padded(12, 4).Grow().GrowTall()
+                .With(new Button().Bind(Buttons.AnyClicked.Raise));
+        }).ToArray();
         bar = new TabBar(marker, [.. tabs.Select(tab => tab.Require<Button>())]);
         return new RectNode("Tabs", Layer("Track", marker).Stretch(5), Row(0, tabs).Stretch(5))
             .Preferring(Metrics.ContentWidth, 58).OnGlass(BoxStyle.Round, 0.6f).With(bar);

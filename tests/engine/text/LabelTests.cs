@@ -123,6 +123,30 @@ public class LabelTests
         Assert.True(Renderer.Draw().IsEmpty);
     });
 
+    [Fact]
+    public void Labels_of_one_set_share_the_size_of_the_one_that_shrinks_most() => Scenario.Engine(player =>
+    {
+        var set = new TextSizeGroup();
+        var (short1, long1, loose) = (new Label { Text = "Chat", FontSize = 30 }, new Label { Text = "La mia squadra", FontSize = 30 },
+            new Label { Text = "Cerca", FontSize = 30 });
+        Stage.Add(Canvas.Create("Page").Holding(
+            new RectNode("Short").Sized(150, 40).With(short1), new RectNode("Long").Sized(150, 40).With(long1),
+            new RectNode("Loose").Sized(150, 40).With(loose)));
+        (short1.SizeGroup, long1.SizeGroup) = (set, set);
+        Renderer.Draw();
+
+        Assert.InRange(long1.FittedFontSize, 15, 29);
+        Assert.Equal(long1.FittedFontSize, short1.FittedFontSize, 0.01f);
+        Assert.Equal(30, loose.FittedFontSize, 0.01f);
+        Assert.False(short1.Overflows || long1.Overflows);
+
+        // Once the long title is gone, the one left draws at its own size again.
+        long1.Text = "Team";
+        player.Step();
+        Renderer.Draw();
+        Assert.Equal(30, short1.FittedFontSize, 0.01f);
+    });
+
     static Label Show(Label label, float width, float height)
     {
         Stage.Add(Canvas.Create("Page").With(new Box { Color = Color.Black })
