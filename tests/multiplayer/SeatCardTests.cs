@@ -1,5 +1,5 @@
-using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Menus;
+using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Tests.Multiplayer;
