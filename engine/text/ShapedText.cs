@@ -21,7 +21,8 @@ internal sealed class ShapedText
     // The empty half of a full-width mark that ends the text, such as "！" or "。", whose ink sits to one side.
     float trailingBlank;
 
-    public ShapedText(IEnumerable<TextSpan> spans, TextFormat format)
+    /// <param name="fromTheRight">The direction of a text with no letter to set one, such as an empty field.</param>
+    public ShapedText(IEnumerable<TextSpan> spans, TextFormat format, bool fromTheRight = false)
     {
         this.format = format;
         var direction = TextDirection.Auto;
@@ -31,7 +32,7 @@ internal sealed class ShapedText
             Add(span);
         }
 
-        block.BaseDirection = direction == TextDirection.Auto ? TextDirection.LTR : direction;
+        block.BaseDirection = direction != TextDirection.Auto ? direction : fromTheRight ? TextDirection.RTL : TextDirection.LTR;
         block.Alignment = format.Align switch
         {
             TextAlign.Left => TextAlignment.Left,

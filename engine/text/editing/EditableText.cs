@@ -67,10 +67,12 @@ public sealed class EditableText : Graphic
             canvas.RoundRect(SKRect.Inflate(text.CaretAt(content.Caret), CaretWidth / 2, 0), 1, Paints.Fill(Accent));
     }
 
-    // The closing line break gives an empty last line a place for the caret.
+    // The closing line break gives an empty last line a place for the caret. A field with no letters yet, empty or
+    // holding only digits, runs the way its screen reads, so that an Arabic field's caret waits at the right.
     ShapedText Shaped() => shaped ??= content.MultiLine
-        ? new ShapedText([new(content.Text + "\n")], new(FontSize, Weight, TextColor, TextAlign.Natural)).Within(RectNode.Width)
-        : new ShapedText([new(content.Text)], new(FontSize, Weight, TextColor, TextAlign.Left));
+        ? new ShapedText([new(content.Text + "\n")], new(FontSize, Weight, TextColor, TextAlign.Natural), RectNode.RightToLeft)
+            .Within(RectNode.Width)
+        : new ShapedText([new(content.Text)], new(FontSize, Weight, TextColor, TextAlign.Left), RectNode.RightToLeft);
 
     /// <summary>Where the text's top left lies in the rectangle.</summary>
     SKPoint Origin()

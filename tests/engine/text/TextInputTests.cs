@@ -106,6 +106,27 @@ public class TextInputTests
         Assert.Equal((null, null), (Keyboard.Focus, player.Shell.TextInputArea));
     });
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void An_empty_field_waits_at_the_side_its_screen_reads_from(string language, bool atTheRight) =>
+        Scenario.Play(LaunchOptions.BareEngine with { Language = language }, player =>
+        {
+            var input = Field(player);
+            Renderer.Draw();
+            var box = input.View.RectNode.ScreenRect;
+            var caret = new List<int>();
+            for (int x = (int)box.X - 2; x < box.Right + 2; x++)
+            {
+                var pixel = Renderer.Surface.GetPixel(x, Screen.Height - 1 - (int)box.Center.Y);
+                if (pixel.Red > 200 && pixel.Green > 150 && pixel.Blue < 120)
+                    caret.Add(x);
+            }
+
+            Assert.NotEmpty(caret);
+            Assert.Equal(atTheRight, caret.Average() > box.Center.X);
+        });
+
     static TextInput Field(Player player, int lines = 1)
     {
         Stage.Add(Canvas.Create("Page").Holding(Controls.InputField("Name", out var input, lines: lines)));
