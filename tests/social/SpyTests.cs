@@ -60,6 +60,15 @@ public sealed class SpyTests
     });
 
     [Fact]
+    public void A_spy_before_the_first_tile_shows_the_tiles_over_an_empty_board() => Scenario.Play(Owning(1), player =>
+    {
+        player.SitAt(new("", "6-6 2-3 0-1 1-4", "5-5 1-2 3-4 0-6"));
+        player.Click("Spy");
+        player.Wait(2);
+        Assert.Equal((0, 2), (SpySystem.Instance.Count, Revealed()));
+    });
+
+    [Fact]
     public void A_press_while_the_laid_tile_is_still_in_the_air_spends_no_spy() => Scenario.Play(Owning(1), player =>
     {
         player.SitAt(Choice);

@@ -60,10 +60,12 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
         // The pins live on a canvas: their size on the screen is that of the layer that holds them.
         var layer = indicators.Pins[0].Node.Parent!;
         float unit = (layer.ToScreen(Vector3.UnitY) - layer.ToScreen(Vector3.Zero)).Length();
-        List<Rect> areas = [.. board.Laid.Where(tile => tile.Record.ConnectedDominoesIDwithFaceValue.Count < 2).Select(OnScreen)];
+        var laid = board.Laid.ToList();
+        List<Rect> areas = [.. laid.Where(tile => tile.Record.ConnectedDominoesIDwithFaceValue.Count < 2).Select(OnScreen)];
         foreach (var (dominoId, targets) in State.possibleMovesPerDomino)
         {
-            foreach (var target in targets.Select(id => board[id]))
+            // The first tile of a hand joins no tile, and moves left from a finished hand join none that is still laid.
+            foreach (var target in laid.Where(tile => targets.Contains(tile.DominoId)))
             {
                 areas.Add(OnScreen(target));
                 var (point, side) = GetIndicatorPlacementPreviewAdjustment(target, target.PartJoinedBy(Tile.Of(dominoId)));
