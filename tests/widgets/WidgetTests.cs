@@ -1,3 +1,4 @@
+using Dominoes.Game.Live;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Tests.Widgets;
@@ -52,5 +53,22 @@ public class WidgetTests
         Theme.Set(wood.color, wood.darkenColor);
         hidden.Open();
         Assert.Equal((wood.color, wood.color), (shown.Surface.Color, hidden.Surface.Color));
+    });
+
+    [Theory]
+    [InlineData(400)]
+    [InlineData(455)]
+    public void Above_a_pinned_row_a_list_at_rest_shows_no_row_cut(float height) => Scenario.Engine(player =>
+    {
+        var node = RowList.Build(out var list).Sized(600, height);
+        Stage.Add(Canvas.Create("Page").Holding(node));
+        list.Show([.. Enumerable.Range(0, 20).Select(i => new RectNode($"Row {i}"))], pinnedIndex: 15);
+        player.Step();
+
+        var viewport = list.Scroll.RectNode.ScreenRect;
+        var cut = list.Scroll.Content.Children.OfType<RectNode>().Select(row => row.ScreenRect)
+            .Where(row => row.Overlaps(viewport) && (row.Y < viewport.Y - 0.5f || row.Top > viewport.Top + 0.5f));
+        Assert.Empty(cut);
+        Assert.True(viewport.Height >= 3 * RowList.RowHeight, "The list still shows the rows that fit.");
     });
 }

@@ -96,14 +96,21 @@ public sealed class RowList : Component
 
         bool belongsPinned = Scroll.Offset < Pitch * (index + 1) - RectNode.Height;
         if (belongsPinned && row.Parent != Node)
-        {
             Node.AddChild(row.DockBottom(RowHeight));
-            Scroll.RectNode.Stretch(0, 0, 0, Pitch);
-        }
         else if (!belongsPinned && row.Parent == Node)
         {
             Place(row, index);
             Scroll.RectNode.Stretch();
+        }
+
+        // Above the pinned row the viewport holds whole rows, so that at rest no row shows cut behind it; what is
+        // left over lies as a gap between the two.
+        if (row.Parent == Node)
+        {
+            float whole = MathF.Max(0, MathF.Floor((RectNode.Height - Pitch - RowGap) / Pitch)) * Pitch + RowGap;
+            float below = RectNode.Height - whole;
+            if (MathF.Abs(Scroll.RectNode.OffsetMin.Y - below) > 0.5f)
+                Scroll.RectNode.Stretch(0, 0, 0, below);
         }
     }
 }
