@@ -3,6 +3,9 @@ namespace Dominoes.Game.Board;
 /// <summary>The table with its camera, hands, boneyard and top bar: what both game scenes are built on.</summary>
 static class TableLayout
 {
+    /// <summary>How far in from the screen's right edge the stock's counter stands, by its centre.</summary>
+    public const float StockInset = 64;
+
     const float CameraHeight = 30;
     const float RedrawAboveHelp = 150;
 
@@ -34,7 +37,7 @@ static class TableLayout
 
         // The table keeps its places in every language: the seats, the hands, the stock and the pins over the board.
         var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
-            .CenteredAt(Anchor.TopRight, -64, sizes.TopHandY).LeftToRight();
+            .CenteredAt(Anchor.TopRight, -StockInset, sizes.TopHandY).LeftToRight();
         var header = TopBarLayout.Build(newerScene, counter, out var topBar, out var badges);
         var slideIn = new SlideInOnEnable
         {
@@ -59,6 +62,7 @@ static class TableLayout
             redrawOffer.CenteredAt(Anchor.Bottom, 0, sizes.HelpY + RedrawAboveHelp),
             TopBarLayout.Gains(badges, topBar, out var gains))
             .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock }, out var boneyard);
+        hands.StockCounter = counter.RectNode;
 
         var panels = MatchSettings.Build(topBar.HomeButton, out var settings);
         var cloth = Canvas.Create("Cloth", SortingLayer.Background).LeftToRight().Holding(Backdrop(out var backdrop), tray);
