@@ -20,9 +20,8 @@ public static class TextLint
     static string? ProblemOf(Label label)
     {
         float units = Screen.Width / Canvas.DefaultWidth / CanvasOf(label)!.ScaleFactor;
-        float shrinkage = label.SmallestFittedFontSize / label.FittedFontSize;
-        float size = label.SmallestFittedFontSize / units, wanted = label.FontSize * shrinkage / units;
-        if (size < Math.Min(Metrics.SmallestText, wanted) - Slack)
+        float size = label.SmallestFittedFontSize / units;
+        if (size < Metrics.SmallestText - Slack)
             return $"shrinks to {size:0.0} units";
         if (label.BreaksAWord)
             return $"cuts a word in two at {size:0.0} units";
