@@ -4,7 +4,7 @@ namespace Dominoes.Game.Menus;
 
 static class FooterMenuLayout
 {
-    const float BarHeight = 104, PageGap = 30, HiddenFoot = 26;
+    const float BarHeight = 104, PageGap = 30, HiddenFoot = 26, BarOpacity = 0.88f;
 
     public static MenuScreen Build(HomePage home, SettingsContainer settings, Node cover)
     {
@@ -71,10 +71,10 @@ static class FooterMenuLayout
             .With(new Box(new(Color.White) { FillBottom = Color.White.WithAlpha(0) }) { Alpha = 0.14f }, out var gradientBox);
 
         // Above a banner the bar runs on down under the indicator's foot, so that the raised tab stands on the bar.
-        var foot = Band(0.88f).Named("Foot").Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(0, -HiddenFoot), Vector2.Zero);
+        var foot = Band(BarOpacity).Named("Foot").Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(0, -HiddenFoot), Vector2.Zero);
 
         footer = new Footer { Tabs = [.. tabs.Select(tab => tab.Require<FooterTab>())] };
-        return Band(0.88f, foot, gradient, indicator, Layer("Tabs", tabs).With(new StackLayout(Axis.Horizontal)))
+        return Band(BarOpacity, foot, gradient, indicator, Layer("Tabs", tabs).With(new StackLayout(Axis.Horizontal)))
             .Named("Footer").DockBottom(BarHeight)
             .With(footer, new TabSelectionAnimator { Footer = footer, SelectionIndicator = indicator })
             .With(new DesignApplier { MainColorGraphics = [indicatorBox, gradientBox] });
