@@ -37,7 +37,7 @@ public sealed class RemoteConfigStandIn : IFirebaseRemoteConfig
     }
 
     public void SetDefaults(IReadOnlyDictionary<string, object> values) =>
-        defaults = values.ToDictionary(pair => pair.Key, pair => JsonValues.Text(pair.Value));
+        defaults = values.ToDictionary(pair => pair.Key, pair => Json.TextOf(pair.Value));
 
     public async Task Configure(int fetchTimeoutMs, long minimumFetchIntervalMs)
     {

@@ -9,6 +9,8 @@ namespace Dominoes.Tests;
 /// <summary>The tests' own types that go through <see cref="Json"/>.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(JsonTests.Settings))]
+[JsonSerializable(typeof(JsonTests.Trap))]
+[JsonSerializable(typeof(JsonTests.Positional))]
 [JsonSerializable(typeof(WholeMatchTests.Snapshot))]
 internal sealed partial class TestsJson : JsonSerializerContext
 {

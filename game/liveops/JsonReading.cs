@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Game.Live;
@@ -7,22 +6,9 @@ namespace Dominoes.Game.Live;
 /// <summary>Reads JSON from outside, where anything may be missing or of another type, without ever throwing.</summary>
 static class JsonReading
 {
-    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
-
-    public static JsonNode? Parse(string? text)
-    {
-        try
-        {
-            var node = JsonNode.Parse(text ?? "", documentOptions: Strict);
-            // Texts are decoded lazily: meet a broken one here rather than in a screen.
-            node?.ToJsonString();
-            return node;
-        }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
-        {
-            return null;
-        }
-    }
+    /// <summary>Null for a missing text and, with a warning that says why, for one that is not JSON.</summary>
+    public static JsonNode? Parse(string? text) =>
+        Json.ReadTree(text, reason => Log.Warning($"[LiveOps] Ignored a text that is not JSON: {reason}"));
 
     public static JsonNode? Member(this JsonNode? node, string key) => (node as JsonObject)?[key];
 

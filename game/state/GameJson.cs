@@ -25,6 +25,7 @@ namespace Dominoes.Game.State;
 [JsonSerializable(typeof(ForcedSeedsSO))]
 [JsonSerializable(typeof(GameModeSettingsSO))]
 [JsonSerializable(typeof(LiveOpsSettings))]
+[JsonSerializable(typeof(MatchRecord))]
 [JsonSerializable(typeof(MoveEvaluatorWeightsSO))]
 [JsonSerializable(typeof(MultiplayerController))]
 [JsonSerializable(typeof(RevealAnimations))]

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace VornSDK.Ads;
 
 /// <summary>
@@ -27,8 +25,9 @@ public sealed class DynamicBiddingConfig
 
     public void Refresh()
     {
-        var list = ExactJson.Read(RC_KEY, ListOf, error => AdsLog.Warn($"Failed to parse {RC_KEY}: {error}"));
-        if (list?.configs == null)
+        string? text = VornServices.GetRemoteConfigUnsafe()?.GetString(RC_KEY);
+        if (!Json.TryRead<DynamicBiddingConfigList>(text, out var list, JsonStrictness.Exact,
+                error => AdsLog.Warn($"Failed to parse {RC_KEY}: {error}")) || list.configs == null)
             return;
 
         _enabledByFormat.Clear();
@@ -38,10 +37,6 @@ public sealed class DynamicBiddingConfig
                 _enabledByFormat[format] = entry.dynamicBiddingFloorEnabled;
         }
     }
-
-    static DynamicBiddingConfigList ListOf(JsonElement value) => new(value.Items("configs")?.Select(entry => entry is { } e
-        ? new DynamicBiddingEntry(e.Text("adUnitTypeString"), e.Flag("dynamicBiddingFloorEnabled"))
-        : null).ToList());
 
     public void Shutdown() => VornServices.GetRemoteConfigUnsafe()?.OnConfigFetched -= Refresh;
 }

@@ -50,7 +50,7 @@ internal sealed class ConfigReader(OverrideStore overrides)
         {
             if (forced == null && fallback is string)
                 return fallback;
-            if (Try(() => parseOverride(JsonValues.Text(forced)), out var parsed, failedKey: null))
+            if (Try(() => parseOverride(Json.TextOf(forced)), out var parsed, failedKey: null))
                 return parsed;
             ConfigLog.Error($"Override '{key}': cannot parse \"{ConfigLog.Shown(key, forced)}\" as {typeName} — " +
                 $"using default ({fallback})");

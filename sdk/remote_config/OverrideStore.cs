@@ -27,7 +27,7 @@ internal sealed class OverrideStore
             Enabled = file.GetBool(EnabledKey, false);
             BypassCache = file.GetBool(BypassKey, false);
             string data = file.GetString(DataKey, "");
-            foreach (var (key, value) in (data == "" ? null : JsonValues.ParseObject(data)) ?? [])
+            foreach (var (key, value) in (data == "" ? null : Json.ReadValues(data)) ?? [])
                 values[key] = value;
             if (values.Count > 0)
                 ConfigLog.Info($"Loaded {values.Count} persisted overrides (enabled: {Enabled})");

@@ -32,6 +32,24 @@ public class SavedMatchTests
         Assert.Equal(damaged.Length, player.Logged.Count(entry => entry.Level == LogLevel.Warning));
     });
 
+    /// <summary>Written by the game before its saves went through a record: a hand in play, and one left between hands.</summary>
+    [Theory]
+    [InlineData("""
+        {"started":"2026-12-28 21:14:03","laid":[["27","21"],["21","27"]],"players":[{"ids":["3","2"]},{"ids":["4","5"]}],"handcount":"2","seeded":true,"seed":"s-104","boneyardOrder":["1","26","0"],"you":"10","opponent":"35","playercount":"2","gamemode":0,"turn":"1","isFirstToPlay":false,"isMultiplayer":true,"nbMovesByPlayerInGame":4,"nbDrawsByPlayerInGame":1,"nbDrawsByOpponentInGame":2,"nbLuckyBoneyardUsedInGame":0,"nbEmojiUsedInGame":1,"timeSpentInGameUntilNow":95.5,"nbMovesByPlayerInRound":1,"nbDrawsByPlayerInRound":0,"nbDrawsByOpponentInRound":1,"nbLuckyBoneyardUsedInRound":0,"nbEmojiUsedInRound":0,"drawLuckPlayerInGame":"1_0_0_0","drawLuckOpponentsInGame":"1_0_1_0,0_0_0_0,0_0_0_0","drawLuckPlayerInRound":"0_0_0_0","drawLuckOpponentsInRound":"0_0_1_0,0_0_0_0,0_0_0_0","inputTypeCounts":{"Drag":2,"Click":1},"timeSpentInRoundUntilNow":12.25}
+        """)]
+    [InlineData("""
+        {"started":"2026-12-28 21:20:41","laid":[],"handcount":"3","you":"10","opponent":"35","playercount":"4","gamemode":2,"turn":"3","isFirstToPlay":false,"isMultiplayer":false,"nbMovesByPlayerInGame":9,"nbDrawsByPlayerInGame":0,"nbDrawsByOpponentInGame":0,"nbLuckyBoneyardUsedInGame":0,"nbEmojiUsedInGame":0,"timeSpentInGameUntilNow":301.75,"nbMovesByPlayerInRound":0,"nbDrawsByPlayerInRound":0,"nbDrawsByOpponentInRound":0,"nbLuckyBoneyardUsedInRound":0,"nbEmojiUsedInRound":0,"drawLuckPlayerInGame":"0_0_0_0","drawLuckOpponentsInGame":"0_0_0_0,0_0_0_0,0_0_0_0","drawLuckPlayerInRound":"0_0_0_0","drawLuckOpponentsInRound":"0_0_0_0,0_0_0_0,0_0_0_0","inputTypeCounts":{},"timeSpentInRoundUntilNow":0}
+        """)]
+    public void A_save_from_earlier_versions_resumes_and_is_written_again_unchanged(string written) => Scenario.Engine(_ =>
+    {
+        var saved = SavedMatch.Parse(written, StaticData.DominoGameType.Classic)!;
+        saved.RestoreSavedStatistics();
+
+        Assert.Equal((10, 35, saved.Hands is null ? 3 : 2), (saved.You, saved.Opponent, saved.HandCount));
+        Assert.Equal(written.Contains("\"Click\":1") ? 1 : 0, StaticData.currentRoundInputTypeCounts.GetValueOrDefault("Click"));
+        Assert.Equal(written, Json.Write(Json.Read<MatchRecord>(written, JsonStrictness.Exact)));
+    });
+
     [Fact]
     public void Older_saves_still_read() => Scenario.Engine(_ =>
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 
 namespace Dominoes.Game.Match;
 
@@ -33,20 +32,24 @@ sealed class MatchSaver(GameManager match)
         if (State.gameEnded || staging || match.IsTutorialActive || match.Exits.IsLeaving)
             return;
 
-        var json = new JsonObject { ["started"] = Time.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) };
+        var json = new MatchRecord
+        {
+            started = Time.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            laid = [],
+        };
         if (State.handEnded)
-            (json["laid"], json["handcount"]) = (new JsonArray(), Digits(StaticData.handCount + 1));
+            json.handcount = StaticData.handCount + 1;
         else
             WriteHand(json);
 
         var turnIsOver = State._hasAlreadyPlayedADomino && !State.handEnded;
-        json["you"] = Digits(StaticData.yourPoints);
-        json["opponent"] = Digits(StaticData.opponentPoints);
-        json["playercount"] = Digits(State.players.Count);
-        json["gamemode"] = (int)StaticData.gameMode;
-        json["turn"] = Digits(turnIsOver ? State.SeatAfter(State.playerTurn) : State.playerTurn);
-        json["isFirstToPlay"] = State.isFirstToPlay;
-        json["isMultiplayer"] = match.Pacing.IsMultiplayerGame || StaticData.playAgainstBot;
+        json.you = StaticData.yourPoints;
+        json.opponent = StaticData.opponentPoints;
+        json.playercount = State.players.Count;
+        json.gamemode = (int)StaticData.gameMode;
+        json.turn = turnIsOver ? State.SeatAfter(State.playerTurn) : State.playerTurn;
+        json.isFirstToPlay = State.isFirstToPlay;
+        json.isMultiplayer = match.Pacing.IsMultiplayerGame || StaticData.playAgainstBot;
         SavedStatistics.Write(json);
 
         Prefs.SetString(SavedMatch.Key(StaticData.gameType), Json.Write(json));
@@ -96,14 +99,14 @@ sealed class MatchSaver(GameManager match)
         StaticData.playAgainstBot = saved.IsMultiplayer;
     }
 
-    void WriteHand(JsonObject json)
+    void WriteHand(MatchRecord json)
     {
-        json["laid"] = List(State.Board.Laid.Select(tile => Digits([tile.DominoId, tile.FirstConnectedDominoId])));
-        json["players"] = List(State.Hands.Select(hand => new JsonObject { ["ids"] = Digits(hand) }));
-        json["handcount"] = Digits(StaticData.handCount);
-        json["seeded"] = StaticData.seededDealActive;
-        json["seed"] = StaticData.currentSeed ?? "";
-        json["boneyardOrder"] = Digits(State.boneyardDominoes);
+        json.laid = [.. State.Board.Laid.Select(tile => new[] { tile.DominoId, tile.FirstConnectedDominoId })];
+        json.players = [.. State.Hands.Select(hand => new MatchRecord.Seat { ids = [.. hand] })];
+        json.handcount = StaticData.handCount;
+        json.seeded = StaticData.seededDealActive;
+        json.seed = StaticData.currentSeed ?? "";
+        json.boneyardOrder = [.. State.boneyardDominoes];
     }
 
     void RestoreBoardFromSave(SavedMatch saved, IReadOnlyList<IReadOnlyList<int>> hands)
@@ -126,10 +129,4 @@ sealed class MatchSaver(GameManager match)
         State.Layout.Relay();
         match.BoardView.LayVisualDominoesOnBoard(withPlacementAnimation: false);
     }
-
-    static JsonNode Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
-
-    static JsonArray Digits(IEnumerable<int> numbers) => List(numbers.Select(Digits));
-
-    static JsonArray List(IEnumerable<JsonNode> items) => new([.. items]);
 }

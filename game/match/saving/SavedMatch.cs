@@ -6,23 +6,24 @@ namespace Dominoes.Game.Match;
 /// <summary>An unfinished game as stored, one for each game type. Whatever <see cref="Parse"/> gives can be resumed.</summary>
 public sealed class SavedMatch
 {
-    readonly SavedFields json;
+    readonly MatchRecord json;
 
-    SavedMatch(SavedFields fields)
+    SavedMatch(MatchRecord record)
     {
-        json = fields;
-        var seats = json.Items("players", seat => new SavedFields(seat).Items("ids", SavedFields.Id) ?? []);
+        json = record;
+        var seats = json.players?.Select(seat => (seat ?? throw new JsonException("A seat is missing.")).ids ?? [])
+            .Select(ids => ids.Select(Id).ToArray()).ToArray();
         Hands = seats;
         // Saved seats say how many there were; a match left between hands keeps the count as it stands.
-        PlayerCount = json.Int("playercount", seats?.Length ?? playerCount, min: 2, max: 4);
+        PlayerCount = InRange("playercount", json.playercount ?? seats?.Length ?? playerCount, min: 2, max: 4);
         var byCount = PlayerCount > 2 ? PlayersGameMode.Team : PlayersGameMode.Solo2Players;
-        GameMode = (PlayersGameMode)json.Int("gamemode", (int)byCount, min: 0, max: (int)PlayersGameMode.None);
-        HandCount = json.Int("handcount", 1, min: 1);
-        You = json.Int("you", 0, min: 0);
-        Opponent = json.Int("opponent", 0, min: 0);
-        Turn = json.Int("turn", 0, min: 0, max: PlayerCount - 1);
-        Laid = seats is null ? [] : json.Items("laid", ReadLay) ?? [];
-        BoneyardOrder = json.Items("boneyardOrder", SavedFields.Number);
+        GameMode = (PlayersGameMode)InRange("gamemode", json.gamemode ?? (int)byCount, min: 0, max: (int)PlayersGameMode.None);
+        HandCount = InRange("handcount", json.handcount ?? 1, min: 1);
+        You = InRange("you", json.you ?? 0, min: 0);
+        Opponent = InRange("opponent", json.opponent ?? 0, min: 0);
+        Turn = InRange("turn", json.turn ?? 0, min: 0, max: PlayerCount - 1);
+        Laid = seats is null ? [] : [.. (json.laid ?? []).Select(ReadLay)];
+        BoneyardOrder = json.boneyardOrder;
 
         // The first tile stores the second as its neighbour.
         if (Laid.Length > 0)
@@ -36,10 +37,10 @@ public sealed class SavedMatch
     public int Opponent { get; }
 
     /// <summary>When it was last saved: UTC, as "yyyy-MM-dd HH:mm:ss".</summary>
-    public string Started => json.Text("started");
+    public string Started => json.started ?? "";
 
-    public bool IsMultiplayer => json.Flag("isMultiplayer", false);
-    public bool IsFirstToPlay => json.Flag("isFirstToPlay", Turn == 0);
+    public bool IsMultiplayer => json.isMultiplayer ?? false;
+    public bool IsFirstToPlay => json.isFirstToPlay ?? Turn == 0;
 
     /// <summary>Each seat's tiles; null when the game was left between two hands.</summary>
     public IReadOnlyList<IReadOnlyList<int>>? Hands { get; }
@@ -47,8 +48,8 @@ public sealed class SavedMatch
     internal int Turn { get; }
     internal (int DominoId, int ConnectedId)[] Laid { get; }
     internal int[]? BoneyardOrder { get; }
-    internal bool Seeded => json.Flag("seeded", false);
-    internal string Seed => json.Text("seed");
+    internal bool Seeded => json.seeded ?? false;
+    internal string Seed => json.seed ?? "";
 
     /// <summary>The tiles that are on the board or in a hand.</summary>
     internal IEnumerable<int> TilesInPlay => Laid.Select(lay => lay.DominoId).Concat((Hands ?? []).SelectMany(hand => hand));
@@ -66,7 +67,8 @@ public sealed class SavedMatch
 
         try
         {
-            var saved = new SavedMatch(new SavedFields(JsonSerializer.Deserialize(text, EngineJson.Default.JsonElement)));
+            var saved = new SavedMatch(Json.Read<MatchRecord>(text, JsonStrictness.Exact)
+                ?? throw new JsonException("An object was expected."));
             saved.Validate(type);
             return saved;
         }
@@ -80,10 +82,14 @@ public sealed class SavedMatch
     /// <summary>Copies the statistics of the game and of its current hand into the global state.</summary>
     public void RestoreSavedStatistics() => SavedStatistics.Restore(json);
 
-    static (int DominoId, int ConnectedId) ReadLay(JsonElement entry) =>
-        entry.ValueKind == JsonValueKind.Array && entry.GetArrayLength() == 2
-            ? (SavedFields.Id(entry[0]), SavedFields.Number(entry[1]))
-            : throw new JsonException($"{entry} is not a laid tile.");
+    static (int DominoId, int ConnectedId) ReadLay(int[]? entry) => entry is [var id, var connected]
+        ? (Id(id), connected)
+        : throw new JsonException("A laid tile is not a pair of numbers.");
+
+    static int Id(int id) => Tile.IsId(id) ? id : throw new JsonException($"{id} is not a tile.");
+
+    static int InRange(string key, int number, int min, int max = int.MaxValue) =>
+        number >= min && number <= max ? number : throw new JsonException($"'{key}' cannot be {number}.");
 
     void Validate(DominoGameType type)
     {

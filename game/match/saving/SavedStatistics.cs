@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Match;
@@ -6,56 +5,54 @@ namespace Dominoes.Game.Match;
 /// <summary>Carries the analytics figures of a game and of its current hand through a save.</summary>
 static class SavedStatistics
 {
-    public static void Write(JsonObject json)
+    public static void Write(MatchRecord json)
     {
-        json["nbMovesByPlayerInGame"] = currentGameNbMovesPlayedByPlayerInGame;
-        json["nbDrawsByPlayerInGame"] = currentGameNbDrawsByPlayerInGame;
-        json["nbDrawsByOpponentInGame"] = currentGameNbDrawsByOpponentInGame;
-        json["nbLuckyBoneyardUsedInGame"] = currentGameNbLuckyBoneyardUsedInGame;
-        json["nbEmojiUsedInGame"] = currentGameNbEmojiUsedInGame;
-        json["timeSpentInGameUntilNow"] = timeSpentInGameUntilNow;
-        json["nbMovesByPlayerInRound"] = currentGameNbMovesPlayedByPlayerInRound;
-        json["nbDrawsByPlayerInRound"] = currentGameNbDrawsByPlayerInRound;
-        json["nbDrawsByOpponentInRound"] = currentGameNbDrawsByOpponentInRound;
-        json["nbLuckyBoneyardUsedInRound"] = currentGameNbLuckyBoneyardUsedInRound;
-        json["nbEmojiUsedInRound"] = currentGameNbEmojiUsedInRound;
-        json["drawLuckPlayerInGame"] = SerializeDrawLuck(currentGameDrawLuckByPlayerInGame);
-        json["drawLuckOpponentsInGame"] = SerializeDrawLuckPerOpponent(currentGameDrawLuckByOpponentsInGame);
-        json["drawLuckPlayerInRound"] = SerializeDrawLuck(currentGameDrawLuckByPlayerInRound);
-        json["drawLuckOpponentsInRound"] = SerializeDrawLuckPerOpponent(currentGameDrawLuckByOpponentsInRound);
-        json["inputTypeCounts"] =
-            new JsonObject(currentRoundInputTypeCounts.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
-        json["timeSpentInRoundUntilNow"] = PlayClock.HandSeconds;
+        json.nbMovesByPlayerInGame = currentGameNbMovesPlayedByPlayerInGame;
+        json.nbDrawsByPlayerInGame = currentGameNbDrawsByPlayerInGame;
+        json.nbDrawsByOpponentInGame = currentGameNbDrawsByOpponentInGame;
+        json.nbLuckyBoneyardUsedInGame = currentGameNbLuckyBoneyardUsedInGame;
+        json.nbEmojiUsedInGame = currentGameNbEmojiUsedInGame;
+        json.timeSpentInGameUntilNow = timeSpentInGameUntilNow;
+        json.nbMovesByPlayerInRound = currentGameNbMovesPlayedByPlayerInRound;
+        json.nbDrawsByPlayerInRound = currentGameNbDrawsByPlayerInRound;
+        json.nbDrawsByOpponentInRound = currentGameNbDrawsByOpponentInRound;
+        json.nbLuckyBoneyardUsedInRound = currentGameNbLuckyBoneyardUsedInRound;
+        json.nbEmojiUsedInRound = currentGameNbEmojiUsedInRound;
+        json.drawLuckPlayerInGame = SerializeDrawLuck(currentGameDrawLuckByPlayerInGame);
+        json.drawLuckOpponentsInGame = SerializeDrawLuckPerOpponent(currentGameDrawLuckByOpponentsInGame);
+        json.drawLuckPlayerInRound = SerializeDrawLuck(currentGameDrawLuckByPlayerInRound);
+        json.drawLuckOpponentsInRound = SerializeDrawLuckPerOpponent(currentGameDrawLuckByOpponentsInRound);
+        json.inputTypeCounts = new(currentRoundInputTypeCounts);
+        json.timeSpentInRoundUntilNow = PlayClock.HandSeconds;
     }
 
-    public static void Restore(SavedFields json)
+    public static void Restore(MatchRecord json)
     {
-        currentGameNbMovesPlayedByPlayerInGame = json.Count("nbMovesByPlayerInGame");
-        currentGameNbDrawsByPlayerInGame = json.Count("nbDrawsByPlayerInGame");
-        currentGameNbDrawsByOpponentInGame = json.Count("nbDrawsByOpponentInGame");
-        currentGameNbLuckyBoneyardUsedInGame = json.Count("nbLuckyBoneyardUsedInGame");
-        currentGameNbEmojiUsedInGame = json.Count("nbEmojiUsedInGame");
-        timeSpentInGameUntilNow = json.Seconds("timeSpentInGameUntilNow");
-        currentGameNbMovesPlayedByPlayerInRound = json.Count("nbMovesByPlayerInRound");
-        currentGameNbDrawsByPlayerInRound = json.Count("nbDrawsByPlayerInRound");
-        currentGameNbDrawsByOpponentInRound = json.Count("nbDrawsByOpponentInRound");
-        currentGameNbLuckyBoneyardUsedInRound = json.Count("nbLuckyBoneyardUsedInRound");
-        currentGameNbEmojiUsedInRound = json.Count("nbEmojiUsedInRound");
+        currentGameNbMovesPlayedByPlayerInGame = json.nbMovesByPlayerInGame;
+        currentGameNbDrawsByPlayerInGame = json.nbDrawsByPlayerInGame;
+        currentGameNbDrawsByOpponentInGame = json.nbDrawsByOpponentInGame;
+        currentGameNbLuckyBoneyardUsedInGame = json.nbLuckyBoneyardUsedInGame;
+        currentGameNbEmojiUsedInGame = json.nbEmojiUsedInGame;
+        timeSpentInGameUntilNow = json.timeSpentInGameUntilNow;
+        currentGameNbMovesPlayedByPlayerInRound = json.nbMovesByPlayerInRound;
+        currentGameNbDrawsByPlayerInRound = json.nbDrawsByPlayerInRound;
+        currentGameNbDrawsByOpponentInRound = json.nbDrawsByOpponentInRound;
+        currentGameNbLuckyBoneyardUsedInRound = json.nbLuckyBoneyardUsedInRound;
+        currentGameNbEmojiUsedInRound = json.nbEmojiUsedInRound;
 
-        DeserializeDrawLuckInto(currentGameDrawLuckByPlayerInGame, json.Text("drawLuckPlayerInGame"));
-        DeserializeDrawLuckInto(currentGameDrawLuckByPlayerInRound, json.Text("drawLuckPlayerInRound"));
-        DeserializeDrawLuckPerOpponentInto(currentGameDrawLuckByOpponentsInGame, OpponentsLuck("InGame"));
-        DeserializeDrawLuckPerOpponentInto(currentGameDrawLuckByOpponentsInRound, OpponentsLuck("InRound"));
+        DeserializeDrawLuckInto(currentGameDrawLuckByPlayerInGame, json.drawLuckPlayerInGame ?? "");
+        DeserializeDrawLuckInto(currentGameDrawLuckByPlayerInRound, json.drawLuckPlayerInRound ?? "");
+        // Saves from before four-seat games name a single opponent.
+        DeserializeDrawLuckPerOpponentInto(
+            currentGameDrawLuckByOpponentsInGame, json.drawLuckOpponentsInGame ?? json.drawLuckOpponentInGame ?? "");
+        DeserializeDrawLuckPerOpponentInto(
+            currentGameDrawLuckByOpponentsInRound, json.drawLuckOpponentsInRound ?? json.drawLuckOpponentInRound ?? "");
 
         currentRoundInputTypeCounts.Clear();
-        foreach (var (kind, count) in json.Counts("inputTypeCounts"))
+        foreach (var (kind, count) in json.inputTypeCounts ?? [])
             currentRoundInputTypeCounts[kind] = count;
 
         PlayClock.StartHand();
-        timeSpentInRoundUntilNow = json.Seconds("timeSpentInRoundUntilNow");
-
-        // Saves from before four-seat games name a single opponent.
-        string OpponentsLuck(string span) =>
-            json.Text(json.Has($"drawLuckOpponents{span}") ? $"drawLuckOpponents{span}" : $"drawLuckOpponent{span}");
+        timeSpentInRoundUntilNow = json.timeSpentInRoundUntilNow;
     }
 }

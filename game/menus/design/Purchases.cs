@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Game.Menus;
@@ -33,22 +32,10 @@ static class Purchases
     /// <summary>A stored text that is not a JSON object is deleted.</summary>
     static JsonObject Load()
     {
-        if (Parse(Prefs.GetString(Pref)) is JsonObject document)
+        if (Json.ReadTree(Prefs.GetString(Pref)) is JsonObject document)
             return document;
 
         Prefs.DeleteKey(Pref);
         return [];
-    }
-
-    static JsonNode? Parse(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false });
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 }

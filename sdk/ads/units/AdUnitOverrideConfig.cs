@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace VornSDK.Ads;
 
 /// <summary>Full-screen ad units that the remote configuration puts in place of the shipped ones. Read once, at start.</summary>
@@ -25,7 +23,9 @@ public sealed class AdUnitOverrideConfig
 
     public void Initialize()
     {
-        if (ExactJson.Read(RC_KEY, PayloadOf, error => AdsLog.Warn($"Failed to parse ad_units RC: {error}")) is not { } payload)
+        string? text = VornServices.GetRemoteConfigUnsafe()?.GetString(RC_KEY);
+        if (!Json.TryRead<AdUnitOverridePayload>(text, out var payload, JsonStrictness.Exact,
+                error => AdsLog.Warn($"Failed to parse ad_units RC: {error}")))
             return;
 
         _interBackfill = PickPlatform(payload.interstitial?.backfill);
@@ -34,16 +34,6 @@ public sealed class AdUnitOverrideConfig
         _rewardedDynamic = PickPlatform(payload.rewarded?.dynamic);
         AdsLog.Info($"ad_units override loaded — inter.backfill={Mask(_interBackfill)}, inter.dynamic={Mask(_interDynamic)}, " +
             $"rewarded.backfill={Mask(_rewardedBackfill)}, rewarded.dynamic={Mask(_rewardedDynamic)}");
-    }
-
-    static AdUnitOverridePayload PayloadOf(JsonElement value)
-    {
-        return new(FormatOf(value.Object("interstitial")), FormatOf(value.Object("rewarded")));
-
-        static FormatPayload? FormatOf(JsonElement? format) =>
-            format is { } f ? new(PlatformOf(f.Object("backfill")), PlatformOf(f.Object("dynamic"))) : null;
-
-        static PlatformValue? PlatformOf(JsonElement? unit) => unit is { } u ? new(u.Text("ios"), u.Text("android")) : null;
     }
 
     public string? GetOverride(string adUnitKey) => adUnitKey switch

@@ -65,7 +65,7 @@ public sealed class DataManagerImpl : IDataManager
     public float GetFloat(string key, float defaultValue) => HasData(key) ? GetFloat(key) : defaultValue;
     public void SetFloat(string key, float value) => SetAndSave(key, value);
 
-    public string GetString(string key) => JsonValues.Text(GetData(key));
+    public string GetString(string key) => Json.TextOf(GetData(key));
     public string GetString(string key, string defaultValue) => HasData(key) ? GetString(key) : defaultValue;
     public void SetString(string key, string? value) => SetAndSave(key, value);
 

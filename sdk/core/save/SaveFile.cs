@@ -99,7 +99,7 @@ internal sealed class SaveFile(string name, string? subFolder)
         try
         {
             string? text = DataFolder.ReadText(path);
-            return string.IsNullOrWhiteSpace(text) ? null : JsonValues.ParseObject(text);
+            return string.IsNullOrWhiteSpace(text) ? null : Json.ReadValues(text);
         }
         catch (Exception e)
         {

@@ -32,7 +32,7 @@ public static class FirebaseExperiments
     static RemoteExperiment ToExperiment(ConditionalUserProperty property) => new()
     {
         ExperimentId = property.Name ?? "",
-        VariantId = JsonValues.Text(property.Value),
+        VariantId = Json.TextOf(property.Value),
         TriggerEvent = property.TriggerEventName ?? "",
         Active = string.IsNullOrEmpty(property.TriggerEventName) || property.Active,
     };
