@@ -20,7 +20,7 @@ public sealed class ProfileOptions
     [DebugCategory(Languages)] public string CurrentLanguage => Localization.SelectedLocale.Name;
 
     [DebugCategory(Profile)] public void UnlockAllSkins() => DesignController.Instance.UnlockAllSkins();
-    [DebugCategory(Profile)] public void GainCoin() => StaticData.coins += 1000;
+    [DebugCategory(Profile)] public void GainCoin() => Wallet.Earn(1000, CoinReason.DebugGift);
     [DebugCategory(GameCount)] public void OverrideGameCount() => StaticData.GameCount = GameCountOverride;
     [DebugCategory(GameRound)] public void OverrideGameRound() => StaticData.GameRound = GameRoundOverride;
     [DebugCategory(Titles)] public void PasteTitleLevels() => TitleSystem.Instance.FillTitleLevels();

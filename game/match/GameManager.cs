@@ -165,7 +165,7 @@ public sealed class GameManager : Component, IPlayerTurnChecker
             onNewGameStarted.Raise(this);
     }
 
-    static void OnTournamentReward(int id, int amount) => StaticData.coins += amount;
+    static void OnTournamentReward(int id, int amount) => Wallet.Earn(amount, CoinReason.TournamentPrize);
 
     static void ResetStatisticsForNewRound()
     {

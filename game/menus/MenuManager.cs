@@ -36,9 +36,9 @@ public sealed class MenuManager : Component
             return;
 
         gameHasStarted = true;
-        level = Prefs.GetInt(LevelPref, 1);
+        level = PlayerLevel.Load(Prefs.GetInt(LevelPref, PlayerLevel.First));
         LiveOps.Initialize(level, "");
-        coins = Prefs.GetInt(PlayerData.k_CoinsPref);
+        Wallet.Load(Prefs.GetInt(PlayerData.k_CoinsPref));
         nbGamePlayedInIDTournament = Prefs.GetString(TournamentGamesPref, "-1:-1");
         DesignController.Instance.RestoreBelongings();
     }
@@ -119,7 +119,7 @@ public sealed class MenuManager : Component
 
     void OnTournamentReward(int rewardType, int amount)
     {
-        coins += amount;
+        Wallet.Earn(amount, CoinReason.TournamentPrize);
         CoinUpdated();
     }
 }

@@ -150,10 +150,11 @@ public static class StaticData
     // The player's stored data.
     public static readonly Signal<int> onCoinsChanged = new();
 
-    /// <summary>Never below zero.</summary>
+    /// <summary>Never below zero. Only the wallet writes it, so that no change of the balance can overflow.</summary>
     public static int coins
     {
         get => PlayerData.Coins;
+        [Obsolete(WriteThroughWallet)]
         set
         {
             PlayerData.Coins = value;
@@ -161,7 +162,10 @@ public static class StaticData
         }
     }
 
+    [Obsolete(WriteThroughWallet)]
     public static void AddCoinsSilent(int amount) => PlayerData.Coins += amount;
+
+    internal const string WriteThroughWallet = "Earn or spend through Wallet, which never overflows the balance";
     public static int bgIdx { get => PlayerData.Background; set => PlayerData.Background = value; }
     public static bool hasSound { get => PlayerData.Sound.IsOn; set => PlayerData.Sound.IsOn = value; }
     public static bool hasMusic { get => PlayerData.Music.IsOn; set => PlayerData.Music.IsOn = value; }

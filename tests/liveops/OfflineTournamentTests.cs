@@ -74,7 +74,7 @@ public sealed class OfflineTournamentTests : IDisposable
         {
             var manager = player.WaitForLiveOps();
             var icon = player.Find<SoloTournamentIcon>();
-            StaticData.coins = 100;
+            Wallet.Load(100);
             player.Clock.Advance(TimeSpan.FromHours(50));
 
             manager.JoinTournaments(null);

@@ -142,7 +142,8 @@ public sealed class ServerManagerTests : IDisposable
         device.Launch(options, player =>
         {
             var manager = player.WaitForLiveOps();
-            (StaticData.coins, int joins) = (30, 0);
+            int joins = 0;
+            Wallet.Load(30);
             manager.GetLoader().LoadWithBG(manager.Screens.CheckCanvas());
             manager.JoinTournaments(() => joins++);
             player.Click("Loader/Close");

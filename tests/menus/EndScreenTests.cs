@@ -51,6 +51,35 @@ public sealed class EndScreenTests
         Assert.Contains("+90", player.Texts());
     });
 
+    /// <summary>The balance and the level stop at the top, a negative reward takes nothing, and so it stays after a relaunch.</summary>
+    [Theory]
+    [InlineData(false, 2_147_483_600, 60, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(true, 2_147_483_600, 60, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(false, 340, -1, -5, 340, 2)]
+    public void A_win_never_lowers_the_balance_nor_wraps_the_level(
+        bool older, int coins, int reward, int level, int coinsAfter, int levelAfter)
+    {
+        using var device = new TestDevice();
+        var options = MenuSteps.Returning(coins, level).WithRemoteDefaults(older ? Variants.OlderPresentation : []);
+        device.Launch(options, player =>
+        {
+            player.WaitForHome();
+            StaticData.coinsPerWonGame = reward;
+            GoOut(player);
+            player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
+            if (player.Sees("TitleUnlock"))
+                player.Click(Language.instance.Get(TextKey.Continue));
+            player.Click("Claim");
+            player.Click(Screen.Center);
+            player.WaitFor("PlayAgain");
+        });
+        device.Launch(player =>
+        {
+            player.WaitForHome();
+            Assert.Equal((coinsAfter, levelAfter), (StaticData.coins, StaticData.level));
+        });
+    }
+
     [Fact]
     public void A_claim_of_nothing_completes() => Scenario.Play(Returning(older: false), player =>
     {

@@ -40,7 +40,7 @@ public sealed class ProgressionTests
         using var device = new TestDevice();
         device.Launch(_ =>
         {
-            StaticData.coins = 500;
+            Wallet.Load(500);
             AvatarSystem.Instance.UnlockAvatar(3);
             AvatarSystem.Instance.UnlockAvatar(3);
             Assert.Equal(500 - AvatarSystem.Instance.AvatarPrices[2], StaticData.coins);

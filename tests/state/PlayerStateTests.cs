@@ -5,6 +5,7 @@ namespace Dominoes.Tests.State;
 
 public class PlayerStateTests
 {
+#pragma warning disable CS0618 // the stored balance's own contract, under the wallet
     [Fact]
     public void Coins_never_fall_below_zero_and_only_the_setter_announces_them() => Scenario.Engine(_ =>
     {
@@ -18,6 +19,7 @@ public class PlayerStateTests
         Assert.Equal([0, 300], heard);
         Assert.Equal(0, Prefs.GetInt("coins", -1));
     });
+#pragma warning restore CS0618
 
     [Fact]
     public void The_target_is_the_remote_one_for_the_mode_or_else_the_shipped_one() => Scenario.Engine(player =>

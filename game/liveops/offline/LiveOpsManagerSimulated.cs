@@ -83,11 +83,8 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
     public void JoinTournaments(Action? callback)
     {
         Sync();
-        if (tournament is { IsRunning: true, HasJoined: false })
-        {
-            StaticData.coins -= StaticData.tournamentEntryFee;
+        if (tournament is { IsRunning: true, HasJoined: false } && Wallet.Spend(StaticData.tournamentEntryFee, CoinReason.TournamentEntry))
             JoinByChoice();
-        }
 
         callback?.Invoke();
     }
@@ -229,7 +226,7 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
     {
         if (GetSoloTmtReward(rank) is not { IsWorthSomething: true } reward)
             return false;
-        StaticData.AddCoinsSilent(reward.amount);
+        Wallet.Earn(reward.amount, CoinReason.TournamentPrize, silent: true);
         Log.Debug($"[LiveOpsSim] Pre-credited reward for cycle={cycle}: rank={rank}, amount={reward.amount}");
         return true;
     }

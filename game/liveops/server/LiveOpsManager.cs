@@ -251,6 +251,12 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
     /// </summary>
     async Task PayEntry(Action? callback)
     {
+        if (!Wallet.CanAfford(StaticData.tournamentEntryFee))
+        {
+            GetLoader().ShowErrorWithCloseBtn();
+            return;
+        }
+
         BeginSync();
         await downloads.InTurn(() => Syncing(EntryPoints, settled: 0));
         if (!solo.HasJoined)
@@ -260,7 +266,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
         }
 
         session.UNSENT_SCORE = 0;
-        StaticData.coins -= StaticData.tournamentEntryFee;
+        Wallet.Spend(StaticData.tournamentEntryFee, CoinReason.TournamentEntry);
         callback?.Invoke();
     }
 

@@ -77,8 +77,8 @@ public sealed class DesignController
             return;
 
         int price = PriceOf(type, index);
-        if (deductCoins)
-            StaticData.coins -= price;
+        if (deductCoins && !Wallet.Spend(price, CoinReason.DesignItem))
+            return;
         Owned(type).Add(index);
         if (type == DesignItemType.Background)
         {

@@ -18,7 +18,7 @@ public static class GameRecord
         LiveOps.AddNbTournamentGamePlayed(1);
         if (won)
         {
-            Prefs.SetInt(MenuManager.LevelPref, ++StaticData.level);
+            Prefs.SetInt(MenuManager.LevelPref, StaticData.level = PlayerLevel.After(StaticData.level));
             LiveOps.AddScoreAndSetLevel(1, StaticData.level);
         }
 

@@ -42,9 +42,10 @@ public sealed class AvatarSystem
         if (!UnlockedAvatarIndices.Contains(index))
         {
             int price = ItemPrice.Of(AvatarPrices, index);
+            if (!Wallet.Spend(price, CoinReason.Avatar))
+                return;
             Prefs.SetInt(k_PrefPrefix + index, 1);
             UnlockedAvatarIndices.Add(index);
-            StaticData.coins -= price;
             Prefs.Save();
             EventManager.SendMetaOffersEvent($"avatar_{index}", "design_menu", "avatar_skin", "1", "coins", price,
                 inLevel: false);

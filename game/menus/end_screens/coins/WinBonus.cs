@@ -18,7 +18,7 @@ static class WinBonus
     {
         if (!watched)
             return;
-        StaticData.coins += StaticData.coinsPerWonGameRV;
+        Wallet.Earn(StaticData.coinsPerWonGameRV, CoinReason.AdBonus);
         if (screen.IsAlive)
             onEarned();
     });

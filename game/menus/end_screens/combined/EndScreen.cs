@@ -48,7 +48,7 @@ public sealed class EndScreen : WindowImpl
         ClaimButton.ResetCounter(StaticData.coins);
         ClaimButton.UpdateReward(StaticData.coinsPerWonGame);
         if (won)
-            StaticData.coins += StaticData.coinsPerWonGame;
+            Wallet.Earn(StaticData.coinsPerWonGame, CoinReason.WonGame);
         Title.Localized = won ? ResultTexts.YouWon : ResultTexts.YouLost;
         GameRecord.RecordGameEnd(context, MultiplayerController.Instance.IsMultiplayerGame);
 

@@ -50,7 +50,7 @@ public sealed class EndOfGameScreen : Component
         Popup.Open(Entrance);
 
         if (won)
-            StaticData.coins += StaticData.coinsPerWonGame;
+            Wallet.Earn(StaticData.coinsPerWonGame, CoinReason.WonGame);
         GameRecord.RecordGameEnd(context, MultiplayerController.Instance.IsMultiplayerGame);
         if (!won)
             SkipRewardedInternal();
