@@ -11,6 +11,9 @@ public static class App
 
     public static Host Host => host ?? throw new InvalidOperationException("The application has not been started.");
 
+    /// <summary>The host, or null before a start: for code that also serves outside a launch.</summary>
+    internal static Host? StartedHost => host;
+
     /// <summary>Frames per second that the window aims for.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 

@@ -37,5 +37,8 @@ public sealed record Host
     /// <summary>Reads an environment setting, such as a key for a server; null when it is not set.</summary>
     public Func<string, string?> Setting { get; init; } = Environment.GetEnvironmentVariable;
 
+    /// <summary>Reads a shipped asset's file, by its path; null stands for a file that has gone.</summary>
+    public Func<string, string?> ReadAsset { get; init; } = File.ReadAllText;
+
     public Func<HttpMessageHandler> CreateHttpHandler { get; init; } = HttpTransport.CreateSocketHandler;
 }

@@ -14,5 +14,5 @@ public sealed record HttpReply(int Status, string Text, string? Error)
 
     public string? Header(string name) => Headers.GetValueOrDefault(name);
 
-    internal static HttpReply NoAnswer(string error) => new(0, "", error);
+    public static HttpReply NoAnswer(string error) => new(0, "", error);
 }

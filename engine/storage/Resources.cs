@@ -11,27 +11,48 @@ public static class Resources
     static readonly string Root = Path.Combine(AppContext.BaseDirectory, "assets");
     static readonly Dictionary<string, string> Files = IndexFiles();
     static readonly ConcurrentDictionary<(string, Type), object> Settings = [];
+    static readonly ConcurrentDictionary<(string, Type), bool> Unreadable = [];
+    static readonly ConcurrentDictionary<string, bool> Optional = [];
 
     public static bool Exists(string path) => Files.ContainsKey(path);
 
     /// <summary>Where an asset lies on disk, or null when there is none.</summary>
     public static string? PathOf(string path) => Files.GetValueOrDefault(path);
 
-    public static string? LoadText(string path) => PathOf(path) is { } file ? File.ReadAllText(file) : null;
+    public static string? LoadText(string path) =>
+        PathOf(path) is { } file ? (App.StartedHost?.ReadAsset ?? File.ReadAllText)(file) : null;
 
-    /// <summary>A JSON settings asset, or null when there is none. Every caller gets the same instance.</summary>
+    /// <summary>
+    /// A JSON settings asset, or null when there is none. Every caller gets the same instance. A player may edit these
+    /// files, so one that does not read is left out as if it had gone, with one warning that names it.
+    /// </summary>
     public static T? Load<T>(string path) where T : class
     {
         if (Settings.TryGetValue((path, typeof(T)), out var known))
             return (T)known;
-        return LoadText(path) is { } text && Json.Read<T>(text) is { } asset
-            ? (T)Settings.GetOrAdd((path, typeof(T)), asset)
-            : null;
+        if (Unreadable.ContainsKey((path, typeof(T))))
+            return null;
+        if (PathOf(path) is { } file)
+            Optional.TryAdd(NameOf(file), true);
+        try
+        {
+            return Read<T>(path);
+        }
+        catch (Exception failure) when (failure is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            if (Unreadable.TryAdd((path, typeof(T)), true))
+                Log.Warning($"The settings file '{NameOf(PathOf(path)!)}' does not read, so it is left out: {failure.Message}");
+            return null;
+        }
     }
+
+    /// <summary>The files, by name with extension, that <see cref="Load{T}"/> has been asked for: those the game can lose.</summary>
+    public static string[] OptionalFilesRead => [.. Optional.Keys.Order(StringComparer.Ordinal)];
 
     /// <summary>Like <see cref="Load{T}"/>, for an asset that the game cannot do without.</summary>
     public static T Require<T>(string path) where T : class =>
-        Load<T>(path) ?? throw new FileNotFoundException($"There is no asset '{path}'.");
+        (Settings.TryGetValue((path, typeof(T)), out var known) ? (T)known : Read<T>(path))
+        ?? throw new FileNotFoundException($"There is no asset '{path}'.");
 
     /// <summary>The assets in a folder and below it, without extensions, sorted.</summary>
     public static string[] List(string folder) =>
@@ -41,6 +62,9 @@ public static class Resources
             .Distinct()
             .Order(StringComparer.Ordinal),
     ];
+
+    static T? Read<T>(string path) where T : class =>
+        LoadText(path) is { } text && Json.Read<T>(text) is { } asset ? (T)Settings.GetOrAdd((path, typeof(T)), asset) : null;
 
     static string NameOf(string file) => Path.GetRelativePath(Root, file).Replace('\\', '/');
 

@@ -7,8 +7,6 @@ namespace Dominoes.Game.Startup;
 /// <summary>The launch: starts the kit, takes over the remote values and opens the menu, whatever fails on the way.</summary>
 public sealed class Init : Component
 {
-    const float ProbeTimeoutSeconds = 3;
-
     protected override void OnCreated()
     {
         App.TargetFrameRate = 60;
@@ -23,11 +21,10 @@ public sealed class Init : Component
         VornBootstrap.Init();
     }
 
-    static void OnRemoteFetched(VornInitInfo info) =>
-        Http.Send(new HttpCall(ProbeUrl) { Timeout = ProbeTimeoutSeconds }, OnProbed);
+    /// <summary>The connection monitor's first probe is the launch's probe too, so that a launch asks only once.</summary>
+    static void OnRemoteFetched(VornInitInfo info) => AwaitProbe().Forget();
 
-    /// <summary>Empty when the probe is turned off: the launch goes on at once, as after a failed probe.</summary>
-    static string ProbeUrl => PublicEndpoints.Resolve(endpoints => endpoints.StartupProbeUrl);
+    static async Task AwaitProbe() => OnProbed(await InternetConnectionService.FirstCheck);
 
     static void OnProbed(HttpReply probe)
     {

@@ -6,7 +6,7 @@ sealed class DamageCommand : Command
     public override string Name => "damage";
 
     public override string Summary =>
-        "Damages each stored file, preference and remote value in turn, and checks that nothing else is lost. "
+        "Damages each stored file, shipped settings file, preference and remote value in turn, and checks that nothing else is lost. "
         + "--only picks the trials whose names hold the text, or one of the texts between bars; --list names them without running them.";
 
     public override string[] Options => ["--only TEXT|TEXT", "--list"];
@@ -46,6 +46,11 @@ sealed class DamageCommand : Command
         {
             foreach (string file in profile.Files)
                 yield return ($"file, {how}: {file}", () => profile.SurvivesFiles([file], damage));
+        }
+        foreach (var (how, damage) in Damage.ToFiles)
+        {
+            foreach (string asset in profile.Assets)
+                yield return ($"setting, {how}: {asset}", () => profile.SurvivesAssets([asset], damage));
         }
         foreach (var (how, damage) in Damage.ToPreferences)
         {

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 using Dominoes.Game.Live;
 using Dominoes.Game.Match;
@@ -38,12 +39,13 @@ public sealed class SeasonedProfile
             device.Launch(Networked(answer: null), player => ProfilePlay.Socialise(player, teams));
         }
         ProfilePlay.AgeJournals(device);
-        (belongings, RemoteKeys) = device.Launch(Networked(Unreachable), player =>
+        (belongings, RemoteKeys, Assets) = device.Launch(Networked(Unreachable), player =>
         {
             player.WaitForHome();
             Tinker(player);
             var settings = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
-            var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray());
+            var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray(),
+                Resources.OptionalFilesRead);
             // Killed while away, so the session's length is still pending.
             App.SetBackground(true);
             player.Kill();
@@ -57,6 +59,9 @@ public sealed class SeasonedProfile
     }
 
     public string[] RemoteKeys { get; }
+
+    /// <summary>The shipped settings files that a launch reads and can do without, such as the public addresses.</summary>
+    public string[] Assets { get; }
     public string[] Files => [.. files.Keys.Order()];
 
     public string[] Preferences => [.. PreferenceGroups(StoredPreferences()).SelectMany(group => group).Select(pair => pair.Key)];
@@ -94,6 +99,18 @@ public sealed class SeasonedProfile
             }
             File.WriteAllText(device.PathOf(PrefsFile.Current), stored.ToJsonString());
         });
+    }
+
+    /// <param name="damage">Gives the bytes to read in place of a shipped file, or null for one that has gone.</param>
+    public void SurvivesAssets(string[] names, Func<byte[], byte[]?> damage) =>
+        Survives(Networked(Unreachable) with { ReadAsset = file => ReadDamaged(file, names, damage) }, [], _ => { });
+
+    static string? ReadDamaged(string file, string[] names, Func<byte[], byte[]?> damage)
+    {
+        string name = Path.GetRelativePath(Path.Combine(AppContext.BaseDirectory, "assets"), file).Replace('\\', '/');
+        if (!names.Contains(name))
+            return File.ReadAllText(file);
+        return damage(File.ReadAllBytes(file)) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
     }
 
     public void SurvivesRemoteValues(IEnumerable<string> keys, string value) =>

@@ -23,6 +23,8 @@ static class HeadlessHost
             RemoteConfigJson = options.Remote.Count > 0 ? Json.Write(options.Remote) : null,
             Setting = options.Settings.GetValueOrDefault,
         };
+        if (options.ReadAsset is { } read)
+            host = host with { ReadAsset = read };
         if (options.Answer is { } answer)
             host = host with { CreateHttpHandler = () => new AnsweringHandler(answer) };
 

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
     /// </summary>
     public Func<HttpRequestMessage, HttpResponseMessage>? Answer { get; init; }
 
+    /// <summary>Reads a shipped asset's file in place of the disk, by its path: a damaged or missing one (null), say.</summary>
+    public Func<string, string?>? ReadAsset { get; init; }
+
     /// <summary>Keeps the shipped public addresses empty even with an <see cref="Answer"/>, as --offline does.</summary>
     public bool Offline { get; init; }
 

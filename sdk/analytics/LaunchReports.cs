@@ -60,7 +60,8 @@ sealed class LaunchReports(Destinations destinations, CollectorGate gate, IRemot
     {
         try
         {
-            return await InternetConnectionService.CheckNow();
+            // The launch's first probe answers this too: asking again a frame later would only repeat it.
+            return (await InternetConnectionService.FirstCheck).IsSuccess;
         }
         catch (Exception e)
         {

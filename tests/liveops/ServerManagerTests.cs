@@ -49,6 +49,43 @@ public sealed class ServerManagerTests : IDisposable
         Assert.Equal(["/sync?u=me&s=3&l=13&ts=7&gs=g", "/sync?u=me&s=2&l=14&ts=7&gs=g"], server.Targets("/sync"));
     }
 
+    [Theory]
+    [InlineData("/sync", "<html><body>Sign in to the network</body></html>")]
+    [InlineData("/sync", """["ok"]""")]
+    [InlineData("/user/session", "<html>")]
+    [InlineData("/user/register", "")]
+    public void Points_stay_unsent_until_a_reply_reads_as_the_servers_own(string path, string reply)
+    {
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(Running("7", "g")), ["/sync"] = "{}" } };
+        if (path == "/user/register")
+        {
+            server.Refusals["/user/session"] = (HttpStatusCode.Unauthorized, "unknown player");
+            server.Refusals["/user/register"] = (HttpStatusCode.BadRequest, "registration closed");
+        }
+        else
+        {
+            server.Replies[path] = reply;
+        }
+
+        var options = server.Options;
+        (options.Prefs["liveopsuserid"], options.Prefs["liveopstoken"]) = ("me", "secret-token");
+        options.Prefs["liveopsunsent"] = path == "/sync" ? 0 : 55;
+        device.Launch(options, player =>
+        {
+            var manager = player.WaitForLiveOps();
+            if (path == "/sync")
+            {
+                LiveOps.AddScoreAndSetLevel(55, 13);
+                manager.Sync();
+            }
+
+            player.Wait(3);
+            Assert.Equal(55, manager.GetUnsentScore());
+        });
+
+        Assert.Equal(path == "/sync" ? 1 : 0, server.Targets("/sync").Count(target => target.Contains("s=55")));
+    }
+
     [Fact]
     public void A_failed_session_is_tried_again_after_four_and_then_eight_seconds()
     {

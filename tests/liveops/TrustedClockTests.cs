@@ -71,4 +71,27 @@ public sealed class TrustedClockTests : IDisposable
             Assert.Equal((4, 0, 3), (manager.CurrentCycleIndex, manager.CurrentSoloTmtScore,
                 Prefs.GetInt("sim-tmt-pending-cycle")));
         });
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-3)]
+    public void A_relaunch_on_a_moved_clock_ends_and_pays_nothing_before_the_time_has_answered(int days)
+    {
+        device.Now = Trusted;
+        int coins = device.Launch(TimeSource(), player =>
+        {
+            player.WaitForLiveOps();
+            LiveOps.AddScoreAndSetLevel(30, 13);
+            return StaticData.coins;
+        });
+
+        device.Now = device.Now.AddDays(days);
+        device.Launch(TimeSource(), player =>
+        {
+            var manager = (LiveOpsManagerSimulated)player.WaitForLiveOps();
+            Assert.Equal((3, 30, coins), (manager.CurrentCycleIndex, manager.CurrentSoloTmtScore, StaticData.coins));
+            Assert.False(Prefs.HasKey("sim-tmt-pending-cycle"));
+            Assert.True(manager.Screens.soloTournamentIcon?.Node.Active);
+        });
+    }
 }

@@ -5,12 +5,17 @@ public sealed class DamageTests(SeasonedProfile profile) : IClassFixture<Seasone
 {
     public static TheoryData<string, string> FileDamageSparing =>
         [.. Damage.ToFiles.Keys.SelectMany(how => ((string[])[PrefsFile.Current, PrefsFile.Copy]).Select(spared => (how, spared)))];
+    public static TheoryData<string> FileDamage => [.. Damage.ToFiles.Keys];
     public static TheoryData<string> PreferenceDamage => [.. Damage.ToPreferences.Keys];
     public static TheoryData<string> MalformedValues => [.. Damage.ToRemoteValues];
 
     [Theory, MemberData(nameof(FileDamageSparing))]
     public void One_good_copy_of_the_preferences_is_enough(string how, string spared) =>
         profile.SurvivesFiles(profile.Files.Except([spared]), Damage.ToFiles[how]);
+
+    [Theory, MemberData(nameof(FileDamage))]
+    public void Shipped_settings_files_that_do_not_read_are_left_out(string how) =>
+        profile.SurvivesAssets(profile.Assets, Damage.ToFiles[how]);
 
     [Theory, MemberData(nameof(PreferenceDamage))]
     public void Other_preferences_take_no_belongings_with_them(string how) =>

@@ -38,13 +38,27 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         Name.Load(username);
         // The local board is named after the player's own region, as the system gives it, not after a fixed country.
         COUNTRY_NAME = CountryNames.OfLanguageTag(App.Host.Language);
-        tournament.RefreshTournamentCycle();
-        connected = true;
 
         TrustedClock.EnsureInstance();
         Listen(TrustedClock.OnSynced, UpdateSimulatedClockDelay);
-        if (TrustedClock.IsSynced)
-            UpdateSimulatedClockDelay();
+        if (TrustedClock.IsFirstReadPending)
+            Listen(TrustedClock.OnFirstReadEnded, Begin);
+        else
+            Begin();
+    }
+
+    /// <summary>
+    /// The first look at the calendar waits for the time to be asked: a device clock moved by days would otherwise end,
+    /// leave or pay a tournament that is still running. Offline, the device's clock is all there is.
+    /// </summary>
+    void Begin()
+    {
+        if (connected)
+            return;
+        connected = true;
+        UpdateSimulatedClockDelay();
+        if (Screens.isMenuScene)
+            TryShowPendingSoloTournamentResult();
     }
 
     public string GetUserId() => USER_ID;
@@ -57,6 +71,8 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
 
     public void Sync()
     {
+        if (!connected)
+            return;
         // The icon counts down on the device's clock, so a clock moved since the last read must be measured again.
         if (TrustedClock.IsSynced && Math.Abs(DeviceDelay - LiveOps.serverUTCdelay) > 1)
             UpdateSimulatedClockDelay();
@@ -69,6 +85,8 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
     /// <summary>Follows the calendar and, in the menu, puts the icon in the matching state.</summary>
     public void ForceRefreshTournament()
     {
+        if (!connected)
+            return;
         tournament.RefreshTournamentCycle();
         if (MenuIcon is not { } icon)
             return;

@@ -14,13 +14,23 @@ public sealed class TrustedClock : Component
     static TrustedClock? instance;
     static double baseServerUtcUnix;
     static TimeSpan baseRealtime;
+    static bool firstReadEnded;
 
     TrustedClock() { }
 
     public static bool IsSynced { get; private set; }
 
+    /// <summary>
+    /// The first read is on the wire: until it answers or fails (within its own time-out), the device's time is only a
+    /// guess that nothing should be decided on.
+    /// </summary>
+    public static bool IsFirstReadPending { get; private set; }
+
     /// <summary>Raised after every successful read.</summary>
     public static Signal OnSynced { get; } = new();
+
+    /// <summary>Raised once, when the first read has answered or failed.</summary>
+    public static Signal OnFirstReadEnded { get; } = new();
 
     /// <summary>Empty when the time is not to be asked: the clock then stays on the device's time.</summary>
     static string TIME_SOURCE_URL => PublicEndpoints.Resolve(endpoints => endpoints.TimeSourceUrl);
@@ -44,16 +54,23 @@ public sealed class TrustedClock : Component
 
     static void Read()
     {
-        if (TIME_SOURCE_URL is { Length: > 0 } source)
-            Http.Send(new HttpCall(source) { Timeout = TimeoutSeconds }, Rebase);
+        if (TIME_SOURCE_URL is not { Length: > 0 } source)
+            return;
+        IsFirstReadPending |= !IsSynced && !firstReadEnded;
+        Http.Send(new HttpCall(source) { Timeout = TimeoutSeconds }, Rebase);
     }
 
     static void Rebase(HttpReply reply)
     {
-        if (!reply.IsSuccess || !TryParseHttpDate(reply.Header("Date"), out var utc))
-            return;
+        if (reply.IsSuccess && TryParseHttpDate(reply.Header("Date"), out var utc))
+        {
+            (baseServerUtcUnix, baseRealtime, IsSynced) = (utc.ToUnixTimeSeconds(), Time.RealElapsed, true);
+            OnSynced.Raise();
+        }
 
-        (baseServerUtcUnix, baseRealtime, IsSynced) = (utc.ToUnixTimeSeconds(), Time.RealElapsed, true);
-        OnSynced.Raise();
+        if (firstReadEnded)
+            return;
+        (firstReadEnded, IsFirstReadPending) = (true, false);
+        OnFirstReadEnded.Raise();
     }
 }

@@ -236,11 +236,10 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
         isSyncing = false;
         if (reply.IsRefusal())
             reply.LogRefusal("Sync");
-        if (!reply.IsSuccess)
+        if (!reply.IsSuccess || JsonReading.Parse(reply.Text) is not JsonObject body)
             return false;
 
         session.UNSENT_SCORE -= settled;
-        var body = JsonReading.Parse(reply.Text);
         teams.Notice.Take(body);
         ApplyTournaments(body, static (kind, record) => kind.TakeFromSync(record));
         return true;

@@ -37,9 +37,9 @@ sealed class ServerSession
     /// <returns>
     /// False when the server refused or the reply held no identity, which leaves live-ops unconnected until the next launch.
     /// </returns>
+    /// <remarks>The points not yet delivered are let go only with the identity they were won under.</remarks>
     public async Task<bool> RegisterUser(Func<(string Name, int Level)> player)
     {
-        UNSENT_SCORE = 0;
         var (reply, _) = await UntilAnswered("Registration", () => new ApiRequest("/user/register")
             .With("g", Game).With("c", Country).With("p", Platform).With("l", player().Level).With("n", player().Name));
         firstConnectionTry = true;
@@ -48,6 +48,7 @@ sealed class ServerSession
 
         Prefs.SetString(USER_ID_KEY, id);
         Prefs.SetString(USER_TOKEN_KEY, token);
+        UNSENT_SCORE = 0;
         connected = true;
         return true;
     }
@@ -76,18 +77,20 @@ sealed class ServerSession
 
     /// <summary>
     /// Tries again, each time after twice the wait, until the server answers. A refusal is an answer: asking again
-    /// would be refused again, so it is logged and ends the attempts with its status.
+    /// would be refused again, so it is logged and ends the attempts with its status. A success that is no JSON object
+    /// (a sign-in page between the game and the server, say) is no answer.
     /// </summary>
-    async Task<(JsonNode? Reply, int RefusedWith)> UntilAnswered(string what, Func<ApiRequest> request)
+    async Task<(JsonObject? Reply, int RefusedWith)> UntilAnswered(string what, Func<ApiRequest> request)
     {
         while (true)
         {
             var reply = await request().Send();
-            if (reply.IsSuccess || reply.IsRefusal())
+            var body = reply.IsSuccess ? JsonReading.Parse(reply.Text) as JsonObject : null;
+            if (body is not null || reply.IsRefusal())
             {
                 waitFor = FirstWait;
-                if (reply.IsSuccess)
-                    return (JsonReading.Parse(reply.Text), 0);
+                if (body is not null)
+                    return (body, 0);
                 reply.LogRefusal(what);
                 return (null, reply.Status);
             }

@@ -11,6 +11,7 @@ public sealed class InternetConnectionMonitor
     readonly bool verbose;
     readonly string pingUrl;
     CancellationTokenSource? _cts;
+    Task<HttpReply>? probe, firstCheck;
     int _checkIntervalSeconds;
     float _nextCheckAt = float.NegativeInfinity;
 
@@ -29,6 +30,9 @@ public sealed class InternetConnectionMonitor
 
     /// <summary>Whether there is an address to probe.</summary>
     public bool HasAddress => pingUrl.Length > 0;
+
+    /// <summary>The first probe's reply, which also serves the launch's own check: a launch asks once, not twice.</summary>
+    public Task<HttpReply> FirstCheck => firstCheck ?? Task.FromResult(HttpReply.NoAnswer("No address to ask"));
 
     public bool IsConnected { get; private set; }
     public bool IsConfirmedDisconnected { get; private set; }
@@ -69,8 +73,17 @@ public sealed class InternetConnectionMonitor
         return connected;
     }
 
-    async Task<bool> CheckInternetConnectionAsync() =>
-        (await Http.SendAsync(new HttpCall(pingUrl) { Method = HttpMethod.Head, Timeout = TimeoutSeconds })).IsSuccess;
+    async Task<bool> CheckInternetConnectionAsync() => (await Probe()).IsSuccess;
+
+    /// <summary>Probes that overlap share one request: its answer holds for all of them.</summary>
+    Task<HttpReply> Probe()
+    {
+        if (probe is { IsCompleted: false } running)
+            return running;
+        probe = Http.SendAsync(new HttpCall(pingUrl) { Method = HttpMethod.Head, Timeout = TimeoutSeconds });
+        firstCheck ??= probe;
+        return probe;
+    }
 
     void SetPaused(bool paused)
     {

@@ -53,6 +53,10 @@ public static class InternetConnectionService
     public static void Resume() => ExpectMonitor()?.Resume();
     public static Task<bool> CheckNow() => ExpectMonitor()?.CheckNow() ?? Task.FromResult(true);
 
+    /// <inheritdoc cref="InternetConnectionMonitor.FirstCheck"/>
+    public static Task<HttpReply> FirstCheck =>
+        _monitor?.FirstCheck ?? Task.FromResult(HttpReply.NoAnswer("The connection is not monitored"));
+
     static InternetConnectionMonitor? ExpectMonitor()
     {
         if (_monitor == null)

@@ -1,8 +1,9 @@
 namespace VornSDK.Core.Network;
 
 /// <summary>
-/// The public addresses that the game asks when it has no server of its own: the connectivity check, the trusted
-/// time and the launch's probe. A server's own "/generate_204" stands in for all three; an empty address is never asked.
+/// The public addresses that the game asks when it has no server of its own: the connectivity check, whose first answer
+/// is also the launch's probe, and the trusted time. A server's own "/generate_204" stands in for both; an empty address
+/// is never asked.
 /// </summary>
 public sealed record PublicEndpoints
 {
@@ -11,7 +12,6 @@ public sealed record PublicEndpoints
 
     public string PingUrl { get; set; } = "";
     public string TimeSourceUrl { get; set; } = "";
-    public string StartupProbeUrl { get; set; } = "";
 
     /// <summary>The shipped addresses; all empty when the asset is missing.</summary>
     public static PublicEndpoints Shipped => Resources.Load<PublicEndpoints>(ResourcePath) ?? new();

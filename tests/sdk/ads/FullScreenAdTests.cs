@@ -79,6 +79,21 @@ public class FullScreenAdTests
     });
 
     [Fact]
+    public void A_rewarded_ad_left_open_past_three_minutes_still_pays_once_when_watched() => QuietLaunch.Play(player =>
+    {
+        var heard = new List<bool>();
+        Assert.True(Ads.ShowRewarded("spy", heard.Add));
+        player.Skip(240);
+        Assert.Empty(heard);
+        player.WaitUntil(() => Ads.IsRewardedReady);
+
+        player.WatchAd();
+        player.Wait(5);
+        Assert.Equal([true], heard);
+        Assert.Equal(1, Sent("ad_closed"));
+    });
+
+    [Fact]
     public void The_card_outlives_a_scene_holds_game_time_and_takes_all_input() => QuietLaunch.Play(player =>
     {
         int clicks = 0;

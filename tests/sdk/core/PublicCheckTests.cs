@@ -39,6 +39,12 @@ public class PublicCheckTests
             return [.. asked.Distinct().Order()];
     }
 
+    static int Sent(HttpMethod method)
+    {
+        lock (asked)
+            return asked.Count(request => request == $"{method} {ShippedCheck}");
+    }
+
     /// <summary>The kit's warnings: those of the monitor and of the popup.</summary>
     static int Warnings(Player player) =>
         player.Logged.Count(entry => entry.Level >= LogLevel.Warning && entry.Message.Contains("[VornCore]"));
@@ -54,7 +60,7 @@ public class PublicCheckTests
             VornEvents.Network.OnReconnected += () => reconnections++;
             player.Wait(16);
             Assert.True(InternetConnectionService.IsConnected);
-            Assert.Equal([$"GET {ShippedCheck}", $"HEAD {ShippedCheck}"], Asked());
+            Assert.Equal([$"HEAD {ShippedCheck}"], Asked());
             Assert.Equal(0, Warnings(player));
 
             VornServices.AirplaneMode!.Activate();
@@ -85,9 +91,47 @@ public class PublicCheckTests
             Assert.False(InternetConnectionService.IsConnected);
             Assert.Equal(addressesEmptied ? 0 : 1, player.Count(LogLevel.Warning, "Disconnected — CONFIRMED"));
             Assert.Equal(addressesEmptied ? 0 : 1, Warnings(player));
-            Assert.Equal(addressesEmptied ? [] : [$"GET {ShippedCheck}", $"HEAD {ShippedCheck}"], Asked());
+            Assert.Equal(addressesEmptied ? [] : [$"HEAD {ShippedCheck}"], Asked());
 
             // Nothing could close the popup again, so without an address it never opens.
             Assert.Equal(!addressesEmptied, player.Sees(Title));
         });
+
+    /// <summary>The kit's start, the launch and analytics all want to know at once: one request tells them all.</summary>
+    [Fact]
+    public void A_launch_checks_the_connection_once_and_the_time_once_and_then_every_15_seconds()
+    {
+        using var device = new TestDevice();
+        device.Launch(NoServer(online: true) with { Prefs = LiveOpsSteps.Offline().Prefs, Remote = [] }, player =>
+        {
+            player.WaitForLiveOps();
+            player.Wait(1);
+            Assert.Equal((1, 1), (Sent(HttpMethod.Head), Sent(HttpMethod.Get)));
+            Assert.Contains(player.Logged, entry => entry.Message == "Network is connected.");
+
+            player.Wait(60);
+            Assert.Equal((5, 1), (Sent(HttpMethod.Head), Sent(HttpMethod.Get)));
+        });
+    }
+
+    [Theory]
+    [InlineData("""{ "PingUrl": , "TimeSourceUrl": "" }""")]
+    [InlineData("""{ "PingUrl": "https://a.test/generate_204" "TimeSourceUrl": "" }""")]
+    public void A_damaged_address_file_is_named_once_asks_nothing_and_the_launch_goes_on(string damaged)
+    {
+        using var device = new TestDevice();
+        var options = NoServer(online: true) with
+        {
+            Prefs = LiveOpsSteps.Offline().Prefs,
+            ReadAsset = file => file.EndsWith("VornPublicEndpoints.json", StringComparison.Ordinal) ? damaged : File.ReadAllText(file),
+        };
+        device.Launch(options, player =>
+        {
+            player.WaitForLiveOps();
+            player.Wait(20);
+            Assert.Empty(Asked());
+            Assert.Single(player.Logged,
+                entry => entry.Level == LogLevel.Warning && entry.Message.Contains("VornSDK/Core/VornPublicEndpoints.json"));
+        });
+    }
 }

@@ -2,14 +2,11 @@ namespace VornSDK.Ads.AppLovin;
 
 public abstract class MaxRewarded : MaxFullScreenAd, IRewardedAd
 {
-    /// <summary>A show whose close never arrives is given up after this long, as for interstitials.</summary>
+    /// <summary>A show whose close has not come after this long no longer holds the unit, as for interstitials.</summary>
     const float RewardedShowingTimeoutS = 180;
 
-    Action<bool>? _pendingCallback;
-    bool _rewardEarned, isShowing;
-
-    /// <summary>Counts the shows, so that the release of a lost one leaves a later one alone.</summary>
-    int shows;
+    /// <summary>The show on screen, or one that was released and whose close may still come.</summary>
+    Showing? showing;
 
     private protected MaxRewarded(AdSupply supply) : base(supply) { }
 
@@ -20,52 +17,71 @@ public abstract class MaxRewarded : MaxFullScreenAd, IRewardedAd
     /// </summary>
     public bool Show(string? placement, Action<bool>? onClosed)
     {
-        if (!IsReady || isShowing)
+        if (!IsReady || showing is { Released: false })
             return false;
 
-        (_pendingCallback, _rewardEarned, isShowing) = (onClosed, false, true);
+        // A new show means the released one is off the screen: it is told what it earned, and its late close is nobody's.
+        if (showing is { } lost)
+        {
+            showing = null;
+            lost.OnClosed?.Invoke(lost.Earned);
+        }
+
+        var show = showing = new Showing(onClosed);
         Supply.Show(placement);
-        ReleaseIfLost(++shows).Forget();
+        ReleaseIfLost(show).Forget();
         return true;
     }
 
     /// <summary>
     /// Without this, one lost hidden or display-failed report would refuse every rewarded ad for the rest of the run.
-    /// The lost show closes without reward, which also loads the next ad.
+    /// The release only loads the next ad: an ad merely left open (the game in the background) still pays when it closes.
     /// </summary>
-    async Task ReleaseIfLost(int show)
+    async Task ReleaseIfLost(Showing show)
     {
         await Wait.RealSeconds(RewardedShowingTimeoutS);
-        if (!isShowing || show != shows)
+        if (showing != show)
             return;
 
         AdsLog.Warn($"Rewarded flagged as showing for over {RewardedShowingTimeoutS:F0}s with no close — " +
-            "closing it without reward");
-        Close(rewarded: false);
+            "loading the next one, and its close still pays");
+        show.Released = true;
+        Load();
     }
 
-    protected override void ReceivedReward() => _rewardEarned = true;
+    protected override void ReceivedReward()
+    {
+        if (showing is { } show)
+            show.Earned = true;
+    }
 
-    // A report that comes after the show was given up belongs to no show.
+    // A report that comes after the show was closed belongs to no show.
     protected override void Hidden()
     {
-        if (isShowing)
-            Close(_rewardEarned);
+        if (showing is { } show)
+            Close(show.Earned);
     }
 
     protected override void FailedToDisplay(string error)
     {
-        if (isShowing)
+        if (showing is { Released: false })
             Close(rewarded: false);
     }
 
     /// <summary>The callback is taken first, since it may start another show with a callback of its own.</summary>
     void Close(bool rewarded)
     {
-        var onClosed = _pendingCallback;
-        (_pendingCallback, _rewardEarned, isShowing) = (null, false, false);
+        var onClosed = showing?.OnClosed;
+        showing = null;
         OnHidden?.Invoke(rewarded);
         onClosed?.Invoke(rewarded);
+    }
+
+    sealed class Showing(Action<bool>? onClosed)
+    {
+        public Action<bool>? OnClosed { get; } = onClosed;
+        public bool Earned { get; set; }
+        public bool Released { get; set; }
     }
 }
 
