@@ -107,6 +107,12 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>Whether a line had to end inside a word, as in a box narrower than the word at its smallest size.</summary>
     public bool BreaksAWord => Fitted().SplitsAWord;
 
+    /// <summary>Whether the text was cut short with an ellipsis, as only an <see cref="Ellipsis"/> label is.</summary>
+    public bool IsCut => Fitted().IsCut;
+
+    /// <summary>The lines as drawn, each with the spaces or line feed that end it.</summary>
+    public IReadOnlyList<string> Lines => Fitted().Lines;
+
     /// <summary>The width of the longest line when nothing wraps.</summary>
     public float PreferredWidth => naturalWidth ??= MathF.Ceiling(new ShapedText(Spans, Format).Width);
 
@@ -139,7 +145,8 @@ public sealed class Label : Graphic, ILayoutElement
         ? (Align == TextAlign.Left ? TextAlign.Right : TextAlign.Left)
         : Align;
 
-    static string Breakable(string text) => JapaneseBreaks.Add(ThaiBreaks.Add(Bidi.IsolateSignedNumbers(text)));
+    static string Breakable(string text) =>
+        KoreanBreaks.Add(JapaneseBreaks.Add(ThaiBreaks.Add(Bidi.IsolateSignedNumbers(text))));
 
     public LayoutSize Measure(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, -1);
 
