@@ -156,7 +156,8 @@ internal sealed class ShapedText
             select new SKRect(Math.Min(a, b), line.YCoord, Math.Max(a, b), line.YCoord + line.Height);
     }
 
-    static TextDirection DirectionOf(string text)
+    /// <summary>The direction that a text's first letter sets; Auto when it has none.</summary>
+    internal static TextDirection DirectionOf(string text)
     {
         foreach (var rune in text.EnumerateRunes())
         {

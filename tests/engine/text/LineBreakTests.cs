@@ -25,4 +25,17 @@ public class LineBreakTests
 
         Assert.Equal(lines, string.Join("|", label.Lines));
     });
+
+    [Theory]
+    [InlineData(TextAlign.Left)]
+    [InlineData(TextAlign.Center)]
+    public void A_paragraph_does_not_end_on_a_lone_word(TextAlign align) => Scenario.Engine(player =>
+    {
+        var label = new Label { Text = "Remember which numbers your opponent passes on", FontSize = 30, MinFontSize = 30, Align = align };
+        Stage.Add(Canvas.Create("Page").Holding(new RectNode("Label").Sized(700, 400).With(label)));
+        player.Step();
+
+        Assert.Equal(2, label.Lines.Count);
+        Assert.Contains(' ', label.Lines[^1].Trim());
+    });
 }
