@@ -9,6 +9,7 @@ namespace Dominoes.Engine.Text;
 public sealed class Label : Graphic, ILayoutElement
 {
     const float ShadowDrop = 0.07f;
+    const int LoneWordLength = 12;
 
     string text = "";
     LocalizedString? localized;
@@ -107,6 +108,12 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>Whether a line had to end inside a word, as in a box narrower than the word at its smallest size.</summary>
     public bool BreaksAWord => Fitted().SplitsAWord;
 
+    /// <summary>Whether the text was cut short with an ellipsis, as only an <see cref="Ellipsis"/> label is.</summary>
+    public bool IsCut => Fitted().IsCut;
+
+    /// <summary>The lines as drawn, each with the spaces or line feed that end it.</summary>
+    public IReadOnlyList<string> Lines => Fitted().Lines;
+
     /// <summary>The width of the longest line when nothing wraps.</summary>
     public float PreferredWidth => naturalWidth ??= MathF.Ceiling(new ShapedText(Spans, Format).Width);
 
@@ -134,12 +141,17 @@ public sealed class Label : Graphic, ILayoutElement
 
     TextFormat Format => new(FontSize, Weight, IsTinted ? Color.White : Color.WithAlpha(1), DrawnAlign);
 
-    /// <summary>The alignment it is drawn with: texts kept to one side keep to the other where the screen runs from the right.</summary>
+    /// <summary>
+    /// The alignment it is drawn with: texts kept to one side keep to the other where the screen runs from the right,
+    /// except a paragraph whose own first letter reads from the left, such as an English team description.
+    /// </summary>
     public TextAlign DrawnAlign => Align is TextAlign.Left or TextAlign.Right && Canvas.ReadsRightToLeft(Node)
+        && !(Wrap && ShapedText.DirectionOf(VisibleText) == Topten.RichTextKit.TextDirection.LTR)
         ? (Align == TextAlign.Left ? TextAlign.Right : TextAlign.Left)
         : Align;
 
-    static string Breakable(string text) => JapaneseBreaks.Add(ThaiBreaks.Add(Bidi.IsolateSignedNumbers(text)));
+    static string Breakable(string text) =>
+        KoreanBreaks.Add(JapaneseBreaks.Add(ThaiBreaks.Add(Bidi.IsolateSignedNumbers(text))));
 
     public LayoutSize Measure(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, -1);
 
@@ -154,7 +166,8 @@ public sealed class Label : Graphic, ILayoutElement
     protected override void Paint(SKCanvas canvas, SKSize size)
     {
         var shaped = Fitted();
-        canvas.Translate((size.Width - shaped.BoxWidth) / 2 + shaped.InkShift, (size.Height - shaped.Height) * (1 - VerticalAlign));
+        canvas.Translate((size.Width - shaped.BoxWidth) * SideShare(shaped) + shaped.InkShift,
+            (size.Height - shaped.Height) * (1 - VerticalAlign));
         if (Shadow.A > 0)
         {
             using var silhouette = SKColorFilter.CreateBlendMode(Shadow, SKBlendMode.SrcIn);
@@ -170,6 +183,15 @@ public sealed class Label : Graphic, ILayoutElement
             Filtered(canvas, tint, () => sprite.Paint(canvas, box.AspectFit(new(sprite.Size.X, sprite.Size.Y))));
         }
     }
+
+    // A box narrowed by balancing keeps to the side that its lines are aligned to.
+    float SideShare(ShapedText shaped) => DrawnAlign switch
+    {
+        TextAlign.Left => 0,
+        TextAlign.Right => 1,
+        TextAlign.Natural => shaped.IsRightToLeft ? 1 : 0,
+        _ => 0.5f,
+    };
 
     static void Filtered(SKCanvas canvas, SKColorFilter? filter, Action draw)
     {
@@ -193,9 +215,13 @@ public sealed class Label : Graphic, ILayoutElement
         if (cache is var (box, kept, text) && box == RectNode.Size && kept == format)
             return text;
         var shaped = new TextFitter(Spans, format, RectNode.Size).Fit(MinFontSize, Wrap, Ellipsis);
-        cache = (RectNode.Size, format, Align == TextAlign.Center ? shaped.Balanced() : shaped);
+        cache = (RectNode.Size, format, Align == TextAlign.Center || EndsOnALoneWord(shaped) ? shaped.Balanced() : shaped);
         return shaped;
     }
+
+    // A text kept to one side is balanced only to keep a short word from standing alone on its last line.
+    static bool EndsOnALoneWord(ShapedText text) =>
+        text.Lines is [_, .., var last] && last.Trim() is { Length: > 0 and <= LoneWordLength } word && !word.Contains(' ');
 
     // A member of a group repaints when another member's text or box changes the size they share.
     protected internal override void Prepare(in ScreenPose pose)

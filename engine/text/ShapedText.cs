@@ -64,6 +64,31 @@ internal sealed class ShapedText
     public bool SplitsAWord => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length
         && (IsJoined(line.Start) || (IsInWord(line.Start - 1) && IsInWord(line.Start))));
 
+    /// <summary>Whether lines were dropped and the last that is kept ends in an ellipsis.</summary>
+    public bool IsCut => block.Truncated;
+
+    /// <summary>The characters of each line as broken, with the spaces or line feed that end it.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            var lines = new List<string>(block.LineCount);
+            foreach (var line in block.Lines)
+            {
+                var characters = new StringBuilder(line.Length);
+                for (int i = line.Start; i < line.End; i++)
+                {
+                    if (block.CodePoints[i] is not (WordJoiner or 0x200B))
+                        characters.Append(char.ConvertFromUtf32(block.CodePoints[i]));
+                }
+
+                lines.Add(characters.ToString());
+            }
+
+            return lines;
+        }
+    }
+
     /// <summary>Breaks the lines at a width. What exceeds <paramref name="maxLines"/> ends in an ellipsis.</summary>
     public ShapedText Within(float width, int? maxLines = null)
     {
@@ -131,7 +156,8 @@ internal sealed class ShapedText
             select new SKRect(Math.Min(a, b), line.YCoord, Math.Max(a, b), line.YCoord + line.Height);
     }
 
-    static TextDirection DirectionOf(string text)
+    /// <summary>The direction that a text's first letter sets; Auto when it has none.</summary>
+    internal static TextDirection DirectionOf(string text)
     {
         foreach (var rune in text.EnumerateRunes())
         {

@@ -14,7 +14,7 @@ public sealed class TextSizeGroup
 
     internal void Remove(Label label) => members.Remove(label);
 
-    /// <summary>The smallest size that a member with a box fits at on its own.</summary>
+    /// <summary>The smallest size that a member on show fits at on its own.</summary>
     internal float Smallest =>
-        members.Where(member => member.RectNode.Width > 0).Select(member => member.FittedAloneSize).DefaultIfEmpty(float.MaxValue).Min();
+        members.Where(member => member.Node.IsActiveInTree && member.RectNode.Width > 0).Select(member => member.FittedAloneSize).DefaultIfEmpty(float.MaxValue).Min();
 }

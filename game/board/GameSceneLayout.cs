@@ -9,8 +9,9 @@ public static class GameSceneLayout
 {
     public static Node Build(bool newerScene)
     {
-        var table = TableLayout.Build(newerScene,
-            BoosterOfferLayout.Redraw(out var redraw), BoosterOfferLayout.LuckyDraw(out var luckyDraw), out var scene);
+        var boosterTitles = new TextSizeGroup();
+        var table = TableLayout.Build(newerScene, BoosterOfferLayout.Redraw(boosterTitles, out var redraw),
+            BoosterOfferLayout.LuckyDraw(boosterTitles, out var luckyDraw), out var scene);
 
         GiveWayToBubble(scene);
         var spy = SocialLayout.Furnish(scene.Places, newerScene);

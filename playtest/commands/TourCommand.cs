@@ -9,7 +9,7 @@ sealed class TourCommand : Command
 
     public override string Summary =>
         "Writes a PNG of every screen, popup and key moment into the --out folder, and fails on any text that is smaller "
-        + "than the look allows or spills out of its room. --language all tours every language, each in a folder of its own.";
+        + "than the look allows, spills out of its room, is cut short or cut inside a word. --language all tours every language, each in a folder of its own.";
 
     public override string[] Options => ["--out FOLDER", "--only AREA,AREA", "--language CODE|all", "--older"];
 
@@ -18,6 +18,12 @@ sealed class TourCommand : Command
         var chapters = TourChapter.Named(line.Text("--only"));
         string folder = Path.GetFullPath(line.Required("--out"));
         string? language = line.Text("--language");
+        if (language is not null && language != "all" && !Locale.All.Any(locale => locale.Code.Equals(language, StringComparison.OrdinalIgnoreCase)))
+        {
+            throw new UsageException(
+                $"There is no language '{language}'. Choose all or one of: {string.Join(", ", Locale.All.Select(locale => locale.Code))}.");
+        }
+
         var tours = language == "all"
             ? Locale.All.Select(locale => (Language: (string?)locale.Code, Folder: Path.Combine(folder, locale.Code)))
             : [(language, folder)];
@@ -50,7 +56,7 @@ sealed class TourCommand : Command
         foreach (var problem in sorted)
             Console.Error.WriteLine(problem);
         if (sorted.Count > 0)
-            Console.Error.WriteLine($"{sorted.Count} texts are too small or spill out of their room (listed in texts.txt).");
+            Console.Error.WriteLine($"{sorted.Count} texts are too small, spill out of their room or are cut (listed in texts.txt).");
         return failed == 0 && sorted.Count == 0 ? 0 : 1;
     }
 }

@@ -1,14 +1,22 @@
+using System.Runtime.CompilerServices;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Playtest;
 
 /// <summary>
-/// Texts that a player would find hard to read: smaller than the look allows, or spilling out of the room that their
-/// layout gave them. Sizes are in the units of a canvas 600 wide, whatever canvas a text is on.
+/// Texts that a player would find hard to read: smaller than the look allows, spilling out of the room that their
+/// layout gave them, cut short, or broken inside a word. Sizes are in the units of a canvas 600 wide, whatever canvas
+/// a text is on.
 /// </summary>
 public static class TextLint
 {
     const float Slack = 0.05f;
+
+    // Samples that show on purpose how a text far too long for its room is cut.
+    static readonly ConditionalWeakTable<Label, object> cutOnPurpose = [];
+
+    /// <summary>Lets a label end in an ellipsis: it shows what happens to a text that no layout could hold.</summary>
+    public static void MayCut(Label label) => cutOnPurpose.AddOrUpdate(label, label);
 
     public static IEnumerable<string> Problems(Player player) =>
         from label in player.FindAll<Label>()
@@ -23,10 +31,19 @@ public static class TextLint
         float size = label.SmallestFittedFontSize / units;
         if (size < Metrics.SmallestText - Slack)
             return $"shrinks to {size:0.0} units";
-        if (label.BreaksAWord)
+        if (label.BreaksAWord || SplitsAKoreanWord(label.Lines))
             return $"cuts a word in two at {size:0.0} units";
+        if (label.IsCut && !cutOnPurpose.TryGetValue(label, out _))
+            return $"is cut short at {size:0.0} units";
         return label.Overflows ? $"spills out of its {label.RectNode.Width / units:0} x {label.RectNode.Height / units:0} box" : null;
     }
+
+    // Korean words are set apart by spaces, so a line that ends on a syllable and a next that begins with one split a word.
+    static bool SplitsAKoreanWord(IReadOnlyList<string> lines) =>
+        lines.Zip(lines.Skip(1)).Any(pair => pair.First is [.., var last] && pair.Second is [var first, ..]
+            && IsHangul(last) && IsHangul(first));
+
+    static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F';
 
     static Canvas? CanvasOf(Label label)
     {

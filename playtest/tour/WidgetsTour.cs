@@ -128,14 +128,19 @@ sealed class WidgetsTour : TourChapter
         return page;
     }
 
-    static RectNode Writing() => Page(
-        Card(Scripts.Select(line => Text(line, TextStyle.Strong.Sized(24), TextAlign.Natural))),
-        Card(
-            Paragraph($"<b>Win</b> <color=#FFD25A>120<sprite=0></color> <size=75%>from {Markup.Escape("<b>Bob</b>")}</size>")
-                .Rich(),
-            Paragraph(string.Join(" ", Scripts[4], Scripts[4], Scripts[4]), align: TextAlign.Natural),
-            Paragraph(string.Concat(Scripts[6], Scripts[6], Scripts[6]), align: TextAlign.Natural),
-            NameText("A name that is far, far too long for the room that it has been given in this row", out _)));
+    static RectNode Writing()
+    {
+        var page = Page(
+            Card(Scripts.Select(line => Text(line, TextStyle.Strong.Sized(24), TextAlign.Natural))),
+            Card(
+                Paragraph($"<b>Win</b> <color=#FFD25A>120<sprite=0></color> <size=75%>from {Markup.Escape("<b>Bob</b>")}</size>")
+                    .Rich(),
+                Paragraph(string.Join(" ", Scripts[4], Scripts[4], Scripts[4]), align: TextAlign.Natural),
+                Paragraph(string.Concat(Scripts[6], Scripts[6], Scripts[6]), align: TextAlign.Natural),
+                NameText("A name that is far, far too long for the room that it has been given in this row", out var cut)));
+        TextLint.MayCut(cut);
+        return page;
+    }
 
     static RectNode Lists() => Page(
         Tabs(out _, "Search", "Create", "Top teams"),

@@ -68,6 +68,23 @@ public class BoosterTests
         Assert.True(player.PlayTurn());
     });
 
+    [Theory]
+    [InlineData("ru")]
+    [InlineData("hu")]
+    [InlineData("pt")]
+    public void A_long_booster_title_widens_its_button_rather_than_shrink(string language) =>
+        Scenario.Play(MenuSteps.Returning() with { Language = language }, player =>
+        {
+            SitStuck(player);
+            player.Draw();
+            player.WaitUntil(() => player.Match.LuckyDraw.IsOnOffer);
+            player.Wait(1);
+            var lucky = player.Match.LuckyDrawOffer.Button.Label;
+
+            Assert.Equal(lucky.FontSize, lucky.FittedFontSize, 0.01f);
+            Assert.False(lucky.Overflows);
+        });
+
     [Fact]
     public void The_lucky_button_does_nothing_during_a_draw_or_while_it_shrinks()
     {

@@ -11,7 +11,9 @@ public class TourTextTests
     [Theory]
     [InlineData("de", false, "widgets,search,results")]
     [InlineData("ar", false, "search")]
-    public void No_text_in_the_tour_is_under_the_smallest_size_or_spills_out_of_its_room(
+    [InlineData("ko", false, "tutorial,boosters,social")]
+    [InlineData("en", true, "menus,teams")]
+    public void No_text_in_the_tour_is_too_small_spills_out_of_its_room_or_is_cut(
         string language, bool older, string areas)
     {
         var folder = Directory.CreateTempSubdirectory("dominoes-tour-");

@@ -2,32 +2,40 @@ using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Match;
 
-/// <summary>The two booster buttons. Each is a fixed rectangle for the scene to place by its centre.</summary>
+/// <summary>
+/// The two booster buttons, placed by the scene by their centres. A button is as wide as its title needs, within its
+/// room, before the title shrinks; the two titles share one size.
+/// </summary>
 public static class BoosterOfferLayout
 {
     const float Width = 230;
+    const float MostWidth = 360;
     const float Height = 73;
     const float MarkInset = 8;
 
-    public static RectNode Redraw(out BoosterOffer offer)
+    public static RectNode Redraw(TextSizeGroup titles, out BoosterOffer offer)
     {
         var fill = new RectNode("Fill").Stretch(2).With(new Box(new(Palette.Gold, BoxStyle.Round)), out var timer);
         var track = new RectNode("Timer", fill).DockBottom(12, gap: -16, margin: 20).OnGlass(BoxStyle.Round);
-        return Build("RedrawOffer", MatchLines.Redraw, Icons.Redraw, timer, hintBelow: false, out offer).Holding(track);
+        return Build("RedrawOffer", MatchLines.Redraw, Icons.Redraw, timer, hintBelow: false, titles, out offer).Holding(track);
     }
 
-    public static RectNode LuckyDraw(out BoosterOffer offer) =>
-        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, hintBelow: true, out offer);
+    public static RectNode LuckyDraw(TextSizeGroup titles, out BoosterOffer offer) =>
+        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, hintBelow: true, titles, out offer);
 
-    static RectNode Build(string name, Words title, Sprite icon, Box? timer, bool hintBelow, out BoosterOffer offer) =>
-        new RectNode(name,
-            Column(0,
-                    Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon)
-                        .Holding(
-                            Chip(MatchLines.Free, Palette.Mint, Palette.Ink).OnTopCorner(MarkInset).As(out var free),
-                            new RectNode("Ad", Icon(Icons.Video, 24, ButtonRole.AdOffer.Lip)).Sized(40, 28)
-                                .With(new Box(new(Palette.Ivory, 8))).OnTopCorner(MarkInset).As(out var ad)))
-                .Wide(Width))
-        .Sized(Width, Height).Inactive()
-        .With(new BoosterOffer { Button = button, FreeMark = free, AdMark = ad, Timer = timer, HintBelow = hintBelow }, out offer);
+    static RectNode Build(string name, Words title, Sprite icon, Box? timer, bool hintBelow, TextSizeGroup titles,
+        out BoosterOffer offer)
+    {
+        var face = Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon)
+            .Holding(
+                Chip(MatchLines.Free, Palette.Mint, Palette.Ink).OnTopCorner(MarkInset).As(out var free),
+                new RectNode("Ad", Icon(Icons.Video, 24, ButtonRole.AdOffer.Lip)).Sized(40, 28)
+                    .With(new Box(new(Palette.Ivory, 8))).OnTopCorner(MarkInset).As(out var ad));
+        face.Wishes().MinWidth = Width;
+        button.Label.SizeGroup = titles;
+        var fitted = new RectNode("Column", face).With(new StackLayout(Axis.Vertical) { StretchAcross = true })
+            .With(new ContentFitter { MaxWidth = MostWidth });
+        return new RectNode(name, fitted).Sized(Width, Height).Inactive()
+            .With(new BoosterOffer { Button = button, FreeMark = free, AdMark = ad, Timer = timer, HintBelow = hintBelow }, out offer);
+    }
 }

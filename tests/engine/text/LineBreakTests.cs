@@ -1,0 +1,41 @@
+namespace Dominoes.Tests.Engine.Text;
+
+/// <summary>Where each script may end a line, at a size that cannot shrink, in a box so many ems wide.</summary>
+public class LineBreakTests
+{
+    [Theory]
+    // Korean breaks at spaces, and inside a word only when the word is longer than the line.
+    [InlineData("타일이 마음에 안 드나요? 새 패로 바꾸세요!", 8, "타일이 마음에 |안 드나요? 새 |패로 바꾸세요!")]
+    [InlineData("타일을 놓으면 2~4곳의 끝을 더합니다. 합이 5의 배수이면 득점합니다", 9,
+        "타일을 놓으면 |2~4곳의 끝을 |더합니다. 합이 5의 |배수이면 득점합니다")]
+    [InlineData("타일을 놓으면 끝을 더합니다.", 6.5f, "타일을 놓으면 |끝을 더합니다.")]
+    [InlineData("가나다라마바사아자차", 4, "가나다라|마바사아|자차")]
+    [InlineData("행운의 뽑기", 2.5f, "행운|의 |뽑기")]
+    // Chinese breaks between any two characters, but no line begins with a closing mark or ends with an opening one.
+    [InlineData("轮到你了。请从骨牌堆中抽牌", 5, "轮到你了。|请从骨牌堆|中抽牌")]
+    [InlineData("你好你好，再见！好的", 4, "你好你|好，再|见！好的")]
+    [InlineData("点击「开始」进入游戏", 3, "点击|「开|始」进|入游戏")]
+    // Japanese breaks between phrases.
+    [InlineData("あなたの番です。牌を引いてください", 9, "あなたの番です。|牌を引いてください")]
+    public void Lines_break_where_the_script_allows(string text, float ems, string lines) => Scenario.Engine(player =>
+    {
+        var label = new Label { Text = text, FontSize = 30, MinFontSize = 30 };
+        Stage.Add(Canvas.Create("Page").Holding(new RectNode("Label").Sized(ems * 30 + 4, 400).With(label)));
+        player.Step();
+
+        Assert.Equal(lines, string.Join("|", label.Lines));
+    });
+
+    [Theory]
+    [InlineData(TextAlign.Left)]
+    [InlineData(TextAlign.Center)]
+    public void A_paragraph_does_not_end_on_a_lone_word(TextAlign align) => Scenario.Engine(player =>
+    {
+        var label = new Label { Text = "Remember which numbers your opponent passes on", FontSize = 30, MinFontSize = 30, Align = align };
+        Stage.Add(Canvas.Create("Page").Holding(new RectNode("Label").Sized(700, 400).With(label)));
+        player.Step();
+
+        Assert.Equal(2, label.Lines.Count);
+        Assert.Contains(' ', label.Lines[^1].Trim());
+    });
+}
