@@ -82,7 +82,6 @@ sealed class MatchSaver(GameManager match)
             return;
         }
 
-        match.Turns.OnTurnStart();
         match.Turns.NextTurn(increment: false);
     }
 
