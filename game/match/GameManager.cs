@@ -208,8 +208,12 @@ public sealed class GameManager : Component, IPlayerTurnChecker
         if (Pacing.IsMultiplayerGame && !StaticData.loadGame)
             return;
 
+        // Whoever the player was facing stays at the table: a resumed game marks its opponents as computer ones, but
+        // their stored identities are still the ones that were shown.
         for (var seat = 1; seat < State.players.Count; seat++)
         {
+            if (StaticData.playAgainstBot && AvatarSystem.Instance.LoadSavedOpponent(seat))
+                continue;
             if (StaticData.playAgainstBot)
                 AvatarSystem.Instance.LoadBotOpponent(seat);
             else

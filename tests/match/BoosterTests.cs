@@ -1,6 +1,7 @@
 using Dominoes.Game.Debug;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
+using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.StandIns;
 using VornSDK.Core;
@@ -38,19 +39,35 @@ public class BoosterTests
         Assert.Equal((1, "2"), (StaticData.handCount, StandInServices.Analytics.UserProperty("redraw_boost_count")));
     });
 
-    [Fact]
-    public void An_ignored_redraw_runs_out_and_the_first_turn_begins() => Scenario.Play(MenuSteps.Returning(), player =>
-    {
-        DebugOptions.CheatStartingPlayer = 0;
-        player.StartGame();
-        player.Wait(4);
-        Assert.True(player.Sees("RedrawOffer"));
-        Assert.False(Prefs.HasKey(SavedMatch.Key(StaticData.gameType)));
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hand_is_seen_whole_before_the_redraw_window_and_the_first_turn_gets_its_full_clock(bool offered) =>
+        Scenario.Play(MenuSteps.Returning().WithRemoteDefaults([new("redraw_hand_activate", offered)]), player =>
+        {
+            DebugOptions.CheatStartingPlayer = 0;
+            player.StartGame();
+            var match = player.Match;
+            var clock = MultiplayerController.Instance.Players.Single(seat => seat.PlayerId == 0).Timer;
+            if (offered)
+            {
+                player.WaitUntil(() => player.Sees("RedrawOffer"), 10);
+                Assert.True(match.Blocking.IsIdle && match.Cover.IsLifted, "the offer waits for the dealt hand");
+                Assert.False(clock.IsRunning);
 
-        player.Wait(1);
-        Assert.False(player.Sees("RedrawOffer"));
-        Assert.True(Prefs.HasKey(SavedMatch.Key(StaticData.gameType)));
-    });
+                // Three seconds of countdown and a second and a half of grace, all of them usable.
+                player.Wait(StaticData.timerRedrawHand + StaticData.bonusTimerRedrawHand - 0.1);
+                Assert.True(match.Redraw.IsOnOffer && player.Pressables().Contains(match.RedrawOffer.Button.Node));
+                Assert.False(Prefs.HasKey(SavedMatch.Key(StaticData.gameType)));
+                player.Wait(0.2);
+                Assert.False(match.Redraw.IsOnOffer);
+            }
+
+            player.WaitUntil(() => clock.IsRunning, 10);
+            Assert.True(match.Blocking.IsIdle && match.Cover.IsLifted);
+            Assert.Equal("00:30", clock.TimerText!.Text);
+            Assert.True(Prefs.HasKey(SavedMatch.Key(StaticData.gameType)));
+        });
 
     [Fact]
     public void A_lucky_draw_returns_the_drawn_tiles_and_brings_one_that_fits() => Scenario.Play(MenuSteps.Returning(), player =>

@@ -1,4 +1,5 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
 using Dominoes.Rules;
 using Dominoes.StandIns;
 using static Dominoes.Game.State.StaticData;
@@ -78,6 +79,50 @@ public class WholeMatchTests
         static string Describe(MatchState state) => Json.Write(new Snapshot(
             [.. state.Board.Laid.Select(tile => $"{tile.Faces}{tile.Placement}")],
             state.Hands, state.boneyardDominoes, state.playerTurn));
+    }
+
+    [Theory]
+    [InlineData(DominoGameType.BlockGame, PlayersGameMode.Solo2Players, false)]
+    [InlineData(DominoGameType.Classic, PlayersGameMode.Team, true)]
+    public void A_resumed_game_keeps_the_opponents_it_was_left_with(DominoGameType type, PlayersGameMode mode, bool killed)
+    {
+        using var device = new TestDevice();
+        var options = FirstMoves(fixes: false);
+        var faced = device.Launch(options, player =>
+        {
+            player.StartGame(type, mode);
+            player.WaitForTurn();
+            var faced = Opponents(player);
+            Assert.All(faced, name => Assert.True(player.Sees(name), $"{name} at the table"));
+            if (killed)
+            {
+                player.Kill();
+                return faced;
+            }
+
+            player.LeaveGame();
+            ResumeAndCheck(player, type, faced);
+            return faced;
+        });
+
+        if (killed)
+            device.Launch(options, player => ResumeAndCheck(player, type, faced));
+
+        static void ResumeAndCheck(Player player, DominoGameType type, string[] faced)
+        {
+            player.ResumeGame(type);
+            player.WaitForTurn();
+            Assert.Equal(faced, Opponents(player));
+            Assert.All(faced, name => Assert.True(player.Sees(name), $"{name} back at the table"));
+
+            // The next hand is set up without the resume's flags and still seats the same faces.
+            player.PlayHand();
+            player.NextHand();
+            Assert.Equal(faced, Opponents(player));
+        }
+
+        static string[] Opponents(Player player) =>
+            [.. Enumerable.Range(1, player.Match.State.players.Count - 1).Select(seat => AvatarSystem.Instance.GetOpponent(seat).Name)];
     }
 
     internal sealed record Snapshot(string[] board, IReadOnlyList<IReadOnlyList<int>> Hands, List<int> boneyardDominoes, int playerTurn);

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Dominoes.Game.Match;
 
-/// <summary>Offers the player who opens a hand another deal, for a few seconds. The first turn waits for the offer.</summary>
+/// <summary>
+/// Offers the player who opens a hand another deal, for a few seconds once the hand is seen. The first turn waits for
+/// the offer.
+/// </summary>
 public sealed class RedrawBooster(GameManager match)
 {
     const string Booster = "redraw_hand";
@@ -31,9 +34,7 @@ public sealed class RedrawBooster(GameManager match)
         match.Spy.ResetUsageFlag();
         if (CanOffer)
             StartRedrawHandTimer();
-
-        match.Turns.OnTurnStart();
-        if (!IsOnOffer)
+        else
             match.Turns.NextTurn(increment: false);
         match.Spy.Refresh();
     }
@@ -52,8 +53,6 @@ public sealed class RedrawBooster(GameManager match)
     void StartRedrawHandTimer()
     {
         match.Spy.SetActive(false);
-        match.RedrawOffer.Show(IsFree);
-        ShowRedrawHandOnboardingIfNeeded();
         redrawTimer = match.StartRoutine(TimerRewardedRedraw());
     }
 
@@ -70,6 +69,11 @@ public sealed class RedrawBooster(GameManager match)
 
     IEnumerator TimerRewardedRedraw()
     {
+        // The whole window is the player's: it opens once every tile of the hand has landed in sight.
+        yield return match.Until(() => match.Blocking.IsIdle && match.Cover.IsLifted);
+        match.RedrawOffer.Show(IsFree);
+        ShowRedrawHandOnboardingIfNeeded();
+
         for (var elapsed = 0f; elapsed < StaticData.timerRedrawHand; elapsed += Time.Delta)
         {
             match.RedrawOffer.TimeLeft = 1 - elapsed / StaticData.timerRedrawHand;

@@ -32,6 +32,9 @@ public sealed class LoadingCover : Component
         fade = Group.TweenAlpha(show ? 1 : 0, duration).OnComplete(() => Lifted(!show));
     }
 
+    /// <summary>Nothing covers the scene: the fade-in has ended.</summary>
+    public bool IsLifted => !Node.Active;
+
     /// <summary>Runs something that should be seen arriving once nothing covers the scene: at once when nothing does.</summary>
     public void AfterLifted(Action action)
     {

@@ -85,7 +85,6 @@ sealed class MatchSaver(GameManager match)
             return;
         }
 
-        match.Turns.OnTurnStart();
         match.Turns.NextTurn(increment: false);
     }
 

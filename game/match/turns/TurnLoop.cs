@@ -10,6 +10,7 @@ public sealed class TurnLoop(GameManager match)
     const float TurnHintDelay = 4;
 
     Routine? step;
+    bool turnStarted;
     float? tItsYourTurnHint;
 
     MatchState State => match.State;
@@ -63,6 +64,7 @@ public sealed class TurnLoop(GameManager match)
 
     internal void OnTurnStart()
     {
+        turnStarted = true;
         Action whenTimeIsUp = State.playerTurn == 0 ? match.AutoPlay.AutoPlayPlayerTurn : match.OpponentTurns.AwaitSignal();
         match.Pacing.AllowPlayerToPlay(State.playerTurn, match.Pacing.IsMultiplayerGame ? whenTimeIsUp : null);
     }
@@ -93,6 +95,12 @@ public sealed class TurnLoop(GameManager match)
         {
             State.playerTurn = State.SeatAfter(State.playerTurn);
             match.Spying.PutAway();
+            OnTurnStart();
+        }
+        else if (!turnStarted)
+        {
+            // A hand's first clock starts when the player can act: not under the cover, the deal or the redraw offer.
+            yield return match.Until(() => match.Cover.IsLifted);
             OnTurnStart();
         }
 

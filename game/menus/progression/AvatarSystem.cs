@@ -66,21 +66,30 @@ public sealed class AvatarSystem
 
     public void LoadBotOpponent(int seat) => Seat(seat, Bot);
 
+    /// <summary>Seats the opponent stored for this seat and game type, when there is a sound one.</summary>
+    public bool LoadSavedOpponent(int seat)
+    {
+        if (ReadSaved(seat) is not { } saved)
+            return false;
+
+        Seat(seat, Restore(saved));
+        return true;
+    }
+
     /// <summary>Fills a seat with its stored opponent when that is wanted and sound, and otherwise with a fresh one.</summary>
     public void LoadOpponent(int seat, string pseudo, bool loadSavedOpponent, bool saveOpponent)
     {
-        var opponent = loadSavedOpponent ? ReadSaved(seat) : null;
-        if (opponent is null)
+        if (loadSavedOpponent && LoadSavedOpponent(seat))
+            return;
+
+        var opponent = new SavedPlayerInfo(pseudo, DrawAvatar(), Rng.Range(1, MaxOpponentLevel));
+        if (saveOpponent)
         {
-            opponent = new(pseudo, DrawAvatar(), Rng.Range(1, MaxOpponentLevel));
-            if (saveOpponent)
-            {
-                Prefs.SetString(KeyOf(seat), Json.Write(opponent));
-                Prefs.Save();
-            }
+            Prefs.SetString(KeyOf(seat), Json.Write(opponent));
+            Prefs.Save();
         }
 
-        Seat(seat, new(opponent.Name!, AvatarSprites[opponent.AvatarIdx], opponent.Level));
+        Seat(seat, Restore(opponent));
     }
 
     public void ClearOpponents()
@@ -107,6 +116,8 @@ public sealed class AvatarSystem
             && Exists(saved.AvatarIdx)
             ? saved
             : null;
+
+    PlayerInfo Restore(SavedPlayerInfo saved) => new(saved.Name!, AvatarSprites[saved.AvatarIdx], saved.Level);
 
     void Seat(int seat, PlayerInfo opponent)
     {
