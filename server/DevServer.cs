@@ -32,6 +32,9 @@ public sealed class DevServer : IAsyncDisposable
 
     public ServerOptions Options { get; }
 
+    /// <summary>The SQL statements run since the server started, so that a caller can count those of a request.</summary>
+    public long Statements => database.Statements;
+
     public static async Task<DevServer> StartAsync(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);

@@ -20,10 +20,18 @@ sealed class ChatLog(Database database, TimeProvider clock)
     }
 
     /// <summary>Newest first. Open requests are never pushed out by talk.</summary>
-    public IEnumerable<ChatEntry> Recent(string team) => database.Query($"""
-        SELECT * FROM chat WHERE team = {team} AND kind IN ({EntryKind.Message}, {EntryKind.NewMember})
-        ORDER BY stamp DESC LIMIT {Limits.Rows}
-        """, Read).Concat(OpenRequests(team)).OrderByDescending(entry => entry.Stamp);
+    public List<ChatLine> Recent(string team) => database.Query($"""
+        SELECT stamp, kind, player, message, author, givers FROM chat_lines
+        WHERE stamp IN (
+                SELECT stamp FROM chat WHERE team = {team} AND kind IN ({EntryKind.Message}, {EntryKind.NewMember})
+                ORDER BY stamp DESC LIMIT {Limits.Rows})
+            OR team = {team} AND NOT closed
+                AND (kind = {EntryKind.JoinRequest} OR kind = {EntryKind.ItemRequest} AND stamp > {LapsedUpTo})
+        ORDER BY stamp DESC
+        """, ReadLine);
+
+    public ChatLine Line(ChatEntry entry) => database.Query(
+        $"SELECT stamp, kind, player, message, author, givers FROM chat_lines WHERE stamp = {entry.Stamp}", ReadLine)[0];
 
     public List<ChatEntry> OpenRequests(string team) => database.Query($"""
         SELECT * FROM chat WHERE team = {team} AND NOT closed
@@ -44,6 +52,12 @@ sealed class ChatLog(Database database, TimeProvider clock)
 
     public List<string> Givers(ChatEntry request) =>
         database.Query($"SELECT giver FROM gifts WHERE request = {request.Stamp} ORDER BY rowid", row => row.GetString(0));
+
+    /// <summary>Reads by position, since a lookup by name costs more than the row.</summary>
+    static ChatLine ReadLine(SqliteDataReader row) => new(
+        new(row.GetInt64(0), (EntryKind)row.GetInt64(1), row.GetString(2), row.GetString(3)),
+        row.GetString(4),
+        row[5] is string givers ? givers.Split(',') : []);
 
     static ChatEntry Read(SqliteDataReader row) =>
         new((long)row["stamp"], (EntryKind)(long)row["kind"], (string)row["player"], (string)row["message"]);

@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using System.Threading.Channels;
 using Dominoes.Server.Http;
 using Dominoes.Server.Storage;
@@ -9,7 +10,7 @@ using Dominoes.Server.Storage;
 namespace Dominoes.Server.Chat;
 
 /// <summary>One socket.io client: engine protocol 4 over a websocket, the default namespace, text events.</summary>
-sealed class SocketConnection(WebSocket socket, TeamChat chat, CancellationTokenSource life)
+sealed partial class SocketConnection(WebSocket socket, TeamChat chat, CancellationTokenSource life)
 {
     const int PingIntervalMs = 25_000;
     const int PingTimeoutMs = 60_000;
@@ -104,13 +105,24 @@ sealed class SocketConnection(WebSocket socket, TeamChat chat, CancellationToken
         if (packet == Pong)
             ExpectPong();
         else if (packet.StartsWith(Connect + "/", StringComparison.Ordinal))
-            Send($$"""{{ConnectError}}{{packet[Connect.Length..].Split(',')[0]}},{"message":"Invalid namespace"}""");
+            RefuseNamespace(packet[Connect.Length..].Split(',')[0]);
         else if (packet.StartsWith(Connect, StringComparison.Ordinal))
             Accept();
         else if (connected && packet.StartsWith(Event, StringComparison.Ordinal))
             return Deliver(packet[Event.Length..]);
         return packet is not (Close or Disconnect);
     }
+
+    /// <summary>
+    /// Only the default namespace is served. Another is named back only when it is a plain name, so that whatever a
+    /// client sent, the reply parses.
+    /// </summary>
+    void RefuseNamespace(string name) =>
+        Send(ConnectError + (PlainNamespace.IsMatch(name) ? name + "," : "")
+            + new JsonObject { ["message"] = "Invalid namespace" }.ToJsonString());
+
+    [GeneratedRegex(@"\A/[A-Za-z0-9_.~/-]{1,64}\z")]
+    static partial Regex PlainNamespace { get; }
 
     void Accept()
     {

@@ -6,8 +6,8 @@ using Dominoes.Server.Storage;
 namespace Dominoes.Server.Chat;
 
 /// <summary>
-/// The rules of the chat, and who hears what. Everything here runs inside a database transaction, which also
-/// guards the list of logins; events go out last, after every check has passed.
+/// The rules of the chat, and who hears what. Everything here but <see cref="History"/> runs inside a write, whose lock
+/// also guards the list of logins; events go out last, after every check has passed.
 /// </summary>
 sealed class TeamChat(Database database, Players players, Teams teams, ChatLog log)
 {
@@ -18,7 +18,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     {
         try
         {
-            database.Transact(() => Dispatch(client, name, payload));
+            database.Write(() => Dispatch(client, name, payload));
         }
         catch (Refusal refusal)
         {
@@ -26,19 +26,15 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         }
     }
 
-    public void Disconnect(SocketConnection client) => database.Transact(() => logins.Remove(client));
+    public void Disconnect(SocketConnection client) => database.Write(() => logins.Remove(client));
 
     /// <summary>Pairs of an entry's JSON text and its timestamp, newest first.</summary>
-    public JsonArray History(Player reader, Team team)
-    {
-        players.SetNews(reader.Id, false);
-        return
-        [
-            .. log.Recent(team.Id)
-                .Where(entry => IsFor(reader.Id, entry, team))
-                .SelectMany(entry => new JsonNode[] { Describe(entry, team).ToJsonString(), $"{entry.Stamp}" }),
-        ];
-    }
+    public JsonArray History(Player reader, Team team) =>
+    [
+        .. log.Recent(team.Id)
+            .Where(line => IsFor(reader.Id, line.Entry, team))
+            .SelectMany(line => new JsonNode[] { Describe(line, team).ToJsonString(), $"{line.Entry.Stamp}" }),
+    ];
 
     public void AskToJoin(Player asker, Team team)
     {
@@ -66,7 +62,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     public void Forget(Player player)
     {
         log.CloseAll(player.Id, EntryKind.ItemRequest);
-        players.SetNews(player.Id, false);
+        players.SetNews([player.Id], false);
         foreach (var client in ClientsOf(player.Id, player.Team))
             logins.Remove(client);
     }
@@ -106,6 +102,9 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         if (!asGuest && player.Team != Member(payload, "t").Id())
             throw Refusal.Forbidden("not a member");
         logins[client] = new Login(player.Id, asGuest ? null : player.Team);
+        // A member who logs in is reading the chat, so what they missed is no longer news.
+        if (!asGuest)
+            players.SetNews([player.Id], false);
         // The boss may have accepted while the guest was not connected.
         if (asGuest && teams.Of(player) is { } team)
             TellAccepted(client, team);
@@ -129,20 +128,22 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     void Publish(string name, ChatEntry entry, Team team)
     {
-        var payload = Describe(entry, team);
+        var payload = Describe(log.Line(entry), team);
         payload["t"] = $"{entry.Stamp}";
+        List<string> away = [];
         foreach (var member in players.MembersOf(team.Id).Where(member => IsFor(member.Id, entry, team)))
         {
             var clients = ClientsOf(member.Id, team.Id);
             clients.ForEach(client => client.Emit(name, payload));
             if (clients.Count == 0)
-                players.SetNews(member.Id, true);
+                away.Add(member.Id);
         }
+        players.SetNews(away, true);
     }
 
-    JsonObject Describe(ChatEntry entry, Team team)
+    static JsonObject Describe(ChatLine line, Team team)
     {
-        var name = players.Get(entry.Player).Name;
+        var (entry, name) = (line.Entry, line.Author);
         switch (entry.Kind)
         {
             case EntryKind.Message:
@@ -152,7 +153,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
             case EntryKind.NewMember:
                 return new JsonObject { ["n"] = name, ["j"] = entry.Player };
             default:
-                JsonArray givers = [.. log.Givers(entry).Select(id => JsonValue.Create(id))];
+                JsonArray givers = [.. line.Givers.Select(id => JsonValue.Create(id))];
                 return new JsonObject { ["n"] = name, ["u"] = entry.Player, ["r"] = givers.Count, ["g"] = givers };
         }
     }

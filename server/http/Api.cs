@@ -3,13 +3,18 @@ using Dominoes.Server.Storage;
 
 namespace Dominoes.Server.Http;
 
-/// <summary>Maps live-ops endpoints: each is a GET that runs as one transaction and answers in JSON.</summary>
+/// <summary>Maps live-ops endpoints: each is a GET that runs as one unit of work and answers in JSON.</summary>
 sealed class Api(IEndpointRouteBuilder routes, Database database)
 {
-    public void Get(string path, Func<Call, JsonNode> answer) =>
-        routes.MapGet(path, context => Replies.Json(context, database.Transact(() => answer(new Call(context.Request)))));
+    /// <summary>An endpoint that changes nothing, and so runs beside any others.</summary>
+    public void Read(string path, Func<Call, JsonNode> answer) =>
+        routes.MapGet(path, context => Replies.Json(context, database.Read(() => answer(new Call(context.Request)))));
 
-    public void Do(string path, Action<Call> act) => Get(path, call =>
+    public void Write(string path, Func<Call, JsonNode> answer) =>
+        routes.MapGet(path, async context =>
+            await Replies.Json(context, await database.WriteAsync(() => answer(new Call(context.Request)))));
+
+    public void Do(string path, Action<Call> act) => Write(path, call =>
     {
         act(call);
         return new JsonObject { ["ok"] = true };

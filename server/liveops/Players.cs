@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Dominoes.Server.Http;
 using Dominoes.Server.Storage;
 using Microsoft.Data.Sqlite;
@@ -33,9 +34,13 @@ sealed class Players(Database database)
     public List<Player> MembersOf(string team) =>
         database.Query($"SELECT * FROM players WHERE team = {team} ORDER BY member_since, rowid", Read);
 
-    public List<Player> Best(string? country) => database.Query(
-        $"SELECT * FROM players WHERE {country} IS NULL OR country = {country} ORDER BY level DESC, rowid LIMIT {Limits.Rows}",
-        Read);
+    /// <summary>The highest levels. Read by position, since a lookup by name costs more than the row.</summary>
+    public List<Ranked> Best(string? country) => database.Query($"""
+        SELECT p.id, p.name, p.level, p.team, t.name, t.flag FROM players p INDEXED BY players_by_level
+            LEFT JOIN teams t ON t.id = p.team
+        WHERE {country} IS NULL OR p.country = {country} ORDER BY p.level DESC, p.rowid LIMIT {Limits.Rows}
+        """, row => new Ranked(
+            row.GetString(0), row.GetString(1), row.GetInt64(2), row[3] as string, row[4] as string, row[5] as long?));
 
     public void Update(Player player) => database.Execute($"""
         UPDATE players SET name = {player.Name}, level = {player.Level}, country = {player.Country},
@@ -43,7 +48,11 @@ sealed class Players(Database database)
         WHERE id = {player.Id}
         """);
 
-    public void SetNews(string id, bool hasNews) => database.Execute($"UPDATE players SET has_news = {hasNews} WHERE id = {id}");
+    public void SetNews(IReadOnlyCollection<string> ids, bool hasNews)
+    {
+        if (ids.Count > 0)
+            database.Execute($"UPDATE players SET has_news = {hasNews} WHERE id IN (SELECT value FROM json_each({JsonSerializer.Serialize(ids)}))");
+    }
 
     public void LeaveGift(string id) => database.Execute($"UPDATE players SET has_gift = 1 WHERE id = {id}");
 
@@ -52,6 +61,9 @@ sealed class Players(Database database)
 
     /// <summary>True once after the player's item request was fulfilled while they were away.</summary>
     public bool TakeGift(string id) => database.Execute($"UPDATE players SET has_gift = 0 WHERE id = {id} AND has_gift") > 0;
+
+    /// <summary>A leaderboard's row: a player with the name and flag of their team, if any.</summary>
+    public sealed record Ranked(string Id, string Name, long Level, string? Team, string? TeamName, long? Flag);
 
     static Player Read(SqliteDataReader row) => new(
         (string)row["id"], (string)row["name"], (int)(long)row["level"], (string)row["country"],

@@ -8,20 +8,17 @@ sealed class RankingEndpoints(Players players, Teams teams, Tournaments tourname
 {
     public void Map(Api api)
     {
-        api.Get("/leaderboard/user", call => Board(players.Best(Country(call)).Select(PlayerRow)));
-        api.Get("/leaderboard/team", call => Board(teams.Best(Country(call)).Select(TeamRow)));
-        api.Get("/tournament/get", call =>
+        api.Read("/leaderboard/user", call => Board(players.Best(Country(call)).Select(PlayerRow)));
+        api.Read("/leaderboard/team", call => Board(teams.Best(Country(call)).Select(TeamRow)));
+        api.Read("/tournament/get", call =>
             tournaments.Standings(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)));
-        api.Get("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
+        api.Read("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
     }
 
     static string? Country(Call call) => call.Query("c").OptionalId();
 
-    (string[] Fields, long Value) PlayerRow(Player player)
-    {
-        var team = teams.Of(player);
-        return ([player.Id, player.Name, team?.Name ?? "", team?.Id ?? "", $"{team?.Flag}"], player.Level);
-    }
+    static (string[] Fields, long Value) PlayerRow(Players.Ranked row) =>
+        ([row.Id, row.Name, row.TeamName ?? "", row.Team ?? "", $"{row.Flag}"], row.Level);
 
     static (string[] Fields, long Value) TeamRow(Team team) => ([team.Id, team.Name, $"{team.Flag}"], team.Score);
 

@@ -10,16 +10,16 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
 {
     public void Map(Api api)
     {
-        api.Get("/team/list", List);
-        api.Get("/team/search", Search);
-        api.Get("/team/details", Details);
-        api.Get("/team/create", Create);
-        api.Get("/team/join", Join);
+        api.Read("/team/list", List);
+        api.Read("/team/search", Search);
+        api.Read("/team/details", Details);
+        api.Write("/team/create", Create);
+        api.Write("/team/join", Join);
         api.Do("/team/edit", Edit);
         api.Do("/team/leave", Leave);
         api.Do("/team/accept", Accept);
         api.Do("/team/refuse", call => chat.AnswerJoinRequest(LedBy(players.Authenticate(call)), call.Query("t").Stamp()));
-        api.Get("/chat/fetch", FetchChat);
+        api.Read("/chat/fetch", FetchChat);
     }
 
     JsonObject List(Call call)

@@ -31,7 +31,7 @@ sealed class Tournaments(Database database, TimeProvider clock)
         var entrant = kind == TournamentKind.Solo ? player.Id : player.Team;
         var running = kind.NumberAt(clock.GetUtcNow());
         if (kind.NumberOf(followed) is { } past && past < running && TookPart(kind, past, player)
-            && GroupOf(kind.Id(past), entrant) is { } pastGroup)
+            && PlaceOf(kind.Id(past), entrant) is (var pastGroup, _))
         {
             var standings = Standings(kind.Id(past), pastGroup);
             yield return new JsonObject { ["id"] = kind.Id(past), ["type"] = kind.Type, ["data"] = standings };
@@ -39,10 +39,10 @@ sealed class Tournaments(Database database, TimeProvider clock)
 
         var id = kind.Id(running);
         var item = new JsonObject { ["id"] = id, ["type"] = kind.Type, ["end"] = kind.End(running).ToUnixTimeSeconds() };
-        if (GroupOf(id, entrant) is { } group)
+        if (PlaceOf(id, entrant) is (var group, var rank))
         {
             item["groupid"] = $"{group}";
-            item["rank"] = $"{Ranking(id, group).FindIndex(row => row.Id == entrant) + 1}";
+            item["rank"] = $"{rank}";
         }
         yield return item;
     }
@@ -94,8 +94,12 @@ sealed class Tournaments(Database database, TimeProvider clock)
         ON CONFLICT DO UPDATE SET score = score + {points}
         """);
 
-    long? GroupOf(string tournament, string? entrant) =>
-        database.Number($"SELECT grp FROM entrants WHERE tournament = {tournament} AND entrant = {entrant}");
+    /// <summary>The entrant's group and rank in it, ranked as <see cref="Ranking"/> ranks, or null before its first point.</summary>
+    (long Group, long Rank)? PlaceOf(string tournament, string? entrant) => database.Query($"""
+        SELECT e.grp, 1 + (SELECT count(*) FROM entrants o WHERE o.tournament = e.tournament AND o.grp = e.grp
+            AND (o.score > e.score OR o.score = e.score AND o.rowid < e.rowid))
+        FROM entrants e WHERE e.tournament = {tournament} AND e.entrant = {entrant}
+        """, row => (row.GetInt64(0), row.GetInt64(1))).Cast<(long, long)?>().FirstOrDefault();
 
     List<Standing> Ranking(string tournament, long group) => database.Query($"""
         SELECT e.entrant, coalesce(p.name, t.name), CASE WHEN p.id IS NOT NULL THEN t.name END, coalesce(t.flag, 0), e.score

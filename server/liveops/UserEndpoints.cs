@@ -8,9 +8,9 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
 {
     public void Map(Api api)
     {
-        api.Get("/user/register", Register);
-        api.Get("/user/session", StartSession);
-        api.Get("/sync", call => Sync(call, players.Authenticate(call)));
+        api.Write("/user/register", Register);
+        api.Write("/user/session", StartSession);
+        api.Write("/sync", call => Sync(call, players.Authenticate(call)));
         api.Do("/user/name", call => players.Update(players.Authenticate(call) with { Name = Name(call) }));
     }
 

@@ -17,7 +17,7 @@ sealed class EventCollector(Database database, ServerOptions options)
         routes.MapPost("/v1/debug/events", context => Collect(context, debugKey, debug: true));
     }
 
-    public List<string> Read(bool debug) => database.Transact(() =>
+    public List<string> Read(bool debug) => database.Read(() =>
         database.Query($"SELECT envelope FROM events WHERE debug = {debug} ORDER BY rowid", row => row.GetString(0)));
 
     async Task Collect(HttpContext context, string key, bool debug)
@@ -27,7 +27,7 @@ sealed class EventCollector(Database database, ServerOptions options)
             throw Refusal.Unauthorized();
         var app = call.Header("X-App-Id").Text(MaxAppIdLength);
         var events = await ReadBatch(context.Request);
-        database.Transact(() =>
+        database.Write(() =>
         {
             foreach (var (id, envelope) in events)
                 database.Execute($"INSERT OR IGNORE INTO events VALUES ({debug}, {id}, {app}, {envelope})");

@@ -11,6 +11,7 @@ static class Schema
             country TEXT NOT NULL, team TEXT, member_since INTEGER NOT NULL DEFAULT 0,
             has_news INTEGER NOT NULL DEFAULT 0, has_gift INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS players_by_team ON players (team);
+        CREATE INDEX IF NOT EXISTS players_by_level ON players (level DESC);
 
         -- A team that lost its last member keeps its row, so that past standings can still name it.
         CREATE TABLE IF NOT EXISTS teams (
@@ -25,6 +26,13 @@ static class Schema
             message TEXT NOT NULL, closed INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS chat_by_team ON chat (team, stamp);
         CREATE TABLE IF NOT EXISTS gifts (request INTEGER NOT NULL, giver TEXT NOT NULL, PRIMARY KEY (request, giver));
+        -- An entry with its author's name and, for an item request (kind 1), its givers in order; ids hold no comma.
+        CREATE VIEW IF NOT EXISTS chat_lines AS
+            SELECT c.*, p.name AS author,
+                CASE WHEN c.kind = 1 THEN
+                    (SELECT group_concat(giver) FROM (SELECT giver FROM gifts WHERE request = c.stamp ORDER BY rowid))
+                END AS givers
+            FROM chat c JOIN players p ON p.id = c.player;
 
         -- An entrant is a player in a solo tournament and a team in a team tournament.
         CREATE TABLE IF NOT EXISTS entrants (

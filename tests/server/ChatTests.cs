@@ -1,3 +1,5 @@
+using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Tests.Server;
@@ -42,5 +44,32 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(["refused"], ann.Emit(team, "request_item", null));
         server.Now += TimeSpan.FromHours(6.1);
         Assert.Equal(["item_requested"], ann.Emit(team, "request_item", null));
+    }
+
+    [Theory]
+    [InlineData("40/admin", "44/admin,")]
+    [InlineData("40/admin,{\"token\":1}", "44/admin,")]
+    [InlineData("40/a\"b{", "44")]
+    [InlineData("40/x\u2028y", "44")]
+    public async Task Another_namespace_is_refused_in_a_reply_that_parses(string packet, string prefix)
+    {
+        string reply = await FirstReply(packet, "44");
+
+        Assert.StartsWith(prefix, reply);
+        Assert.Equal("Invalid namespace", (string?)JsonNode.Parse(reply[prefix.Length..])!["message"]);
+    }
+
+    async Task<string> FirstReply(string packet, string kind)
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        using var socket = new ClientWebSocket();
+        await socket.ConnectAsync(new($"ws{server.Url["http".Length..]}/socket.io/?EIO=4&transport=websocket"), limit.Token);
+        await socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, true, limit.Token);
+        for (var buffer = new byte[16 * 1024]; ;)
+        {
+            string reply = Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, limit.Token)).Count);
+            if (reply.StartsWith(kind, StringComparison.Ordinal))
+                return reply;
+        }
     }
 }

@@ -1,0 +1,91 @@
+using System.Text.Json.Nodes;
+
+namespace Dominoes.Tests.Server;
+
+public sealed class ReadingTests : IDisposable
+{
+    readonly LocalServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_request_takes_as_many_statements_for_a_crowd_as_for_one()
+    {
+        var ann = server.Register("Ann");
+        string team = ann.Found("Owls");
+        ann.Emit(team, "request_item", null);
+        var few = Statements(ann, team);
+
+        var mates = Enumerable.Range(0, 12).Select(i => server.Register($"Mate {i}")).ToList();
+        foreach (var mate in mates)
+        {
+            mate.Join(team);
+            mate.Say(team, $"Hello from {mate.Name}");
+            server.Register($"Loner of {mate.Name}", level: 40).Score(5);
+        }
+        mates[0].Emit(team, "request_item", null);
+        mates[1].Emit(team, "give_item", new JsonObject { ["t"] = mates[0].LastStamp(team) });
+
+        Assert.Equal(few, Statements(ann, team));
+    }
+
+    [Fact]
+    public void Reading_the_chat_leaves_the_news_and_opening_it_takes_the_news()
+    {
+        var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));
+        string team = ann.Found("Owls");
+        bob.Join(team);
+
+        ann.Say(team, "Anyone up for a game?");
+        bob.Do("/chat/fetch", $"t={team}");
+        Assert.NotNull(bob.Do("/sync", "s=0&l=1")["wa"]);
+
+        ann.Say(team, "Bob?");
+        bob.Say(team, "Here!");
+        Assert.Null(bob.Do("/sync", "s=0&l=1")["wa"]);
+    }
+
+    [Fact]
+    public void Readers_and_writers_at_once_are_all_answered_and_every_write_is_kept()
+    {
+        var ann = server.Register("Ann");
+        string team = ann.Found("Owls");
+        var players = Enumerable.Range(0, 8).Select(i => server.Register($"P{i}")).ToList();
+        players.ForEach(player => player.Join(team));
+
+        Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = 8 }, player =>
+        {
+            for (int i = 0; i < 15; i++)
+            {
+                player.Score(1);
+                server.Read("/leaderboard/user?g=dominoes");
+                player.Do("/chat/fetch", $"t={team}");
+                player.Do("/user/name", $"n={player.Name}+{i}");
+            }
+        });
+
+        var standings = server.Read($"/tournament/team/get?t={ann.Do("/sync", "s=0&l=1")["tmt"]![1]!["id"]}&ti={team}");
+        Assert.All(players, player => Assert.Equal(15, (int)standings[$"{player.Id}:s"]!));
+        Assert.All(players, player => Assert.Equal($"{player.Name} 14", (string)standings[$"{player.Id}:n"]!));
+    }
+
+    /// <summary>What each read, and a join that the whole team hears of, costs in statements.</summary>
+    Dictionary<string, long> Statements(Account member, string team)
+    {
+        (string Path, Action Send)[] requests =
+        [
+            ("/leaderboard/user", () => server.Read("/leaderboard/user?g=dominoes")),
+            ("/leaderboard/team", () => server.Read("/leaderboard/team?g=dominoes")),
+            ("/team/list", () => server.Read("/team/list?g=dominoes&c=EN")),
+            ("/team/details", () => server.Read($"/team/details?t={team}")),
+            ("/chat/fetch", () => member.Do("/chat/fetch", $"t={team}")),
+            ("/team/join", () => server.Register("Newcomer").Join(team)),
+        ];
+        return requests.ToDictionary(request => request.Path, request =>
+        {
+            long before = server.Server.Statements;
+            request.Send();
+            return server.Server.Statements - before;
+        });
+    }
+}
