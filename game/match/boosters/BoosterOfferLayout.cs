@@ -17,9 +17,10 @@ public static class BoosterOfferLayout
     }
 
     public static RectNode LuckyDraw(out BoosterOffer offer) =>
-        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, hintBelow: true, out offer);
+        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, hintBelow: true, out offer, Ease.OutQuad);
 
-    static RectNode Build(string name, Words title, Sprite icon, Box? timer, bool hintBelow, out BoosterOffer offer) =>
+    static RectNode Build(
+        string name, Words title, Sprite icon, Box? timer, bool hintBelow, out BoosterOffer offer, Ease pop = Ease.OutBack) =>
         new RectNode(name,
             Column(0,
                     Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon)
@@ -29,5 +30,13 @@ public static class BoosterOfferLayout
                                 .With(new Box(new(Palette.Ivory, 8))).OnTopCorner(MarkInset).As(out var ad)))
                 .Wide(Width))
         .Sized(Width, Height).Inactive()
-        .With(new BoosterOffer { Button = button, FreeMark = free, AdMark = ad, Timer = timer, HintBelow = hintBelow }, out offer);
+        .With(new BoosterOffer
+        {
+            Button = button,
+            FreeMark = free,
+            AdMark = ad,
+            Timer = timer,
+            HintBelow = hintBelow,
+            PopEase = pop,
+        }, out offer);
 }
