@@ -4,7 +4,13 @@ namespace Dominoes.Game.Board;
 static class TableLayout
 {
     /// <summary>How far in from the screen's right edge the stock's counter stands, by its centre.</summary>
-    public const float StockInset = 64;
+    const float StockInset = 64;
+
+    /// <summary>
+    /// From the top row's lower edge to the counter's centre. The counter stands under the row, which may take the
+    /// whole width of the screen before it shrinks.
+    /// </summary>
+    const float StockBelowRow = 32;
 
     const float CameraHeight = 30;
     const float RedrawAboveHelp = 150;
@@ -19,12 +25,17 @@ static class TableLayout
         var handArea = new RectNode("HandArea").DockBottom(sizes.HandAreaHeight);
         var topArea = new RectNode("TopArea").DockTop(sizes.widthDominoOpponentsUI - sizes.TopHandY);
 
+        // The table keeps its places in every language: the seats, the hands, the stock and the pins over the board.
+        var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
+            .CenteredAt(Anchor.TopRight, -StockInset, sizes.TopHandY - sizes.widthDominoOpponentsUI - StockBelowRow)
+            .LeftToRight();
+
         var camera = Camera.LookingDown(CameraHeight, CameraFit.minCameraSize, out var lens).With(new CameraFit
         {
             mainCam = lens,
             widthDominoOpponentsUI = sizes.widthDominoOpponentsUI,
             Below = [handArea, places.Seats[0]],
-            Above = [topArea, places.Top],
+            Above = [topArea, places.Top, counter.RectNode],
         }, out var fit);
         var reveal = ScreenCanvas("SpinnerReveal", DrawOrder.Slams,
             RevealBanner.Build(SlamTexts.Spinner, Palette.Gold).As(out var banner))
@@ -35,9 +46,6 @@ static class TableLayout
         var boardNode = new Node("Board").With(new Collider(BoardView.GroundLayer, GroundSize))
             .With(new BoardView { Camera = fit, DominoSpinnerAnimScript = spin, Effects = effects }, out var board);
 
-        // The table keeps its places in every language: the seats, the hands, the stock and the pins over the board.
-        var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
-            .CenteredAt(Anchor.TopRight, -StockInset, sizes.TopHandY).LeftToRight();
         var header = TopBarLayout.Build(newerScene, counter, out var topBar, out var badges);
         var slideIn = new SlideInOnEnable
         {
@@ -62,7 +70,6 @@ static class TableLayout
             redrawOffer.CenteredAt(Anchor.Bottom, 0, sizes.HelpY + RedrawAboveHelp),
             TopBarLayout.Gains(badges, topBar, out var gains))
             .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock }, out var boneyard);
-        hands.StockCounter = counter.RectNode;
 
         var panels = MatchSettings.Build(topBar.HomeButton, out var settings);
         var cloth = Canvas.Create("Cloth", SortingLayer.Background).LeftToRight().Holding(Backdrop(out var backdrop), tray);

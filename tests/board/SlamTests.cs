@@ -87,6 +87,31 @@ public class SlamTests
             AssertLands(player, 0, (19, 0));
         });
 
+    [Theory, InlineData(2), InlineData(4)]
+    public void The_winning_tile_lands_framed_where_no_row_covers_it(int seats) => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        player.SitAt(seats == 2 ? LastTiles.Winning : TablePosition.MidHand with { Hands = ["3-4", "0-0", "1-3", "5-6"] });
+        player.Lay(player.Moves()[0]);
+        var (scene, state) = (MatchScene.Current!, player.Match.State);
+        var rows = Enumerable.Range(0, seats).Select(scene.Hands.GetHandTransform).ToList();
+        var body = player.Domino("3-4").DominoReferencer.Domino3D;
+        var camera = scene.Board.Camera.mainCam;
+
+        // The landing takes the tile out of the hand. By then the camera has taken in its cells: the refit at the
+        // hand's end finds nothing left to move.
+        player.WaitUntil(() => state.players[0].dominoes_in_hand == 0, 10);
+        var framed = (camera.OrthographicSize, camera.Node.Position);
+        player.WaitUntil(() =>
+        {
+            var area = Rect.Between(body.ToScreen(new(-2, 0, -1)), body.ToScreen(new(2, 0, 1)));
+            Assert.DoesNotContain(rows, row => row.ScreenRect.Overlaps(area));
+            return state.handEnded;
+        }, 10);
+        player.WaitUntil(() => !scene.Board.Camera.adjustingCamera && !scene.Board.Camera.adjustingCameraPos);
+        Assert.InRange(MathF.Abs(camera.OrthographicSize - framed.OrthographicSize), 0, 0.1f);
+        Assert.InRange(Vector3.Distance(camera.Node.Position, framed.Position), 0, 0.1f);
+    });
+
     [Fact]
     public void A_slam_starts_with_no_banner_of_an_earlier_moment_left_over() => Scenario.Play(Look(updated: true), player =>
     {

@@ -82,16 +82,17 @@ public class TableTests
     });
 
     [Theory]
-    [InlineData(false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2")]
-    [InlineData(true, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3 2-4 2-5")]
-    [InlineData(false, "0-0", "1-1 1-2 1-3 1-4 1-5 1-6", "2-3 2-4 2-5 2-6 3-3 3-4", "3-6 4-4 4-5 4-6 5-5 5-6")]
+    [InlineData(false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3")]
+    [InlineData(false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3 2-4 2-5")]
+    [InlineData(true, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6 3-3")]
+    [InlineData(false, "0-0", "1-1 1-2 1-3 1-4 1-5 1-6 2-2", "2-3 2-4 2-5 2-6 3-3 3-4 3-5", "3-6 4-4 4-5 4-6 5-5 5-6 0-1")]
     [InlineData(true, "0-0", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6 3-3 3-4 3-5")]
-    public void An_opponents_row_shrinks_only_when_its_tiles_would_not_fit_its_room(bool shrinks, params string[] hands) =>
+    public void An_opponents_row_shrinks_only_when_its_tiles_would_not_fit_the_screen(bool shrinks, params string[] hands) =>
         Scenario.Play(AtTable.Quiet, player =>
         {
             player.SitAt(new("6-6", hands));
             player.Wait(1);
-            var stock = Scene.Hands.StockCounter!.ScreenRect;
+            var stock = Scene.Hud.TopBar._boneyardCounter.RectNode.ScreenRect;
             foreach (int seat in Enumerable.Range(1, hands.Length - 1))
             {
                 var slots = Scene.Hands.GetPlayerHandDominoesUI(seat);
@@ -100,8 +101,8 @@ public class TableTests
                 bool isSide = hands.Length > 2 && seat != 2;
                 var ends = slots.SelectMany(slot => new[] { slot.Rect.ScreenRect.Min, slot.Rect.ScreenRect.Max });
                 Assert.All(ends, end => Assert.True(Screen.Bounds.Contains(isSide ? end with { X = Screen.Center.X } : end)));
-                // The top row keeps clear of the stock's counter beside it.
-                Assert.DoesNotContain(slots, slot => !isSide && slot.Rect.ScreenRect.Overlaps(stock));
+                // However long the top row is, the stock's counter stands where it cannot reach.
+                Assert.DoesNotContain(slots, slot => slot.Rect.ScreenRect.Overlaps(stock));
             }
         });
 

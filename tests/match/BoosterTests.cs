@@ -103,6 +103,34 @@ public class BoosterTests
         });
 
     [Fact]
+    public void The_lucky_button_grows_and_shrinks_without_overshoot() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        SitStuck(player);
+        player.Draw();
+        var offer = player.Match.LuckyDrawOffer.Node;
+        Assert.Equal([0, 0.75f, 1], Scales(grows: true), Near);
+
+        player.Click(player.Match.LuckyDrawOffer.Button);
+        Assert.Equal(0, Scales(grows: false)[^1]);
+        Assert.False(offer.Active);
+
+        // The scales first seen, half way and at the end. An overshooting ease would pass 1 on its way up.
+        float[] Scales(bool grows)
+        {
+            var seen = new List<float>();
+            player.WaitUntil(() =>
+            {
+                seen.Add(offer.LocalScale.X);
+                return grows ? offer.LocalScale.X == 1 : !offer.Active;
+            });
+            Assert.True(grows ? seen.Max() <= 1 : seen.Zip(seen.Skip(1)).All(pair => pair.Second <= pair.First));
+            return [seen[0], seen[seen.Count / 2], offer.Active ? offer.LocalScale.X : 0];
+        }
+    });
+
+    static readonly IEqualityComparer<float> Near = EqualityComparer<float>.Create((a, b) => MathF.Abs(a - b) < 0.08f);
+
+    [Fact]
     public void The_lucky_button_does_nothing_during_a_draw_or_while_it_shrinks()
     {
         var options = MenuSteps.Returning();

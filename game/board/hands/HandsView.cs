@@ -22,9 +22,6 @@ public sealed class HandsView : Component, IHandsView
     /// <summary>Brings in the top bar and the tray under the player's hand.</summary>
     public required SlideInOnEnable dealAfterSlideIn3D { get; init; }
 
-    /// <summary>The stock's counter beside the top row, when the table shows one.</summary>
-    public RectNode? StockCounter { get; set; }
-
     public TileInput Input => field ??= new(this);
     public MoveHighlights Highlights => field ??= new(Board, Indicators);
 
@@ -103,16 +100,8 @@ public sealed class HandsView : Component, IHandsView
     {
         var row = GetHandTransform(seat);
         bool isSide = row == leftOpponentHand || row == rightOpponentHand;
-        float length = isSide ? Board.Camera.boardHeightUI : row == topOpponentHand ? TopRowRoom() : Metrics.Width;
-        HandRow.Arrange(row, GetPlayerHandDominoesUI(seat), TileWidth(seat), length);
+        HandRow.Arrange(row, GetPlayerHandDominoesUI(seat), TileWidth(seat), isSide ? Board.Camera.boardHeightUI : Metrics.Width);
     }
-
-    // The top row keeps clear of the stock's counter that stands beside it, on both sides so that it stays centred.
-    float TopRowRoom() => StockCounter is { Active: true } counter
-        ? Metrics.Width - 2 * (TableLayout.StockInset + counter.Width / 2 + StockClearance)
-        : Metrics.Width;
-
-    const float StockClearance = 6;
 
     float TileWidth(int seat) => seat == 0 ? Sizes.widthDominoMainPlayerUI : Sizes.widthDominoOpponentsUI;
 }

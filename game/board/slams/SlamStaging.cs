@@ -75,6 +75,9 @@ public abstract class SlamStaging : Component, ILastTileStaging
         Board.SlamWait.LayLastDominoThenSlam(tile, () =>
         {
             Scene.Effects.ResetAnimState();
+            // The chain now holds the tile: the camera takes in its cells while it is in the air, so that it lands in
+            // sight rather than under a row that the board was framed without.
+            Board.Camera.AdjustCamera();
             slam(tile);
         });
     }

@@ -26,7 +26,7 @@ public sealed class CameraFit : Component
     /// <summary>What the board must stay above: the player's hand and card.</summary>
     public required IReadOnlyList<RectNode> Below { get; init; }
 
-    /// <summary>What it must stay under: the top hand and its card.</summary>
+    /// <summary>What it must stay under: the top hand, its card and the stock's counter, those that are shown.</summary>
     public required IReadOnlyList<RectNode> Above { get; init; }
 
     public bool adjustingCamera { get; private set; }
@@ -35,7 +35,8 @@ public sealed class CameraFit : Component
     /// <summary>The height, in canvas units, at which the band that is free for the board begins.</summary>
     public float paddingDownUI => Below.Max(rect => GetUIEdgeY(rect, top: true));
 
-    public float boardHeightUI => MathF.Max(Above.Min(rect => GetUIEdgeY(rect, top: false)) - paddingDownUI, 1);
+    public float boardHeightUI =>
+        MathF.Max(Above.Where(rect => rect.Active).Min(rect => GetUIEdgeY(rect, top: false)) - paddingDownUI, 1);
 
     float centerBoardFromCenterScreenUI => paddingDownUI + (boardHeightUI - Metrics.Height) / 2;
 

@@ -18,6 +18,12 @@ public sealed class BoosterOffer : Component
     /// <summary>The hint hangs under the button, because the tiles to pick from lie above it.</summary>
     public required bool HintBelow { get; init; }
 
+    /// <summary>
+    /// How the button grows to its full size. It is drawn at this table's own size, so it grows to a scale of 1
+    /// where a button drawn twice as large would stop at a half.
+    /// </summary>
+    public Ease PopEase { get; init; } = Ease.OutBack;
+
     /// <summary>The screen point beside the button, at which a hint points.</summary>
     public Vector2 Target
     {
@@ -45,7 +51,7 @@ public sealed class BoosterOffer : Component
         AfterCover(() =>
         {
             if (show == changes)
-                Node.TweenScale(1, PopDuration).WithEase(Ease.OutBack);
+                Node.TweenScale(1, PopDuration).WithEase(PopEase);
         });
     }
 
@@ -56,7 +62,7 @@ public sealed class BoosterOffer : Component
             return;
 
         Node.KillTweens();
-        Node.TweenScale(0, PopDuration).OnComplete(() => Node.Active = false);
+        Node.TweenScale(0, PopDuration).WithEase(Ease.OutQuad).OnComplete(() => Node.Active = false);
     }
 
     /// <summary>Calls back once the button is at its full size.</summary>

@@ -21,10 +21,11 @@ public static class BoosterOfferLayout
     }
 
     public static RectNode LuckyDraw(TextSizeGroup titles, out BoosterOffer offer) =>
-        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, hintBelow: true, titles, out offer);
+        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, hintBelow: true, titles, out offer,
+            Ease.OutQuad);
 
     static RectNode Build(string name, Words title, Sprite icon, Box? timer, bool hintBelow, TextSizeGroup titles,
-        out BoosterOffer offer)
+        out BoosterOffer offer, Ease pop = Ease.OutBack)
     {
         var face = Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon)
             .Holding(
@@ -36,6 +37,14 @@ public static class BoosterOfferLayout
         var fitted = new RectNode("Column", face).With(new StackLayout(Axis.Vertical) { StretchAcross = true })
             .With(new ContentFitter { MaxWidth = MostWidth });
         return new RectNode(name, fitted).Sized(Width, Height).Inactive()
-            .With(new BoosterOffer { Button = button, FreeMark = free, AdMark = ad, Timer = timer, HintBelow = hintBelow }, out offer);
+            .With(new BoosterOffer
+            {
+                Button = button,
+                FreeMark = free,
+                AdMark = ad,
+                Timer = timer,
+                HintBelow = hintBelow,
+                PopEase = pop,
+            }, out offer);
     }
 }
