@@ -45,6 +45,23 @@ public class WidgetTests
     });
 
     [Fact]
+    public void A_popup_over_another_hides_the_card_behind_until_it_goes() => Scenario.Engine(player =>
+    {
+        Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Team", out var team),
+            Popups.Popup("Leave?", out var leave).Inactive(), Popups.Popup("Sure?", out var sure).Inactive()));
+        string Cards() => string.Concat(new[] { team, leave, sure }.Select(popup => popup.Room.Visible ? "1" : "0"));
+
+        leave.Open();
+        sure.Open();
+        Assert.Equal("001", Cards());
+        sure.Close();
+        Assert.Equal("01", Cards()[..2]);
+        player.Wait(1);
+        leave.Node.Active = false;
+        Assert.Equal("1", Cards()[..1]);
+    });
+
+    [Fact]
     public void Widgets_follow_the_theme_even_if_it_changed_before_they_were_first_shown() => Scenario.Engine(player =>
     {
         Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Now", out var shown),

@@ -1,10 +1,16 @@
 namespace Dominoes.Game.Widgets;
 
-/// <summary>The parts of a popup, and its way in and out: it arrives with an overshoot and leaves faster than it came.</summary>
+/// <summary>
+/// The parts of a popup, and its way in and out: it arrives with an overshoot and leaves faster than it came. A popup
+/// opened over another hides the panel behind it until it goes, so that one card reads at a time.
+/// </summary>
 public sealed class PopupView : Component
 {
     const float OpenSeconds = 0.32f, CloseSeconds = 0.14f;
     const float SmallScale = 0.8f;
+
+    // The popups on show, the one in front last.
+    static readonly List<PopupView> shown = [];
 
     Tween? motion;
 
@@ -12,6 +18,9 @@ public sealed class PopupView : Component
     public required Box Surface { get; init; }
     public required Box Dim { get; init; }
     public required CanvasGroup Group { get; init; }
+
+    /// <summary>Holds the panel: hidden while another popup is in front.</summary>
+    public required CanvasGroup Room { get; init; }
     public required Label Title { get; init; }
     public required Button CloseButton { get; init; }
 
@@ -21,6 +30,7 @@ public sealed class PopupView : Component
     public void Open()
     {
         Node.Active = true;
+        ComeToFront();
         PopIn();
     }
 
@@ -28,6 +38,7 @@ public sealed class PopupView : Component
     public void Open(PopupEntrance entrance)
     {
         Node.Active = true;
+        ComeToFront();
         motion?.Kill();
         Group.Interactable = true;
         Pose(entrance.FadeSeconds > 0 ? 0 : 1, entrance.ScaleFrom);
@@ -50,6 +61,7 @@ public sealed class PopupView : Component
             return;
         motion?.Kill();
         Group.Interactable = false;
+        StepBack();
         motion = Tween.Float(Group.Alpha, 0, CloseSeconds, t => Pose(t, float.Lerp(0.92f, 1, t)))
             .WithEase(Ease.InQuad).Unscaled().OwnedBy(this)
             .OnComplete(() =>
@@ -61,16 +73,36 @@ public sealed class PopupView : Component
 
     protected override void OnEnabled()
     {
+        ComeToFront();
         if (OpensWhenEnabled)
             PopIn();
     }
 
     protected override void OnDisabled()
     {
+        StepBack();
         motion?.Kill();
         Group.Interactable = true;
         if (motion is not null)
             Pose(1, 1);
+    }
+
+    // Gives the front to the popup behind, as this one goes.
+    void StepBack()
+    {
+        bool wasInFront = shown.LastOrDefault() == this;
+        shown.Remove(this);
+        if (wasInFront && shown.LastOrDefault() is { } behind)
+            behind.Room.Visible = true;
+    }
+
+    void ComeToFront()
+    {
+        shown.Remove(this);
+        foreach (var behind in shown)
+            behind.Room.Visible = false;
+        shown.Add(this);
+        Room.Visible = true;
     }
 
     void PopIn()
