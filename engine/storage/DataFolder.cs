@@ -150,7 +150,8 @@ public static class DataFolder
     {
         try
         {
-            File.Delete(PathOf(path));
+            if (File.Exists(PathOf(path)))
+                File.Delete(PathOf(path));
         }
         catch (Exception error) when (IsDiskFailure(error))
         {

@@ -52,6 +52,11 @@ sealed class DamageCommand : Command
             foreach (string key in profile.Preferences)
                 yield return ($"preference, {how}: {key}", () => profile.SurvivesPreferences([key], damage));
         }
+        for (int step = 0, steps = profile.WritesAtLaunch(); step < steps; step++)
+        {
+            int failing = step;
+            yield return ($"disk full from write {failing + 1} of {steps}", () => profile.SurvivesFullDisk(failing));
+        }
         foreach (string value in Damage.ToRemoteValues)
         {
             foreach (string key in profile.RemoteKeys)
