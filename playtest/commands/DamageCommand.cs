@@ -6,7 +6,8 @@ sealed class DamageCommand : Command
     public override string Name => "damage";
 
     public override string Summary =>
-        "Damages each stored file, preference and remote value in turn, and checks that nothing else is lost. "
+        "Damages each stored file, preference and remote value in turn, and fills the disk at each write of a launch, "
+        + "and checks that nothing else is lost. "
         + "--only picks the trials whose names hold the text, or one of the texts between bars; --list names them without running them.";
 
     public override string[] Options => ["--only TEXT|TEXT", "--list"];

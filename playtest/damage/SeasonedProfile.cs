@@ -20,6 +20,9 @@ public sealed class SeasonedProfile
     const string SavedMatchKey = "savedgame_0", TournamentCycleKey = "sim-tmt-cycle", SimulatedPrefix = "sim-";
     const double FullDiskSeconds = 2;
 
+    /// <summary>Belongings that their owner makes again from the second copy when their own entry is damaged.</summary>
+    static readonly string[] SelfMending = ["purchases"];
+
     readonly Dictionary<string, byte[]> files;
     readonly Dictionary<string, string> belongings;
     readonly DateTimeOffset now;
@@ -85,7 +88,7 @@ public sealed class SeasonedProfile
         var options = keys.All(key => key.StartsWith(SimulatedPrefix, StringComparison.Ordinal))
             ? Options([])
             : Networked(Unreachable);
-        Survives(options, keys, device =>
+        Survives(options, [.. keys.Except(SelfMending)], device =>
         {
             var stored = StoredPreferences();
             foreach (var group in PreferenceGroups(stored))
