@@ -6,12 +6,16 @@ static class DataLock
     // "Would block" on Linux and macOS, and a sharing violation on Windows.
     static readonly int[] AlreadyLocked = [11, 35, unchecked((int)0x80070020)];
 
+    /// <summary>Enough for a save of the preferences and their copy; a full disk takes an empty file, but not this.</summary>
+    const int ProbeBytes = 64 * 1024;
+
     public static IDisposable Take(string folder)
     {
         FileStream? held = null;
         try
         {
             DataFolder.CreateIn(folder);
+            string data = Resolved(DataFolder.RootIn(folder));
             var options = new FileStreamOptions
             {
                 Mode = FileMode.OpenOrCreate,
@@ -20,10 +24,15 @@ static class DataLock
             };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            held = new FileStream(Path.Combine(folder, "dominoes.lock"), options);
+            held = new FileStream(data + ".lock", options);
 
             // A folder that takes no writes would lose a whole session's play.
-            File.Create(Path.Combine(DataFolder.RootIn(folder), "write-test"), 1, FileOptions.DeleteOnClose).Dispose();
+            using (var probe = new FileStream(Path.Combine(data, "write-test"), FileMode.Create, FileAccess.Write,
+                FileShare.None, bufferSize: 0, FileOptions.DeleteOnClose))
+            {
+                probe.Write(new byte[ProbeBytes]);
+                probe.Flush(flushToDisk: true);
+            }
             return held;
         }
         catch (Exception error) when (DataFolder.IsDiskFailure(error))
@@ -34,4 +43,11 @@ static class DataLock
                 : $"Cannot write to the data folder '{folder}': {error.Message}");
         }
     }
+
+    /// <summary>
+    /// Where the data really lies. The lock is taken beside it, so that a second folder whose data is a link to this one
+    /// meets the same lock, and a wipe of the data never takes the lock with it.
+    /// </summary>
+    static string Resolved(string data) =>
+        new DirectoryInfo(data).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? data;
 }

@@ -9,7 +9,9 @@ namespace Dominoes.Engine.Storage;
 public static class DataFolder
 {
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-    const string UnfinishedSuffix = ".unfinished";
+
+    /// <summary>What a file is written as before it takes its own name; a write that is cut off can leave it behind.</summary>
+    public const string TemporarySuffix = ".tmp";
 
     static readonly Lock Gate = new();
     static bool isSealed;
@@ -64,8 +66,8 @@ public static class DataFolder
         : [];
 
     /// <inheritdoc cref="WriteBytes"/>
-    public static void WriteText(string path, string text, string? copy = null, string? temporary = null) =>
-        WriteBytes(path, Encoding.UTF8.GetBytes(text), copy, temporary);
+    public static void WriteText(string path, string text, string? copy = null) =>
+        WriteBytes(path, Encoding.UTF8.GetBytes(text), copy);
 
     public static void WriteLines(string path, IEnumerable<string> lines) =>
         WriteText(path, string.Concat(lines.Select(line => line + "\n")));
@@ -73,15 +75,15 @@ public static class DataFolder
     /// <summary>
     /// Replaces a file all or nothing, and then its <paramref name="copy"/> likewise. Whatever step fails or is cut off,
     /// one of the two holds the newest bytes and the other the newest or those before; so damage to either loses nothing.
-    /// The bytes are first written whole to <paramref name="temporary"/>, by default the path with ".unfinished" added.
+    /// The bytes are first written whole to the path with <see cref="TemporarySuffix"/> added, for the copy too.
     /// </summary>
-    public static void WriteBytes(string path, byte[] bytes, string? copy = null, string? temporary = null)
+    public static void WriteBytes(string path, byte[] bytes, string? copy = null)
     {
         lock (Gate)
         {
-            Replace(path, bytes, temporary ?? path + UnfinishedSuffix);
+            Replace(path, bytes, path + TemporarySuffix);
             if (copy != null)
-                Replace(copy, bytes, temporary ?? copy + UnfinishedSuffix);
+                Replace(copy, bytes, path + TemporarySuffix);
         }
     }
 
@@ -129,10 +131,32 @@ public static class DataFolder
         }
     }
 
-    static void Replace(string path, byte[] bytes, string unfinished)
+    static void Replace(string path, byte[] bytes, string temporary)
     {
-        Change(unfinished, full => Put(full, FileMode.Create, bytes));
-        Move(unfinished, path);
+        try
+        {
+            Change(temporary, full => Put(full, FileMode.Create, bytes));
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            // A full disk would otherwise keep an empty or cut temporary file, which only takes more room.
+            Forget(temporary);
+            throw;
+        }
+        Move(temporary, path);
+    }
+
+    static void Forget(string path)
+    {
+        try
+        {
+            if (File.Exists(PathOf(path)))
+                File.Delete(PathOf(path));
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            Log.Warning($"[Storage] Could not remove {path}: {error.Message}");
+        }
     }
 
     static void Put(string full, FileMode mode, byte[] bytes)

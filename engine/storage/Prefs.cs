@@ -11,6 +11,13 @@ public static class Prefs
 
     static Dictionary<string, object>? loaded;
     static float? secondsUntilSave;
+    static bool isFailing;
+
+    /// <summary>Raised with false when saves start failing, and with true when one succeeds again.</summary>
+    public static event Action<bool>? SavingChanged;
+
+    /// <summary>The last save failed, and what changed since is only in memory.</summary>
+    public static bool IsFailing => isFailing;
 
     public static IReadOnlyCollection<string> Keys => Values.Keys;
 
@@ -23,6 +30,16 @@ public static class Prefs
     public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
 
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    /// <summary>
+    /// A text as the second copy of the preferences held it at launch, whatever was saved since: for an owner that finds
+    /// its own value damaged or gone. Null when the copy had none.
+    /// </summary>
+    public static string? GetStringFromCopy(string key)
+    {
+        _ = Values;
+        return PrefsFile.CopyAtLoad?.GetValueOrDefault(key) as string;
+    }
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -51,12 +68,22 @@ public static class Prefs
         {
             PrefsFile.Save(Values);
             secondsUntilSave = null;
+            Report(failing: false);
         }
         catch (Exception error) when (DataFolder.IsDiskFailure(error))
         {
             secondsUntilSave = RetryDelay;
             Log.Error($"[Prefs] Could not save: {error.Message}");
+            Report(failing: true);
         }
+    }
+
+    static void Report(bool failing)
+    {
+        if (failing == isFailing)
+            return;
+        isFailing = failing;
+        SavingChanged?.Invoke(!failing);
     }
 
     internal static void SaveWhenDue(float elapsed)

@@ -9,20 +9,23 @@ public static class PrefsFile
     public const string Current = "preferences.json";
     /// <summary>Written after <see cref="Current"/> with the same bytes; it keeps the name that earlier installs know.</summary>
     public const string Copy = "preferences.previous.json";
-    public const string DamagedSuffix = ".damaged";
-
     const string Ints = "ints", Floats = "floats", Strings = "strings";
+
+    static readonly KeptFile File = new(Current, Copy);
+
+    /// <summary>The copy as the last <see cref="Load"/> found it, before anything was saved over it.</summary>
+    internal static Dictionary<string, object>? CopyAtLoad { get; private set; }
 
     /// <summary>An entry that cannot be read is taken from the copy, and costs no other entry.</summary>
     internal static Dictionary<string, object> Load()
     {
         var damaged = new List<string>();
-        if (TryLoad(Current, damaged) is not { } values)
-            return TryLoad(Copy, []) ?? [];
-        if (damaged.Count == 0)
-            return values;
+        var (values, fromCopy) = File.Read(text => Parse(text, damaged), Report);
+        CopyAtLoad = fromCopy && values is not null ? new(values) : File.ReadCopy(text => Parse(text, []));
+        if (values is null || fromCopy || damaged.Count == 0)
+            return values ?? [];
 
-        foreach (var (key, value) in TryLoad(Copy, []) ?? [])
+        foreach (var (key, value) in CopyAtLoad ?? [])
         {
             if (damaged.Contains(key))
                 values[key] = value;
@@ -54,21 +57,15 @@ public static class PrefsFile
                 json.WriteEndObject();
             }
         }
-        DataFolder.WriteBytes(Current, buffer.ToArray(), copy: Copy);
+        File.Write(buffer.ToArray());
     }
 
-    static Dictionary<string, object>? TryLoad(string path, List<string> damaged)
+    static void Report(KeptFile.Damage damage)
     {
-        try
-        {
-            return DataFolder.ReadText(path) is { } text ? Parse(text, damaged) : null;
-        }
-        catch (Exception error) when (DataFolder.IsDiskFailure(error)
-            || error is JsonException or KeyNotFoundException or InvalidOperationException)
-        {
-            SetAside(path, error.Message);
-            return null;
-        }
+        if (damage.SetAsideAs is { } aside)
+            Log.Warning($"[Prefs] {damage.Path} is damaged and was set aside as {aside}: {damage.Reason}");
+        else
+            Log.Error($"[Prefs] {damage.Path} is damaged ({damage.Reason}) and could not be set aside: {damage.SetAsideFailure}");
     }
 
     static Dictionary<string, object> Parse(string text, List<string> damaged)
@@ -93,19 +90,6 @@ public static class PrefsFile
                     damaged.Add(entry.Name);
                 }
             }
-        }
-    }
-
-    static void SetAside(string path, string reason)
-    {
-        try
-        {
-            DataFolder.Move(path, path + DamagedSuffix);
-            Log.Warning($"[Prefs] {path} is damaged and was set aside as {path}{DamagedSuffix}: {reason}");
-        }
-        catch (Exception error) when (DataFolder.IsDiskFailure(error))
-        {
-            Log.Error($"[Prefs] {path} is damaged ({reason}) and could not be set aside: {error.Message}");
         }
     }
 }

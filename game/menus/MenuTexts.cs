@@ -10,6 +10,8 @@ public static class MenuTexts
     public static readonly LocalizedString AllFivesHint = new(Area, "all_fives_hint");
     public static readonly LocalizedString BlockHint = new(Area, "block_hint");
     public static readonly LocalizedString Back = new(Area, "back");
+    public static readonly LocalizedString ProgressNotSaved = new(Area, "progress_not_saved");
+    public static readonly LocalizedString ProgressSavedAgain = new(Area, "progress_saved_again");
 
     public static readonly LocalizedString UnfinishedGame = new(Area, "unfinished_game");
     public static readonly LocalizedString UnfinishedMultiplayerGame = new(Area, "unfinished_multiplayer_game");

@@ -40,6 +40,7 @@ public static class GameApp
         AdsEventManager.Create();
         MusicManager.Create();
         VibrationManager.Create();
+        SavingNotice.Watch();
     }
 
     static void AfterFirstScene()

@@ -6,7 +6,8 @@ sealed class DamageCommand : Command
     public override string Name => "damage";
 
     public override string Summary =>
-        "Damages each stored file, shipped settings file, preference and remote value in turn, and checks that nothing else is lost. "
+        "Damages each stored file, shipped settings file, preference and remote value in turn, fills the disk at each write "
+        + "of a launch, and checks that nothing else is lost. "
         + "--only picks the trials whose names hold the text, or one of the texts between bars; --list names them without running them.";
 
     public override string[] Options => ["--only TEXT|TEXT", "--list"];
@@ -56,6 +57,11 @@ sealed class DamageCommand : Command
         {
             foreach (string key in profile.Preferences)
                 yield return ($"preference, {how}: {key}", () => profile.SurvivesPreferences([key], damage));
+        }
+        for (int step = 0, steps = profile.WritesAtLaunch(); step < steps; step++)
+        {
+            int failing = step;
+            yield return ($"disk full from write {failing + 1} of {steps}", () => profile.SurvivesFullDisk(failing));
         }
         foreach (string value in Damage.ToRemoteValues)
         {

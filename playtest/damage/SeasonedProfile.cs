@@ -19,6 +19,10 @@ namespace Dominoes.Playtest;
 public sealed class SeasonedProfile
 {
     const string SavedMatchKey = "savedgame_0", TournamentCycleKey = "sim-tmt-cycle", SimulatedPrefix = "sim-";
+    const double FullDiskSeconds = 2;
+
+    /// <summary>Belongings that their owner makes again from the second copy when their own entry is damaged.</summary>
+    static readonly string[] SelfMending = ["purchases"];
 
     readonly Dictionary<string, byte[]> files;
     readonly Dictionary<string, string> belongings;
@@ -89,7 +93,7 @@ public sealed class SeasonedProfile
         var options = keys.All(key => key.StartsWith(SimulatedPrefix, StringComparison.Ordinal))
             ? Options([])
             : Networked(Unreachable);
-        Survives(options, keys, device =>
+        Survives(options, [.. keys.Except(SelfMending)], device =>
         {
             var stored = StoredPreferences();
             foreach (var group in PreferenceGroups(stored))
@@ -111,6 +115,44 @@ public sealed class SeasonedProfile
         if (!names.Contains(name))
             return File.ReadAllText(file);
         return damage(File.ReadAllBytes(file)) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+    }
+
+    /// <summary>The writes that a launch makes before it has stood on its menu for a while, each a step that may fail.</summary>
+    public int WritesAtLaunch()
+    {
+        using var device = Restored();
+        return device.Launch(Networked(Unreachable), player =>
+        {
+            int steps = 0;
+            DataFolder.Changing += _ => steps++;
+            player.WaitForScene(StaticData.SCENE_MENU);
+            player.Wait(FullDiskSeconds);
+            return steps;
+        });
+    }
+
+    /// <summary>
+    /// The disk fills up at one step of a launch, so that it and every write after it fail, and has room again once the
+    /// player has been told; the next launch has everything.
+    /// </summary>
+    public void SurvivesFullDisk(int failingFrom)
+    {
+        using var device = Restored();
+        device.Launch(Networked(Unreachable), player =>
+        {
+            int steps = 0;
+            bool isFull = true;
+            DataFolder.Changing += _ =>
+            {
+                if (isFull && steps++ >= failingFrom)
+                    throw new IOException("No space left on device");
+            };
+            player.WaitForScene(StaticData.SCENE_MENU);
+            player.Wait(FullDiskSeconds);
+            isFull = false;
+            player.WaitUntil(() => !Prefs.IsFailing, 10);
+        });
+        Launch(device, Networked(Unreachable), belongings, mayWinPrize: false);
     }
 
     public void SurvivesRemoteValues(IEnumerable<string> keys, string value) =>
@@ -190,16 +232,22 @@ public sealed class SeasonedProfile
     /// <summary>Fails unless the game reaches its menu with all but the damaged values, and can be played on.</summary>
     void Survives(LaunchOptions options, string[] damaged, Action<TestDevice> damage)
     {
-        using var device = new TestDevice { Now = now };
+        using var device = Restored();
+        damage(device);
+        Launch(device, options, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary(),
+            mayWinPrize: damaged.Contains(TournamentCycleKey));
+    }
+
+    /// <summary>A device with the profile's files.</summary>
+    TestDevice Restored()
+    {
+        var device = new TestDevice { Now = now };
         foreach (var (name, bytes) in files)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(device.PathOf(name))!);
             File.WriteAllBytes(device.PathOf(name), bytes);
         }
-
-        damage(device);
-        Launch(device, options, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary(),
-            mayWinPrize: damaged.Contains(TournamentCycleKey));
+        return device;
     }
 
     /// <param name="mayWinPrize">A tournament whose number has changed counts as over, and pays out.</param>

@@ -17,6 +17,7 @@ sealed class LaunchTour : TourChapter
         Ads(player, VornServices.Ads!);
         Offline(player, AirplaneMode.Controller!);
         Rating(player);
+        SavingNotice(player);
     });
 
     static void Ads(Player player, Vorn.Core.IAdsService ads)
@@ -69,5 +70,22 @@ sealed class LaunchTour : TourChapter
         player.Click("Star 4");
         player.Wait(0.3);
         player.Shot("rating-picked");
+    }
+
+    /// <summary>The notices of a disk that stops taking the player's progress, and takes it again.</summary>
+    static void SavingNotice(Player player)
+    {
+        bool isFull = true;
+        DataFolder.Changing += _ => _ = isFull ? throw new IOException("No space left on device") : "";
+        Prefs.SetInt("tour", 1);
+        Prefs.Save();
+        player.Wait(0.6);
+        player.Shot("saving-failed");
+        player.Wait(4);
+        isFull = false;
+        Prefs.Save();
+        player.Wait(0.6);
+        player.Shot("saving-resumed");
+        player.Wait(4);
     }
 }

@@ -6,6 +6,28 @@ namespace Dominoes.Tests.Menus;
 
 public class ShopTests
 {
+    [Fact]
+    public void A_damaged_list_of_bought_items_keeps_what_can_be_read_and_is_set_aside_once()
+    {
+        const string cut = """{"backgrounds":["3","4"],"dominoes":["2",5,"x""";
+        using var device = new TestDevice();
+        var returning = MenuSteps.Returning();
+        returning.Prefs["purchases"] = cut;
+        device.Launch(returning, player =>
+        {
+            player.WaitForHome();
+            Assert.Equal("0 1 3 4 | 0 2 5", Owned());
+            Assert.Equal(cut, Prefs.GetString("purchases.damaged"));
+            Assert.Single(player.Logged, entry => entry.Message.Contains("bought items"));
+        });
+        device.Launch(player =>
+        {
+            player.WaitForHome();
+            Assert.Equal("0 1 3 4 | 0 2 5", Owned());
+            Assert.DoesNotContain(player.Logged, entry => entry.Message.Contains("bought items"));
+        });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -60,12 +82,12 @@ public class ShopTests
         });
 
     [Theory]
-    [InlineData("""{"backgrounds":["3",2,"99","x",null,-1],"dominoes":[{},"4","6"]}""", "0 1 3 2 | 0 4", true)]
-    [InlineData("""{"backgrounds":7}""", "0 1 | 0", true)]
-    [InlineData("""{"backgrounds":["3"],"backgrounds":[]}""", "0 1 | 0", false)]
-    [InlineData("[1]", "0 1 | 0", false)]
-    [InlineData("{broken", "0 1 | 0", false)]
-    public void Damaged_belongings_fall_back_or_are_skipped(string purchases, string owned, bool kept)
+    [InlineData("""{"backgrounds":["3",2,"99","x",null,-1],"dominoes":[{},"4","6"]}""", "0 1 3 2 | 0 4")]
+    [InlineData("""{"backgrounds":7}""", "0 1 | 0")]
+    [InlineData("""{"backgrounds":["3"],"backgrounds":[]}""", "0 1 3 | 0")]
+    [InlineData("[1]", "0 1 | 0")]
+    [InlineData("{broken", "0 1 | 0")]
+    public void Damaged_belongings_fall_back_or_are_skipped(string purchases, string owned)
     {
         var options = MenuSteps.Returning();
         (options.Prefs["purchases"], options.Prefs["bgIdx"], options.Prefs["dominoIdx"]) = (purchases, 6, -2);
@@ -73,9 +95,8 @@ public class ShopTests
         {
             player.WaitForHome();
             player.OpenShop();
-            Assert.Equal(owned,
-                $"{string.Join(' ', StaticData.bgAvailables)} | {string.Join(' ', StaticData.dominoesAvailables)}");
-            Assert.Equal((0, 0, kept), (StaticData.bgIdx, StaticData.dominoIdx, Prefs.HasKey("purchases")));
+            Assert.Equal(owned, Owned());
+            Assert.Equal((0, 0, true), (StaticData.bgIdx, StaticData.dominoIdx, Prefs.HasKey("purchases")));
 
             MenuManager.UnlockAllSkins();
             Assert.Equal((6, 6, 340), (StaticData.bgAvailables.Count, StaticData.dominoesAvailables.Count, StaticData.coins));
@@ -87,4 +108,6 @@ public class ShopTests
     [InlineData(10000, "10K")]
     [InlineData(15999, "15K")]
     public void Large_prices_are_given_in_whole_thousands(int price, string shown) => Assert.Equal(shown, CoinLook.Price(price));
+
+    static string Owned() => $"{string.Join(' ', StaticData.bgAvailables)} | {string.Join(' ', StaticData.dominoesAvailables)}";
 }

@@ -25,6 +25,9 @@ public sealed class DamageTests(SeasonedProfile profile) : IClassFixture<Seasone
     public void Damaged_belongings_do_not_stop_the_game(string how) =>
         profile.SurvivesPreferences([.. profile.Valuables], Damage.ToPreferences[how]);
 
+    [Fact]
+    public void A_disk_that_is_full_from_the_first_write_of_a_launch_loses_nothing() => profile.SurvivesFullDisk(0);
+
     [Theory, MemberData(nameof(MalformedValues))]
     public void Malformed_remote_values_cost_nothing(string value) => profile.SurvivesRemoteValues(profile.RemoteKeys, value);
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Game.Menus;
@@ -7,6 +9,11 @@ namespace Dominoes.Game.Menus;
 static class Purchases
 {
     const string Pref = "purchases";
+
+    /// <summary>Where a list that could not be read is kept, for whoever helps the player.</summary>
+    const string DamagedPref = "purchases.damaged";
+
+    static readonly string[] Lists = ["backgrounds", "dominoes"];
 
     /// <summary>In the order of buying. An index may be written as a text or a number; anything else is skipped.</summary>
     public static IEnumerable<int> Read(DesignItemType type)
@@ -29,13 +36,63 @@ static class Purchases
 
     static string KeyOf(DesignItemType type) => type == DesignItemType.Background ? "backgrounds" : "dominoes";
 
-    /// <summary>A stored text that is not a JSON object is deleted.</summary>
     static JsonObject Load()
     {
-        if (Json.ReadTree(Prefs.GetString(Pref)) is JsonObject document)
+        string text = Prefs.GetString(Pref);
+        if (Json.ReadTree(text) is JsonObject document)
             return document;
 
-        Prefs.DeleteKey(Pref);
-        return [];
+        string? copy = Prefs.GetStringFromCopy(Pref);
+        if (text == "" && string.IsNullOrEmpty(copy))
+            return [];
+        return Recover(text, copy);
+    }
+
+    /// <summary>
+    /// A list that is damaged or gone is made again from the second copy of the preferences and from whatever can still
+    /// be read of it, and stored so; the damaged text is kept aside. Nothing bought is given up to one damaged file.
+    /// </summary>
+    static JsonObject Recover(string damaged, string? copy)
+    {
+        var recovered = new JsonObject();
+        foreach (string list in Lists)
+        {
+            var indices = Salvage(copy ?? "", list).Concat(Salvage(damaged, list)).Distinct().ToList();
+            if (indices.Count > 0)
+                recovered[list] = new JsonArray([.. indices.Select(index => (JsonNode?)JsonValue.Create(index))]);
+        }
+
+        if (damaged != "")
+            Prefs.SetString(DamagedPref, damaged);
+        Prefs.SetString(Pref, recovered.ToJsonString());
+        Log.Warning($"[Purchases] The list of bought items could not be read, and was made again from what remained: "
+            + $"{recovered.ToJsonString()}" + (damaged != "" ? $"; the damaged one is kept as '{DamagedPref}'." : "."));
+        return recovered;
+    }
+
+    /// <summary>The indices of one list, up to where the text stops being JSON.</summary>
+    static IEnumerable<string> Salvage(string text, string list)
+    {
+        var found = new List<string>();
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), isFinalBlock: false, state: default);
+        string? current = null;
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == 1)
+                    current = reader.GetString();
+                else if (reader.CurrentDepth == 2 && current == list
+                    && reader.TokenType is JsonTokenType.String or JsonTokenType.Number
+                    && int.TryParse(reader.TokenType == JsonTokenType.String ? reader.GetString() : Encoding.UTF8.GetString(reader.ValueSpan),
+                        CultureInfo.InvariantCulture, out int index))
+                    found.Add(index.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+        catch (Exception damage) when (damage is JsonException or InvalidOperationException)
+        {
+            // What came before the damage stands.
+        }
+        return found;
     }
 }

@@ -1,46 +1,37 @@
 namespace VornSDK.Core.SaveSystem;
 
-/// <summary>
-/// A save file and its backup, which is written after it with the same values, so that either alone is enough.
-/// Each of the two is written whole to the temporary file first, and then put in place in one step.
-/// </summary>
+/// <summary>A save file and its backup, kept as every file of the player's is (<see cref="KeptFile"/>).</summary>
 internal sealed class SaveFile(string name, string? subFolder)
 {
     const string Extension = ".data";
 
-    /// <summary>What earlier versions of the game named the temporary files; one can be left over from a cut-off save.</summary>
-    const string FormerTemporarySuffix = ".unfinished";
+    readonly KeptFile file = new(Main(name, subFolder), Main(name, subFolder) + ".bak");
 
-    readonly string main = (string.IsNullOrEmpty(subFolder) ? name : $"{subFolder}/{name}") + Extension;
-
-    public string FullPath => DataFolder.PathOf(main);
-
-    string Backup => main + ".bak";
-
-    string Temporary => main + ".tmp";
+    public string FullPath => DataFolder.PathOf(file.Path);
 
     public Dictionary<string, object?> Load()
     {
-        ForgetFormerTemporaries();
-        if (TryRead(main) is { } values)
-            return values;
-
-        if (TryRead(Backup) is not { } restored)
+        var (values, fromBackup) = file.Read(Parse,
+            damage => CoreLog.Warn($"Failed to load '{DataFolder.PathOf(damage.Path)}': {damage.Reason}"));
+        if (values is null)
         {
             CreateFolder();
             return [];
         }
 
-        CoreLog.Warn($"Loaded '{name}' from backup (main file was corrupted)");
-        Save(restored);
-        return restored;
+        if (fromBackup)
+        {
+            CoreLog.Warn($"Loaded '{name}' from backup (main file was corrupted)");
+            Save(values);
+        }
+        return values;
     }
 
     public void Save(Dictionary<string, object?> values)
     {
         try
         {
-            DataFolder.WriteText(main, Json.Write(values), copy: Backup, temporary: Temporary);
+            file.Write(Json.Write(values));
         }
         catch (Exception e)
         {
@@ -52,15 +43,19 @@ internal sealed class SaveFile(string name, string? subFolder)
     {
         try
         {
-            // The backup goes first: left alone, it would bring back older values at the next load.
-            DataFolder.Delete(Backup);
-            DataFolder.Delete(main);
+            file.Delete();
         }
         catch (Exception e) when (DataFolder.IsDiskFailure(e))
         {
             CoreLog.Error($"Failed to delete '{name}': {e.Message}");
         }
     }
+
+    static string Main(string name, string? subFolder) =>
+        (string.IsNullOrEmpty(subFolder) ? name : $"{subFolder}/{name}") + Extension;
+
+    /// <summary>A blank file or the JSON null holds nothing, and is passed over without a word.</summary>
+    static Dictionary<string, object?>? Parse(string text) => string.IsNullOrWhiteSpace(text) ? null : Json.ReadValues(text);
 
     void CreateFolder()
     {
@@ -74,37 +69,6 @@ internal sealed class SaveFile(string name, string? subFolder)
         catch (Exception e) when (DataFolder.IsDiskFailure(e))
         {
             CoreLog.Warn($"Failed to create the folder of '{name}': {e.Message}");
-        }
-    }
-
-    /// <summary>A load never read those leftovers, as it never reads the temporary file; they only take up room.</summary>
-    void ForgetFormerTemporaries()
-    {
-        try
-        {
-            foreach (string leftover in (string[])[main + FormerTemporarySuffix, Backup + FormerTemporarySuffix])
-            {
-                if (DataFolder.Exists(leftover))
-                    DataFolder.Delete(leftover);
-            }
-        }
-        catch (Exception e) when (DataFolder.IsDiskFailure(e))
-        {
-            CoreLog.Warn($"Failed to tidy the folder of '{name}': {e.Message}");
-        }
-    }
-
-    static Dictionary<string, object?>? TryRead(string path)
-    {
-        try
-        {
-            string? text = DataFolder.ReadText(path);
-            return string.IsNullOrWhiteSpace(text) ? null : Json.ReadValues(text);
-        }
-        catch (Exception e)
-        {
-            CoreLog.Warn($"Failed to load '{DataFolder.PathOf(path)}': {e.Message}");
-            return null;
         }
     }
 }

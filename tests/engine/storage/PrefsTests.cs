@@ -61,6 +61,25 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_write_goes_through_the_one_temporary_name_and_a_later_launch_clears_what_a_cut_off_one_left()
+    {
+        SaveCoins(1);
+        foreach (string leftover in (string[])["preferences.json.tmp", "preferences.json.unfinished", "preferences.previous.json.unfinished"])
+            File.WriteAllText(device.PathOf(leftover), "{");
+
+        Launch(_ =>
+        {
+            Assert.Equal(1, Prefs.GetInt("coins"));
+            Assert.Equal([PrefsFile.Current, PrefsFile.Copy], DataFolder.List());
+            List<string> steps = [];
+            DataFolder.Changing += steps.Add;
+            Prefs.SetInt("coins", 2);
+            Prefs.Save();
+            Assert.Equal(["preferences.json.tmp", PrefsFile.Current, "preferences.json.tmp", PrefsFile.Copy], steps);
+        });
+    }
+
+    [Fact]
     public void A_failed_write_is_reported_and_tried_again()
     {
         Launch(player =>
@@ -92,7 +111,7 @@ public sealed class PrefsTests : IDisposable
         {
             Assert.Equal(2, Prefs.GetInt("coins"));
             Assert.Contains(PrefsFile.Current, Assert.Single(player.Logged).Message);
-            Assert.Equal(damage, DataFolder.ReadText(PrefsFile.Current + PrefsFile.DamagedSuffix));
+            Assert.Equal(damage, DataFolder.ReadText(PrefsFile.Current + KeptFile.DamagedSuffix));
         });
     }
 

@@ -33,6 +33,8 @@ public class SaveFileTests
 
         Assert.Equal(9, new DataManagerImpl("save").GetInt("coins"));
         Assert.Equal((good, good), (DataFolder.ReadText("save.data"), DataFolder.ReadText("save.data.bak")));
+        // Kept aside as a damaged preferences file is; a blank one holds nothing to keep.
+        Assert.Equal(string.IsNullOrWhiteSpace(damage) ? null : damage, DataFolder.ReadText("save.data" + KeptFile.DamagedSuffix));
     });
 
     [Fact]

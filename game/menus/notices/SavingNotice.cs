@@ -1,0 +1,24 @@
+using Dominoes.Game.Live;
+
+namespace Dominoes.Game.Menus;
+
+/// <summary>
+/// Tells the player, once, when their progress stops reaching the disk (most often a full one), and again when it is
+/// saved once more. Unlike the menu's toasts it shows over a match too, since that is where progress is lost.
+/// </summary>
+static class SavingNotice
+{
+    const int CanvasOrder = 120;
+
+    static RectNode? canvas;
+
+    public static void Watch() => Prefs.SavingChanged += Show;
+
+    static void Show(bool isSaving)
+    {
+        canvas = canvas.IfAlive ?? Stage.Add(Canvas.Create("SavingNotice", SortingLayer.Popup, CanvasOrder));
+        var toast = ErrorMsg.Build();
+        canvas.AddChild(toast.Node);
+        toast.Initialize(isSaving ? MenuTexts.ProgressSavedAgain : MenuTexts.ProgressNotSaved);
+    }
+}
