@@ -51,11 +51,16 @@ public sealed class EndScreenTests
         Assert.Contains("+90", player.Texts());
     });
 
-    /// <summary>The balance and the level stop at the top, a negative reward takes nothing, and so it stays after a relaunch.</summary>
+    /// <summary>
+    /// The balance and the level stop at the top, a negative reward takes nothing, and so it stays after a relaunch. A huge
+    /// reward flies as few coins, as fast, as any other.
+    /// </summary>
     [Theory]
     [InlineData(false, 2_147_483_600, 60, int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(true, 2_147_483_600, 60, int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(false, 340, -1, -5, 340, 2)]
+    [InlineData(false, 340, int.MaxValue, 4, int.MaxValue, 5)]
+    [InlineData(true, 340, 1_000_000, 4, 1_000_340, 5)]
     public void A_win_never_lowers_the_balance_nor_wraps_the_level(
         bool older, int coins, int reward, int level, int coinsAfter, int levelAfter)
     {
@@ -71,7 +76,8 @@ public sealed class EndScreenTests
                 player.Click(Language.instance.Get(TextKey.Continue));
             player.Click("Claim");
             player.Click(Screen.Center);
-            player.WaitFor("PlayAgain");
+            player.WaitFor("PlayAgain", seconds: 5);
+            Assert.Equal($"{coinsAfter}", player.WaitFor<CoinCounterReferencer>().CoinText.Text);
         });
         device.Launch(player =>
         {
