@@ -102,7 +102,7 @@ public sealed class SeasonedProfile
     public void SurvivesRemoteValues(IEnumerable<string> keys, string value) =>
         Survives(Options(keys.ToDictionary(key => key, object? (_) => value)), [], _ => { });
 
-    /// <summary>Plays through what a number may spoil: a won game and its ad, a tournament's entry, a lost slam, a hand.</summary>
+    /// <summary>Plays through what a number may spoil: a won game and its ad, a tournament entry, a lost slam, a hand.</summary>
     public void SurvivesRemoteNumber(string key, double value) =>
         Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
 

@@ -10,7 +10,8 @@ public class SavedMatchTests
 {
     const string Sound = """
         {"started":"2026-03-01 10:00:00","laid":[["27","21"],["21","27"]],"players":[{"ids":["1","2"]},{"ids":[3,4]}],
-        "handcount":"2","boneyardOrder":["0","5","6","7","8","9","10","11","12","13","14","15","16","17","18","19","20","22","23","24","25","26"],
+        "handcount":"2",
+        "boneyardOrder":["0","5","6","7","8","9","10","11","12","13","14","15","16","17","18","19","20","22","23","24","25","26"],
         "you":"10","opponent":35,"playercount":"2","gamemode":0,"turn":"1"}
         """;
 
@@ -39,7 +40,8 @@ public class SavedMatchTests
         ];
 
         Assert.NotNull(SavedMatch.Parse(Sound, StaticData.DominoGameType.Classic));
-        Assert.NotNull(SavedMatch.Parse(With("opponent", $"{100 + HandScoring.MostInOneHand}"), StaticData.DominoGameType.Classic));
+        var reachable = With("opponent", $"{100 + HandScoring.MostInOneHand}");
+        Assert.NotNull(SavedMatch.Parse(reachable, StaticData.DominoGameType.Classic));
         Assert.All(damaged, text => Assert.Null(SavedMatch.Parse(text, StaticData.DominoGameType.Classic)));
         Assert.Equal(damaged.Length, player.Logged.Count(entry => entry.Level == LogLevel.Warning));
     });

@@ -11,6 +11,7 @@ public readonly record struct CoinFlightCount(int From, int Amount)
     /// <summary>One for each coin of a small amount; none for an amount of nothing.</summary>
     public int Coins => Math.Clamp(Amount, 0, MostCoins);
 
-    public int After(int arrived) =>
-        Coins == 0 ? From : (int)Math.Clamp(From + (long)Amount * Math.Clamp(arrived, 0, Coins) / Coins, int.MinValue, int.MaxValue);
+    public int After(int arrived) => Coins == 0
+        ? From
+        : (int)Math.Clamp(From + (long)Amount * Math.Clamp(arrived, 0, Coins) / Coins, int.MinValue, int.MaxValue);
 }
