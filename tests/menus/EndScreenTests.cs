@@ -2,6 +2,7 @@ using System.Globalization;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Tests.Menus;
 
@@ -74,10 +75,13 @@ public sealed class EndScreenTests
             player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
             if (player.Sees("TitleUnlock"))
                 player.Click(Language.instance.Get(TextKey.Continue));
+            int arrivals = 0;
+            player.WaitFor<CoinClaimButton>().Effects.CoinParticleEmitterComponent.AnyParticleFinished.Subscribe(() => arrivals++);
             player.Click("Claim");
             player.Click(Screen.Center);
             player.WaitFor("PlayAgain", seconds: 5);
             Assert.Equal($"{coinsAfter}", player.WaitFor<CoinCounterReferencer>().CoinText.Text);
+            Assert.InRange(arrivals, 0, CoinFlightCount.MostCoins);
         });
         device.Launch(player =>
         {
