@@ -61,7 +61,7 @@ public sealed class EndScreenTests
     [InlineData(true, 2_147_483_600, 60, int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(false, 340, -1, -5, 340, 2)]
     [InlineData(false, 340, int.MaxValue, 4, int.MaxValue, 5)]
-    [InlineData(true, 340, 1_000_000, 4, 1_000_340, 5)]
+    [InlineData(false, 340, 1_000_000, 4, 1_000_340, 5)]
     public void A_win_never_lowers_the_balance_nor_wraps_the_level(
         bool older, int coins, int reward, int level, int coinsAfter, int levelAfter)
     {
