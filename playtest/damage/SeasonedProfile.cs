@@ -43,13 +43,15 @@ public sealed class SeasonedProfile
             device.Launch(Networked(answer: null), player => ProfilePlay.Socialise(player, teams));
         }
         ProfilePlay.AgeJournals(device);
-        (belongings, RemoteKeys, Assets) = device.Launch(Networked(Unreachable), player =>
+        (belongings, RemoteKeys, Assets, NumericRemoteKeys) = device.Launch(Networked(Unreachable), player =>
         {
             player.WaitForHome();
             Tinker(player);
             var settings = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
             var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray(),
-                Resources.OptionalFilesRead);
+                Resources.OptionalFilesRead, settings.Parameters
+                .Where(parameter => parameter.type is RemoteConfigParamType.Int or RemoteConfigParamType.Float)
+                .Select(parameter => parameter.key).ToArray());
             // Killed while away, so the session's length is still pending.
             App.SetBackground(true);
             player.Kill();
@@ -66,6 +68,8 @@ public sealed class SeasonedProfile
 
     /// <summary>The shipped settings files that a launch reads and can do without, such as the public addresses.</summary>
     public string[] Assets { get; }
+
+    public string[] NumericRemoteKeys { get; }
     public string[] Files => [.. files.Keys.Order()];
 
     public string[] Preferences => [.. PreferenceGroups(StoredPreferences()).SelectMany(group => group).Select(pair => pair.Key)];
@@ -158,6 +162,10 @@ public sealed class SeasonedProfile
     public void SurvivesRemoteValues(IEnumerable<string> keys, string value) =>
         Survives(Options(keys.ToDictionary(key => key, object? (_) => value)), [], _ => { });
 
+    /// <summary>Plays through what a number may spoil: a won game and its ad, a tournament entry, a lost slam, a hand.</summary>
+    public void SurvivesRemoteNumber(string key, double value) =>
+        Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
+
     static LaunchOptions Options(Dictionary<string, object?> remote) => new() { FrameRate = 10, Remote = remote };
 
     /// <summary>Remote values, live-ops and analytics from the server; without an answer, from the live one.</summary>
@@ -230,12 +238,12 @@ public sealed class SeasonedProfile
     JsonObject StoredPreferences() => JsonNode.Parse(files[PrefsFile.Current])!.AsObject();
 
     /// <summary>Fails unless the game reaches its menu with all but the damaged values, and can be played on.</summary>
-    void Survives(LaunchOptions options, string[] damaged, Action<TestDevice> damage)
+    void Survives(LaunchOptions options, string[] damaged, Action<TestDevice> damage, Action<Player>? play = null)
     {
         using var device = Restored();
         damage(device);
         Launch(device, options, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary(),
-            mayWinPrize: damaged.Contains(TournamentCycleKey));
+            mayWinPrize: damaged.Contains(TournamentCycleKey), play);
     }
 
     /// <summary>A device with the profile's files.</summary>
@@ -252,7 +260,8 @@ public sealed class SeasonedProfile
 
     /// <param name="mayWinPrize">A tournament whose number has changed counts as over, and pays out.</param>
     static void Launch(
-        TestDevice device, LaunchOptions options, Dictionary<string, string> expected, bool mayWinPrize) =>
+        TestDevice device, LaunchOptions options, Dictionary<string, string> expected, bool mayWinPrize,
+        Action<Player>? play = null) =>
         device.Launch(options, player =>
         {
             player.WaitForScene(StaticData.SCENE_MENU);
@@ -264,6 +273,7 @@ public sealed class SeasonedProfile
                     throw player.Failure($"'{key}' is {found} instead of {expected[key]}.");
             }
 
+            play?.Invoke(player);
             var sensible = new SensiblePlay(player, new SeededRng(1), new MonkeyDiary { FirstMode = 0, Goal = 1 });
             bool handEnded = false;
             GameManager.onRoundEnded.Subscribe((_, _) => handEnded = true);
