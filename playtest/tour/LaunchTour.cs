@@ -9,16 +9,33 @@ namespace Dominoes.Playtest;
 /// <summary>The splash, and what the services put over the game: ads, the offline popup and the rating prompt.</summary>
 sealed class LaunchTour : TourChapter
 {
-    public override void Play(Tour tour) => tour.Launch(new() { Prefs = { ["install_date"] = "2026-01-01" } }, player =>
+    public override void Play(Tour tour)
     {
-        player.Shot("splash");
-        player.WaitForScene(StaticData.SCENE_MENU);
-        player.Wait(1);
-        Ads(player, VornServices.Ads!);
-        Offline(player, AirplaneMode.Controller!);
-        Rating(player);
-        SavingNotice(player);
-    });
+        tour.Launch(new() { Prefs = { ["install_date"] = "2026-01-01" } }, player =>
+        {
+            player.Shot("splash");
+            player.WaitForScene(StaticData.SCENE_MENU);
+            player.Wait(1);
+            Ads(player, VornServices.Ads!);
+            Offline(player, AirplaneMode.Controller!);
+            Rating(player);
+            SavingNotice(player);
+        });
+        tour.Launch(OfflineLaunch, player =>
+        {
+            player.WaitUntil(() => AirplaneMode.Controller is { IsShowing: true }, 10);
+            player.Wait(0.5);
+            player.Shot("offline-launch");
+        });
+    }
+
+    /// <summary>A returning player without a connection, with the popup switched on remotely.</summary>
+    static LaunchOptions OfflineLaunch => new()
+    {
+        Prefs = { ["install_date"] = "2026-01-01", ["level"] = 12, [AirplaneModeController.ActivePrefKey] = 1 },
+        Remote = { ["airplane_mode_config"] = new Dictionary<string, bool> { ["IsAirplaneModeEnabled"] = true } },
+        Answer = _ => throw new HttpRequestException("Name or service not known"),
+    };
 
     static void Ads(Player player, Vorn.Core.IAdsService ads)
     {

@@ -1,7 +1,4 @@
-using VornSDK.Ads;
-using VornSDK.Analytics;
 using VornSDK.Core.UI;
-using VornSDK.RemoteConfig.Debugging;
 using static VornSDK.Core.Debugging.VornDebugUI;
 
 namespace VornSDK.Core.Debugging;
@@ -77,39 +74,23 @@ public sealed class VornDebugPanel : Component
     }
 
     /// <summary>
-    /// Every page class of the kit, in the order in which pages of equal <see cref="IVornDebugPage.PageOrder"/> stand.
-    /// A new page joins here.
+    /// Every page class of the kit, the panel's own first and then as each package registers its pages, in the order
+    /// in which pages of equal <see cref="IVornDebugPage.PageOrder"/> stand.
     /// </summary>
     public static List<KitKind<IVornDebugPage>> PageKinds { get; } =
     [
         KitKind<IVornDebugPage>.Of<CoreDebugPage>(),
-        KitKind<IVornDebugPage>.Of<RemoteConfigDebugPage>(),
-        KitKind<IVornDebugPage>.Of<AnalyticsDebugPage>(),
-        KitKind<IVornDebugPage>.Of<AdsDebugPage>(),
         KitKind<IVornDebugPage>.Of<ConsoleDebugPage>(),
         KitKind<IVornDebugPage>.Of<ActionsDebugPage>(),
-        KitKind<IVornDebugPage>.Of<MediationDebuggerAction>(),
     ];
 
-    /// <summary>One new instance of every page kind, in list order. A page that cannot be made is left out.</summary>
-    static IEnumerable<IVornDebugPage> DiscoverPages()
-    {
-        foreach (var kind in PageKinds)
-        {
-            IVornDebugPage? page = null;
-            try
-            {
-                page = kind.Create();
-            }
-            catch (Exception e)
-            {
-                CoreLog.Warn($"Failed to create page {kind.Type.Name}: {e.Message}");
-            }
+    /// <summary>Called by a package when its assembly loads, before the panel can open.</summary>
+    public static void RegisterPage<T>() where T : IVornDebugPage, new() => PageKinds.Add(KitKind<IVornDebugPage>.Of<T>());
 
-            if (page != null)
-                yield return page;
-        }
-    }
+    /// <summary>One new instance of every page kind, in list order. A page that cannot be made is left out.</summary>
+    static IEnumerable<IVornDebugPage> DiscoverPages() =>
+        PageKinds.Select(kind => kind.TryCreate(failure => CoreLog.Warn($"Failed to create page {kind.Type.Name}: {failure}")))
+            .OfType<IVornDebugPage>();
 
     protected override void OnUpdate()
     {

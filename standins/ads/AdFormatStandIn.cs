@@ -1,4 +1,5 @@
 using VornSDK.Ads.AppLovin;
+using VornSDK.Core.Network;
 
 namespace Dominoes.StandIns;
 
@@ -8,6 +9,7 @@ public abstract class AdFormatStandIn : IMaxFormat
     const double UsualRevenue = 0.01;
 
     static readonly MaxErrorInfo NoFillError = new(204, "No fill");
+    static readonly MaxErrorInfo NoNetworkError = new(-1009, "No network connection");
 
     readonly HashSet<string> loading = [];
 
@@ -34,7 +36,18 @@ public abstract class AdFormatStandIn : IMaxFormat
     public void Load(string adUnitId)
     {
         if (!IsSilent && loading.Add(adUnitId))
-            Wait.NextFrame.Then(() => FinishLoad(adUnitId));
+            FinishLoadOnline(adUnitId).Forget();
+    }
+
+    /// <summary>
+    /// A real network needs the connection for a load: one asked at launch is answered no sooner than the connection
+    /// check, and fails while that check finds none.
+    /// </summary>
+    async Task FinishLoadOnline(string unit)
+    {
+        await Wait.NextFrame;
+        await InternetConnectionService.FirstCheck;
+        FinishLoad(unit);
     }
 
     internal double RevenueOf(string unit) => Revenues.GetValueOrDefault(unit, UsualRevenue);
@@ -54,9 +67,9 @@ public abstract class AdFormatStandIn : IMaxFormat
     void FinishLoad(string unit)
     {
         loading.Remove(unit);
-        if (NoFill)
+        if (NoFill || InternetConnectionService.IsConfirmedDisconnected)
         {
-            Notify(MaxAdEvent.LoadFailed, unit, error: NoFillError);
+            Notify(MaxAdEvent.LoadFailed, unit, error: NoFill ? NoFillError : NoNetworkError);
             return;
         }
 

@@ -1,7 +1,4 @@
-using VornSDK.Ads;
-using VornSDK.Analytics;
 using VornSDK.Core.Network;
-using VornSDK.RemoteConfig;
 
 namespace VornSDK.Core;
 
@@ -11,40 +8,28 @@ public static class ModuleCatalog
     const string PrioritiesPath = "VornSDK/ModulePriorities";
 
     /// <summary>
-    /// Every module kind of the kit, core first and then package by package; modules of equal priority start in this
-    /// order. A new module joins here.
+    /// Every module kind of the kit, core first and then as each package registers its own; modules of equal priority
+    /// start in this order.
     /// </summary>
     public static List<KitKind<IVornSdkModule>> Kinds { get; } =
     [
         KitKind<IVornSdkModule>.Of<AirplaneModeModule>(),
         KitKind<IVornSdkModule>.Of<InternetConnectionModule>(),
-        KitKind<IVornSdkModule>.Of<AnalyticsModule>(),
-        KitKind<IVornSdkModule>.Of<AdsModule>(),
-        KitKind<IVornSdkModule>.Of<RemoteConfigModule>(),
     ];
+
+    /// <summary>Called by a package when its assembly loads, before any start-up can look.</summary>
+    public static void Register<T>() where T : IVornSdkModule, new() => Kinds.Add(KitKind<IVornSdkModule>.Of<T>());
 
     /// <summary>New instances in start order; with no names given, all of them.</summary>
     internal static List<(IVornSdkModule Module, int Priority)> Discover(IReadOnlyCollection<string>? names)
     {
         var overrides = LoadPriorityOverrides();
-        return Kinds.Select(Create).OfType<IVornSdkModule>()
+        return Kinds.Select(kind => kind.TryCreate(failure => CoreLog.Error($"Failed to create {kind.Type.Name}: {failure}")))
+            .OfType<IVornSdkModule>()
             .Where(module => names is not { Count: > 0 } || names.Contains(module.ModuleName))
             .Select(module => (module, Priority: overrides.GetValueOrDefault(module.ModuleName, module.InitializationPriority)))
             .OrderBy(entry => entry.Priority)
             .ToList();
-    }
-
-    static IVornSdkModule? Create(KitKind<IVornSdkModule> kind)
-    {
-        try
-        {
-            return kind.Create();
-        }
-        catch (Exception e)
-        {
-            CoreLog.Error($"Failed to create {kind.Type.Name}: {e.GetBaseException().Message}");
-            return null;
-        }
     }
 
     static Dictionary<string, int> LoadPriorityOverrides()

@@ -21,7 +21,7 @@ public class OfflinePopupTests
             return new(isOnline ? HttpStatusCode.NoContent : HttpStatusCode.ServiceUnavailable);
         },
         Remote = { ["airplane_mode_config"] = new Dictionary<string, bool> { ["IsAirplaneModeEnabled"] = enabled } },
-        BeforeStart = () => StandInServices.Mediation.Interstitials.NoFill = !adsAreReady,
+        BeforeStart = () => (isOnline, StandInServices.Mediation.Interstitials.NoFill) = (adsAreReady, !adsAreReady),
     };
 
     [Fact]
@@ -55,6 +55,13 @@ public class OfflinePopupTests
     public void It_opens_only_when_it_is_enabled_and_no_ad_is_left(bool adsAreReady, bool enabled, bool opens) =>
         QuietLaunch.Play(Offline(adsAreReady, enabled), player =>
         {
+            // Ads load only online, so one that is left was loaded before the connection went.
+            if (adsAreReady)
+            {
+                player.WaitUntil(() => VornServices.Ads!.IsInterstitialReady);
+                isOnline = false;
+            }
+
             VornServices.AirplaneMode!.Activate();
             VornServices.AirplaneMode.StartAutoCheck();
             player.Wait(1);

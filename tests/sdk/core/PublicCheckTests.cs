@@ -97,6 +97,26 @@ public class PublicCheckTests
             Assert.Equal(!addressesEmptied, player.Sees(Title));
         });
 
+    [Fact]
+    public void An_offline_launch_loads_no_ad_and_so_shows_the_popup_when_it_is_enabled()
+    {
+        using var device = new TestDevice();
+        var options = NoServer(online: false) with { Prefs = LiveOpsSteps.Offline().Prefs };
+        device.Launch(options with { BeforeStart = () => isOnline = true }, player => player.WaitForHome());
+        device.Launch(options with { BeforeStart = () => isOnline = false }, player =>
+        {
+            player.WaitFor(Title, seconds: 10);
+            player.Wait(20);
+            Assert.False(VornServices.Ads!.IsInterstitialReady || VornServices.Ads.IsRewardedReady);
+
+            isOnline = true;
+            player.Click("Refresh");
+            player.Wait(2);
+            Assert.False(player.Sees(Title));
+            player.WaitUntil(() => VornServices.Ads.IsInterstitialReady);
+        });
+    }
+
     /// <summary>The kit's start, the launch and analytics all want to know at once: one request tells them all.</summary>
     [Fact]
     public void A_launch_checks_the_connection_once_and_the_time_once_and_then_every_15_seconds()

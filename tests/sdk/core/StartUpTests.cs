@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vorn.Core;
 using VornSDK.Core;
 using VornSDK.Core.Debugging;
@@ -8,16 +9,31 @@ public class StartUpTests
 {
     /// <summary>Both lists stand for a search of the code by interface, which the published build cannot make.</summary>
     [Fact]
-    public void Every_module_and_debug_page_in_the_code_is_listed()
+    public void Every_module_and_debug_page_of_the_shipped_code_is_registered()
     {
         Assert.Equal(Concrete<IVornSdkModule>(), ModuleCatalog.Kinds.Select(kind => kind.Type).OrderBy(type => type.FullName));
         Assert.Equal(Concrete<IVornDebugPage>(), VornDebugPanel.PageKinds.Select(kind => kind.Type).OrderBy(type => type.FullName));
 
-        static IEnumerable<Type> Concrete<T>() =>
-            new[] { typeof(ModuleCatalog), typeof(Dominoes.Game.Startup.GameApp), typeof(Dominoes.StandIns.StandInServices) }
-                .SelectMany(type => type.Assembly.GetTypes())
-                .Where(type => typeof(T).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
-                .OrderBy(type => type.FullName);
+        static IEnumerable<Type> Concrete<T>() => Shipped()
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => typeof(T).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
+            .OrderBy(type => type.FullName);
+    }
+
+    /// <summary>The game, the stand-ins and every assembly of ours that they are built on.</summary>
+    static HashSet<Assembly> Shipped()
+    {
+        var found = new HashSet<Assembly>();
+        var next = new Stack<Assembly>([typeof(Dominoes.Game.Startup.GameApp).Assembly, typeof(Dominoes.StandIns.StandInServices).Assembly]);
+        while (next.TryPop(out var assembly))
+        {
+            if (!found.Add(assembly))
+                continue;
+            foreach (var name in assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Dominoes.", StringComparison.Ordinal)))
+                next.Push(Assembly.Load(name));
+        }
+        Assert.Contains(found, assembly => assembly.GetName().Name == "Dominoes.Rules");
+        return found;
     }
 
     [Fact]
