@@ -49,15 +49,19 @@ public class WidgetTests
     {
         Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Team", out var team),
             Popups.Popup("Leave?", out var leave).Inactive(), Popups.Popup("Sure?", out var sure).Inactive()));
-        string Cards() => string.Concat(new[] { team, leave, sure }.Select(popup => popup.Room.Visible ? "1" : "0"));
+        string Cards()
+        {
+            player.Wait(1);
+            return string.Concat(new[] { team, leave, sure }.Select(popup => popup.Room.Visible ? "1" : "0"));
+        }
 
         leave.Open();
+        Assert.Equal("011", Cards());
         sure.Open();
         Assert.Equal("001", Cards());
         sure.Close();
         Assert.Equal("01", Cards()[..2]);
-        player.Wait(1);
-        leave.Node.Active = false;
+        leave.Panel.LocalScale = Vector3.Zero;
         Assert.Equal("1", Cards()[..1]);
     });
 
