@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Dominoes.Engine.Text;
@@ -10,6 +11,7 @@ public sealed class Label : Graphic, ILayoutElement
 {
     const float ShadowDrop = 0.07f;
     const int LoneWordLength = 12;
+    const float MarkShare = 0.2f;
 
     string text = "";
     LocalizedString? localized;
@@ -124,10 +126,16 @@ public sealed class Label : Graphic, ILayoutElement
         {
             float width = RectNode.Width;
             if (measured?.Width != width)
-                measured = (width, MathF.Max(Fit(new(width, Screen.Height * 100)).Height, FontSize * Fonts.LineHeight));
+                measured = (width, MathF.Max(Fit(new(width, Screen.Height * 100)).Height, FontSize * Fonts.LineHeight) + MarkRoom);
             return measured.Value.Height;
         }
     }
+
+    // Vowel marks over and under the letters, as in Arabic "خصمًا", reach past the line's box, so such a text asks for
+    // room to keep them clear of a neighbour.
+    float MarkRoom => VisibleText.Any(c => char.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark)
+        ? FontSize * MarkShare
+        : 0;
 
     // Accents, Thai marks and Arabic tails reach beyond their line.
     protected override float Bleed => FontSize * 0.4f;

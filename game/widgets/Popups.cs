@@ -30,7 +30,8 @@ public static class Popups
             ShadowBlur = 14,
             ShadowDrop = 12,
         };
-        var heading = Row(0, Text(title, out var label, TextStyle.Title.Sized(34)))
+        // A long title takes a second line rather than shrink below the size that every other popup's title has.
+        var heading = Row(0, Paragraph(title, out var label, TextStyle.Title.Sized(34)))
             .Named("Title").Padded(CloseRoom, 0, CloseRoom, 4);
         heading.Active = !title.IsNone;
         var panel = Column(16, [heading, .. content])

@@ -49,17 +49,35 @@ public class WidgetTests
     {
         Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Team", out var team),
             Popups.Popup("Leave?", out var leave).Inactive(), Popups.Popup("Sure?", out var sure).Inactive()));
-        string Cards() => string.Concat(new[] { team, leave, sure }.Select(popup => popup.Room.Visible ? "1" : "0"));
+        string Cards()
+        {
+            player.Wait(1);
+            return string.Concat(new[] { team, leave, sure }.Select(popup => popup.Room.Visible ? "1" : "0"));
+        }
 
         leave.Open();
+        Assert.Equal("011", Cards());
         sure.Open();
         Assert.Equal("001", Cards());
         sure.Close();
         Assert.Equal("01", Cards()[..2]);
-        player.Wait(1);
-        leave.Node.Active = false;
+        leave.Panel.LocalScale = Vector3.Zero;
         Assert.Equal("1", Cards()[..1]);
     });
+
+    [Theory]
+    [InlineData("Settings", 1)]
+    [InlineData("チュートリアルをスキップ？", 2)]
+    [InlineData("Möchtest du das Tutorial wirklich überspringen?", 3)]
+    public void Popup_titles_keep_one_size_and_a_long_one_takes_a_second_line(string title, int lines) =>
+        Scenario.Engine(player =>
+        {
+            Stage.Add(Canvas.Create("Page").Holding(Popups.Popup(title, out var popup)));
+            player.Step();
+
+            Assert.Equal(popup.Title.FontSize, popup.Title.FittedFontSize, 0.01f);
+            Assert.Equal(lines, popup.Title.Lines.Count);
+        });
 
     [Fact]
     public void Widgets_follow_the_theme_even_if_it_changed_before_they_were_first_shown() => Scenario.Engine(player =>

@@ -19,11 +19,11 @@ static class RulePages
                 fives ? Page(RulePictures.Fives(), TextKey.RuleAllFives) : Page(RulePictures.LastTile(), TextKey.RuleRound),
                 type == DominoGameType.BlockGame
                     ? Page(RulePictures.Passing(), TextKey.RuleNoBoneyard)
-                    : Page(RulePictures.Boneyard(), TextKey.RuleBoneyard),
+                    : Page(RulePictures.Boneyard(), TextKey.RuleBoneyard, readsAlong: true),
                 fives ? Page(RulePictures.Spinner(), TextKey.RuleSpinner) : Page(RulePictures.NoSpinner(), TextKey.RuleNoSpinner),
                 fives
-                    ? Page(RulePictures.Scoring(points: 15), TextKey.WinnerScoresRoundedPips)
-                    : Page(RulePictures.Scoring(points: 14), TextKey.WinnerScoresPips))
+                    ? Page(RulePictures.Scoring(points: 15), TextKey.WinnerScoresRoundedPips, readsAlong: true)
+                    : Page(RulePictures.Scoring(points: 14), TextKey.WinnerScoresPips, readsAlong: true))
             .Named($"{type} rules");
     }
 
@@ -37,10 +37,15 @@ static class RulePages
             .With(new ScrollSnapDotFeedback([.. marks.Select(mark => mark.Require<Box>())]), out dots);
     }
 
-    static RectNode Page(RectNode picture, TextKey sentence) => Page(picture, MenuTexts.Of(sentence));
+    /// <param name="readsAlong">
+    /// Whether the picture reads from one thing to the next along an arrow, and so runs from the right where the screen
+    /// does. Other pictures of tiles keep their places, since a chain mirrored no longer matches.
+    /// </param>
+    static RectNode Page(RectNode picture, TextKey sentence, bool readsAlong = false) =>
+        Page(picture, MenuTexts.Of(sentence), readsAlong);
 
-    static RectNode Page(RectNode picture, LocalizedString sentence) =>
+    static RectNode Page(RectNode picture, LocalizedString sentence, bool readsAlong = false) =>
         new("Page",
-            new RectNode("Picture", picture.LeftToRight()).DockTop(PictureHeight, margin: 4).OnGlass(24, 0.6f),
+            new RectNode("Picture", readsAlong ? picture : picture.LeftToRight()).DockTop(PictureHeight, margin: 4).OnGlass(24, 0.6f),
             Paragraph(sentence, TextStyle.Body.Sized(23)).Sized(Size.X - 16, Size.Y - PictureHeight - 14).At(Anchor.Bottom));
 }

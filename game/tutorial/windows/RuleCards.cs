@@ -9,17 +9,23 @@ static class RuleCards
     [
         Card(TutorialLines.WelcomeTitle, Fan(), TutorialLines.WelcomeRule, TutorialLines.LetsPlay),
         Card(TutorialLines.MatchTitle, Chain(), TutorialLines.MatchRule, TutorialLines.GotIt),
-        Card(TutorialLines.BoneyardTitle, Boneyard(), TutorialLines.BoneyardRule, TutorialLines.GotIt),
-        Card(TutorialLines.ScoreTitle, Leftovers(), TutorialLines.ScoreRule, TutorialLines.GotIt),
+        Card(TutorialLines.BoneyardTitle, Boneyard(), TutorialLines.BoneyardRule, TutorialLines.GotIt, readsAlong: true),
+        Card(TutorialLines.ScoreTitle, Leftovers(), TutorialLines.ScoreRule, TutorialLines.GotIt, readsAlong: true),
     ];
 
-    static RectNode Card(Words title, Node[] picture, Words rule, Words answer) =>
+    /// <param name="readsAlong">
+    /// Whether the picture reads along an arrow, and so runs from the right where the screen does. A fan or a chain of
+    /// tiles keeps its places, since mirrored it would no longer match.
+    /// </param>
+    static RectNode Card(Words title, Node[] picture, Words rule, Words answer, bool readsAlong = false) =>
         Popup(title, out _,
-                new RectNode("Picture", picture).Sized(PictureWidth, PictureHeight).LeftToRight().OnGlass(opacity: 0.5f),
+                Picture(new RectNode("Picture", picture).Sized(PictureWidth, PictureHeight), readsAlong).OnGlass(opacity: 0.5f),
                 Paragraph(rule, TextStyle.Body.Sized(23)),
                 Gap(2),
                 Buttons.Primary(answer, out _).Named("RuleButton"))
             .Named("RuleCard").WithoutClose().Inactive();
+
+    static RectNode Picture(RectNode picture, bool readsAlong) => readsAlong ? picture : picture.LeftToRight();
 
     static Node[] Fan() =>
     [

@@ -8,11 +8,13 @@ public sealed class PopupView : Component
 {
     const float OpenSeconds = 0.32f, CloseSeconds = 0.14f;
     const float SmallScale = 0.8f;
+    const float HiddenScale = 0.05f;
 
     // The popups on show, the one in front last.
     static readonly List<PopupView> shown = [];
 
     Tween? motion;
+    bool onShow;
 
     public required RectNode Panel { get; init; }
     public required Box Surface { get; init; }
@@ -30,7 +32,6 @@ public sealed class PopupView : Component
     public void Open()
     {
         Node.Active = true;
-        ComeToFront();
         PopIn();
     }
 
@@ -38,7 +39,6 @@ public sealed class PopupView : Component
     public void Open(PopupEntrance entrance)
     {
         Node.Active = true;
-        ComeToFront();
         motion?.Kill();
         Group.Interactable = true;
         Pose(entrance.FadeSeconds > 0 ? 0 : 1, entrance.ScaleFrom);
@@ -61,7 +61,6 @@ public sealed class PopupView : Component
             return;
         motion?.Kill();
         Group.Interactable = false;
-        StepBack();
         motion = Tween.Float(Group.Alpha, 0, CloseSeconds, t => Pose(t, float.Lerp(0.92f, 1, t)))
             .WithEase(Ease.InQuad).Unscaled().OwnedBy(this)
             .OnComplete(() =>
@@ -73,36 +72,48 @@ public sealed class PopupView : Component
 
     protected override void OnEnabled()
     {
-        ComeToFront();
         if (OpensWhenEnabled)
             PopIn();
     }
 
     protected override void OnDisabled()
     {
-        StepBack();
+        shown.Remove(this);
+        onShow = false;
+        Room.Visible = true;
         motion?.Kill();
         Group.Interactable = true;
         if (motion is not null)
             Pose(1, 1);
     }
 
-    // Gives the front to the popup behind, as this one goes.
-    void StepBack()
+    // Owners show and hide popups in their own ways: by switching them, fading them or scaling their panels. A popup is
+    // on show while its panel can be seen and it takes input; the one that came on show last is in front.
+    protected override void OnUpdate()
     {
-        bool wasInFront = shown.LastOrDefault() == this;
-        shown.Remove(this);
-        if (wasInFront && shown.LastOrDefault() is { } behind)
-            behind.Room.Visible = true;
+        bool now = Panel.IsActiveInTree && Group.Interactable && Group.Alpha > 0 && Panel.LocalScale.X > HiddenScale;
+        if (now != onShow)
+        {
+            onShow = now;
+            shown.Remove(this);
+            if (now)
+                shown.Add(this);
+        }
+
+        var front = shown.LastOrDefault();
+        Room.Visible = !onShow || front is null || front == this || Holds(Room.Node, front.Node) || Holds(front.Room.Node, Node);
     }
 
-    void ComeToFront()
+    // A popup that lives inside another's panel shows only while that panel does, so neither hides the other.
+    static bool Holds(Node outer, Node inner)
     {
-        shown.Remove(this);
-        foreach (var behind in shown)
-            behind.Room.Visible = false;
-        shown.Add(this);
-        Room.Visible = true;
+        for (Node? node = inner; node is not null; node = node.Parent)
+        {
+            if (node == outer)
+                return true;
+        }
+
+        return false;
     }
 
     void PopIn()

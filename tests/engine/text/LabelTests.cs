@@ -67,6 +67,17 @@ public class LabelTests
     });
 
     [Fact]
+    public void A_text_with_vowel_marks_asks_for_room_to_keep_them_clear_of_its_neighbours() => Scenario.Engine(player =>
+    {
+        var (bare, marked) = (new Label { Text = "واجه خصما واحدا" }, new Label { Text = "واجه خصمًا واحدًا" });
+        Show(bare, 400, 40);
+        Show(marked, 400, 40);
+        player.Step();
+
+        Assert.True(marked.PreferredHeight >= bare.PreferredHeight + marked.FontSize * 0.15f);
+    });
+
+    [Fact]
     public void Only_a_rich_label_obeys_tags_and_their_colours_ignore_its_own() => Scenario.Engine(player =>
     {
         var label = Show(new Label { Text = "<color=#00FF00>Go</color>", Color = Color.Rgb(0xFF0000) }, 400, 60);
