@@ -10,13 +10,16 @@ public abstract class TutorialEngine : Component
     IReadOnlyList<TutorialStep> _tutorialSteps = [];
     int _tutorialStepIndex;
     ulong _randomState;
-    bool isRunning, areTilesInteractive;
+    bool areTilesInteractive;
 
     public required MatchScene Scene { get; init; }
     public required TutorialUIWindow Window { get; init; }
     public required TutoHand Hand { get; init; }
 
     public bool IsTutorialActive { get; set; }
+
+    /// <summary>From the first step until the script is ended, by its last step or from outside.</summary>
+    public bool isRunning { get; private set; }
 
     /// <summary>The ids of the tiles that the player is being led to.</summary>
     public List<int> CurrentPlayableDominoes { get; } = [];

@@ -23,6 +23,7 @@ public sealed class TutorialManager : Component, ITutorialScript
     public TutorialEngine Engine { get => field ?? Current; private set; }
 
     public bool IsTutorialActive => Engine.IsTutorialActive;
+    public bool IsRunning => Engine.isRunning;
     public float OpponentPlayDelay => Script._opponentPlayDelay;
     public float OpponentBoneyardInitDelay => Script._opponentBoneyardInitDelay;
 

@@ -1,13 +1,40 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Menus;
+using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using Dominoes.Engine.Text;
 
 namespace Dominoes.Tests.Board;
 
 public class HudTests
 {
     static MatchHud Hud => MatchScene.Current!.Hud;
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_top_bar_shows_every_name_that_a_seat_is_given_whole(bool newerScene)
+    {
+        var options = newerScene ? AtTable.Quiet : AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation);
+        Scenario.Play(options, player =>
+        {
+            player.SitAt(TablePosition.MidHand);
+            Assert.Equal(newerScene ? 4 : 2, Stage.SceneNumber);
+            var bar = Hud.TopBar;
+            string[] names = [.. MultiplayerController.Instance.PseudoList, "Player77777", "Player99999"];
+            Assert.NotEmpty(MultiplayerController.Instance.PseudoList);
+            foreach (string name in names)
+            {
+                bar._playerInfo.Refresh(name, 1);
+                bar._opponentInfo.Refresh(name, 1);
+                player.Step();
+                var labels = bar.Node.Subtree().Select(node => node.Get<Label>()).Where(label => label?.Text == name);
+                // At the size it is drawn, the whole name is no wider than its room: nothing is cut off.
+                Assert.All(labels, label =>
+                    Assert.True(label!.PreferredWidth * label.FittedFontSize / label.FontSize <= label.RectNode.Width + 1, name));
+                Assert.Equal(2, labels.Count());
+            }
+        });
+    }
 
     /// <summary>
     /// The newer scene holds only the last of the waiting messages; the older one cuts short only the message that

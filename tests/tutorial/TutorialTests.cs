@@ -58,6 +58,7 @@ public class TutorialTests
             player.WaitForScene(StaticData.SCENE_MENU);
             Assert.Equal([(version, 999)], Reported().SkipWhile(step => step.Id != 999));
             Assert.False(Prefs.HasKey(SavedMatch.Key(StaticData.DominoGameType.Classic)));
+            Assert.Equal(0, player.Count(LogLevel.Warning, "The tutorial's game is left before its end"));
             MeetsTheMenuHandOnce(player);
         });
 

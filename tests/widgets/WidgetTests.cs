@@ -91,13 +91,16 @@ public class WidgetTests
     });
 
     [Theory]
-    [InlineData(400)]
-    [InlineData(455)]
-    public void Above_a_pinned_row_a_list_at_rest_shows_no_row_cut(float height) => Scenario.Engine(player =>
+    [InlineData(400, 15)]
+    [InlineData(455, 15)]
+    [InlineData(455, 1)]
+    [InlineData(455, -1)]
+    public void A_list_at_rest_shows_no_row_cut_with_its_own_row_pinned_or_in_sight(float height, int own) =>
+        Scenario.Engine(player =>
     {
         var node = RowList.Build(out var list).Sized(600, height);
         Stage.Add(Canvas.Create("Page").Holding(node));
-        list.Show([.. Enumerable.Range(0, 20).Select(i => new RectNode($"Row {i}"))], pinnedIndex: 15);
+        list.Show([.. Enumerable.Range(0, 20).Select(i => new RectNode($"Row {i}"))], pinnedIndex: own);
         player.Step();
 
         var viewport = list.Scroll.RectNode.ScreenRect;

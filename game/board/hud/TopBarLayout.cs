@@ -7,6 +7,9 @@ static class TopBarLayout
 
     const float BarHeight = 14;
 
+    /// <summary>In the older bar, a side's medal and name: room for the longest name an opponent is given.</summary>
+    const float OlderInfoWidth = 156;
+
     public static RectNode Build(bool newerScene, BoneyardCounter counter, out TopBar bar, out RectNode badges)
     {
         var playerBar = ScoreBar(Palette.Gold, out var player);
@@ -28,7 +31,8 @@ static class TopBarLayout
                     Spacer(), Title(TextKey.YourPoints), playerScore,
                     Spacer(), Title(TextKey.YourOpponent), opponentScore)
                     .Sized(500, 44).At(Anchor.TopRight, -18, -8),
-                Row(8, playerInfo.Wide(124), playerBar.Grow(), target, opponentBar.Grow(), opponentInfo.Wide(124))
+                Row(8, playerInfo.Wide(OlderInfoWidth), playerBar.Grow(), target, opponentBar.Grow(),
+                        opponentInfo.Wide(OlderInfoWidth))
                     .Sized(568, 28).At(Anchor.Bottom, 0, 4));
 
         return Band(newerScene ? 0.6f : 0.85f,

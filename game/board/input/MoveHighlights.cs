@@ -81,6 +81,9 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
         return areas;
     }
 
+    /// <summary>Where each laid tile lies on the screen.</summary>
+    public IEnumerable<Rect> LaidOnScreen() => board.Laid.Select(OnScreen);
+
     /// <summary>The screen rectangle around a laid tile, whose halves each fill the square one unit around their cell.</summary>
     Rect OnScreen(DominoManager tile)
     {

@@ -91,26 +91,23 @@ public sealed class RowList : Component
 
     void Pin()
     {
-        if (pinnable is not var (row, index))
-            return;
-
-        bool belongsPinned = Scroll.Offset < Pitch * (index + 1) - RectNode.Height;
-        if (belongsPinned && row.Parent != Node)
-            Node.AddChild(row.DockBottom(RowHeight));
-        else if (!belongsPinned && row.Parent == Node)
+        bool pinned = false;
+        if (pinnable is var (row, index))
         {
-            Place(row, index);
-            Scroll.RectNode.Stretch();
+            bool belongsPinned = Scroll.Offset < Pitch * (index + 1) - RectNode.Height;
+            if (belongsPinned && row.Parent != Node)
+                Node.AddChild(row.DockBottom(RowHeight));
+            else if (!belongsPinned && row.Parent == Node)
+                Place(row, index);
+            pinned = row.Parent == Node;
         }
 
-        // Above the pinned row the viewport holds whole rows, so that at rest no row shows cut behind it; what is
-        // left over lies as a gap between the two.
-        if (row.Parent == Node)
-        {
-            float whole = MathF.Max(0, MathF.Floor((RectNode.Height - Pitch - RowGap) / Pitch)) * Pitch + RowGap;
-            float below = RectNode.Height - whole;
-            if (MathF.Abs(Scroll.RectNode.OffsetMin.Y - below) > 0.5f)
-                Scroll.RectNode.Stretch(0, 0, 0, below);
-        }
+        // The viewport holds whole rows, above the pinned row or down to the list's foot, so that at rest no row
+        // shows cut; what is left over lies as a gap under them.
+        float room = RectNode.Height - (pinned ? Pitch : 0);
+        float whole = MathF.Max(0, MathF.Floor((room - RowGap) / Pitch)) * Pitch + RowGap;
+        float below = RectNode.Height - whole;
+        if (MathF.Abs(Scroll.RectNode.OffsetMin.Y - below) > 0.5f)
+            Scroll.RectNode.Stretch(0, 0, 0, below);
     }
 }

@@ -72,7 +72,7 @@ public sealed class MatchExits(GameManager match)
     /// <summary>What follows a tutorial game is never the tutorial: it would greet the player again with its first step.</summary>
     void CloseTutorial()
     {
-        if (match.GameEnd.CloseTutorial() is not { } tutorial)
+        if (match.GameEnd.CloseTutorial() is not { IsRunning: true } tutorial)
             return;
 
         GameLogger.Warn("The tutorial's game is left before its end; the tutorial ends here.", GameLogCategory.Tutorial);

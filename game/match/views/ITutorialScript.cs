@@ -19,6 +19,12 @@ public interface ITutorialScript
 
     void SetTutorialActive(bool active);
 
+    /// <summary>
+    /// Whether the script still plays its steps. One engine keeps the tutorial active after its end, so this is what
+    /// tells a script stopped midway from one that has ended.
+    /// </summary>
+    bool IsRunning { get; }
+
     void EndTutorial();
 
     /// <summary>Its continue button calls <see cref="MatchExits.ContinueTutoButton"/>.</summary>

@@ -19,6 +19,9 @@ public sealed class SpyMechanics
     /// <summary>Screen areas that a shown tile must not come to rest over: where the player has to see to play.</summary>
     public Func<IReadOnlyList<Rect>> KeptClear { get; init; } = () => [];
 
+    /// <summary>Where the laid tiles are on the screen. A shown tile keeps its distance from them.</summary>
+    public Func<IEnumerable<Rect>> Laid { get; init; } = () => [];
+
     /// <param name="onSpyComplete">Called when the tiles are back in the hand, after <see cref="HideDominoes"/>.</param>
     public void ShowDominoes(IReadOnlyList<int> handDominoIds, IReadOnlyDictionary<int, DominoManagerUI> slots,
         Action onSpyComplete)
@@ -35,8 +38,8 @@ public sealed class SpyMechanics
             slot.Front.Enabled = true;
         }
 
-        // The tiles come out side by side, as far as the one nearest the board's open ends may.
-        var keptClear = KeptClear();
+        // The tiles come out side by side, as far as the one nearest the board's open ends or its tiles may.
+        List<Rect> keptClear = [.. KeptClear(), .. Laid().Select(area => area.Inflated(Config.boardGap))];
         float offset = dominoesToShow.Select(slot => Offset(slot.Rect, keptClear)).DefaultIfEmpty(0).Min();
         foreach (var (index, slot) in dominoesToShow.Index())
         {

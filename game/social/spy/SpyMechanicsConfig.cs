@@ -21,4 +21,10 @@ public sealed record SpyMechanicsConfig
     public float interval { get; init; } = 0.2f;
 
     public Ease movementEase { get; init; } = Ease.InOutQuint;
+
+    /// <summary>
+    /// Screen pixels that a shown tile keeps between itself and every laid tile, so that it never reads as part of
+    /// the board.
+    /// </summary>
+    public float boardGap { get; init; } = 24;
 }

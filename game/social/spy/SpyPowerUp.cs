@@ -6,7 +6,11 @@ namespace Dominoes.Game.Social;
 /// <summary>Joins the spy's stock, button and reveal for the match of one scene.</summary>
 public sealed class SpyPowerUp : Component, ISpy
 {
-    readonly SpyMechanics mechanics = new() { KeptClear = () => MatchScene.Current!.Hands.Highlights.KeptInSight() };
+    readonly SpyMechanics mechanics = new()
+    {
+        KeptClear = () => MatchScene.Current!.Hands.Highlights.KeptInSight(),
+        Laid = () => MatchScene.Current!.Hands.Highlights.LaidOnScreen(),
+    };
 
     public required SpyButton Button { get; init; }
 
