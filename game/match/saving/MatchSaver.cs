@@ -33,7 +33,7 @@ sealed class MatchSaver(GameManager match)
         if (State.gameEnded || staging || match.IsTutorialActive || match.Exits.IsLeaving)
             return;
 
-        var json = new JsonObject { ["started"] = Time.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) };
+        var json = new JsonObject { ["started"] = StartOfThisMatch() };
         if (State.handEnded)
             (json["laid"], json["handcount"]) = (new JsonArray(), Digits(StaticData.handCount + 1));
         else
@@ -52,6 +52,15 @@ sealed class MatchSaver(GameManager match)
         Prefs.SetString(SavedMatch.Key(StaticData.gameType), Json.Write(json));
         Prefs.Save();
     }
+
+    /// <summary>
+    /// The menu tells how long ago the match began, so every save keeps the time of the first one. A new game, a replay
+    /// and a finished game delete the save, and the next match starts its own.
+    /// </summary>
+    static string StartOfThisMatch() =>
+        SavedMatch.Parse(Prefs.GetString(SavedMatch.Key(StaticData.gameType)), StaticData.gameType)?.Started is { Length: > 0 } kept
+            ? kept
+            : Time.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>Sets the hand up and starts the saved seat's turn. A game left between two hands gets a new deal.</summary>
     public void LoadSavedRound(SavedMatch saved)
