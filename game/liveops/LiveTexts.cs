@@ -53,6 +53,10 @@ public static class LiveTexts
     public static readonly LocalizedString Members = new(Area, "members");
     public static readonly LocalizedString Score = new(Area, "score");
     public static readonly LocalizedString Level = new(Area, "level");
+
+    /// <summary>"Level 7" in the selected language. Japanese and Chinese set a number against the word, without a space.</summary>
+    public static string LevelNumber(int level) =>
+        Localization.SelectedLocale.Code is "ja" or "zh-hans" or "zh-hant" ? $"{Level.Value}{level}" : $"{Level.Value} {level}";
     public static readonly LocalizedString ChooseEmblem = new(Area, "choose_emblem");
     public static readonly LocalizedString EnterTeamName = new(Area, "enter_team_name");
     public static readonly LocalizedString EnterDescription = new(Area, "enter_description");

@@ -63,13 +63,16 @@ public sealed class MatchState
 
     public int SeatAfter(int seat) => (seat + 1) % players.Count;
 
-    /// <summary>Adds to the score of a seat's side, which stops at the target. All opposing seats share one score.</summary>
-    internal void AddPoints(int seat, int points)
+    /// <summary>
+    /// Adds to the score of a seat's side, which stops at the target, and returns what was added, so that a gain shown
+    /// beside the total adds up to it. All opposing seats share one score.
+    /// </summary>
+    internal int AddPoints(int seat, int points)
     {
-        if (IsLocalSide(seat))
-            StaticData.yourPoints = Math.Min(StaticData.yourPoints + points, Rules.pointsTarget);
-        else
-            StaticData.opponentPoints = Math.Min(StaticData.opponentPoints + points, Rules.pointsTarget);
+        ref int score = ref IsLocalSide(seat) ? ref StaticData.yourPoints : ref StaticData.opponentPoints;
+        int before = score;
+        score = Math.Min(before + points, Rules.pointsTarget);
+        return Math.Max(score - before, 0);
     }
 
     static PlayerManager[] InstantiatePlayers(int count) =>

@@ -54,7 +54,7 @@ public sealed class MenuManager : Component
         var summary = SavedMatchSummary.Of(SavedMatch.Parse(Prefs.GetString(key), mode));
         if (summary is not null)
         {
-            PlayWindow.SetLoadGameButtonText(summary.Scores, summary.Age, summary.IsMultiplayer);
+            PlayWindow.SetLoadGameButtonText(summary);
             savedGame = Prefs.GetString(key);
         }
 

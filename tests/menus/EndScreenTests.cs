@@ -171,6 +171,18 @@ public sealed class EndScreenTests
         });
     }
 
+    [Theory]
+    [InlineData(35, "+21", "56")]
+    [InlineData(99, "+1", "100")]
+    public void A_hands_gain_and_the_total_beside_it_add_up(int before, string gain, string total) =>
+        Scenario.Play(Returning(older: false), player =>
+        {
+            player.SitAt(TablePosition.GoingOut with { You = before });
+            player.Lay(player.Moves()[0]);
+            var row = player.WaitFor<EndScreen>().TeamsScores.First(row => row.TeamID == 0);
+            Assert.Equal((gain, total), (row.ScoreRoundText.Text, row.ScoreTotalText.Text));
+        });
+
     static LaunchOptions Returning(bool older, int level = 4) =>
         MenuSteps.Returning(coins: 340, level).WithRemoteDefaults(older ? Variants.OlderPresentation : []);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.StandIns;
@@ -76,7 +78,7 @@ public class PlayWindowTests
             player.ChooseGameType(DominoGameType.Classic);
             Assert.False(player.Sees("LoadSavedGame"));
 
-            foreach (var (minutes, age) in new[] { (11.5, "12 minutes"), (59.5, "1 hours"), (23 * 60 + 10, "1 days") })
+            foreach (var (minutes, age) in new[] { (0.5, "1 minute"), (11.5, "12 minutes"), (59.5, "1 hour"), (23 * 60 + 10, "1 day"), (50 * 60, "3 days") })
             {
                 player.Visit("PlayWindow/close");
                 string started = $"{Time.UtcNow.AddMinutes(-minutes):yyyy-MM-dd HH:mm:ss}";
@@ -89,6 +91,33 @@ public class PlayWindowTests
             Assert.Contains("home_menu>game button", Reported.Navigation(() => player.Visit("LoadSavedGame")));
             Assert.Equal((SCENE_GAME, SCENE_MENU), (Stage.SceneNumber, previousGameflowSceneID));
             Assert.Equal((PlayersGameMode.Team, 4, 45, 30), (gameMode, playerCount, yourPoints, opponentPoints));
+        });
+
+    [Fact]
+    public void A_saved_games_age_counts_from_the_start_of_the_game_and_goes_on_while_shown() =>
+        Scenario.Play(MenuSteps.Returning(), player =>
+        {
+            player.StartGame();
+            player.WaitForTurn();
+            string started = SavedMatch.Parse(Prefs.GetString("savedgame_0"), DominoGameType.Classic)!.Started;
+
+            // The clock plays the player's turn, and the turns after it save the game again.
+            player.Wait(65);
+            player.WaitForTurn();
+            player.LeaveGame();
+            Assert.Equal(started, SavedMatch.Parse(Prefs.GetString("savedgame_0"), DominoGameType.Classic)!.Started);
+
+            player.WaitForHome();
+            player.ChooseGameType(DominoGameType.Classic);
+            Assert.Contains(Age(), player.Texts());
+            player.Wait(60);
+            Assert.Contains(Age(), player.Texts());
+
+            string Age()
+            {
+                var since = Time.UtcNow - DateTimeOffset.Parse(started + "Z", CultureInfo.InvariantCulture);
+                return $"Started {Math.Ceiling(since.TotalMinutes)} minutes ago";
+            }
         });
 
     [Theory]

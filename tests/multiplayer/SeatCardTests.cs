@@ -1,3 +1,4 @@
+using Dominoes.Game.Live;
 using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Widgets;
@@ -41,6 +42,18 @@ public sealed class SeatCardTests
         Stage.Add(Canvas.Create("Cards").Holding(PlayerCardLayout.Compact(out var card, refreshOnEnable: false)));
         card.Refresh(0, animateMedal: false, "<size=900%>Jo</b>");
         Assert.Equal(("<size=900%>Jo</b>", "Newcomer - Level 0"), (card.Text.VisibleText, card.RankText!.Text));
+    });
+
+    [Theory]
+    [InlineData("ar", "المستوى 7")]
+    [InlineData("ja", "レベル7")]
+    [InlineData("de", "Level 7")]
+    public void The_level_is_written_in_the_players_language(string language, string level) => Scenario.Engine(_ =>
+    {
+        Localization.SelectedLocale = Locale.All.Single(locale => locale.Code == language);
+        Stage.Add(Canvas.Create("Cards").Holding(PlayerCardLayout.Compact(out var card, refreshOnEnable: false)));
+        card.Refresh(7, animateMedal: false, "Jo");
+        Assert.EndsWith($" - {level}", card.RankText!.Text);
     });
 
     [Fact]

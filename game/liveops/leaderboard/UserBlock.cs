@@ -12,7 +12,7 @@ static class UserBlock
         string userName, int level, string teamName, int? flagId, int rank, bool isOwn) =>
         Line("UserBlock", isOwn,
             Place(rank),
-            StaticData.avatar ? Portrait(AvatarOf(userName), out _, 52) : flagId is { } flag ? Flag(flag) : Gap(50),
+            StaticData.avatar ? Portrait(FaceOf(userName, isOwn), out _, 52) : flagId is { } flag ? Flag(flag) : Gap(50),
             Names(userName, TitleOf(level)?.Name ?? teamName),
             MedalOf(TitleOf(level)),
             Figure(LiveTexts.Level, $"{level}"));
@@ -28,6 +28,9 @@ static class UserBlock
             isBoss && !inlineMark ? Illustration(Art.Crown, 40, 28).Named("Boss") : null,
             Figure(LiveTexts.Level, $"{level}"));
     }
+
+    /// <summary>The player's own row wears the face they chose; any other name gets its own.</summary>
+    static Sprite FaceOf(string userName, bool isOwn) => isOwn ? AvatarSystem.Instance.GetCurrentPlayerAvatar() : AvatarOf(userName);
 
     /// <summary>The same name gets the same face on every device and in every run.</summary>
     static Sprite AvatarOf(string name) =>

@@ -107,8 +107,8 @@ public sealed class HandEnd(GameManager match)
             : playerWon ? TextKey.RoundWon : TextKey.RoundLost;
 
         winningPlayer = result.Winner;
-        playersHandPoints = playerWon ? (result.Points, 0) : (0, result.Points);
-        State.AddPoints(winningPlayer, result.Points);
+        int gained = State.AddPoints(winningPlayer, result.Points);
+        playersHandPoints = playerWon ? (gained, 0) : (0, gained);
         State.gameEnded = State.IsTargetReached;
         match.Say(message);
 

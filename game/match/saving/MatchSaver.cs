@@ -34,7 +34,7 @@ sealed class MatchSaver(GameManager match)
 
         var json = new MatchRecord
         {
-            started = Time.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            started = StartOfThisMatch(),
             laid = [],
         };
         if (State.handEnded)
@@ -55,6 +55,15 @@ sealed class MatchSaver(GameManager match)
         Prefs.SetString(SavedMatch.Key(StaticData.gameType), Json.Write(json));
         Prefs.Save();
     }
+
+    /// <summary>
+    /// The menu tells how long ago the match began, so every save keeps the time of the first one. A new game, a replay
+    /// and a finished game delete the save, and the next match starts its own.
+    /// </summary>
+    static string StartOfThisMatch() =>
+        SavedMatch.Parse(Prefs.GetString(SavedMatch.Key(StaticData.gameType)), StaticData.gameType)?.Started is { Length: > 0 } kept
+            ? kept
+            : Time.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>Sets the hand up and starts the saved seat's turn. A game left between two hands gets a new deal.</summary>
     public void LoadSavedRound(SavedMatch saved)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Dominoes.Game.Live;
 
 namespace Dominoes.Game.Menus;
 
@@ -29,7 +30,7 @@ public sealed class LevelBtn : Component
 
     protected override void OnCreated()
     {
-        LevelText.Text = $"Level {StaticData.level}";
+        LevelText.Text = LiveTexts.LevelNumber(StaticData.level);
         Description.Node.Active = false;
     }
 

@@ -38,6 +38,8 @@ public sealed class PlayWindow : WindowImpl
 
     DataManagerImpl FirstTimeFlags => field ??= new(SaveFileName, SaveFolderName);
 
+    SavedMatchSummary? shownSave;
+
     public static string GetSaveStringRef(DominoGameType gameMode) => gameMode switch
     {
         DominoGameType.Classic => "HasPlayClassicGameMode",
@@ -79,10 +81,11 @@ public sealed class PlayWindow : WindowImpl
         CenteredNewGame.Node.Active = !state;
     }
 
-    public void SetLoadGameButtonText(string savedInfo, string startedDate, bool isMultiplayerSave)
+    public void SetLoadGameButtonText(SavedMatchSummary saved)
     {
-        (SavedGameScores.Text, SavedGameAge.Text) = (savedInfo, startedDate);
-        SavedGameCaption.Localized = isMultiplayerSave ? MenuTexts.UnfinishedMultiplayerGame : MenuTexts.UnfinishedGame;
+        shownSave = saved;
+        (SavedGameScores.Text, SavedGameAge.Text) = (saved.Scores, saved.Age);
+        SavedGameCaption.Localized = saved.IsMultiplayer ? MenuTexts.UnfinishedMultiplayerGame : MenuTexts.UnfinishedGame;
     }
 
     public void PressNewGameButton()
@@ -123,6 +126,12 @@ public sealed class PlayWindow : WindowImpl
     }
 
     protected override void CloseInternal() => View.ScaleOut(OnGone);
+
+    protected override void OnUpdate()
+    {
+        if (shownSave is not null && SavedGameInfo.Active && shownSave.Age is var age && age != SavedGameAge.Text)
+            SavedGameAge.Text = age;
+    }
 
     void OnGone()
     {

@@ -90,13 +90,13 @@ public sealed class PlayerInfoDisplay : Component
     }
 
     /// <summary>A card's title and level on one line.</summary>
-    internal static string TitleAndLevel(string title, int level) => $"{title} - Level {level}";
+    internal static string TitleAndLevel(string title, int level) => $"{title} - {LiveTexts.LevelNumber(level)}";
 
     /// <summary>
     /// A card's title and level on two lines. Every card with two lines for them breaks there, and so never leaves the
     /// dash of <see cref="TitleAndLevel"/> hanging at a line's end.
     /// </summary>
-    internal static string TitleOverLevel(string title, int level) => $"{title}\nLevel {level}";
+    internal static string TitleOverLevel(string title, int level) => $"{title}\n{LiveTexts.LevelNumber(level)}";
 
     /// <summary>A name over a smaller golden line. The name is drawn literally.</summary>
     internal static string Caption(string name, string rank) =>

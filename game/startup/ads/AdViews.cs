@@ -5,14 +5,15 @@ namespace Dominoes.Game.Startup;
 /// <summary>The game's own ads: each shows the next of a few dominoes tips, and is plainly marked as an ad.</summary>
 public sealed class AdViews : IAdViews
 {
-    sealed record Tip(LocalizedString Text, params (int Bottom, int Top)[] Tiles);
+    /// <param name="Game">The only game the tip is about; null for a tip that holds in every game.</param>
+    sealed record Tip(LocalizedString Text, StaticData.DominoGameType? Game, params (int Bottom, int Top)[] Tiles);
 
     static readonly Tip[] Tips =
     [
-        new(AdTexts.HeavyDoubles, (4, 4), (6, 6), (5, 5)),
-        new(AdTexts.KeepVariety, (1, 4), (2, 6), (3, 5)),
-        new(AdTexts.WatchPasses, (1, 3), (3, 3), (3, 6)),
-        new(AdTexts.CountEnds, (1, 4), (5, 5), (2, 3)),
+        new(AdTexts.HeavyDoubles, null, (4, 4), (6, 6), (5, 5)),
+        new(AdTexts.KeepVariety, null, (1, 4), (2, 6), (3, 5)),
+        new(AdTexts.WatchPasses, null, (1, 3), (3, 3), (3, 6)),
+        new(AdTexts.CountEnds, StaticData.DominoGameType.AllFive, (1, 4), (5, 5), (2, 3)),
     ];
 
     /// <summary>A table of its own, whatever the theme, so that an ad is never taken for the game.</summary>
@@ -66,5 +67,11 @@ public sealed class AdViews : IAdViews
                 .CenteredAt(Anchor.Center, (index - 1) * 128, index == 1 ? 12 : -8).Rotated((1 - index) * 12)))
         .Sized(400, 280);
 
-    Tip NextTip() => Tips[shown++ % Tips.Length];
+    /// <summary>At the table, only the tips of the game being played: an All Fives tip would mislead in a Draw hand.</summary>
+    Tip NextTip()
+    {
+        bool atTable = Stage.SceneNumber == StaticData.SCENE_GAME;
+        Tip[] fitting = [.. Tips.Where(tip => !atTable || tip.Game is null || tip.Game == StaticData.gameType)];
+        return fitting[shown++ % fitting.Length];
+    }
 }

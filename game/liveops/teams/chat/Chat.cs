@@ -159,7 +159,7 @@ public sealed class Chat : HubPanel
         bool isOwn = entry.Text(entry.Has("u") ? "u" : "j") == Manager.GetUserId();
         string name = isOwn ? Manager.GetUserName() : entry.Text("n");
         if (entry.Has("m", "u"))
-            return ChatLayout.DisplayMessage(name, entry.Text("m"), ElapsedTime.Since(timestamp), isOwn);
+            return ChatLayout.DisplayMessage(name, entry.Text("m"), timestamp, isOwn);
         if (entry.Has("g", "u", "r"))
             return DisplayRequest(entry, name, timestamp, isOwn);
         if (entry.Has("a", "b") && entry.Text("b") == Manager.GetUserId())

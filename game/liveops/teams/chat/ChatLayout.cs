@@ -31,14 +31,15 @@ static class ChatLayout
     }
 
     /// <summary>The player's own messages lie on the right, in ivory.</summary>
-    public static RectNode DisplayMessage(string username, string message, string time, bool isMainUser)
+    public static RectNode DisplayMessage(string username, string message, string timestamp, bool isMainUser)
     {
         var ink = isMainUser ? Palette.Ink : Color.White;
         var side = isMainUser ? TextAlign.Right : TextAlign.Left;
         RectNode[] heading =
         [
             NameText(username, out _, TextStyle.Strong.Sized(17).In(isMainUser ? ink : Palette.Gold), side).Grow(),
-            Text(time, TextStyle.Small.In(ink.WithAlpha(0.6f))),
+            Text(ElapsedTime.Since(timestamp), out var time, TextStyle.Small.In(ink.WithAlpha(0.6f)))
+                .With(new ChatAge { Label = time, Timestamp = timestamp }),
         ];
         var bubble = Column(0,
                 Row(8, isMainUser ? heading.Reverse() : heading),
