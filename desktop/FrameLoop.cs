@@ -8,8 +8,8 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 {
     const double StillAfterMs = 500, StillFrameMs = 50;
 
-    /// <summary>A frame this long is a stutter that anyone sees, and is logged.</summary>
-    const double HitchMs = 50;
+    /// <summary>A frame longer than this misses the screen's beat, and is logged with where its time went.</summary>
+    const double SlowMs = 1000.0 / 60;
 
     /// <summary>A frame that waits this long for the just-in-time compiler is logged too, however long it took.</summary>
     const double CompilingMs = 5;
@@ -41,18 +41,24 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     {
         double startMs = NowMs;
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        var processor = Environment.CpuUsage.TotalTime;
         App.Tick();
+        double tickMs = NowMs - startMs;
         if (presenter.Present())
             lastActivityMs = NowMs;
         if (keptAwake != App.KeepScreenAwake)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         double frameMs = NowMs - startMs;
         double compiledMs = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
+        // Time off the processor: the disk, a lock, or other programs that had it.
+        double waitedMs = Math.Max(0, frameMs - (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds);
+        string parts = $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
+            + $"{waitedMs:0} ms of it waiting";
         if (shownScene != Stage.SceneName)
             Log.Debug($"First frame of scene {shownScene = Stage.SceneName}: {frameMs:0} ms, "
-                + $"{compiledMs:0} ms of it compiling code");
-        else if (frameMs > HitchMs || compiledMs > CompilingMs)
-            Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code");
+                + $"{compiledMs:0} ms of it compiling code ({parts})");
+        else if (frameMs > SlowMs || compiledMs > CompilingMs)
+            Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code ({parts})");
     }
 
     /// <summary>Takes the window's events until the next frame is due.</summary>

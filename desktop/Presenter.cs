@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Dominoes.Desktop;
@@ -17,8 +18,23 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
     /// <summary>The window has a new size, or has lost its content.</summary>
     public void Invalidate() => needsWhole = true;
 
+    /// <summary>How long the last frame took to bring the picture up to date, and to copy it into the window.</summary>
+    public double DrawingMs { get; private set; }
+
+    public double CopyingMs { get; private set; }
+
     /// <returns>Whether anything changed.</returns>
     public bool Present()
+    {
+        long start = Stopwatch.GetTimestamp();
+        bool changed = Update(start);
+        CopyingMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds - DrawingMs;
+        return changed;
+    }
+
+    public void Dispose() => SDL_DestroySurface(picture);
+
+    bool Update(long start)
     {
         var target = SDL_GetWindowSurface(window.Handle);
         if (target is null)
@@ -27,6 +43,7 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
             FitPicture();
 
         var changed = Renderer.Draw();
+        DrawingMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (needsWhole)
         {
             needsWhole = false;
@@ -44,8 +61,6 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
         SDL_UpdateWindowSurfaceRects(window.Handle, areas, changed.Length);
         return true;
     }
-
-    public void Dispose() => SDL_DestroySurface(picture);
 
     static SDL_Rect ToSdl(SKRectI rect) => new() { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height };
 

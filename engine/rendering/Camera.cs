@@ -11,7 +11,7 @@ public sealed class Camera : Component
         get;
         set
         {
-            field = value;
+            SceneChanges.Set(ref field, value);
             if (AttachedNode is not null)
                 FitCanvases();
         }

@@ -24,10 +24,20 @@ public abstract class Drawable : Component
     /// <summary>Draws in surface pixels, perhaps several times a frame. Changes to the canvas are undone afterwards.</summary>
     protected internal abstract void Draw(SKCanvas canvas, in ScreenPose pose);
 
+    /// <summary>
+    /// Whether drawing at <paramref name="now"/> would look like what <paramref name="drawn"/> put on the screen, so that
+    /// a move that small need not be redrawn. Only the pose differs; anything else announces itself.
+    /// </summary>
+    protected internal virtual bool DrawsAlike(in ScreenPose drawn, in ScreenPose now) => false;
+
     /// <summary>Whether nothing behind this shows through anywhere in the area.</summary>
     protected internal virtual bool Hides(SKRectI area, in ScreenPose pose) => false;
 
-    protected void Invalidate() => IsInvalid = true;
+    protected void Invalidate()
+    {
+        IsInvalid = true;
+        SceneChanges.Note();
+    }
 
     /// <summary>Stores a property that affects the drawing.</summary>
     protected bool SetAndInvalidate<T>(ref T field, T value)

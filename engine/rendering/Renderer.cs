@@ -14,8 +14,9 @@ public static class Renderer
     static readonly List<int> ShownClips = [];
     static SKBitmap? bitmap;
     static SKCanvas? canvas;
-    static bool isBlank;
-    static int sharpeningsLeft;
+    static bool isBlank, mayBeSettling, exact;
+    static int sharpeningsLeft, held;
+    static long changesDrawn = -1;
 
     /// <summary>The picture, in the platform's 32-bit colour order. It is replaced by <see cref="Resize"/>.</summary>
     public static SKBitmap Surface => bitmap ?? Resize(Screen.Width, Screen.Height);
@@ -25,6 +26,12 @@ public static class Renderer
 
     /// <summary>While set, everything counts as at rest and is baked at its exact size.</summary>
     internal static bool IsSettling { get; private set; }
+
+    /// <summary>
+    /// For tests: also walks the frames that nothing changed in, and throws if such a walk finds something to redraw,
+    /// which means that a change went unannounced.
+    /// </summary>
+    public static bool ChecksStillFrames { get; set; }
 
     public static SKBitmap Resize(int width, int height)
     {
@@ -47,6 +54,13 @@ public static class Renderer
     /// <summary>Brings the surface up to date and returns the parts that changed: none when nothing did.</summary>
     public static ReadOnlySpan<SKRectI> Draw()
     {
+        // A frame after one that changed is walked all the same: what stopped moving is baked again sharp.
+        bool still = !isBlank && !mayBeSettling && changesDrawn == SceneChanges.Count && !IsSettling;
+        if (still && !ChecksStillFrames)
+            return [];
+        // Once nothing moves, what was left a fraction of a pixel behind is put where it belongs.
+        exact = IsSettling || changesDrawn == SceneChanges.Count;
+
         var whole = new SKRectI(0, 0, Surface.Width, Surface.Height);
         float scale = (float)whole.Width / Screen.Width;
         Frame++;
@@ -57,10 +71,13 @@ public static class Renderer
         if (isBlank)
             Dirty.Add(whole);
         isBlank = false;
-        FindChanges(whole);
+        if (FindChanges(whole) is { } changed && still)
+            throw new InvalidOperationException($"{changed.GetType().Name} on {changed.Node} changed unannounced.");
         foreach (var area in Dirty.Rects)
             Redraw(canvas!, area);
         PictureCache.Trim();
+        mayBeSettling = Dirty.Rects.Length > 0 || sharpeningsLeft < 0 || held > 0;
+        changesDrawn = SceneChanges.Count;
         return Dirty.Rects;
     }
 
@@ -77,8 +94,11 @@ public static class Renderer
 
     internal static bool MaySharpen() => IsSettling || sharpeningsLeft-- > 0;
 
-    static void FindChanges(SKRectI whole)
+    /// <returns>The first drawable found to have changed, if any.</returns>
+    static Drawable? FindChanges(SKRectI whole)
     {
+        Drawable? first = null;
+        held = 0;
         (shown, shownBefore) = (shownBefore, shown);
         shown.Clear();
         ShownClips.Clear();
@@ -95,11 +115,20 @@ public static class Renderer
             var before = drawable.Drawn;
             var now = new DrawnState(Frame, shown.Count, pose, bounds, state.Clip < 0 ? 0 : Walk.Clips[state.Clip].Hash);
             bool wasShown = before.Frame == Frame - 1;
-            if (!wasShown || drawable.IsInvalid || before.Index < frontmostBefore
-                || now != before with { Frame = Frame, Index = now.Index })
+            bool moved = now != before with { Frame = Frame, Index = now.Index };
+            if (moved && wasShown && !drawable.IsInvalid && before.Index >= frontmostBefore && !exact
+                && now.ClipHash == before.ClipHash && drawable.DrawsAlike(before.Pose, pose))
+            {
+                // What the screen shows stays what it was drawn from.
+                (now, moved) = (before with { Frame = Frame, Index = now.Index }, false);
+                held++;
+            }
+
+            if (!wasShown || drawable.IsInvalid || before.Index < frontmostBefore || moved)
             {
                 Dirty.Add(wasShown ? before.Bounds : default);
                 Dirty.Add(bounds);
+                first ??= drawable;
             }
 
             frontmostBefore = wasShown ? Math.Max(frontmostBefore, before.Index) : frontmostBefore;
@@ -111,8 +140,13 @@ public static class Renderer
         foreach (var drawable in shownBefore)
         {
             if (drawable.Drawn.Frame != Frame)
+            {
                 Dirty.Add(drawable.Drawn.Bounds);
+                first ??= drawable;
+            }
         }
+
+        return first;
     }
 
     static void Redraw(SKCanvas canvas, SKRectI area)

@@ -18,6 +18,6 @@ public enum SortingLayer
 /// </summary>
 public class Sorting(SortingLayer layer, int order = 0) : Component
 {
-    public SortingLayer Layer { get; set; } = layer;
-    public int Order { get; set; } = order;
+    public SortingLayer Layer { get; set => SceneChanges.Set(ref field, value); } = layer;
+    public int Order { get; set => SceneChanges.Set(ref field, value); } = order;
 }

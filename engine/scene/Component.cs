@@ -120,6 +120,7 @@ public abstract class Component : Entity
             return;
 
         IsActiveAndEnabled = live;
+        SceneChanges.Note();
         if (this is ILayoutElement or ILayoutController)
             Layout.MarkDirty(node);
         if (live)

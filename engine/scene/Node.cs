@@ -40,6 +40,7 @@ public class Node : Entity
             if (active == value)
                 return;
             active = value;
+            SceneChanges.Note();
             LifeCycle.Refresh(this);
         }
     }
@@ -57,6 +58,7 @@ public class Node : Entity
                 return;
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            SceneChanges.Note();
             Layout.MarkDirty(Parent);
         }
     }
@@ -64,26 +66,38 @@ public class Node : Entity
     public virtual Vector3 LocalPosition
     {
         get => position;
-        set => (position, matrix) = (value, null);
+        set
+        {
+            if (position != value)
+                (position, matrix) = (value, Moved());
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => rotation;
-        set => (rotation, angles, matrix) = (value, null, null);
+        set
+        {
+            if (rotation != value || angles is not null)
+                (rotation, angles, matrix) = (value, null, Moved());
+        }
     }
 
     /// <summary>Degrees about Z, then X, then Y. Angles that were set read back unchanged.</summary>
     public Vector3 LocalEulerAngles
     {
         get => angles ??= rotation.ToEuler();
-        set => (rotation, angles, matrix) = (Maths.Euler(value), value, null);
+        set => (rotation, angles, matrix) = (Maths.Euler(value), value, Moved());
     }
 
     public Vector3 LocalScale
     {
         get => scale;
-        set => (scale, matrix) = (value, null);
+        set
+        {
+            if (scale != value)
+                (scale, matrix) = (value, Moved());
+        }
     }
 
     public Matrix4x4 LocalMatrix => matrix ??=
@@ -137,6 +151,7 @@ public class Node : Entity
         Detach();
         Parent = parent;
         parent.children.Add(this);
+        SceneChanges.Note();
         OnParentChanged();
         if (keepWorldPose)
         {
@@ -196,8 +211,16 @@ public class Node : Entity
 
     private protected virtual void OnParentChanged() { }
 
+    /// <returns>No matrix, since the one kept is out of date.</returns>
+    static Matrix4x4? Moved()
+    {
+        SceneChanges.Note();
+        return null;
+    }
+
     void Detach()
     {
+        SceneChanges.Note();
         Parent?.children.Remove(this);
         Layout.MarkDirty(Parent);
         Parent = null;

@@ -154,6 +154,7 @@ public sealed class RectNode : Node
             return;
 
         Rect = resolved;
+        SceneChanges.Note();
         foreach (var child in ChildSpan)
             (child as RectNode)?.Resolve();
         for (int i = 0; i < Components.Count; i++)

@@ -1,3 +1,4 @@
+using Dominoes.Game.State;
 using Dominoes.StandIns;
 
 namespace Dominoes.Playtest;
@@ -9,14 +10,18 @@ sealed class RouteCommand : Command
 
     public override string Summary =>
         "Plays the tutorial and prints, for each step that it reports, the step's id and the clicks (x,y from the top left, "
-        + "in thousandths of the screen) that lead to it. --match prints only the clicks from the menu into a new game.";
+        + "in thousandths of the screen) that lead to it. --match prints only the clicks from the menu into a new game, "
+        + "--four into a new game of four players for themselves.";
 
-    public override string[] Options => ["--match"];
+    public override string[] Options => ["--match", "--four"];
 
     public override int Run(CommandLine line)
     {
-        if (line.Has("--match"))
-            Console.WriteLine(Scenario.Play(MenuSteps.Returning(), RecordStartOfGame));
+        if (line.Has("--match") || line.Has("--four"))
+        {
+            var mode = line.Has("--four") ? StaticData.PlayersGameMode.Solo4Players : StaticData.PlayersGameMode.Solo2Players;
+            Console.WriteLine(Scenario.Play(MenuSteps.Returning(), player => RecordStartOfGame(player, mode)));
+        }
         else
             Scenario.Play(new LaunchOptions(), Record).ForEach(Console.WriteLine);
         return 0;
@@ -35,11 +40,11 @@ sealed class RouteCommand : Command
         return clicks;
     }
 
-    static string RecordStartOfGame(Player player)
+    static string RecordStartOfGame(Player player, StaticData.PlayersGameMode mode)
     {
         player.WaitForHome();
         var clicks = WatchClicks(player);
-        player.StartGame();
+        player.StartGame(mode: mode);
         return string.Join(' ', clicks);
     }
 

@@ -59,6 +59,10 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         Bake(view);
     }
 
+    // At its baked size the picture lands on whole pixels, so a move within one lands on the same.
+    protected internal override bool DrawsAlike(in ScreenPose drawn, in ScreenPose now) =>
+        stretch == 1 && drawn.Alpha == now.Alpha && ViewOf(drawn) == ViewOf(now) && Corner(drawn) == Corner(now);
+
     protected internal override void Draw(SKCanvas canvas, in ScreenPose pose)
     {
         var size = new SKSize(picture!.Width * stretch, picture.Height * stretch);
@@ -72,6 +76,9 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
     protected override void OnDestroyed() => PictureCache.Remove(this);
 
     static Matrix4x4 ViewOf(in ScreenPose pose) => pose.ToDevice with { Translation = Vector3.Zero };
+
+    SKPoint Corner(in ScreenPose pose) =>
+        new(MathF.Round(pose.Origin.X - picture!.Width / 2f), MathF.Round(pose.Origin.Y - picture.Height / 2f));
 
     /// <summary>Whether two views differ by far less than a pixel.</summary>
     static bool Alike(in Matrix4x4 a, in Matrix4x4 b) =>

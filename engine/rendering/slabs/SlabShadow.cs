@@ -13,6 +13,11 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
     static readonly Dictionary<SlabShape, Sprite> Blurs = [];
 
     readonly Sprite blur = Blurs.TryGetValue(shape, out var known) ? known : Blurs[shape] = Blur(shape);
+    (float, float, float, float) lastTurn, slidTurn;
+    (float, float) lastPlace;
+    Picture? slid;
+    SKPoint slidCorner;
+    bool sliding;
 
     /// <summary>The world height of the ground.</summary>
     public float Ground { get; set; }
@@ -21,14 +26,60 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
 
     SKRect Area => SKRect.Create(-blur.Size.X / 2, -blur.Size.Y / 2, blur.Size.X, blur.Size.Y);
 
-    protected internal override SKRect GetBounds(in ScreenPose pose) => Cast(pose).MapRect(Area);
+    protected internal override SKRect GetBounds(in ScreenPose pose) => SKRect.Inflate(Cast(pose).MapRect(Area), 1, 1);
+
+    /// <summary>
+    /// At rest, and while it turns, the blur is mapped onto the screen as it stands. While it only slides, as a swaying
+    /// tile's does, it is mapped once into a picture that is then copied to whole pixels.
+    /// </summary>
+    protected internal override void Prepare(in ScreenPose pose)
+    {
+        var cast = Cast(pose);
+        var turn = (cast.ScaleX, cast.SkewX, cast.SkewY, cast.ScaleY);
+        bool slides = turn == lastTurn && (cast.TransX, cast.TransY) != lastPlace && !Renderer.IsSettling;
+        (lastTurn, lastPlace) = (turn, (cast.TransX, cast.TransY));
+        if (slides && !(turn == slidTurn && PictureCache.Keep(slid)))
+            Bake(cast, pose);
+        if (slides != sliding)
+            Invalidate();
+        sliding = slides;
+    }
+
+    protected internal override bool DrawsAlike(in ScreenPose drawn, in ScreenPose now) =>
+        sliding && drawn.Alpha == now.Alpha && Corner(Cast(drawn)) == Corner(Cast(now));
 
     protected internal override void Draw(SKCanvas canvas, in ScreenPose pose)
     {
-        canvas.SetMatrix(Cast(pose));
+        var cast = Cast(pose);
         float alpha = pose.Alpha * Strength * (1 - 0.4f * HeightOf(pose) / HighestFelt);
+        if (sliding)
+        {
+            var corner = Corner(cast);
+            slid!.Copy(canvas, corner.X, corner.Y, alpha);
+            return;
+        }
+
+        canvas.SetMatrix(cast);
         // A blur has no detail to lose, so a large texture can be sampled the quick way.
         blur.Texture(blur.Size.X * pose.ToDevice.X.Length(), Color.White).Stretch(canvas, Area, alpha, smooth: false);
+    }
+
+    protected override void OnDestroyed() => PictureCache.Remove(this);
+
+    SKPoint Corner(SKMatrix cast) => new(MathF.Round(cast.TransX + slidCorner.X), MathF.Round(cast.TransY + slidCorner.Y));
+
+    void Bake(SKMatrix cast, in ScreenPose pose)
+    {
+        var turn = cast with { TransX = 0, TransY = 0 };
+        var around = SKRectI.Round(SKRect.Inflate(turn.MapRect(Area), 1, 1));
+        var texture = blur.Texture(blur.Size.X * pose.ToDevice.X.Length(), Color.White);
+        slid = PictureCache.Add(this, Picture.Bake(around.Width, around.Height, Color.White, canvas =>
+        {
+            canvas.Translate(-around.Left, -around.Top);
+            canvas.Concat(turn);
+            texture.Stretch(canvas, Area, 1, smooth: false);
+        }));
+        (slidTurn, slidCorner) = ((turn.ScaleX, turn.SkewX, turn.SkewY, turn.ScaleY), new(around.Left, around.Top));
     }
 
     static Sprite Blur(SlabShape shape) => new("slab_shadow", new(shape.Size.X + 2 * Spread, shape.Size.Z + 2 * Spread), canvas =>
