@@ -131,11 +131,15 @@ internal sealed class ShapedText
             select new SKRect(Math.Min(a, b), line.YCoord, Math.Max(a, b), line.YCoord + line.Height);
     }
 
+    /// <summary>The direction of the first letter that lies outside any isolated run.</summary>
     static TextDirection DirectionOf(string text)
     {
+        int isolated = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsLetter(rune)) return rune.Value is >= 0x590 and <= 0x8FF ? TextDirection.RTL : TextDirection.LTR;
+            if (rune.Value is >= 0x2066 and <= 0x2068) isolated++;
+            else if (rune.Value == 0x2069 && isolated > 0) isolated--;
+            else if (isolated == 0 && Rune.IsLetter(rune)) return rune.Value is >= 0x590 and <= 0x8FF ? TextDirection.RTL : TextDirection.LTR;
         }
 
         return TextDirection.Auto;
