@@ -9,6 +9,7 @@ namespace Dominoes.Engine.Text;
 public static partial class Bidi
 {
     const string LeftToRightIsolate = "\u2066";
+    const string FirstStrongIsolate = "\u2068";
     const string PopIsolate = "\u2069";
 
     // A plus or minus that begins a number, not a hyphen between two, as in "5-6".
@@ -17,6 +18,12 @@ public static partial class Bidi
 
     [GeneratedRegex(@"[\u0590-\u08FF\uFB1D-\uFDFF\uFE70-\uFEFF]")]
     static partial Regex RightToLeftLetter { get; }
+
+    /// <summary>
+    /// Sets a text from outside, such as a player's name, apart from what surrounds it: it takes its own direction, and
+    /// nothing in it can reorder the text around it, nor decide the direction of a sentence that it begins.
+    /// </summary>
+    public static string Isolate(string text) => FirstStrongIsolate + text + PopIsolate;
 
     public static string IsolateSignedNumbers(string text) =>
         text.Length < 2 || !RightToLeftLetter.IsMatch(text)

@@ -156,12 +156,15 @@ internal sealed class ShapedText
             select new SKRect(Math.Min(a, b), line.YCoord, Math.Max(a, b), line.YCoord + line.Height);
     }
 
-    /// <summary>The direction that a text's first letter sets; Auto when it has none.</summary>
+    /// <summary>The direction of the first letter that lies outside any isolated run; Auto when it has none.</summary>
     internal static TextDirection DirectionOf(string text)
     {
+        int isolated = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Rune.IsLetter(rune)) return rune.Value is >= 0x590 and <= 0x8FF ? TextDirection.RTL : TextDirection.LTR;
+            if (rune.Value is >= 0x2066 and <= 0x2068) isolated++;
+            else if (rune.Value == 0x2069 && isolated > 0) isolated--;
+            else if (isolated == 0 && Rune.IsLetter(rune)) return rune.Value is >= 0x590 and <= 0x8FF ? TextDirection.RTL : TextDirection.LTR;
         }
 
         return TextDirection.Auto;

@@ -75,7 +75,10 @@ public static class Looking
 
     static IEnumerable<Node> Shown() => Nodes().Where(IsShown);
 
-    static string? TextOf(Node node) => node.Get<Label>() is { Enabled: true } label ? label.VisibleText : null;
+    /// <summary>What a player reads: without the marks that set a name apart, which show nothing.</summary>
+    static string? TextOf(Node node) => node.Get<Label>() is { Enabled: true } label
+        ? string.Concat(label.VisibleText.Where(c => c is not ('\u2066' or '\u2067' or '\u2068' or '\u2069')))
+        : null;
 
     static bool Matches(Node node, string query)
     {

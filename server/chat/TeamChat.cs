@@ -80,7 +80,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         switch (name)
         {
             case "chat":
-                var message = TextOf("message", payload is JsonArray and [var first] ? first : null).Text(Limits.MessageLength);
+                var message = TextOf("message", payload is JsonArray and [var first] ? first : null).Shown(Limits.MessageLength);
                 Publish("chat", log.Append(team.Id, EntryKind.Message, sender, message), team);
                 break;
             case "request_item" when log.RequestedItemLately(sender):

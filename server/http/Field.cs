@@ -20,6 +20,21 @@ readonly record struct Field(string Name, string? Raw)
         return text.Length <= maxLength && !text.Any(char.IsControl) ? text : throw Refusal.Invalid(Name);
     }
 
+    /// <summary>A text that other players will see, which must also pass <see cref="ShownText"/>.</summary>
+    public string Shown(int maxLength) =>
+        ShownOrEmpty(maxLength) is { Length: > 0 } text ? text : throw Refusal.Invalid(Name, "it is empty");
+
+    /// <summary>Like <see cref="Shown"/>, but a text that others may not see gives null instead of a refusal.</summary>
+    public string? ShownOrNull(int maxLength) => Raw is { } raw && ShownText.Fault(raw.Trim()) is not null ? null : Text(maxLength);
+
+    public string ShownOrEmpty(int maxLength)
+    {
+        var text = Raw?.Trim() ?? "";
+        if (text.Length > 0 && ShownText.Fault(text) is { } fault)
+            throw Refusal.Invalid(Name, fault);
+        return text.Length <= maxLength ? text : throw Refusal.Invalid(Name, $"it is longer than {maxLength} characters");
+    }
+
     /// <summary>A whole number from 0 to <paramref name="max"/>.</summary>
     public int Number(int max) => Stamp() is var number && number <= max ? (int)number : throw Refusal.Invalid(Name);
 

@@ -7,6 +7,8 @@ sealed class Refusal(int status, string reason) : Exception(reason)
 
     public static Refusal Invalid(string what) => new(StatusCodes.Status400BadRequest, $"invalid {what}");
 
+    public static Refusal Invalid(string what, string why) => new(StatusCodes.Status400BadRequest, $"invalid {what}: {why}");
+
     public static Refusal Unauthorized() => new(StatusCodes.Status401Unauthorized, "wrong credentials");
 
     public static Refusal Forbidden(string reason) => new(StatusCodes.Status403Forbidden, reason);

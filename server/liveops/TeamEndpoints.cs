@@ -67,8 +67,8 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         var founder = players.Authenticate(call);
         var team = new Team(
             Secrets.NewId(),
-            call.Header("team_name").Text(Limits.NameLength),
-            call.Header("team_descr").Text(Limits.DescriptionLength),
+            call.Header("team_name").Shown(Limits.NameLength),
+            call.Header("team_descr").Shown(Limits.DescriptionLength),
             call.Header("team_flag").Number(Limits.Flag),
             call.Header("minlvl").Number(Limits.Level),
             call.Header("opened").Switch(),
@@ -87,7 +87,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         var team = LedBy(boss);
         teams.Update(team with
         {
-            Description = call.Header("team_descr").TextOrEmpty(Limits.DescriptionLength),
+            Description = call.Header("team_descr").ShownOrEmpty(Limits.DescriptionLength),
             // A boss who inherited a minimum above their own level may keep it, but not raise it.
             MinLevel = call.Header("minlvl").Number(Math.Max(boss.Level, team.MinLevel)),
             Open = call.Header("opened").Switch(),

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Http;
 
@@ -14,19 +15,27 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
         api.Do("/user/name", call => players.Update(players.Authenticate(call) with { Name = Name(call) }));
     }
 
-    static string Name(Call call) => call.Query("n").Text(Limits.NameLength);
+    static string Name(Call call) => call.Query("n").Shown(Limits.NameLength);
+
+    /// <summary>
+    /// Registration and session start are tried again until they succeed, so there a name that others may not see
+    /// is passed over, not refused: it would shut the player out for good.
+    /// </summary>
+    static string? ShowableName(Call call) => call.Query("n").ShownOrNull(Limits.NameLength);
 
     static string Country(Call call) => call.Query("c").Text(Limits.CountryLength);
 
     JsonObject Register(Call call)
     {
-        var (id, token) = players.Register(Name(call), call.Query("l").Number(Limits.Level), Country(call));
+        string name = ShowableName(call) ?? $"Player{RandomNumberGenerator.GetInt32(10001, 99999)}";
+        var (id, token) = players.Register(name, call.Query("l").Number(Limits.Level), Country(call));
         return new JsonObject { ["id"] = id, ["t"] = token };
     }
 
     JsonObject StartSession(Call call)
     {
-        var player = players.Authenticate(call) with { Name = Name(call), Country = Country(call) };
+        var known = players.Authenticate(call);
+        var player = known with { Name = ShowableName(call) ?? known.Name, Country = Country(call) };
         var reply = Sync(call, player);
         reply["st"] = clock.GetUtcNow().ToUnixTimeSeconds();
         if (teams.Of(player) is { } team)

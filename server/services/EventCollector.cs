@@ -27,10 +27,11 @@ sealed class EventCollector(Database database, ServerOptions options)
             throw Refusal.Unauthorized();
         var app = call.Header("X-App-Id").Text(MaxAppIdLength);
         var events = await ReadBatch(context.Request);
-        database.Write(() =>
+        await database.WriteAsync(() =>
         {
             foreach (var (id, envelope) in events)
                 database.Execute($"INSERT OR IGNORE INTO events VALUES ({debug}, {id}, {app}, {envelope})");
+            return events.Count;
         });
         await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
     }

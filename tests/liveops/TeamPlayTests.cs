@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Dominoes.Game.Live;
 using Dominoes.Tests.Menus;
+using Microsoft.Data.Sqlite;
 
 namespace Dominoes.Tests.Live;
 
@@ -117,6 +118,48 @@ public sealed class TeamPlayTests
             player.WaitUntil(() => members.Count == 2);
             Assert.Equal([1, 2], members);
         });
+    }
+
+    [Fact]
+    public void A_name_from_before_the_rule_shows_as_an_isolated_run_wherever_the_chat_names_it()
+    {
+        const string Reversing = "\u202EBob", Breaking = "Cle\u2028o";
+        using var server = new LocalServer();
+        var (ann, bob, cleo) = (server.Register("Ann"), server.Register("Bob"), server.Register("Cleo"));
+        string team = ann.Found("Owls", open: false);
+        bob.Join(team);
+        ann.Do("/team/accept", $"a={bob.Id}&t={ann.LastStamp(team)}");
+        bob.Say(team, "Hi all");
+        bob.Emit(team, "request_item", null);
+        cleo.Join(team);
+        Rename(server, bob, Reversing);
+        Rename(server, cleo, Breaking);
+
+        Scenario.Play(LiveOpsSteps.As(ann), player =>
+        {
+            player.DeclineInvitations();
+            player.OpenTeams();
+            player.Hear("ChatBlock/Hi all");
+            player.Hear("RequestJoinBlock");
+
+            var naming = player.FindAll<Label>().Select(label => label.Text)
+                .Where(text => text.Contains("Bob") || text.Contains("Cle")).ToList();
+            Assert.Equal(4, naming.Count);
+            Assert.All(naming, text =>
+                Assert.True(text.Contains(Bidi.Isolate(Reversing)) || text.Contains(Bidi.Isolate(Breaking)), text));
+        });
+    }
+
+    /// <summary>Gives a player a name that the server would now refuse, as if it had been stored earlier.</summary>
+    static void Rename(LocalServer server, Account account, string name)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False");
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = "UPDATE players SET name = $name WHERE id = $id";
+        command.Parameters.AddWithValue("$name", name);
+        command.Parameters.AddWithValue("$id", account.Id);
+        command.ExecuteNonQuery();
     }
 
     [Fact]

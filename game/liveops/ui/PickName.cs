@@ -18,9 +18,10 @@ public sealed class PickName : LivePopup
 
     public void ValidateName()
     {
-        if (string.IsNullOrWhiteSpace(PlayerName.Clean(inputField.Text)))
+        // Refused here as the server would refuse it, with a reason that the player can read.
+        if (ShownText.Fault(PlayerName.Clean(inputField.Text)) is { } fault)
         {
-            Manager.Screens.ShowErrorMsg(LiveTexts.EnterName);
+            Manager.Screens.ShowErrorMsg(fault == ShownText.NothingVisible ? LiveTexts.EnterName : LiveTexts.NameRefused);
             inputField.Focus();
         }
         else if (Manager.SetName(inputField.Text))
