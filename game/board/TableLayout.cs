@@ -70,6 +70,8 @@ static class TableLayout
             redrawOffer.CenteredAt(Anchor.Bottom, 0, sizes.HelpY + RedrawAboveHelp),
             TopBarLayout.Gains(badges, topBar, out var gains))
             .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock }, out var boneyard);
+        if (StaticData.playerCount > 2)
+            hands.SideSeats = ([places.Seats[1], places.Seats[3]], places.Seats[0]);
 
         var panels = MatchSettings.Build(topBar.HomeButton, out var settings);
         var cloth = Canvas.Create("Cloth", SortingLayer.Background).LeftToRight().Holding(Backdrop(out var backdrop), tray);

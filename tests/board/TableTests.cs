@@ -85,7 +85,7 @@ public class TableTests
     [InlineData(false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3")]
     [InlineData(false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3 2-4 2-5")]
     [InlineData(true, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6 3-3")]
-    [InlineData(false, "0-0", "1-1 1-2 1-3 1-4 1-5 1-6 2-2", "2-3 2-4 2-5 2-6 3-3 3-4 3-5", "3-6 4-4 4-5 4-6 5-5 5-6 0-1")]
+    [InlineData(false, "0-0", "1-1 1-2 1-3 1-4", "2-3 2-4 2-5 2-6 3-3 3-4 3-5", "3-6 4-4 4-5 4-6")]
     [InlineData(true, "0-0", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6 3-3 3-4 3-5")]
     public void An_opponents_row_shrinks_only_when_its_tiles_would_not_fit_the_screen(bool shrinks, params string[] hands) =>
         Scenario.Play(AtTable.Quiet, player =>
@@ -105,6 +105,23 @@ public class TableTests
                 Assert.DoesNotContain(slots, slot => slot.Rect.ScreenRect.Overlaps(stock));
             }
         });
+
+    [Fact]
+    public void Long_side_rows_stay_clear_of_every_card_and_name() => Scenario.Play(AtTable.Quiet, player =>
+    {
+        player.SitAt(new("6-6", "0-0 0-1 0-2 0-3 0-4 0-5 0-6", "1-1 1-2 1-3 1-4 1-5 1-6 2-2", "2-3 2-4 2-5 2-6 3-3 3-4 3-5",
+            "3-6 4-4 4-5 4-6 5-5 5-6"));
+        player.Wait(1);
+        var seats = Scene.Places.Seats;
+        var taken = seats.Select(seat => seat.ScreenRect)
+            .Concat(seats.Skip(1).Select(seat => seat.GetInChildren<SeatName>()!.RectNode.ScreenRect)).ToList();
+        foreach (int seat in (int[])[1, 3])
+        {
+            var slots = Scene.Hands.GetPlayerHandDominoesUI(seat);
+            Assert.True(slots.Count >= 6);
+            Assert.All(slots, slot => Assert.DoesNotContain(taken, slot.Rect.ScreenRect.Overlaps));
+        }
+    });
 
     [Fact]
     public void A_killed_move_releases_the_turn_loop_once() => Scenario.Play(AtTable.Quiet, player =>

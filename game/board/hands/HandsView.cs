@@ -22,6 +22,9 @@ public sealed class HandsView : Component, IHandsView
     /// <summary>Brings in the top bar and the tray under the player's hand.</summary>
     public required SlideInOnEnable dealAfterSlideIn3D { get; init; }
 
+    /// <summary>With side rows, the seats that a side row runs between: each side seat's card above, the player's below.</summary>
+    public (IReadOnlyList<RectNode> Above, RectNode Below)? SideSeats { get; set; }
+
     public TileInput Input => field ??= new(this);
     public MoveHighlights Highlights => field ??= new(Board, Indicators);
 
@@ -100,8 +103,26 @@ public sealed class HandsView : Component, IHandsView
     {
         var row = GetHandTransform(seat);
         bool isSide = row == leftOpponentHand || row == rightOpponentHand;
-        HandRow.Arrange(row, GetPlayerHandDominoesUI(seat), TileWidth(seat), isSide ? Board.Camera.boardHeightUI : Metrics.Width);
+        HandRow.Arrange(row, GetPlayerHandDominoesUI(seat), TileWidth(seat), isSide ? SideRowRoom(row) : Metrics.Width);
     }
+
+    /// <summary>
+    /// The board's height, or less where a long side row would reach the name under a side seat's card or the
+    /// player's card: the row stays centred, so it gets twice the nearer of the two distances.
+    /// </summary>
+    float SideRowRoom(RectNode row)
+    {
+        float room = Board.Camera.boardHeightUI;
+        if (SideSeats is not var (above, below))
+            return room;
+
+        float centre = ((RectNode)row.Parent!).ScreenRect.Center.Y;
+        float up = above.Min(seat => MathF.Min(seat.ScreenRect.Y, seat.GetInChildren<SeatName>()?.RectNode.ScreenRect.Y ?? float.MaxValue));
+        float free = MathF.Min(up - centre, centre - below.ScreenRect.Top) * Metrics.Height / Screen.Height;
+        return MathF.Min(room, 2 * (free - SeatClearance));
+    }
+
+    const float SeatClearance = 6;
 
     float TileWidth(int seat) => seat == 0 ? Sizes.widthDominoMainPlayerUI : Sizes.widthDominoOpponentsUI;
 }

@@ -1,7 +1,7 @@
 namespace Dominoes.Game.Board;
 
 /// <summary>Keeps a label at the name of one opponent. The player's partner is named in the player's colour.</summary>
-sealed class SeatName(Label label, int seat) : Component
+public sealed class SeatName(Label label, int seat) : Component
 {
     /// <summary>The name's box is as wide as the name, within these two.</summary>
     public required float Narrowest { get; init; }
