@@ -97,10 +97,9 @@ public class TableTests
             {
                 var slots = Scene.Hands.GetPlayerHandDominoesUI(seat);
                 Assert.Equal(shrinks, Scene.Hands.GetHandTransform(seat).LocalScale.X < 1);
-                // The side rows stand partly off the screen's edge, but along their length they fit.
-                bool isSide = hands.Length > 2 && seat != 2;
+                // Every tile shows whole, the side rows' too, which lie across the screen's edges.
                 var ends = slots.SelectMany(slot => new[] { slot.Rect.ScreenRect.Min, slot.Rect.ScreenRect.Max });
-                Assert.All(ends, end => Assert.True(Screen.Bounds.Contains(isSide ? end with { X = Screen.Center.X } : end)));
+                Assert.All(ends, end => Assert.True(Screen.Bounds.Contains(end), $"{end} is off the screen"));
                 // However long the top row is, the stock's counter stands where it cannot reach.
                 Assert.DoesNotContain(slots, slot => slot.Rect.ScreenRect.Overlaps(stock));
             }

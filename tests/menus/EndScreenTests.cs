@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
@@ -182,6 +183,33 @@ public sealed class EndScreenTests
             var row = player.WaitFor<EndScreen>().TeamsScores.First(row => row.TeamID == 0);
             Assert.Equal((gain, total), (row.ScoreRoundText.Text, row.ScoreTotalText.Text));
         });
+
+    [Theory]
+    [InlineData(true, 0, "NextRound")]
+    [InlineData(false, 90, "Claim")]
+    public void The_tournament_icon_and_coins_come_in_only_over_the_dimmed_table(bool older, int before, string screen) =>
+        Scenario.Play(Returning(older), player =>
+        {
+            var table = TablePosition.GoingOut with { You = before };
+            player.SitAt(table with { Hands = [.. table.Hands, "1-1 1-2", "3-3 3-5 4-4"] });
+            player.Lay(player.Moves()[0]);
+            player.WaitUntil(() => player.Match.State.handEnded);
+            Node[] late = [Only<SoloTournamentIcon>().Node, .. older ? [] : (Node[])[Only<EndScreen>().ClaimButton.Counter.Node]];
+
+            // Through the reveal, and as the screen after it starts to open.
+            player.WaitUntil(() =>
+            {
+                Assert.DoesNotContain(late, node => node.IsShown());
+                return player.Sees(screen);
+            }, 30);
+            player.Step();
+            Assert.DoesNotContain(late, node => node.IsShown());
+
+            player.Wait(1);
+            Assert.All(late, node => Assert.True(node.IsShown(), $"{node.Name} does not show."));
+        });
+
+    static T Only<T>() where T : Component => Stage.SceneRoot.Subtree().Select(node => node.Get<T>()).OfType<T>().Single();
 
     static LaunchOptions Returning(bool older, int level = 4) =>
         MenuSteps.Returning(coins: 340, level).WithRemoteDefaults(older ? Variants.OlderPresentation : []);

@@ -8,8 +8,8 @@ static class HandsLayout
     const float TopRowLength = 372;
     const float SideRowLength = 300;
 
-    /// <summary>The side rows lie partly off the screen, which leaves the board more room.</summary>
-    const float SideRowInset = 22;
+    /// <summary>Between the screen's edge and the outer ends of a side row's tiles, which lie across it.</summary>
+    const float SideRowMargin = 8;
 
     const float SideRowY = -20;
 
@@ -23,10 +23,11 @@ static class HandsLayout
     {
         bool hasSides = StaticData.playerCount > 2;
         float height = 2 * sizes.widthDominoOpponentsUI;
+        float sideInset = SideRowMargin + height / 2;
         var layer = Layer("Hands",
             Area("TopHand", TopRowLength, height, out var top).CenteredAt(Anchor.Top, 0, sizes.TopHandY),
-            Area("LeftHand", SideRowLength, height, out var left).CenteredAt(Anchor.Left, SideRowInset, SideRowY).Rotated(90),
-            Area("RightHand", SideRowLength, height, out var right).CenteredAt(Anchor.Right, -SideRowInset, SideRowY)
+            Area("LeftHand", SideRowLength, height, out var left).CenteredAt(Anchor.Left, sideInset, SideRowY).Rotated(90),
+            Area("RightHand", SideRowLength, height, out var right).CenteredAt(Anchor.Right, -sideInset, SideRowY)
                 .Rotated(-90),
             new RectNode("PlayerArea",
                 new RectNode("PlayerHand").Sized(Metrics.Width, sizes.HandHeight)

@@ -13,7 +13,11 @@ public sealed class CameraFit : Component
     /// </summary>
     const float BoardMargin = 4;
 
-    const float SideHandWidths = 3.5f;
+    /// <summary>
+    /// What the side rows take of the screen's width, in opponent tile widths: on each side a tile's length, and
+    /// half a width for the margin at the edge and the gap to the board.
+    /// </summary>
+    const float SideHandWidths = 5;
     const float Speed = 4;
     const float CloseEnough = 0.05f;
 

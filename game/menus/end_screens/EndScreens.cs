@@ -10,6 +10,16 @@ public abstract class EndScreens : Component, IEndScreens
     public required TitleUnlockView TitleUnlock { get; init; }
     public required AnimContainerReferencer Effects { get; init; }
 
+    /// <summary>
+    /// The tournament icons, which a won hand may bring up during the reveal: they wait, unseen, until the screen
+    /// that follows it has dimmed the table, so that they never lie over the turning tiles or the header.
+    /// </summary>
+    public required CanvasGroup TournamentIcons { get; init; }
+
+    const float IconsDelay = 0.4f, IconsFadeSeconds = 0.4f;
+
+    protected override void OnCreated() => TournamentIcons.Alpha = 0;
+
     public IEnumerator ShowEndOfHand(EndOfHandScreen.Context context)
     {
         if (context.IsRewound)
@@ -28,14 +38,25 @@ public abstract class EndScreens : Component, IEndScreens
         if (context.GameEnded)
             ShowTargetReached(GameEnd.IsWin, context.OnEndOfGame);
         else if (!GameManager.Instance.State.gameEnded)
+        {
+            BringInIcons();
             OfferNextHand(context);
+        }
     }
 
     public void ShowTargetReached(bool isPlayerWin, Action done) => Scene.Hud.Gains.AnimateWinningScoreBar(isPlayerWin, done);
 
     public bool ShowIfNewTitle(int level, Action onClosed) => TitleUnlock.ShowIfNewTitle(level, onClosed);
 
-    public abstract void ShowEndGame(EndOfGameScreen.Context context);
+    public void ShowEndGame(EndOfGameScreen.Context context)
+    {
+        BringInIcons();
+        OpenEndGame(context);
+    }
+
+    void BringInIcons() => TournamentIcons.TweenAlpha(1, IconsFadeSeconds).WithDelay(IconsDelay).OwnedBy(this);
+
+    protected abstract void OpenEndGame(EndOfGameScreen.Context context);
 
     public virtual void ShowConfettis() { }
 

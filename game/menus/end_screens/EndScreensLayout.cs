@@ -12,9 +12,9 @@ public static class EndScreensLayout
     public static RectNode Build(MatchScene scene, bool newerScene, out EndScreens screens)
     {
         var above = Layer("Above",
-            newerScene
+            (newerScene
                 ? TournamentIconLayout.Stacked().At(Anchor.TopLeft, 16, -28)
-                : TournamentIconLayout.Stacked().At(Anchor.Top, 0, -UnderHeader),
+                : TournamentIconLayout.Stacked().At(Anchor.Top, 0, -UnderHeader)).With(new CanvasGroup(), out var icons),
             AnimContainerReferencer.Build(out var effects),
             TitleUnlockLayout.Build(out var title));
         scene.Effects.Add(effects.WinRoundParticles);
@@ -22,7 +22,14 @@ public static class EndScreensLayout
         if (newerScene)
         {
             canvas.Holding(EndScreenLayout.Build(effects, out var screen));
-            screens = new CombinedEndScreens { Scene = scene, TitleUnlock = title, Effects = effects, Screen = screen };
+            screens = new CombinedEndScreens
+            {
+                Scene = scene,
+                TitleUnlock = title,
+                Effects = effects,
+                TournamentIcons = icons,
+                Screen = screen,
+            };
         }
         else
         {
@@ -32,6 +39,7 @@ public static class EndScreensLayout
                 Scene = scene,
                 TitleUnlock = title,
                 Effects = effects,
+                TournamentIcons = icons,
                 HandScreen = hand,
                 GameScreen = game,
             };

@@ -5,7 +5,7 @@ public sealed class CombinedEndScreens : EndScreens
 {
     public required EndScreen Screen { get; init; }
 
-    public override void ShowEndGame(EndOfGameScreen.Context context) => Screen.ShowEndGame(context);
+    protected override void OpenEndGame(EndOfGameScreen.Context context) => Screen.ShowEndGame(context);
 
     protected override Tween Reveal(BoardAnimation table, EndOfHandScreen.Context context) => table.PlayEndOfHandReveal(context);
 

@@ -11,6 +11,9 @@ public sealed class EndScreen : WindowImpl
 
     public required CanvasGroup DarkBackground { get; init; }
 
+    /// <summary>Comes in once the dimming has hidden the header, so that only one of the two reads at a time.</summary>
+    public required CanvasGroup Coins { get; init; }
+
     /// <summary>Its parent is the room that it may take; the header takes some of that at the end of a game.</summary>
     public required RectNode MainPopup { get; init; }
 
@@ -83,8 +86,9 @@ public sealed class EndScreen : WindowImpl
     {
         base.OpenInternal(isInteractable);
         Layout.Flush();
-        DarkBackground.Alpha = 0;
+        (DarkBackground.Alpha, Coins.Alpha) = (0, 0);
         DarkBackground.TweenAlpha(1, OpenDuration);
+        Coins.TweenAlpha(1, OpenDuration).WithDelay(OpenDuration);
         MainPopup.KillTweens();
         MainPopup.Scaled(0).TweenScale(GetPopupFitScale(), OpenDuration).WithEase(Ease.OutBack).OnComplete(onCompleteAnimation);
         EventManager.SendMenuNavigationEvent(MenuPlace.RoundEndPopup, "multiplayer", NavigationAction.Auto);

@@ -8,7 +8,8 @@ static class EndScreenLayout
     {
         int rows = StaticData.PlayInTeams ? 2 : StaticData.playerCount;
         var scores = Enumerable.Range(0, rows).Select(team => ScoreRow(team, compact: rows > 2)).ToArray();
-        var coins = CoinCounterReferencer.Build(out var counter).At(Anchor.TopRight, -24, -28).Inactive();
+        var coins = CoinCounterReferencer.Build(out var counter).At(Anchor.TopRight, -24, -28).Inactive()
+            .With(new CanvasGroup(), out var coinsGroup);
         var popup = Column(rows > 2 ? 14 : 24,
                 Text("", out var title, TextStyle.Display).Tall(84),
                 Column(rows > 2 ? 8 : 16, scores.Select(score => score.Node)),
@@ -30,6 +31,7 @@ static class EndScreenLayout
             .With(new CanvasGroup(), new EndScreen
             {
                 DarkBackground = background,
+                Coins = coinsGroup,
                 MainPopup = popup,
                 Header = header,
                 WinConfetti = confetti,

@@ -13,7 +13,7 @@ public sealed class OlderEndScreens : EndScreens
     public required EndOfHandScreen HandScreen { get; init; }
     public required EndOfGameScreen GameScreen { get; init; }
 
-    public override void ShowEndGame(EndOfGameScreen.Context context)
+    protected override void OpenEndGame(EndOfGameScreen.Context context)
     {
         HandScreen.Node.Active = false;
         GameScreen.Display(context);
