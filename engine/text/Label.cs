@@ -74,6 +74,12 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>For text of any length from outside, such as names: cuts it short rather than let it get tiny.</summary>
     public bool Ellipsis { get; set => Set(ref field, value); }
 
+    /// <summary>
+    /// For a text from outside, such as a name: it is drawn as one isolated run, so that nothing in it can reorder
+    /// what the label draws with it, such as an ellipsis or a picture.
+    /// </summary>
+    public bool Isolated { get; set => Set(ref field, value); }
+
     /// <summary>A hard copy just below the letters.</summary>
     public Color Shadow { get; set => SetAndRepaint(ref field, value); }
 
@@ -145,7 +151,9 @@ public sealed class Label : Graphic, ILayoutElement
     // Colours in mark-up must not be multiplied by the label's own, so such a text is painted in its final colours.
     protected override bool IsTinted => !RichText;
 
-    List<TextSpan> Spans => spans ??= RichText ? Markup.Parse(Breakable(text)) : [new(Breakable(text))];
+    List<TextSpan> Spans => spans ??= RichText ? Markup.Parse(Breakable(Shaped)) : [new(Breakable(Shaped))];
+
+    string Shaped => Isolated && text.Length > 0 ? Bidi.Isolate(text) : text;
 
     TextFormat Format => new(FontSize, Weight, IsTinted ? Color.White : Color.WithAlpha(1), DrawnAlign);
 

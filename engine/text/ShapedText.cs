@@ -156,18 +156,26 @@ internal sealed class ShapedText
             select new SKRect(Math.Min(a, b), line.YCoord, Math.Max(a, b), line.YCoord + line.Height);
     }
 
-    /// <summary>The direction of the first letter that lies outside any isolated run; Auto when it has none.</summary>
+    /// <summary>
+    /// The direction of the first letter that lies outside any isolated run. A text that is isolated as a whole, such as a
+    /// lone name, takes the direction it would have without that isolation; Auto with no letter.
+    /// </summary>
     internal static TextDirection DirectionOf(string text)
     {
-        int isolated = 0;
+        int isolated = 0, shallowest = int.MaxValue;
+        var inside = TextDirection.Auto;
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value is >= 0x2066 and <= 0x2068) isolated++;
             else if (rune.Value == 0x2069 && isolated > 0) isolated--;
-            else if (isolated == 0 && Rune.IsLetter(rune)) return rune.Value is >= 0x590 and <= 0x8FF ? TextDirection.RTL : TextDirection.LTR;
+            else if (Rune.IsLetter(rune) && isolated < shallowest)
+            {
+                (inside, shallowest) = (rune.Value is >= 0x590 and <= 0x8FF ? TextDirection.RTL : TextDirection.LTR, isolated);
+                if (isolated == 0) return inside;
+            }
         }
 
-        return TextDirection.Auto;
+        return inside;
     }
 
     // Chinese breaks between any two characters; Japanese between phrases, which a word joiner holds together.

@@ -1,4 +1,5 @@
 global using static Dominoes.Game.Widgets.Controls;
+global using static Dominoes.Game.Widgets.NameRuns;
 global using static Dominoes.Game.Widgets.Pictures;
 global using static Dominoes.Game.Widgets.Popups;
 global using static Dominoes.Game.Widgets.Stacks;

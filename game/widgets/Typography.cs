@@ -37,11 +37,14 @@ public static class Typography
         return node;
     }
 
-    /// <summary>A player's or a team's name: one line, cut short when it is far too long.</summary>
+    /// <summary>
+    /// A player's or a team's name: one line, cut short when it is far too long, and shown as an isolated run whatever
+    /// it is later set to. A sentence that holds a name fills it with <see cref="NameRuns"/>.
+    /// </summary>
     public static RectNode NameText(Words words, out Label label, TextStyle? style = null, TextAlign align = TextAlign.Left)
     {
         var node = Text(words, out label, style, align);
-        label.Ellipsis = true;
+        (label.Ellipsis, label.Isolated) = (true, true);
         return node;
     }
 

@@ -142,8 +142,8 @@ public sealed class TeamPlayTests
             player.Hear("ChatBlock/Hi all");
             player.Hear("RequestJoinBlock");
 
-            var naming = player.FindAll<Label>().Select(label => label.Text)
-                .Where(text => text.Contains("Bob") || text.Contains("Cle")).ToList();
+            var naming = player.FindAll<Label>().Where(label => label.Text.Contains("Bob") || label.Text.Contains("Cle"))
+                .Select(label => string.Concat(label.Lines)).ToList();
             Assert.Equal(4, naming.Count);
             Assert.All(naming, text =>
                 Assert.True(text.Contains(Bidi.Isolate(Reversing)) || text.Contains(Bidi.Isolate(Breaking)), text));
@@ -151,7 +151,7 @@ public sealed class TeamPlayTests
     }
 
     /// <summary>Gives a player a name that the server would now refuse, as if it had been stored earlier.</summary>
-    static void Rename(LocalServer server, Account account, string name)
+    internal static void Rename(LocalServer server, Account account, string name)
     {
         using var file = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False");
         file.Open();

@@ -20,7 +20,7 @@ static class UserBlock
     public static RectNode DisplayTeamUser(string userName, int level, bool isBoss, int rank, bool isOwn)
     {
         bool inlineMark = isBoss && StaticData.titleSystem;
-        var name = NameText(Markup.Escape(userName) + (inlineMark ? BossMark : ""), out _).Rich(Icons.Crown);
+        var name = NameText(NameMarkup(userName) + (inlineMark ? BossMark : ""), out _).Rich(Icons.Crown);
         return Line("UserBlock", isOwn,
             Place(rank),
             Names(name, TitleOf(level)?.Name),

@@ -38,7 +38,7 @@ public sealed class ErrorMsg(Label msg) : Component
         StartRoutine(Slide());
     }
 
-    public void InitializeForCongrats(string teamName) => Initialize(LiveTexts.Accepted.With("team", teamName));
+    public void InitializeForCongrats(string teamName) => Initialize(LiveTexts.Accepted.WithName("team", teamName));
 
     IEnumerator Slide()
     {

@@ -100,7 +100,7 @@ public sealed class PlayerInfoDisplay : Component
 
     /// <summary>A name over a smaller golden line. The name is drawn literally.</summary>
     internal static string Caption(string name, string rank) =>
-        $"{Markup.Escape(name)}\n<size=60%><color={Palette.Gold.ToHex()}>{Markup.Escape(rank)}</color></size>";
+        $"{NameMarkup(name)}\n<size=60%><color={Palette.Gold.ToHex()}>{Markup.Escape(rank)}</color></size>";
 
     protected override void OnCreated()
     {

@@ -158,6 +158,21 @@ public class LabelTests
         Assert.Equal(30, short1.FittedFontSize, 0.01f);
     });
 
+    [Theory]
+    [InlineData("Bob", 300)]
+    [InlineData("محمد بن عبد الله الحسيني", 120)]
+    [InlineData("Ann (سامي)", 300)]
+    public void A_name_shown_as_an_isolated_run_draws_as_it_would_alone(string name, float width) =>
+        Scenario.Engine(player =>
+        {
+            var label = Show(new Label { Text = name, FontSize = 30, Wrap = false, Ellipsis = true, Align = TextAlign.Left },
+                width, 40);
+            var alone = Pixels(label);
+            label.Isolated = true;
+            player.Step();
+            Assert.Equal(alone, Pixels(label));
+        });
+
     static Label Show(Label label, float width, float height)
     {
         Stage.Add(Canvas.Create("Page").With(new Box { Color = Color.Black })
@@ -178,6 +193,21 @@ public class LabelTests
         }
 
         return sum;
+    }
+
+    /// <summary>The red of every pixel near a label, row by row.</summary>
+    static byte[] Pixels(Label label)
+    {
+        Renderer.Draw();
+        var area = label.RectNode.ScreenRect.Inflated(60);
+        List<byte> reds = [];
+        for (int y = (int)area.Y; y < area.Top; y++)
+        {
+            for (int x = (int)area.X; x < area.Right; x++)
+                reds.Add(Renderer.Surface.GetPixel(x, Screen.Height - 1 - y).Red);
+        }
+
+        return [.. reds];
     }
 
     /// <summary>The screen rectangle around the matching pixels near a label; empty when there are none.</summary>

@@ -38,7 +38,7 @@ static class ChatLayout
         var side = isMainUser ? TextAlign.Right : TextAlign.Left;
         RectNode[] heading =
         [
-            NameText(Bidi.Isolate(username), out _, TextStyle.Strong.Sized(17).In(isMainUser ? ink : Palette.Gold), side).Grow(),
+            NameText(username, out _, TextStyle.Strong.Sized(17).In(isMainUser ? ink : Palette.Gold), side).Grow(),
             Text(ElapsedTime.Since(timestamp), out var time, TextStyle.Small.In(ink.WithAlpha(0.6f)))
                 .With(new ChatAge { Label = time, Timestamp = timestamp }),
         ];
@@ -53,7 +53,7 @@ static class ChatLayout
     public static RectNode DisplayNewMember(string username) =>
         Row(8,
                 Icon(Icons.UserAdd, 24, Palette.Mint),
-                NameText(LiveTexts.UserJoined.With("username", Bidi.Isolate(username)), out _, TextStyle.Caption))
+                NameText(LiveTexts.UserJoined.WithName("username", username), out _, TextStyle.Caption))
             .Named("JoinedTeamBlock").Padded(12, 4);
 
     public static RequestItemBlock DisplayRequest(string username, bool isOwn, Action<IReadOnlyCollection<string>> give)
@@ -62,7 +62,7 @@ static class ChatLayout
         var node = Row(12,
             Illustration(item?.texture, 64),
             Column(2,
-                NameText(Bidi.Isolate(username), out _, TextStyle.Strong.Sized(17).In(Palette.Gold)),
+                NameText(username, out _, TextStyle.Strong.Sized(17).In(Palette.Gold)),
                 Text(LiveTexts.RequestingItem.With("item", item?.text), TextStyle.Body.Sized(19), TextAlign.Left),
                 Row(8, Bar(out var bar).Grow(), Text("", out var count, TextStyle.Caption))).Grow(),
             Buttons.Primary(LiveTexts.Help, out var help, ButtonSize.Small).Wide(112));
@@ -82,7 +82,7 @@ static class ChatLayout
 
     public static RectNode DisplayJoinRequest(RequestJoinBlock answers, string askerName)
     {
-        string title = LiveTexts.UserAsks.With("username", $"<color=#077DD6>{Bidi.Isolate(Markup.Escape(askerName))}</color>").Value;
+        string title = LiveTexts.UserAsks.With("username", $"<color=#077DD6>{NameMarkup(askerName)}</color>").Value;
         var node = Column(10,
             Paragraph(title, TextStyle.Strong.Sized(20).In(Palette.Ink)).Rich(),
             Row(12,

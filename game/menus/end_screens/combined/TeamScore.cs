@@ -20,7 +20,7 @@ public sealed class TeamScore : Component
     {
         foreach (var icon in TeamPlayers)
             icon.Init();
-        Names.Text = string.Join(" & ", TeamPlayers.Select(icon => NameOf(icon.Seat)));
+        Names.Text = JoinNames(" & ", TeamPlayers.Select(icon => NameOf(icon.Seat)));
         (ScoreRoundText.Text, ScoreTotalText.Text) = (scoreRound > 0 ? $"+{scoreRound}" : "", $"{scoreTotal}");
 
         float target = GameManager.Instance!.State.Rules.pointsTarget;
