@@ -47,7 +47,7 @@ public sealed class SeatCardTests
     [Theory]
     [InlineData("ar", "المستوى 7")]
     [InlineData("ja", "レベル7")]
-    [InlineData("de", "Level 7")]
+    [InlineData("de", "Stufe 7")]
     public void The_level_is_written_in_the_players_language(string language, string level) => Scenario.Engine(_ =>
     {
         Localization.SelectedLocale = Locale.All.Single(locale => locale.Code == language);
