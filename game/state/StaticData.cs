@@ -166,6 +166,7 @@ public static class StaticData
     public static void AddCoinsSilent(int amount) => PlayerData.Coins += amount;
 
     internal const string WriteThroughWallet = "Earn or spend through Wallet, which never overflows the balance";
+
     public static int bgIdx { get => PlayerData.Background; set => PlayerData.Background = value; }
     public static bool hasSound { get => PlayerData.Sound.IsOn; set => PlayerData.Sound.IsOn = value; }
     public static bool hasMusic { get => PlayerData.Music.IsOn; set => PlayerData.Music.IsOn = value; }

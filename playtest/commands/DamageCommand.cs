@@ -62,5 +62,10 @@ sealed class DamageCommand : Command
             foreach (string key in profile.RemoteKeys)
                 yield return ($"remote, {value}: {key}", () => profile.SurvivesRemoteValues([key], value));
         }
+        foreach (double number in Damage.ToRemoteNumbers)
+        {
+            foreach (string key in profile.NumericRemoteKeys)
+                yield return ($"remote number, {number:R}: {key}", () => profile.SurvivesRemoteNumber(key, number));
+        }
     }
 }

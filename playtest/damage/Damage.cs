@@ -27,6 +27,9 @@ public static class Damage
 
     public static readonly string[] ToRemoteValues = ["NaN", "{\"cut\":[", "[null]", "null", "{}", "1e999", ""];
 
+    /// <summary>Numbers that are well formed and yet may lie outside what a key means.</summary>
+    public static readonly double[] ToRemoteNumbers = [-1, 0, 1e9, int.MaxValue];
+
     static JsonNode ByGroup(JsonObject group, int whole, string number, string text) => group.GetPropertyName() switch
     {
         "ints" => whole,

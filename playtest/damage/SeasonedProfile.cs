@@ -39,13 +39,15 @@ public sealed class SeasonedProfile
             device.Launch(Networked(answer: null), player => ProfilePlay.Socialise(player, teams));
         }
         ProfilePlay.AgeJournals(device);
-        (belongings, RemoteKeys, Assets) = device.Launch(Networked(Unreachable), player =>
+        (belongings, RemoteKeys, Assets, NumericRemoteKeys) = device.Launch(Networked(Unreachable), player =>
         {
             player.WaitForHome();
             Tinker(player);
             var settings = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
             var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray(),
-                Resources.OptionalFilesRead);
+                Resources.OptionalFilesRead, settings.Parameters
+                .Where(parameter => parameter.type is RemoteConfigParamType.Int or RemoteConfigParamType.Float)
+                .Select(parameter => parameter.key).ToArray());
             // Killed while away, so the session's length is still pending.
             App.SetBackground(true);
             player.Kill();
@@ -62,6 +64,8 @@ public sealed class SeasonedProfile
 
     /// <summary>The shipped settings files that a launch reads and can do without, such as the public addresses.</summary>
     public string[] Assets { get; }
+
+    public string[] NumericRemoteKeys { get; }
     public string[] Files => [.. files.Keys.Order()];
 
     public string[] Preferences => [.. PreferenceGroups(StoredPreferences()).SelectMany(group => group).Select(pair => pair.Key)];
@@ -115,6 +119,10 @@ public sealed class SeasonedProfile
 
     public void SurvivesRemoteValues(IEnumerable<string> keys, string value) =>
         Survives(Options(keys.ToDictionary(key => key, object? (_) => value)), [], _ => { });
+
+    /// <summary>Plays through what a number may spoil: a won game and its ad, a tournament entry, a lost slam, a hand.</summary>
+    public void SurvivesRemoteNumber(string key, double value) =>
+        Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
 
     static LaunchOptions Options(Dictionary<string, object?> remote) => new() { FrameRate = 10, Remote = remote };
 
@@ -188,7 +196,7 @@ public sealed class SeasonedProfile
     JsonObject StoredPreferences() => JsonNode.Parse(files[PrefsFile.Current])!.AsObject();
 
     /// <summary>Fails unless the game reaches its menu with all but the damaged values, and can be played on.</summary>
-    void Survives(LaunchOptions options, string[] damaged, Action<TestDevice> damage)
+    void Survives(LaunchOptions options, string[] damaged, Action<TestDevice> damage, Action<Player>? play = null)
     {
         using var device = new TestDevice { Now = now };
         foreach (var (name, bytes) in files)
@@ -199,12 +207,13 @@ public sealed class SeasonedProfile
 
         damage(device);
         Launch(device, options, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary(),
-            mayWinPrize: damaged.Contains(TournamentCycleKey));
+            mayWinPrize: damaged.Contains(TournamentCycleKey), play);
     }
 
     /// <param name="mayWinPrize">A tournament whose number has changed counts as over, and pays out.</param>
     static void Launch(
-        TestDevice device, LaunchOptions options, Dictionary<string, string> expected, bool mayWinPrize) =>
+        TestDevice device, LaunchOptions options, Dictionary<string, string> expected, bool mayWinPrize,
+        Action<Player>? play) =>
         device.Launch(options, player =>
         {
             player.WaitForScene(StaticData.SCENE_MENU);
@@ -216,6 +225,7 @@ public sealed class SeasonedProfile
                     throw player.Failure($"'{key}' is {found} instead of {expected[key]}.");
             }
 
+            play?.Invoke(player);
             var sensible = new SensiblePlay(player, new SeededRng(1), new MonkeyDiary { FirstMode = 0, Goal = 1 });
             bool handEnded = false;
             GameManager.onRoundEnded.Subscribe((_, _) => handEnded = true);

@@ -9,6 +9,13 @@ public sealed record HandScoring(bool Teams, bool SubtractOwnPips, bool RoundToF
     /// <summary>Stands for the winner of a hand in which every seat passed.</summary>
     public const int Blocked = -1;
 
+    /// <summary>
+    /// More than a side can score in one hand: the pips of the whole set, and in all fives, for every lay, the most that four
+    /// open ends of doubles can show.
+    /// </summary>
+    public static readonly int MostInOneHand =
+        Pips(Enumerable.Range(0, Tile.Count)) + Tile.Count * (4 * 2 * Tile.HighestFace / 5 * 5);
+
     public static int Pips(IEnumerable<int> hand) => hand.Sum(id => Tile.Of(id).Pips);
 
     /// <summary>The pips of the lightest tile; the largest integer for an empty hand.</summary>

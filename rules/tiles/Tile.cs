@@ -31,6 +31,21 @@ public readonly record struct Tile
 
     public static Tile Of(int id) => Set[id];
 
+    /// <summary>Whether these ids make up the set: every tile, and each of them once.</summary>
+    public static bool IsWholeSet(IEnumerable<int> ids)
+    {
+        var seen = new bool[Count];
+        int found = 0;
+        foreach (int id in ids)
+        {
+            if (id is < 0 or >= Count || seen[id])
+                return false;
+            (seen[id], found) = (true, found + 1);
+        }
+
+        return found == Count;
+    }
+
     public static Tile WithFaces(int a, int b) => new(Math.Min(a, b), Math.Max(a, b));
 
     /// <summary>Reads two faces joined by a hyphen, such as "2-5".</summary>

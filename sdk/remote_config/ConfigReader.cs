@@ -16,17 +16,19 @@ internal sealed class ConfigReader(OverrideStore overrides)
     /// <summary>Null until the service has started.</summary>
     public IFirebaseRemoteConfig? Service { get; set; }
 
-    public bool GetBool(string key, bool fallback) =>
-        Read(key, fallback, value => value.BooleanValue, "bool", text => new ConfigValue(text, default).BooleanValue);
+    public bool GetBool(string key, bool fallback) => Read(key, fallback, value => (value.BooleanValue, null), "bool",
+        text => (new ConfigValue(text, default).BooleanValue, null));
 
+    /// <summary>A fetched whole number keeps its low 32 bits, once its range has seen the whole of it.</summary>
     public int GetInt(string key, int fallback) =>
-        Read(key, fallback, value => unchecked((int)value.LongValue), "int",
-            text => int.Parse(text, CultureInfo.InvariantCulture));
+        Read(key, fallback, value => Whole(value.LongValue), "int", text => Whole(int.Parse(text, CultureInfo.InvariantCulture)));
 
-    public float GetFloat(string key, float fallback) => Read(key, fallback, value => (float)value.DoubleValue, "float",
-        text => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
+    public float GetFloat(string key, float fallback) =>
+        Read(key, fallback, value => Real(value.DoubleValue), "float",
+            text => Real(float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture)));
 
-    public string GetString(string key, string fallback) => Read(key, fallback, value => value.Text, "string", text => text);
+    public string GetString(string key, string fallback) =>
+        Read(key, fallback, value => (value.Text, null), "string", text => (text, null));
 
     public string SourceOf(string key) =>
         overrides.TryServe(key, out _) ? "override"
@@ -37,7 +39,9 @@ internal sealed class ConfigReader(OverrideStore overrides)
     /// <summary>Every key with the value that the service holds for it and where that came from.</summary>
     public string Report() => string.Join('\n', (Settings?.Parameters ?? []).Select(ReportLine).Prepend("Fetched values:"));
 
-    T Read<T>(string key, T fallback, Func<ConfigValue, T> fromService, string typeName, Func<string, T> parseOverride)
+    /// <param name="fromService">Gives the value with the number that its range is checked on, if it is one.</param>
+    T Read<T>(string key, T fallback, Func<ConfigValue, (T, double?)> fromService, string typeName,
+        Func<string, (T, double?)> parseOverride)
     {
         var local = Settings?.GetParam(key);
         if (local == null && !RemoteConfigModule.CodeOnlyDefaults.ContainsKey(key))
@@ -51,7 +55,7 @@ internal sealed class ConfigReader(OverrideStore overrides)
             if (forced == null && fallback is string)
                 return fallback;
             if (Try(() => parseOverride(Json.TextOf(forced)), out var parsed, failedKey: null))
-                return parsed;
+                return Admitted(key, parsed, local, fallback);
             ConfigLog.Error($"Override '{key}': cannot parse \"{ConfigLog.Shown(key, forced)}\" as {typeName} — " +
                 $"using default ({fallback})");
             return fallback;
@@ -59,8 +63,25 @@ internal sealed class ConfigReader(OverrideStore overrides)
 
         if (Try(() => Service?.GetValue(key), out var held, key) && held is { Source: not ValueSource.Static } &&
             Try(() => fromService(held), out var served, key))
-            return served;
-        return local?.GetValue() is T localValue ? localValue : fallback;
+            return Admitted(key, served, local, fallback);
+        return Shipped(local, fallback);
+    }
+
+    static (int, double?) Whole(long number) => (unchecked((int)number), number);
+
+    static (float, double?) Real(double number) => ((float)number, number);
+
+    static T Shipped<T>(RemoteConfigParam? local, T fallback) => local?.GetValue() is T localValue ? localValue : fallback;
+
+    /// <summary>A number outside the range of its key gives way to the shipped value, with one warning for each key.</summary>
+    T Admitted<T>(string key, (T Value, double? Number) read, RemoteConfigParam? local, T fallback)
+    {
+        if (read.Number is not { } given || local == null || local.Admits(given))
+            return read.Value;
+        if (reported.Add($"{key}\nrange"))
+            ConfigLog.Warn(FormattableString.Invariant($"'{key}' = {given} is outside {local.min} to {local.max} — ") +
+                $"using the shipped {ConfigLog.Shown(key, local.GetValue())}");
+        return Shipped(local, fallback);
     }
 
     string ReportLine(RemoteConfigParam parameter)

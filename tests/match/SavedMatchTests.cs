@@ -10,8 +10,13 @@ public class SavedMatchTests
 {
     const string Sound = """
         {"started":"2026-03-01 10:00:00","laid":[["27","21"],["21","27"]],"players":[{"ids":["1","2"]},{"ids":[3,4]}],
-        "handcount":"2","boneyardOrder":["5","6"],"you":"10","opponent":35,"playercount":"2","gamemode":0,"turn":"1"}
+        "handcount":"2",
+        "boneyardOrder":["0","5","6","7","8","9","10","11","12","13","14","15","16","17","18","19","20","22","23","24","25","26"],
+        "you":"10","opponent":35,"playercount":"2","gamemode":0,"turn":"1"}
         """;
+
+    /// <summary>The boneyard of <see cref="Sound"/>.</summary>
+    const string Rest = "0,5,6,7,8,9,10,11,12,13,14,15,16,17,18,19,20,22,23,24,25,26";
 
     [Fact]
     public void A_save_that_cannot_be_played_counts_as_absent() => Scenario.Engine(player =>
@@ -25,9 +30,18 @@ public class SavedMatchTests
             With("players", """[{"ids":[1,27]},{"ids":[3]}]"""),
             With("laid", "[[27,0],[0,27]]"), With("laid", "[[27,21],[21,12]]"), With("laid", "[[27]]"),
             With("laid", "[[27,21],[21,27],[12,27],[17,27]]"),
+            With("boneyardOrder", $"[{string.Join(',', Enumerable.Repeat("27,21", 50))}]"),
+            With("boneyardOrder", "[0,5,6]"),
+            With("boneyardOrder", $"[{Rest},1]"),
+            With("boneyardOrder", $"[{Rest},28]"),
+            With("players", $"[{{\"ids\":[{string.Join(',', Enumerable.Range(0, 28))}]}},{{\"ids\":[]}}]"),
+            With("players", """[{"ids":[1,2,3,4]},{"ids":[]}]"""),
+            With("you", "999999"), With("opponent", $"{100 + HandScoring.MostInOneHand + 1}"),
         ];
 
         Assert.NotNull(SavedMatch.Parse(Sound, StaticData.DominoGameType.Classic));
+        var reachable = With("opponent", $"{100 + HandScoring.MostInOneHand}");
+        Assert.NotNull(SavedMatch.Parse(reachable, StaticData.DominoGameType.Classic));
         Assert.All(damaged, text => Assert.Null(SavedMatch.Parse(text, StaticData.DominoGameType.Classic)));
         Assert.Equal(damaged.Length, player.Logged.Count(entry => entry.Level == LogLevel.Warning));
     });
@@ -72,6 +86,7 @@ public class SavedMatchTests
         save.Remove("playercount");
         save.Remove("gamemode");
         save.Remove("players");
+        save.Remove("boneyardOrder");
         if (players is not null)
             save["players"] = JsonNode.Parse(players);
 
@@ -92,6 +107,7 @@ public class SavedMatchTests
         Assert.Contains("""
             "26"],"you":"10","opponent":"35","playercount":"2","gamemode":0,"turn":"0","isFirstToPlay":true,"isMultiplayer":false,
             """, written);
+        Assert.NotNull(SavedMatch.Parse(written, StaticData.DominoGameType.Classic));
     });
 
     [Fact]

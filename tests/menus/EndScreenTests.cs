@@ -2,6 +2,7 @@ using System.Globalization;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Tests.Menus;
 
@@ -51,11 +52,16 @@ public sealed class EndScreenTests
         Assert.Contains("+90", player.Texts());
     });
 
-    /// <summary>The balance and the level stop at the top, a negative reward takes nothing, and so it stays after a relaunch.</summary>
+    /// <summary>
+    /// The balance and the level stop at the top, a negative reward takes nothing, and so it stays after a relaunch. A huge
+    /// reward flies as few coins, as fast, as any other.
+    /// </summary>
     [Theory]
     [InlineData(false, 2_147_483_600, 60, int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(true, 2_147_483_600, 60, int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(false, 340, -1, -5, 340, 2)]
+    [InlineData(false, 340, int.MaxValue, 4, int.MaxValue, 5)]
+    [InlineData(false, 340, 1_000_000, 4, 1_000_340, 5)]
     public void A_win_never_lowers_the_balance_nor_wraps_the_level(
         bool older, int coins, int reward, int level, int coinsAfter, int levelAfter)
     {
@@ -69,9 +75,13 @@ public sealed class EndScreenTests
             player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
             if (player.Sees("TitleUnlock"))
                 player.Click(Language.instance.Get(TextKey.Continue));
+            int arrivals = 0;
+            player.WaitFor<CoinClaimButton>().Effects.CoinParticleEmitterComponent.AnyParticleFinished.Subscribe(() => arrivals++);
             player.Click("Claim");
             player.Click(Screen.Center);
-            player.WaitFor("PlayAgain");
+            player.WaitFor("PlayAgain", seconds: 5);
+            Assert.Equal($"{coinsAfter}", player.WaitFor<CoinCounterReferencer>().CoinText.Text);
+            Assert.InRange(arrivals, 0, CoinFlightCount.MostCoins);
         });
         device.Launch(player =>
         {

@@ -101,7 +101,8 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
     public void JoinTournaments(Action? callback)
     {
         Sync();
-        if (tournament is { IsRunning: true, HasJoined: false } && Wallet.Spend(StaticData.tournamentEntryFee, CoinReason.TournamentEntry))
+        if (tournament is { IsRunning: true, HasJoined: false }
+            && Wallet.Spend(StaticData.tournamentEntryFee, CoinReason.TournamentEntry))
             JoinByChoice();
 
         callback?.Invoke();

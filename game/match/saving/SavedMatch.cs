@@ -54,6 +54,11 @@ public sealed class SavedMatch
     /// <summary>The tiles that are on the board or in a hand.</summary>
     internal IEnumerable<int> TilesInPlay => Laid.Select(lay => lay.DominoId).Concat((Hands ?? []).SelectMany(hand => hand));
 
+    /// <summary>Every tile where the save puts it; a save without an order leaves the rest to the boneyard.</summary>
+    IEnumerable<int> AllTiles => BoneyardOrder is null
+        ? TilesInPlay.Concat(Enumerable.Range(0, Tile.Count).Except(TilesInPlay))
+        : TilesInPlay.Concat(BoneyardOrder);
+
     /// <summary>The preference key of a game type's save.</summary>
     public static string Key(DominoGameType type) => $"savedgame_{(int)type}";
 
@@ -82,6 +87,14 @@ public sealed class SavedMatch
     /// <summary>Copies the statistics of the game and of its current hand into the global state.</summary>
     public void RestoreSavedStatistics() => SavedStatistics.Restore(json);
 
+    /// <summary>The target, the higher of the shipped and the remote one, and what the last hand could add to it.</summary>
+    int MostPoints(DominoGameType type)
+    {
+        var shipped = PlayerCount < 3 ? GameModeSettings : GameModeSettingsMultiplayer;
+        int remote = ScoreToReachByModes.GetValues().GetValueOrDefault((type, GameMode));
+        return Math.Max(shipped.PointsToWin(type), remote) + HandScoring.MostInOneHand;
+    }
+
     static (int DominoId, int ConnectedId) ReadLay(int[]? entry) => entry is [var id, var connected]
         ? (Id(id), connected)
         : throw new JsonException("A laid tile is not a pair of numbers.");
@@ -97,8 +110,12 @@ public sealed class SavedMatch
             throw new JsonException($"It has {Hands.Count} hands for {PlayerCount} seats.");
         if (GameMode == PlayersGameMode.Team && PlayerCount != 4)
             throw new JsonException($"Teams cannot be made of {PlayerCount} seats.");
-        if (TilesInPlay.Distinct().Count() != TilesInPlay.Count())
-            throw new JsonException("A tile is in two places.");
+        if (Hands is not null && !Tile.IsWholeSet(AllTiles))
+            throw new JsonException("Its tiles are not the set, each in one place.");
+        if (Hands?.Any(hand => hand.Count == 0) == true)
+            throw new JsonException("A seat without tiles would have ended the hand.");
+        if (Math.Max(You, Opponent) > MostPoints(type))
+            throw new JsonException($"Scores of {You} and {Opponent} are beyond what the game can reach.");
 
         var board = new DominoBoard(type == DominoGameType.AllFive);
         foreach (var (id, connected) in Laid)

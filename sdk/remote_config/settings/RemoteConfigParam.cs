@@ -18,6 +18,11 @@ public sealed class RemoteConfigParam
     public float floatValue;
     public string stringValue = "";
 
+    /// <summary>The bounds of a number, both included; a fetched or forced number outside them is refused.</summary>
+    public double? min, max;
+
+    public bool Admits(double number) => !(number < min || number > max || double.IsNaN(number));
+
     public object GetValue() => type switch
     {
         RemoteConfigParamType.Bool => boolValue,

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using Dominoes.Game.State;
 using Dominoes.StandIns;
 using VornSDK.Core;
@@ -25,14 +26,57 @@ public class RemoteConfigTests
 
     [Fact]
     public void A_value_is_the_remote_one_when_it_can_be_read_and_else_the_local_default() => QuietLaunch.Play(
-        new() { Remote = { ["coins_per_win"] = (1L << 32) + 7, ["coins_per_win_rv"] = "many", ["unlisted"] = 1 } }, player =>
+        new() { Remote = { ["coins_per_win"] = 70, ["coins_per_win_rv"] = "many", ["unlisted"] = 1 } }, player =>
         {
-            Assert.Equal((7, "remote"), (Module.GetInt("coins_per_win"), Module.GetValueSource("coins_per_win")));
+            Assert.Equal((70, "remote"), (Module.GetInt("coins_per_win"), Module.GetValueSource("coins_per_win")));
             Assert.Equal(30, Module.GetInt("coins_per_win_rv"));
             Assert.Equal((60f, "default"), (Module.GetFloat("capping"), Module.GetValueSource("capping")));
             Assert.Equal(5, Module.GetInt("unlisted", 5));
             Assert.Equal(1, player.Count(LogLevel.Error, "Missing local default"));
         });
+
+    [Theory]
+    [InlineData("coins_per_win", 2147483647L, 60)]
+    [InlineData("coins_per_win", (1L << 32) + 7, 60)]
+    [InlineData("coins_per_win", -1L, 60)]
+    [InlineData("coins_per_win", 0L, 0)]
+    [InlineData("coins_per_win", 100000L, 100000)]
+    [InlineData("anim3d_move_to_board_duration", 1e9, -1)]
+    [InlineData("anim3d_move_to_board_duration", -1.5, -1)]
+    [InlineData("anim3d_move_to_board_duration", 0.25, 0.25)]
+    [InlineData("capping", 3601.0, 60)]
+    public void A_number_outside_its_range_is_refused_once_and_the_shipped_value_stands(string key, object value, double read)
+    {
+        using var device = new TestDevice();
+        device.LaunchQuietly(new() { Remote = { [key] = value } }, player =>
+        {
+            double Read() => key == "coins_per_win" ? Module.GetInt(key) : Module.GetFloat(key);
+            Assert.Equal((read, read), (Read(), Read()));
+            Assert.Equal(read == Convert.ToDouble(value) ? 0 : 1, player.Count(LogLevel.Warning, $"'{key}' = "));
+
+            // Forced, a whole number beyond 32 bits does not parse at all, and gives the caller's default.
+            if (value is long whole && whole > int.MaxValue)
+                return;
+            Module.SetOverride(key, value);
+            Module.OverridesEnabled = true;
+            Assert.Equal(read, Read());
+        });
+    }
+
+    [Fact]
+    public void Every_number_has_a_range_that_holds_its_default_and_is_written_down() => Scenario.Engine(_ =>
+    {
+        var doc = File.ReadAllText(Path.Combine(SourceFolder(), "..", "..", "..", "docs", "remote-values.md"));
+        var numbers = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath).Parameters
+            .Where(parameter => parameter.type is RemoteConfigParamType.Int or RemoteConfigParamType.Float);
+        Assert.All(numbers, number =>
+        {
+            Assert.True(number is { min: not null, max: not null } && number.Admits(Convert.ToDouble(number.GetValue())));
+            Assert.Contains(FormattableString.Invariant($"| `{number.key}` | {number.min} to {number.max} |"), doc);
+        });
+    });
+
+    static string SourceFolder([CallerFilePath] string path = "") => Path.GetDirectoryName(path)!;
 
     [Fact]
     public void Overrides_outlive_a_launch_are_served_only_while_enabled_and_keep_tokens_out_of_the_log()

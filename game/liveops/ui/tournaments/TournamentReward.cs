@@ -3,7 +3,6 @@ namespace Dominoes.Game.Live;
 /// <summary>The panel over a finished tournament that presents its reward and pays it, once.</summary>
 public sealed class TournamentReward(Reward reward, TournamentResult result, TournamentPopup popup) : Component
 {
-    const int MostFlyingCoins = 30;
     const float FadeSeconds = 0.25f, CounterScale = 1.1f;
 
     bool claiming;
@@ -49,12 +48,13 @@ public sealed class TournamentReward(Reward reward, TournamentResult result, Tou
         if (MenuLinks.CoinCounter is not { } counter)
             return false;
 
-        int final = StaticData.coins, coins = Math.Min(reward.amount, MostFlyingCoins), arrived = 0;
+        int final = StaticData.coins, arrived = 0;
+        var count = new CoinFlightCount(final - reward.amount, reward.amount);
         var flight = LiveOps.Manager.Screens.CheckCanvas().AddChild(ScreenEffects.CoinFlight(out var emitter));
-        (emitter.EmitterConstraint, emitter.Attractor, emitter.RateOverLifetime) = (Rays, counter.Node, coins);
+        (emitter.EmitterConstraint, emitter.Attractor, emitter.RateOverLifetime) = (Rays, counter.Node, count.Coins);
         Listen(emitter.AnyParticleFinished, () =>
         {
-            counter.Text = $"{final - (long)reward.amount * Math.Max(0, coins - ++arrived) / coins}";
+            counter.Text = $"{count.After(++arrived)}";
             counter.Node.Scaled(CounterScale);
         });
         Listen(emitter.LastParticleFinished, () =>

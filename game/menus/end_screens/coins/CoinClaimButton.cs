@@ -49,11 +49,13 @@ public sealed class CoinClaimButton : Component
 
         // The emitter is the scene's: this claim hears only its own flight.
         var emitter = Effects.CoinParticleEmitterComponent;
-        Action firstArrived = () => SoundManager.Play("cash"), oneArrived = Counter.CountOneIn;
+        var count = new CoinFlightCount(Counter.CurrentVisualCoinsValue, amount);
+        int arrived = 0;
+        Action firstArrived = () => SoundManager.Play("cash"), oneArrived = () => Counter.CountIn(count.After(++arrived));
         Listen(emitter.FirstParticleFinished, firstArrived);
         Listen(emitter.AnyParticleFinished, oneArrived);
         Listen(emitter.Stopped, Landed);
-        Effects.PlayCoinParticleAnimation(Source, Counter.CoinsAnimationTarget, amount);
+        Effects.PlayCoinParticleAnimation(Source, Counter.CoinsAnimationTarget, count.Coins);
 
         void Landed()
         {

@@ -18,9 +18,10 @@ public sealed class CoinCounterReferencer : Component
     public void SetCounterText(int currentVisualCoins) =>
         CoinText.Text = CoinLook.Amount(CurrentVisualCoinsValue = currentVisualCoins);
 
-    public void CountOneIn()
+    /// <summary>Shows a coin's arrival, never beyond the balance.</summary>
+    public void CountIn(int shown)
     {
-        SetCounterText(Math.Min(CurrentVisualCoinsValue + 1, StaticData.coins));
+        SetCounterText(Math.Min(shown, StaticData.coins));
         Node.KillTweens(complete: true);
         Node.TweenScale(1.2f, 0.1f).From();
     }
