@@ -18,6 +18,9 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
     readonly ServerTournament solo, team;
     readonly ServerTeams teams;
     float lastSyncT;
+
+    // Seconds by which the device is ahead of the server, as of the last session start.
+    long serverAhead;
     bool initialized, isSyncing;
 
     public LiveOpsManager(LiveOpsSettings settings) : base(settings, USER_NAME_KEY)
@@ -45,6 +48,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             return;
 
         initialized = true;
+        LiveOps.RunOn(() => serverAhead);
         USER_LEVEL = level;
         Name.Load(username);
         // Every client reports the same country, so its board is called "Local" everywhere.
@@ -214,7 +218,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             return;
         teams.TakeFromSession(reply);
         teams.Notice.Take(reply);
-        LiveOps.serverUTCdelay = Time.UtcNow.ToUnixTimeSeconds() - serverTime;
+        serverAhead = Time.UtcNow.ToUnixTimeSeconds() - serverTime;
         ApplyTournaments(reply, static (kind, record) => kind.TakeFromSession(record));
     }
 

@@ -117,7 +117,7 @@ public sealed class SavedMatch
         if (Math.Max(You, Opponent) > MostPoints(type))
             throw new JsonException($"Scores of {You} and {Opponent} are beyond what the game can reach.");
 
-        var board = new DominoBoard(type == DominoGameType.AllFive);
+        var board = new DominoBoard(MatchRules.HasSpinner(type));
         foreach (var (id, connected) in Laid)
         {
             if (!board.CanLay(id, connected))
