@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Live;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Dominoes.Game.Live.Simulation;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Live;
 

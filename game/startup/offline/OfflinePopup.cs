@@ -1,3 +1,4 @@
+using Dominoes.Game.Widgets;
 using VornSDK.Core.Network;
 using VornSDK.Core.UI;
 
