@@ -1,7 +1,6 @@
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
-using Dominoes.Game.Startup;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Tutorial;
