@@ -161,7 +161,7 @@ public sealed class Label : Graphic, ILayoutElement
     /// The alignment it is drawn with: texts kept to one side keep to the other where the screen runs from the right,
     /// except a paragraph whose own first letter reads from the left, such as an English team description.
     /// </summary>
-    public TextAlign DrawnAlign => Align is TextAlign.Left or TextAlign.Right && Canvas.ReadsRightToLeft(Node)
+    public TextAlign DrawnAlign => Align is TextAlign.Left or TextAlign.Right && Node.RightToLeft
         && !(Wrap && ShapedText.DirectionOf(VisibleText) == Topten.RichTextKit.TextDirection.LTR)
         ? (Align == TextAlign.Left ? TextAlign.Right : TextAlign.Left)
         : Align;

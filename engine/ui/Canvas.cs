@@ -27,10 +27,6 @@ public sealed class Canvas : Sorting
     /// <summary>How far in front of its camera the plane lies, in world units.</summary>
     public float PlaneDistance { get; private init; }
 
-    /// <summary>Whether a node runs from the right: on a screen that reads from the right, outside what keeps left to right.</summary>
-    public static bool ReadsRightToLeft(Node node) =>
-        node is RectNode rect ? rect.RightToLeft : node.Parent is { } parent && ReadsRightToLeft(parent);
-
     internal Matrix4x4 ToScreen => Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(Screen.Center.WithZ(0));
 
     /// <summary>A screen-sized rectangle, <paramref name="width"/> units wide, to put things on with <c>Holding</c>.</summary>

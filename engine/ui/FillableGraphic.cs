@@ -26,8 +26,8 @@ public abstract class FillableGraphic : Graphic
     /// <summary>The side the share is drawn from: <see cref="FillMethod"/>, mirrored where the screen runs from the right.</summary>
     public FillMethod DrawnFillMethod => FillMethod switch
     {
-        FillMethod.FromLeft when Canvas.ReadsRightToLeft(Node) => FillMethod.FromRight,
-        FillMethod.FromRight when Canvas.ReadsRightToLeft(Node) => FillMethod.FromLeft,
+        FillMethod.FromLeft when Node.RightToLeft => FillMethod.FromRight,
+        FillMethod.FromRight when Node.RightToLeft => FillMethod.FromLeft,
         var method => method,
     };
 

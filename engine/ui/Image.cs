@@ -29,7 +29,7 @@ public class Image(Sprite? sprite = null) : FillableGraphic
     /// <summary>For art that points the way a text reads, such as an arrow: it is drawn mirrored where the screen runs from the right.</summary>
     public bool PointsAlongReading { get; set => SetAndRepaint(ref field, value); }
 
-    bool Flipped => PointsAlongReading && Canvas.ReadsRightToLeft(Node);
+    bool Flipped => PointsAlongReading && Node.RightToLeft;
 
     protected override object Look => new ImageLook(Sprite!, Fit, Border, Flipped);
 

@@ -69,8 +69,15 @@ public sealed class RectNode : Node
         }
     }
 
-    /// <summary>Whether the placement in the parent is mirrored: this node and its parent both run from the right.</summary>
-    public bool Mirrored => mirrored;
+    /// <summary>
+    /// How far along an axis a point of this node's own space lies from its leading edge: the top, or on a row the
+    /// edge that the screen reads from.
+    /// </summary>
+    public float FromLeadingEdge(Vector2 point, Axis axis) => FromLeadingEdge(Rect, point, axis);
+
+    /// <summary>How far this node, scrolled in its parent, has moved back past the parent's leading edge.</summary>
+    public float ScrolledAlong(Axis axis) =>
+        FromLeadingEdge(Vector2.Zero, axis) - FromLeadingEdge(ParentRect, LocalPosition.XY(), axis);
 
     public override Vector3 LocalPosition
     {
@@ -89,6 +96,11 @@ public sealed class RectNode : Node
     // What the placement comes to on this screen: the authored values, or their mirror images.
     Vector2 PlacedAnchorMin => mirrored ? anchorMin with { X = 1 - anchorMax.X } : anchorMin;
     Vector2 PlacedPivot => mirrored ? pivot with { X = 1 - pivot.X } : pivot;
+
+    // A row starts on the right only where the placement is mirrored, so that a node kept left to right scrolls from the left.
+    float FromLeadingEdge(Rect rect, Vector2 point, Axis axis) => axis == Axis.Vertical ? rect.Top - point.Y
+        : mirrored ? rect.Right - point.X
+        : point.X - rect.X;
 
     Vector2 Mirror(Vector2 offset) => mirrored ? offset with { X = -offset.X } : offset;
 
@@ -112,7 +124,7 @@ public sealed class RectNode : Node
         {
             RectNode parent => parent.rightToLeft,
             null => false,
-            var other => Canvas.ReadsRightToLeft(other),
+            var other => other.RightToLeft,
         };
         bool readsRight = !keepsLeftToRight && (this.Get<Canvas>() is { } canvas ? canvas.RightToLeft : parentRightToLeft);
         bool mirror = readsRight && Parent is RectNode { rightToLeft: true };

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.AI;
 
 /// <summary>Reads which strategy each computer seat plays in the current game type and players mode.</summary>

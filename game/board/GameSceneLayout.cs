@@ -1,5 +1,8 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
+using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Social;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 
 namespace Dominoes.Game.Board;

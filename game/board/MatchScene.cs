@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The views of a game scene, for whatever is staged on top of the table.</summary>

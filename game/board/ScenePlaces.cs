@@ -1,3 +1,7 @@
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The seats' cards, and the room that a game scene keeps free for the social buttons.</summary>

@@ -1,3 +1,7 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The table with its camera, hands, boneyard and top bar: what both game scenes are built on.</summary>

@@ -1,6 +1,7 @@
 using Domino.Evaluation;
 using Dominoes.Game.AI;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 using VornSDK.Core.Debugging;
 
 namespace Dominoes.Game.Debug;

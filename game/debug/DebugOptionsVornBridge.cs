@@ -39,7 +39,7 @@ public static class DebugOptionsVornBridge
                 property.CanWrite ? value => SetPropertyFromString(group, property, value) : null);
         }
 
-        foreach (var (category, method) in Offered(typeof(T).GetMethods().Where(IsButton)))
+        foreach (var (category, method) in Offered(typeof(T).GetMethods().Where(DebugMember.IsButton)))
             VornDebugMenuRegistry.RegisterAction(category, NicifyName(method.Name), () => InvokeMethod(group, method));
     }
 
@@ -48,10 +48,6 @@ public static class DebugOptionsVornBridge
         let category = member.GetCustomAttribute<DebugCategoryAttribute>()
         where category is not null
         select (category.Name, member);
-
-    /// <summary>Only what a press can run: no accessor, no argument and nothing given back.</summary>
-    static bool IsButton(MethodInfo method) =>
-        !method.IsSpecialName && method.ReturnType == typeof(void) && method.GetParameters() is [];
 
     static string GetPropertyAsString(object group, PropertyInfo property)
     {

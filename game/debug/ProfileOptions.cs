@@ -1,3 +1,5 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 using VornSDK.Core.Debugging;
 using VornSDK.Core.Network;

@@ -1,5 +1,6 @@
 using Domino.Evaluation;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Debug;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Live;
 
@@ -11,8 +12,16 @@ public static class LiveOps
     /// <summary>The one chat socket, a member's or a guest's, while one is open.</summary>
     public static ChatSocket? socketIO { get; internal set; }
 
-    /// <summary>Seconds by which the device's clock is ahead of the server's, or of the trusted clock.</summary>
-    public static long serverUTCdelay { get; internal set; }
+    /// <summary>
+    /// Seconds by which the device's clock is ahead of the clock that live-ops runs on: the server's, or offline the
+    /// trusted clock. Each clock keeps its own measure; this reads the one in use, 0 until it has been measured.
+    /// </summary>
+    public static long serverUTCdelay => deviceAhead();
+
+    static Func<long> deviceAhead = static () => 0;
+
+    /// <summary>A manager names the clock that it runs on when it starts.</summary>
+    internal static void RunOn(Func<long> clockOffset) => deviceAhead = clockOffset;
 
     /// <summary>Rewards by rank, best first.</summary>
     public static IReadOnlyList<Reward> soloTournamentRewards { get; private set; } = [];

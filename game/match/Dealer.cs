@@ -1,4 +1,5 @@
 using Dominoes.Game.Debug;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Match;
 

@@ -1,5 +1,7 @@
 using Dominoes.Game.AI;
 using Dominoes.Game.Live;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Match;
 

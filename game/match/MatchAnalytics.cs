@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Match;
 
 /// <summary>Tells analytics that a game or a hand starts, pauses, goes on or ends, and where the player came from.</summary>

@@ -7,6 +7,9 @@ public sealed record MatchRules(bool gameHasBoneyard, bool gameHasSpinner, int p
 {
     public bool IsAllFive => gameType == DominoGameType.AllFive;
 
+    /// <summary>Only All Fives plays with a spinner; a saved match is checked against the same rule.</summary>
+    public static bool HasSpinner(DominoGameType type) => type == DominoGameType.AllFive;
+
     /// <summary>A side's score wins the game once it reaches the target, exactly or beyond.</summary>
     public bool Wins(int sideScore) => sideScore >= pointsTarget;
 
@@ -23,6 +26,6 @@ public sealed record MatchRules(bool gameHasBoneyard, bool gameHasSpinner, int p
         var handSize = Deal.HandSize(playerCount, hasBoneyard);
         return tutorial
             ? new MatchRules(gameHasBoneyard: true, gameHasSpinner: false, pointsTarget: 1, handSize)
-            : new MatchRules(hasBoneyard, gameType == DominoGameType.AllFive, GetScoreToReach(), handSize);
+            : new MatchRules(hasBoneyard, HasSpinner(gameType), GetScoreToReach(), handSize);
     }
 }

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Match;
 
 /// <summary>One hand as it stands. What outlasts a hand (the mode, the scores, the hand number) is in StaticData.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Menus;
 

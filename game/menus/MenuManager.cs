@@ -1,6 +1,6 @@
 using Dominoes.Game.Live;
 using Dominoes.Game.Match;
-using Dominoes.Game.Startup;
+using Dominoes.Game.State;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Menus;

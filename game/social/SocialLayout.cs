@@ -1,4 +1,7 @@
 using Dominoes.Game.Board;
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Social;
 

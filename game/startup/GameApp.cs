@@ -1,4 +1,8 @@
+using Dominoes.Game.Board;
 using Dominoes.Game.Debug;
+using Dominoes.Game.Menus;
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
 using VornSDK.Ads;
 using VornSDK.Ads.AppLovin;
 using VornSDK.Core.Debugging;

@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 using Vorn.Core.Bridges;
 using VornSDK.Core.Network;

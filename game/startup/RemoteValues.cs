@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Dominoes.Game.State;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Startup;

@@ -1,3 +1,7 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Startup;
 
 /// <summary>The start-up scene: the logo on the player's table, for as long as the launch takes.</summary>

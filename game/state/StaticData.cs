@@ -1,3 +1,4 @@
+using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Tutorial;
 
 namespace Dominoes.Game.State;

@@ -1,3 +1,5 @@
+using Dominoes.Game.Board;
+
 namespace Dominoes.Game.Tutorial;
 
 /// <summary>Lifts tiles over the black screen. A lifted hand tile is also the only kind that the pointer can reach.</summary>

@@ -1,3 +1,4 @@
+using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tutorial;

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Tutorial;
 
 /// <summary>The tutorial's funnel. The script numbers its own steps from 2 to 12.</summary>

@@ -1,3 +1,8 @@
+using Dominoes.Game.Board;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Tutorial;
 
 /// <summary>Everything that the tutorial adds to a game scene.</summary>

@@ -1,5 +1,6 @@
 using Dominoes.Game.Match;
-using Dominoes.Game.Startup;
+using Dominoes.Game.Menus;
+using Dominoes.Game.Multiplayer;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Tutorial;

@@ -1,4 +1,5 @@
-using Dominoes.Game.Startup;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Tutorial;
 

@@ -40,9 +40,11 @@ public class GameLaunchTests
             ModuleCatalog.Kinds.Clear();
             StaticData.dynamicCappingEnabled = true;
         },
-    }, _ =>
+    }, player =>
     {
-        Assert.Equal((2, 600), (StaticData.SCENE_GAME, StaticData.coinsPerWonGame));
+        // What a win pays is the remote copy's business, checked on the launches that have one.
+        Assert.Equal(1, player.Count(LogLevel.Warning, "No remote configuration service: keeping the initial values."));
+        Assert.Equal(2, StaticData.SCENE_GAME);
         Assert.False(StaticData.ShowInterstitial("round_end"));
     });
 

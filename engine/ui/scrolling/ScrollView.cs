@@ -32,9 +32,7 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>How far the content is scrolled from its top end, or from the end that the screen reads from.</summary>
     public float Offset
     {
-        get => Direction == Axis.Vertical ? Content.LocalPosition.Y + Content.Rect.Top - RectNode.Rect.Top
-            : Content.Mirrored ? Content.LocalPosition.X + Content.Rect.Right - RectNode.Rect.Right
-            : RectNode.Rect.X - Content.LocalPosition.X - Content.Rect.X;
+        get => Content.ScrolledAlong(Direction);
         private set
         {
             float step = value - Offset;
@@ -165,6 +163,6 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     float Along(Vector2 screenPoint)
     {
         var local = RectNode.FromScreen(screenPoint);
-        return Direction == Axis.Vertical ? local.Y : Content.Mirrored ? local.X : -local.X;
+        return Direction == Axis.Vertical ? local.Y : Content.RightToLeft ? local.X : -local.X;
     }
 }

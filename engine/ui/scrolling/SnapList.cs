@@ -47,9 +47,6 @@ public sealed class SnapList : ScrollView
     float OffsetOf(RectNode item)
     {
         var middle = item.LocalPosition.XY() + item.Rect.Center;
-        float along = Direction == Axis.Vertical ? Content.Rect.Top - middle.Y
-            : Content.Mirrored ? Content.Rect.Right - middle.X
-            : middle.X - Content.Rect.X;
-        return along - ViewLength / 2;
+        return Content.FromLeadingEdge(middle, Direction) - ViewLength / 2;
     }
 }

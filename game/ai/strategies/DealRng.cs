@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.AI;
 
 /// <summary>A strategy's own generator: seeded by the deal's seed when there is one, else by the clock.</summary>

@@ -1,3 +1,4 @@
+using Dominoes.Game.State;
 using static Dominoes.Game.AI.DominoAIContext;
 
 namespace Dominoes.Game.AI;

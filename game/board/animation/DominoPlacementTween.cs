@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>Drops a tile's body onto the table, with a squash and a puff of dust.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>How many tiles are left to draw.</summary>

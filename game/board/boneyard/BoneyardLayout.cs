@@ -1,4 +1,5 @@
 using Dominoes.Game.Tutorial;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 

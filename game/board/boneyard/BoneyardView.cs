@@ -1,4 +1,6 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>An upright slot that holds one tile, in a hand or in the boneyard, and passes its touches on.</summary>

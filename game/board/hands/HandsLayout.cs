@@ -1,3 +1,7 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The four rows, each in an area of its own. A row shrinks only when its tiles would not fit the screen.</summary>

@@ -1,4 +1,7 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The sizes of the hands, in canvas units. Each game scene has its own.</summary>

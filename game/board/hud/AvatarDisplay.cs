@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>Keeps an image at the avatar of one seat.</summary>

@@ -1,4 +1,5 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Board;
 

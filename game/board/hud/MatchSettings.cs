@@ -1,4 +1,6 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 
 namespace Dominoes.Game.Board;

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The ripples that show which ends of the chain an all-fives score has counted.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Board;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Dominoes.Game.Match;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 

@@ -1,4 +1,6 @@
 using Dominoes.Game.Live;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Board;
 

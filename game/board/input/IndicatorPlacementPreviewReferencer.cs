@@ -1,3 +1,4 @@
+using Dominoes.Game.Widgets;
 using static Dominoes.Game.Board.DominoReferencer;
 
 namespace Dominoes.Game.Board;

@@ -1,3 +1,4 @@
+using Dominoes.Game.Widgets;
 using SkiaSharp;
 using static Dominoes.Game.Board.DominoReferencer;
 

@@ -1,5 +1,6 @@
 using Dominoes.Game.Debug;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Board;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>A reveal that ends as an opponent's last tile does: down an arc, into a red shock and a squash.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using VornSDK.Core.UI;
 
 namespace Dominoes.Game.Board;

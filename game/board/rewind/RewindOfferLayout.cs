@@ -1,3 +1,7 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The rewind offer, between the spinning tile and the player's portrait, which it leaves in sight.</summary>

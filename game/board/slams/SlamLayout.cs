@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The banners and windows of the slams, for the set of animations in use.</summary>

@@ -1,4 +1,7 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Board;
 

@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>The look of a tile: its body, its highlights and what effects hang on. The top half lies towards +X.</summary>

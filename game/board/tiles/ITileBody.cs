@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Board;
 
 /// <summary>What a tile is drawn as: a solid, or a flat picture. Both show their back when turned over.</summary>

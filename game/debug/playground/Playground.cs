@@ -1,5 +1,7 @@
 using Dominoes.Game.Live;
+using Dominoes.Game.Menus;
 using Dominoes.Game.Startup;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Debug;
 

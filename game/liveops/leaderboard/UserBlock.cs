@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 using static Dominoes.Game.Live.RowParts;
 
 namespace Dominoes.Game.Live;

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The one button that appears on the leaderboard row last pressed, and opens that row's team.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Dominoes.Game.Live.Simulation;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Live;
 
@@ -40,6 +41,7 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         COUNTRY_NAME = CountryNames.OfLanguageTag(App.Host.Language);
 
         TrustedClock.EnsureInstance();
+        LiveOps.RunOn(static () => TrustedClock.DeviceAhead);
         Listen(TrustedClock.OnSynced, UpdateSimulatedClockDelay);
         if (TrustedClock.IsFirstReadPending)
             Listen(TrustedClock.OnFirstReadEnded, Begin);
@@ -74,7 +76,7 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         if (!connected)
             return;
         // The icon counts down on the device's clock, so a clock moved since the last read must be measured again.
-        if (TrustedClock.IsSynced && Math.Abs(DeviceDelay - LiveOps.serverUTCdelay) > 1)
+        if (TrustedClock.DeviceClockMoved)
             UpdateSimulatedClockDelay();
         else if (tournament.IsStale)
             ForceRefreshTournament();
@@ -250,11 +252,9 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         return true;
     }
 
-    static long DeviceDelay => Time.UtcNow.ToUnixTimeSeconds() - TrustedClock.UtcNowUnix();
-
     void UpdateSimulatedClockDelay()
     {
-        LiveOps.serverUTCdelay = DeviceDelay;
+        TrustedClock.MeasureDeviceAhead();
         ForceRefreshTournament();
     }
 

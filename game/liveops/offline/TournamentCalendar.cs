@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>When offline tournaments run: every few whole days, from a set hour of the player's local time.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Live;
 
@@ -18,6 +19,9 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
     readonly ServerTournament solo, team;
     readonly ServerTeams teams;
     float lastSyncT;
+
+    // Seconds by which the device is ahead of the server, as of the last session start.
+    long serverAhead;
     bool initialized, isSyncing;
 
     public LiveOpsManager(LiveOpsSettings settings) : base(settings, USER_NAME_KEY)
@@ -45,6 +49,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             return;
 
         initialized = true;
+        LiveOps.RunOn(() => serverAhead);
         USER_LEVEL = level;
         Name.Load(username);
         // Every client reports the same country, so its board is called "Local" everywhere.
@@ -214,7 +219,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             return;
         teams.TakeFromSession(reply);
         teams.Notice.Take(reply);
-        LiveOps.serverUTCdelay = Time.UtcNow.ToUnixTimeSeconds() - serverTime;
+        serverAhead = Time.UtcNow.ToUnixTimeSeconds() - serverTime;
         ApplyTournaments(reply, static (kind, record) => kind.TakeFromSession(record));
     }
 

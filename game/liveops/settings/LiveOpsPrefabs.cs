@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The pictures and the curve that the live-ops screens share.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Live;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Live;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The ways in and out that the live-ops screens share, and their buttons' sound.</summary>

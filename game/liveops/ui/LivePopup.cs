@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>A popup on the live-ops canvas: it bumps in when it is shown and is destroyed when it closes.</summary>

@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>A spinner over a list or a whole panel, which turns into an error when what it waited for fails.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The popup in which the player types their name. Dismissing it also closes whatever needed the name.</summary>

@@ -1,3 +1,7 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The pieces from which rows and their popups are made.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Match;
 
 /// <summary>Lets a player who is drawing in vain put those tiles back and make the next draw a lucky one.</summary>

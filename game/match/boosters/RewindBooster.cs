@@ -1,3 +1,4 @@
+using Dominoes.Game.State;
 using VornSDK.Core.SaveSystem;
 
 namespace Dominoes.Game.Match;

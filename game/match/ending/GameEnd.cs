@@ -1,4 +1,5 @@
 using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Match;
 

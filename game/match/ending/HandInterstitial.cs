@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Match;
 
 /// <summary>The moments at a hand's end that may ask for an interstitial. Only the first to come gets the chance.</summary>

@@ -1,3 +1,4 @@
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Match;

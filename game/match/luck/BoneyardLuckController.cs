@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Match;
 
 /// <summary>Rolls the luck of each boneyard draw and exchanges the tile about to be drawn for one that suits it.</summary>

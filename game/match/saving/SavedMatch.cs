@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Dominoes.Game.State;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Match;
@@ -117,7 +118,7 @@ public sealed class SavedMatch
         if (Math.Max(You, Opponent) > MostPoints(type))
             throw new JsonException($"Scores of {You} and {Opponent} are beyond what the game can reach.");
 
-        var board = new DominoBoard(type == DominoGameType.AllFive);
+        var board = new DominoBoard(MatchRules.HasSpinner(type));
         foreach (var (id, connected) in Laid)
         {
             if (!board.CanLay(id, connected))

@@ -1,3 +1,4 @@
+using Dominoes.Game.State;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Match;

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Match;
 
 /// <summary>Walks each game type's forced sequence, once for each installation.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Match;
 
 /// <summary>Chooses a seed from the bank, preferring those that the player has not met.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Match;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Match;
 
 /// <summary>Takes tiles from the boneyard, and runs its panel while the local player draws.</summary>

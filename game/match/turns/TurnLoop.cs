@@ -1,5 +1,6 @@
 using System.Collections;
 using Dominoes.Game.Debug;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Match;
 

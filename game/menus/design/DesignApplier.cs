@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>Keeps graphics in the two colours of the selected background. Each keeps its own opacity.</summary>

@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The catalogue of backgrounds and tile skins: what they cost, which is selected, and how they are bought.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Menus;

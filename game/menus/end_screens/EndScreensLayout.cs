@@ -1,5 +1,8 @@
+using Dominoes.Game.Board;
 using Dominoes.Game.Live;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Menus;
 

@@ -1,5 +1,6 @@
 using Dominoes.Game.Live;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Menus;
 

@@ -50,12 +50,12 @@ public sealed class SwipePageRect : Component, IDragHandler
     }
 
     // Where the screen runs from the right, the pages do too, and so do the places of the content and the pointer.
-    bool FromRight => swipeAxis == Axis.Horizontal && content.Mirrored;
+    bool FromRight => swipeAxis == Axis.Horizontal && content.RightToLeft;
 
     /// <summary>How much of the content lies before the view's bottom edge, or the edge that the screen reads from.</summary>
-    float Scrolled => FromRight
-        ? content.LocalPosition.X + content.Rect.Max.X - RectNode.Rect.Max.X
-        : RectNode.Rect.Min[Along] - content.LocalPosition[Along] - content.Rect.Min[Along];
+    float Scrolled => swipeAxis == Axis.Horizontal
+        ? content.ScrolledAlong(swipeAxis)
+        : content.Size.Y - ViewLength - content.ScrolledAlong(swipeAxis);
 
     float PointerAt(PointerEvent e) => RectNode.FromScreen(e.Position)[Along] * (FromRight ? -1 : 1);
 

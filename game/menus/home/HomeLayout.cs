@@ -1,4 +1,6 @@
 using Dominoes.Game.Live;
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Menus;

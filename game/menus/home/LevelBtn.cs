@@ -1,5 +1,7 @@
 using System.Collections;
 using Dominoes.Game.Live;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Menus;
 

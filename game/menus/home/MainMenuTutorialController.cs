@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>After the tutorial game: a hand presses each game button in turn, until the player presses one.</summary>

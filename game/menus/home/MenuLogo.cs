@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The fan of five tiles. It drops into place, then sways, and now and then one tile turns over to new faces.</summary>

@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>A tile as an illustration: solid or flat like the board's, in the player's skin unless given one.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The menu without a footer: the home page alone, with buttons that open the shop and the settings as panels.</summary>

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Text.Json;
 using Dominoes.Game.Match;
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 using static Dominoes.Game.State.StaticData;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Menus;
 

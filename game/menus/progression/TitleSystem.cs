@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The titles in ascending level, each with the medal that its place in the list composes.</summary>

@@ -1,3 +1,7 @@
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 public static class TitleUnlockLayout

@@ -1,3 +1,7 @@
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>Celebrates a newly reached title: its medal is put together piece by piece. It shows once for each level.</summary>

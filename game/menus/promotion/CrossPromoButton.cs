@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The home page's way back to the promotion, for a player who has been offered it once.</summary>

@@ -1,4 +1,5 @@
 using Dominoes.Game.Live;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Menus;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The pictures of the rule pages, each about 420 by 220 around its centre.</summary>

@@ -1,3 +1,4 @@
+using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Menus;

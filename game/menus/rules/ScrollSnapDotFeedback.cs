@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The dots under a list that snaps, one for each item, with that of the shown item lit.</summary>

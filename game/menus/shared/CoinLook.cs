@@ -1,4 +1,6 @@
 using System.Globalization;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Menus;
 

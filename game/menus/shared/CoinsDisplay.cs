@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>A counter that follows the player's coins.</summary>

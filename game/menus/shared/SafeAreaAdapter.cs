@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>Keeps a panel that fills the screen inside the screen's safe area and clear of a showing banner ad.</summary>

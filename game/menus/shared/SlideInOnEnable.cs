@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>Slides rectangles into their places each time it is enabled. They must not be placed by a layout group.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>Shows each set of objects only in the players mode that it belongs to.</summary>

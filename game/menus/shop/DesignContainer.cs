@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The shop for backgrounds, tile skins and avatars: a panel, or a page of the footer menu that never closes.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>One card of the shop: a picture, a frame that tells whether it is selected, and a price while it is locked.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Multiplayer;
 
 /// <summary>Drains a gauge with a countdown and turns it coral in the last seconds.</summary>

@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Multiplayer;
 
 public static class PlayerCardLayout

@@ -1,5 +1,8 @@
 using Dominoes.Game.Live;
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Multiplayer;
 

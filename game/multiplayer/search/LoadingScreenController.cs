@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Multiplayer;
 
 /// <summary>

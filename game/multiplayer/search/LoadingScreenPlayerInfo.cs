@@ -1,4 +1,5 @@
 using System.Collections;
+using Dominoes.Game.Menus;
 
 namespace Dominoes.Game.Multiplayer;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.Multiplayer;

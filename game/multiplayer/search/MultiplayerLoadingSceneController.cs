@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Multiplayer;
 
 /// <summary>Runs the search list, gives the opponents the identities they keep for the game, and opens the table.</summary>

@@ -1,3 +1,7 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Multiplayer;
 
 /// <summary>The search scene that goes with the older table: a list that fills seat by seat.</summary>

@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Multiplayer;
 
 /// <summary>The search scene that goes with the newer table: the opposing side above, the player's side below.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Social;
 
 /// <summary>A seat that answers the rules meant for <paramref name="TriggerTarget"/>.</summary>

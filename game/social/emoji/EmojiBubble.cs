@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Social;
 
 /// <summary>A seat's bubble, which pops up with one emoji and closes by itself. A new emoji starts it again.</summary>

@@ -1,4 +1,5 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 using static Dominoes.Game.Social.EmojiTriggerType;
 
 namespace Dominoes.Game.Social;

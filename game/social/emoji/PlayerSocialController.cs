@@ -1,4 +1,6 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Social;
 

@@ -1,5 +1,6 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 
 namespace Dominoes.Game.Social;

@@ -1,4 +1,5 @@
 using Dominoes.Game.Board;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Social;
 

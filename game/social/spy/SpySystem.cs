@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Social;
 
 /// <summary>The stock of spies and its rules: one spy a turn, the first ones free, more for a rewarded ad.</summary>

@@ -1,3 +1,4 @@
+using Dominoes.Game.Widgets;
 using VornSDK.Ads;
 
 namespace Dominoes.Game.Startup;

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.State;
 
 /// <summary>Asks for a rating in place of every fifteenth move to the next hand, until the player has given one.</summary>

@@ -1,4 +1,5 @@
 using Dominoes.Game.Match;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Tutorial;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Dominoes.Game.Board;
 
 namespace Dominoes.Game.Tutorial;
 

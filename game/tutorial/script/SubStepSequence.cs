@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
+using Dominoes.Game.Board;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Tutorial;
 

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 using VornSDK.Core.UI;
 
 namespace Dominoes.Game.Tutorial;

@@ -1,3 +1,6 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Tutorial;
 
 /// <summary>The cards that explain one rule each, with a picture made of tiles. The script names them by their place.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Tutorial;
 
 /// <summary>The pointing hand, which hovers over the tile to play.</summary>

@@ -1,3 +1,7 @@
+using Dominoes.Game.Menus;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Tutorial;
 
 /// <summary>What the tutorial puts over the table: the black screen, the rule cards and its two windows.</summary>

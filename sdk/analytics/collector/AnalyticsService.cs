@@ -26,7 +26,7 @@ public sealed class AnalyticsService : Component, IAnalyticsService
 
     float FlushDelay => consecutiveFailures == 0
         ? config.FlushIntervalSeconds
-        : MathF.Min(MathF.Pow(2, consecutiveFailures) * config.FlushIntervalSeconds, LongestBackOff);
+        : BackOff.Doubling(config.FlushIntervalSeconds, consecutiveFailures, LongestBackOff);
 
     public static AnalyticsService Create(AnalyticsConfig settings)
     {

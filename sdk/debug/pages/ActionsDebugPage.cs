@@ -50,8 +50,8 @@ public sealed class ActionsDebugPage : IVornDebugPage
             : type.GetProperties(ReflectionFlags).Concat<MemberInfo>(type.GetMethods(ReflectionFlags))
                 .UnionBy(MembersOf(type.BaseType!), member => member.Name);
 
-    static bool IsAction(MethodInfo method) =>
-        !method.IsSpecialName && method.ReturnType == typeof(void) && method.GetParameters() is [] && !method.Name.Contains('<')
+    // Compiler-made methods and the engine's own hooks are no actions.
+    static bool IsAction(MethodInfo method) => DebugMember.IsButton(method) && !method.Name.Contains('<')
         && method.GetBaseDefinition().DeclaringType != typeof(Component);
 
     static RectNode Labelled(string name, RectNode control) =>

@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>Tells the player that five team-mates have answered their request.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The boss's two answers to a join request. After either, the manager opens the hub anew.</summary>

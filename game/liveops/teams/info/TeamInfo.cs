@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Live;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Live;
 

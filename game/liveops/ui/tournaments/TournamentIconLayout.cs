@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The icons for a scene to place. The manager finds them when the scene has loaded.</summary>

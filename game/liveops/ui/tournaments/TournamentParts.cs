@@ -1,3 +1,5 @@
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The parts that the solo and the team popup have in common.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>A tournament's standings: running, with a countdown, or finished, with the rank and the reward to claim.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Live;
 
 /// <summary>The invitation to a tournament that the player is not in yet.</summary>

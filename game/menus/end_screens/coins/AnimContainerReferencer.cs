@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The effects that a game scene plays over its screens: the coin flight, the particles of a win and confetti.</summary>

@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>Claims coins that are already credited: flies them into the counter, which ends on the exact balance.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>A coin counter whose amount lags behind the balance until the coins have been claimed.</summary>

@@ -1,3 +1,5 @@
+using Dominoes.Game.Board;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The newer table's ending: one screen for hands and games alike.</summary>

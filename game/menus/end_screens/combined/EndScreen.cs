@@ -1,3 +1,5 @@
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
 using VornSDK.Core.UI;
 
 namespace Dominoes.Game.Menus;

@@ -1,3 +1,7 @@
+using Dominoes.Game.Board;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 static class EndScreenLayout

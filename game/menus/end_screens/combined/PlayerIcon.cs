@@ -1,3 +1,7 @@
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>A seat's portrait and medal on the end screen. A winner's glows.</summary>

@@ -1,3 +1,7 @@
+using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>The older table's screen for a game's result, with the claim of a win and the offer of a bonus.</summary>

@@ -1,4 +1,6 @@
+using Dominoes.Game.Board;
 using Dominoes.Game.Live;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Menus;
 

@@ -1,3 +1,6 @@
+using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>Both sides' points for the hand and in total.</summary>

@@ -1,3 +1,4 @@
+using Dominoes.Game.Widgets;
 using SkiaSharp;
 
 namespace Dominoes.Game.Menus;

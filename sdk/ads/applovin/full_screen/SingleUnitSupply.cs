@@ -5,7 +5,7 @@ namespace VornSDK.Ads.AppLovin;
 /// </summary>
 internal sealed class SingleUnitSupply : AdSupply
 {
-    const int GreatestBackOffExponent = 6;
+    const float LongestBackOff = 64;
 
     readonly IMaxFullScreenAds service;
     readonly string _adUnitId;
@@ -69,7 +69,7 @@ internal sealed class SingleUnitSupply : AdSupply
     {
         _retryAttempt++;
         object retry = _retry = new object();
-        Wait.RealSeconds(1 << Math.Min(_retryAttempt, GreatestBackOffExponent)).Then(() =>
+        Wait.RealSeconds(BackOff.Doubling(1, _retryAttempt, LongestBackOff)).Then(() =>
         {
             if (_retry == retry)
                 Load();

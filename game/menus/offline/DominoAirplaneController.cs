@@ -1,6 +1,7 @@
+using Dominoes.Game.State;
 using VornSDK.Core.Network;
 
-namespace Dominoes.Game.Startup;
+namespace Dominoes.Game.Menus;
 
 /// <summary>The kit's offline popup, with its comings and goings reported as navigation.</summary>
 public sealed class DominoAirplaneController : AirplaneModeController

@@ -1,7 +1,8 @@
+using Dominoes.Game.Widgets;
 using VornSDK.Core.Network;
 using VornSDK.Core.UI;
 
-namespace Dominoes.Game.Startup;
+namespace Dominoes.Game.Menus;
 
 /// <summary>The game's side of the kit's offline popup: its look, and switching it on.</summary>
 public static class OfflinePopup

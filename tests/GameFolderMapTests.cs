@@ -1,0 +1,93 @@
+using System.Text.RegularExpressions;
+
+namespace Dominoes.Tests;
+
+/// <summary>The folders of game/ use one another only as the table in docs/architecture.md allows.</summary>
+public partial class GameFolderMapTests
+{
+    /// <summary>Uses against the map that are still to go; one that has gone must leave this list too.</summary>
+    static readonly string[] BackReferences =
+    [
+        "ai -> match", "board -> debug", "board -> menus", "debug -> startup", "liveops -> menus", "match -> debug",
+        "match -> liveops", "match -> menus", "multiplayer -> liveops", "multiplayer -> menus", "multiplayer -> tutorial",
+        "social -> board", "social -> multiplayer", "social -> tutorial", "state -> ai", "state -> board",
+        "state -> liveops", "state -> match", "state -> menus", "state -> multiplayer", "state -> social",
+        "state -> tutorial", "tutorial -> board", "tutorial -> menus",
+    ];
+
+    static readonly string Root = FindRoot(AppContext.BaseDirectory);
+
+    [Fact]
+    public void Every_folder_uses_only_what_the_map_allows()
+    {
+        var allowed = Map(File.ReadAllText(Path.Combine(Root, "docs", "architecture.md")));
+        var game = Path.Combine(Root, "game");
+        var folders = Directory.GetDirectories(game).Select(Path.GetFileName).OfType<string>().Order().ToList();
+        Assert.Equal(folders, allowed.Keys.Order());
+
+        var uses = Uses(game, folders);
+        var against = uses.SelectMany(use => use.Value.Where(used => !allowed[use.Key].Contains(used))
+            .Select(used => $"{use.Key} -> {used}"));
+        Assert.Equal(BackReferences.Order(), against.Order());
+    }
+
+    [Theory]
+    [InlineData("| `low/` | a | nothing |\n| `high/` | b | low |\n| `top/` | c | all above |", "low:;high:low;top:high,low")]
+    [InlineData("| `one/` | a | nothing |", "one:")]
+    public void The_map_is_read_from_its_table(string table, string expected)
+    {
+        var map = Map($"## The folders of game/\n\n| Folder | Job | Uses |\n|---|---|---|\n{table}\n\n## Next\n| `x/` | y | z |");
+        Assert.Equal(expected, string.Join(';', map.Select(row => $"{row.Key}:{string.Join(',', row.Value.Order())}")));
+    }
+
+    /// <summary>Which folders each folder may use, from the table under "The folders of game/".</summary>
+    static Dictionary<string, HashSet<string>> Map(string document)
+    {
+        var section = document[document.IndexOf("## The folders of game/", StringComparison.Ordinal)..];
+        int next = section.IndexOf("\n## ", 1, StringComparison.Ordinal);
+        var map = new Dictionary<string, HashSet<string>>();
+        foreach (System.Text.RegularExpressions.Match row in TableRow().Matches(next < 0 ? section : section[..next]))
+        {
+            string uses = row.Groups["uses"].Value.Trim();
+            map[row.Groups["folder"].Value] = uses switch
+            {
+                "nothing" => [],
+                "all above" => [.. map.Keys],
+                _ => [.. uses.Split(',', StringSplitOptions.TrimEntries)],
+            };
+        }
+        return map;
+    }
+
+    /// <summary>The other folders that each folder's files name, in using lines or qualified names; global ones count everywhere.</summary>
+    static Dictionary<string, HashSet<string>> Uses(string game, List<string> folders)
+    {
+        var files = folders.ToDictionary(folder => folder,
+            folder => Directory.GetFiles(Path.Combine(game, folder), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText).ToList());
+        var folderOf = new Dictionary<string, string>();
+        foreach (var (folder, texts) in files)
+            foreach (var text in texts)
+                if (Namespace().Match(text) is { Success: true } declared)
+                    folderOf.TryAdd(declared.Groups[1].Value, folder);
+
+        var everywhere = Directory.GetFiles(game, "*.cs").SelectMany(file => Named(File.ReadAllText(file)));
+        return files.ToDictionary(pair => pair.Key, pair => pair.Value.SelectMany(Named).Concat(everywhere)
+            .Select(name => folderOf.GetValueOrDefault(name)).OfType<string>().Where(used => used != pair.Key).ToHashSet());
+    }
+
+    static IEnumerable<string> Named(string text) =>
+        GameName().Matches(Namespace().Replace(text, "")).Select(match => match.Groups[1].Value);
+
+    static string FindRoot(string folder) => File.Exists(Path.Combine(folder, "Dominoes.slnx"))
+        ? folder
+        : FindRoot(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(folder)) ?? throw new DirectoryNotFoundException("No checkout above the tests."));
+
+    [GeneratedRegex(@"^\|\s*`(?<folder>[a-z_]+)/`\s*\|[^|]*\|(?<uses>[^|]*)\|", RegexOptions.Multiline)]
+    private static partial Regex TableRow();
+
+    [GeneratedRegex(@"^namespace (Dominoes\.Game\.\w+)", RegexOptions.Multiline)]
+    private static partial Regex Namespace();
+
+    [GeneratedRegex(@"\b(Dominoes\.Game\.\w+)")]
+    private static partial Regex GameName();
+}
