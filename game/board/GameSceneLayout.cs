@@ -27,7 +27,7 @@ public static class GameSceneLayout
             Canvas.Create("Cover", SortingLayer.Popup, DrawOrder.Cover)
                 .Holding(LoadingCover.Build(out var cover), RatingLayout.Build(out var rating)));
 
-        GiveWayToHeadlines(table, headlines);
+        GiveWayToHeadlines(table, scene.Boneyard.Stock, headlines);
         return root.With(scene, new GameManager
         {
             BoardView = scene.Board,
@@ -56,16 +56,20 @@ public static class GameSceneLayout
         buttons.Add(new GivesWayToBubble { Group = buttons.Add(new CanvasGroup()) });
     }
 
-    /// <summary>A seat's emoji makes room for a slam's headline rather than peeking out from under it.</summary>
-    static void GiveWayToHeadlines(Node table, RectNode[] headlines)
+    /// <summary>
+    /// A seat's emoji and the stock's counter make room for a slam's headline rather than peeking out from under it.
+    /// </summary>
+    static void GiveWayToHeadlines(Node table, Node stock, RectNode[] headlines)
     {
-        foreach (var emoji in table.GetAllInChildren<EmojiBubble>())
+        var parts = table.GetAllInChildren<EmojiBubble>().Select(emoji => (emoji.Node, (RectNode?)emoji.emojiImg.RectNode))
+            .Append((stock, null));
+        foreach (var (part, area) in parts)
         {
-            emoji.Node.Add(new GivesWayToBubble
+            part.Add(new GivesWayToBubble
             {
-                Group = emoji.Node.Add(new CanvasGroup()),
-                Area = emoji.emojiImg.RectNode,
-                IsCovered = area => headlines.Any(headline => headline.IsActiveInTree && headline.ScreenRect.Overlaps(area)),
+                Group = part.Get<CanvasGroup>() ?? part.Add(new CanvasGroup()),
+                Area = area,
+                IsCovered = covered => headlines.Any(headline => headline.IsActiveInTree && headline.ScreenRect.Overlaps(covered)),
             });
         }
     }

@@ -29,6 +29,22 @@ public class RewindOfferTests
             Assert.Single(StandInServices.Analytics.Events("meta_offers"));
         });
 
+    [Fact]
+    public void The_about_to_lose_headline_hides_the_stocks_counter_that_it_would_cover() =>
+        Scenario.Play(SlamTests.Look(updated: true) with { Language = "ar" }, player =>
+        {
+            player.AwaitLosingTile(LastTiles.Losing);
+            var headline = (RectNode)player.WaitFor("Banner you_will_lose");
+            var stock = MatchScene.Current!.Boneyard.Stock;
+            player.Wait(0.5);
+            Assert.True(headline.ScreenRect.Overlaps(((RectNode)stock).ScreenRect), "The headline is clear of the stock.");
+            Assert.False(stock.IsShown(), "The stock shows under the headline.");
+
+            player.WaitUntil(() => !headline.IsActiveInTree, 10);
+            player.Wait(0.5);
+            Assert.True(stock.IsShown(), "The stock stays hidden.");
+        });
+
     [Theory, MemberData(nameof(Refusals))]
     public void Any_refusal_lays_the_tile_once(bool updated, Refusal refusal) => Scenario.Play(SlamTests.Look(updated), player =>
     {
