@@ -19,6 +19,7 @@ static class DesktopHost
         int firstScene = options.Scene is not { } name ? 0
             : Stage.NumberOf(name) ?? throw new UsageException($"There is no scene '{name}'.");
 
+        Resources.ReadDemanded();
         using var dataLock = DataLock.Take(options.DataFolder);
         using var window = new GameWindow();
         using var presenter = new Presenter(window);

@@ -35,9 +35,11 @@ public static class App
     public static Signal Quitting { get; } = new();
 
     /// <summary>Makes the calling thread the main thread, runs the load hooks and loads the first scene.</summary>
+    /// <exception cref="UsageException">A settings file that the game cannot do without has gone or does not read.</exception>
     public static void Start(Host with, int firstScene = 0)
     {
         host = with;
+        Resources.ReadDemanded();
         NativeHeap.KeepLargeBlocksApart();
         MainThread.Claim();
         Time.Start(with.Clock);

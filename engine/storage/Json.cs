@@ -49,6 +49,8 @@ public static class Json
         ReadCommentHandling = JsonCommentHandling.Disallow,
     };
 
+    static readonly JsonSerializerOptions SettingsOptions = new(Options) { RespectNullableAnnotations = true };
+
     static readonly JsonDocumentOptions TreeOptions = new() { AllowDuplicateProperties = false };
 
     /// <summary>Adds an assembly's generated context. Registering one twice changes nothing.</summary>
@@ -66,7 +68,13 @@ public static class Json
     {
         try
         {
-            return (strictness == JsonStrictness.Exact ? ExactOptions : Options).GetTypeInfo(type);
+            var options = strictness switch
+            {
+                JsonStrictness.Exact => ExactOptions,
+                JsonStrictness.Settings => SettingsOptions,
+                _ => Options,
+            };
+            return options.GetTypeInfo(type);
         }
         catch (NotSupportedException missing) when (!registered.Knows(type))
         {
@@ -177,4 +185,10 @@ public enum JsonStrictness
 
     /// <summary>For formats that fix their names: exact names, and nothing but JSON.</summary>
     Exact,
+
+    /// <summary>
+    /// For the shipped settings files, which a player may edit: forgiving, and a null where the type allows none is
+    /// malformed, so that it cannot reach code that trusts the type.
+    /// </summary>
+    Settings,
 }

@@ -13,6 +13,8 @@ public static class Resources
     static readonly ConcurrentDictionary<(string, Type), object> Settings = [];
     static readonly ConcurrentDictionary<(string, Type), bool> Unreadable = [];
     static readonly ConcurrentDictionary<string, bool> Optional = [];
+    static readonly ConcurrentDictionary<string, bool> Required = [];
+    static readonly ConcurrentDictionary<(string, Type), Func<object>> Demanded = [];
 
     public static bool Exists(string path) => Files.ContainsKey(path);
 
@@ -46,13 +48,43 @@ public static class Resources
         }
     }
 
-    /// <summary>The files, by name with extension, that <see cref="Load{T}"/> has been asked for: those the game can lose.</summary>
-    public static string[] OptionalFilesRead => [.. Optional.Keys.Order(StringComparer.Ordinal)];
+    /// <summary>
+    /// The files, by name with extension, that <see cref="Load{T}"/> has been asked for and that no one demands: those the
+    /// game can lose.
+    /// </summary>
+    public static string[] OptionalFilesRead => [.. Optional.Keys.Except(Required.Keys).Order(StringComparer.Ordinal)];
+
+    /// <summary>The files, by name with extension, that <see cref="Require{T}"/> has been asked for.</summary>
+    public static string[] RequiredFilesRead => [.. Required.Keys.Order(StringComparer.Ordinal)];
 
     /// <summary>Like <see cref="Load{T}"/>, for an asset that the game cannot do without.</summary>
-    public static T Require<T>(string path) where T : class =>
-        (Settings.TryGetValue((path, typeof(T)), out var known) ? (T)known : Read<T>(path))
-        ?? throw new FileNotFoundException($"There is no asset '{path}'.");
+    /// <exception cref="UsageException">The file has gone or does not read; the message names it.</exception>
+    public static T Require<T>(string path) where T : class
+    {
+        if (Settings.TryGetValue((path, typeof(T)), out var known))
+            return (T)known;
+        Required.TryAdd(PathOf(path) is { } file ? NameOf(file) : path, true);
+        try
+        {
+            return Read<T>(path) ?? throw new UsageException($"The game cannot start: its settings file '{path}' is missing.");
+        }
+        catch (Exception failure) when (failure is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            throw new UsageException(
+                $"The game cannot start: its settings file '{NameOf(PathOf(path)!)}' does not read: {failure.Message}");
+        }
+    }
+
+    /// <summary>Names an asset that the game cannot do without, so that <see cref="ReadDemanded"/> reads it before any scene.</summary>
+    public static void Demand<T>(string path) where T : class => Demanded.TryAdd((path, typeof(T)), () => Require<T>(path));
+
+    /// <summary>Reads every demanded asset, so that a launch without one stops before it begins.</summary>
+    /// <exception cref="UsageException">One has gone or does not read; the message names it.</exception>
+    public static void ReadDemanded()
+    {
+        foreach (var read in Demanded.OrderBy(pair => pair.Key.Item1, StringComparer.Ordinal).Select(pair => pair.Value))
+            read();
+    }
 
     /// <summary>The assets in a folder and below it, without extensions, sorted.</summary>
     public static string[] List(string folder) =>
@@ -64,7 +96,7 @@ public static class Resources
     ];
 
     static T? Read<T>(string path) where T : class =>
-        LoadText(path) is { } text && Json.Read<T>(text) is { } asset ? (T)Settings.GetOrAdd((path, typeof(T)), asset) : null;
+        LoadText(path) is { } text && Json.Read<T>(text, JsonStrictness.Settings) is { } asset ? (T)Settings.GetOrAdd((path, typeof(T)), asset) : null;
 
     static string NameOf(string file) => Path.GetRelativePath(Root, file).Replace('\\', '/');
 

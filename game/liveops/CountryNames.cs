@@ -4,7 +4,9 @@ public static class CountryNames
 {
     public const string Unknown = "Local";
 
-    static readonly Dictionary<string, string> countries = Resources.Require<Dictionary<string, string>>("CountryNames");
+    public const string ResourcePath = "CountryNames";
+
+    static readonly Dictionary<string, string> countries = Resources.Require<Dictionary<string, string>>(ResourcePath);
 
     /// <summary>The name of a two-letter code, in any case; "Local" for an unknown one.</summary>
     public static string GetCountryName(string? countryCode) => string.IsNullOrEmpty(countryCode)

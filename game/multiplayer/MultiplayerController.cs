@@ -14,7 +14,9 @@ public sealed class MultiplayerController : ITurnPacing
     readonly List<MultiplayerPlayerController> players = [];
     (int PlayerId, Action? AutoPlay)? pendingTurn;
 
-    public static MultiplayerController Instance => Resources.Require<MultiplayerController>("MultiplayerController");
+    public const string ResourcePath = "MultiplayerController";
+
+    public static MultiplayerController Instance => Resources.Require<MultiplayerController>(ResourcePath);
 
     /// <summary>Whether seat cards stay in a game that is not presented as multiplayer.</summary>
     public static Func<bool> ShowAvatarsOffline { get; set; } = () => false;

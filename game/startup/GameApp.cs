@@ -25,6 +25,7 @@ public static class GameApp
         Scene(Playground.MenuScene, "PlaygroundMenu", Playground.BuildMenu);
         Scene(Playground.BoardScene, "PlaygroundBoard", Playground.BuildBoard);
 
+        RequiredSettings.Demand();
         AirplaneModeSettings.PopupTemplate = OfflinePopup.Build;
         OutsideServices.Register<IAdViews>(new AdViews());
 

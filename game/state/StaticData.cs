@@ -132,9 +132,8 @@ public static class StaticData
 
     // Modes and seats.
     public static readonly RemoteConfigByModes<int> ScoreToReachByModes = new("v2_8_score_to_reach", () => scoreToReach);
-    public static GameModeSettingsSO GameModeSettings => Resources.Require<GameModeSettingsSO>("GameModeSettings");
-    public static GameModeSettingsSO GameModeSettingsMultiplayer =>
-        Resources.Require<GameModeSettingsSO>("GameModeSettingsMultiplayer");
+    public static GameModeSettingsSO GameModeSettings => field ??= GameModeSettingsSO.Load("GameModeSettings");
+    public static GameModeSettingsSO GameModeSettingsMultiplayer => field ??= GameModeSettingsSO.Load("GameModeSettingsMultiplayer");
 
     public static int GetScoreToReach() => ScoreToReachByModes.TryGetCurrent(out int remote) && remote > 0
         ? remote

@@ -27,6 +27,7 @@ public sealed class SeasonedProfile
     readonly Dictionary<string, byte[]> files;
     readonly Dictionary<string, string> belongings;
     readonly DateTimeOffset now;
+    readonly Dictionary<string, SettingsRead> settingsReadBy;
     readonly string serverUrl;
 
     public SeasonedProfile()
@@ -43,13 +44,12 @@ public sealed class SeasonedProfile
             device.Launch(Networked(answer: null), player => ProfilePlay.Socialise(player, teams));
         }
         ProfilePlay.AgeJournals(device);
-        (belongings, RemoteKeys, Assets, NumericRemoteKeys) = device.Launch(Networked(Unreachable), player =>
+        (belongings, RemoteKeys, NumericRemoteKeys) = device.Launch(Networked(Unreachable), player =>
         {
             player.WaitForHome();
             Tinker(player);
             var settings = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
-            var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray(),
-                Resources.OptionalFilesRead, settings.Parameters
+            var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray(), settings.Parameters
                 .Where(parameter => parameter.type is RemoteConfigParamType.Int or RemoteConfigParamType.Float)
                 .Select(parameter => parameter.key).ToArray());
             // Killed while away, so the session's length is still pending.
@@ -62,12 +62,31 @@ public sealed class SeasonedProfile
         files = Directory.GetFiles(root, "*", SearchOption.AllDirectories)
             .ToDictionary(path => Path.GetRelativePath(root, path), File.ReadAllBytes);
         now = device.Now;
+        settingsReadBy = SettingsLaunches.ToDictionary(launch => launch.Key, launch =>
+        {
+            using var restored = Restored();
+            return Launch(restored, launch.Value, belongings, mayWinPrize: false);
+        });
     }
+
+    /// <summary>
+    /// The launches whose reads the settings trials follow, each of which plays a hand: with the server, and without it at
+    /// each of the two tables, where the simulated tournament and the older table's files are read.
+    /// </summary>
+    Dictionary<string, LaunchOptions> SettingsLaunches => new()
+    {
+        ["with the server"] = Networked(Unreachable),
+        ["offline, older table"] = Options(new() { ["v2_8_new_game_scene"] = false, ["v2_8_multiplayers_mode_active"] = false }),
+        ["offline, newer table"] = Options(new() { ["v2_8_new_game_scene"] = true }),
+    };
 
     public string[] RemoteKeys { get; }
 
     /// <summary>The shipped settings files that a launch reads and can do without, such as the public addresses.</summary>
-    public string[] Assets { get; }
+    public string[] Assets => [.. settingsReadBy.Values.SelectMany(read => read.Optional).Distinct().Order(StringComparer.Ordinal)];
+
+    /// <summary>Files that the game cannot do without and that a launch only came to read after it had started.</summary>
+    public string[] RequiredLate => [.. settingsReadBy.Values.SelectMany(read => read.RequiredLate).Distinct().Order(StringComparer.Ordinal)];
 
     public string[] NumericRemoteKeys { get; }
     public string[] Files => [.. files.Keys.Order()];
@@ -110,8 +129,12 @@ public sealed class SeasonedProfile
     }
 
     /// <param name="damage">Gives the bytes to read in place of a shipped file, or null for one that has gone.</param>
-    public void SurvivesAssets(string[] names, Func<byte[], byte[]?> damage) =>
-        Survives(Networked(Unreachable) with { ReadAsset = file => ReadDamaged(file, names, damage) }, [], _ => { });
+    /// <remarks>Runs each of the launches that read one of the files.</remarks>
+    public void SurvivesAssets(string[] names, Func<byte[], byte[]?> damage)
+    {
+        foreach (var (_, options) in SettingsLaunches.Where(launch => settingsReadBy[launch.Key].Optional.Intersect(names).Any()))
+            Survives(options with { ReadAsset = file => ReadDamaged(file, names, damage) }, [], _ => { });
+    }
 
     static string? ReadDamaged(string file, string[] names, Func<byte[], byte[]?> damage)
     {
@@ -259,11 +282,13 @@ public sealed class SeasonedProfile
     }
 
     /// <param name="mayWinPrize">A tournament whose number has changed counts as over, and pays out.</param>
-    static void Launch(
+    /// <returns>The settings files that the launch read.</returns>
+    static SettingsRead Launch(
         TestDevice device, LaunchOptions options, Dictionary<string, string> expected, bool mayWinPrize,
         Action<Player>? play = null) =>
         device.Launch(options, player =>
         {
+            string[] requiredAtStart = Resources.RequiredFilesRead;
             player.WaitForScene(StaticData.SCENE_MENU);
             foreach (var (key, found) in Belongings())
             {
@@ -279,5 +304,9 @@ public sealed class SeasonedProfile
             GameManager.onRoundEnded.Subscribe((_, _) => handEnded = true);
             while (!handEnded)
                 sensible.GoOn();
+            return new SettingsRead(Resources.OptionalFilesRead, [.. Resources.RequiredFilesRead.Except(requiredAtStart)]);
         });
+
+    /// <summary>Settings files by name: those a launch can lose, and those it cannot that it read only once it was running.</summary>
+    sealed record SettingsRead(string[] Optional, string[] RequiredLate);
 }

@@ -17,6 +17,10 @@ public sealed class DamageTests(SeasonedProfile profile) : IClassFixture<Seasone
     public void Shipped_settings_files_that_do_not_read_are_left_out(string how) =>
         profile.SurvivesAssets(profile.Assets, Damage.ToFiles[how]);
 
+    /// <summary>Read at start-up, a file that cannot be done without stops the launch before it begins, never midway.</summary>
+    [Fact]
+    public void Every_file_that_the_game_cannot_do_without_is_read_before_the_launch_begins() => Assert.Empty(profile.RequiredLate);
+
     [Theory, MemberData(nameof(PreferenceDamage))]
     public void Other_preferences_take_no_belongings_with_them(string how) =>
         profile.SurvivesPreferences([.. profile.Preferences.Except(profile.Valuables)], Damage.ToPreferences[how]);

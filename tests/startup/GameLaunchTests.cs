@@ -54,4 +54,28 @@ public class GameLaunchTests
         Remote = { ["coins_per_win"] = 1 },
         BeforeStart = () => StandInServices.RemoteConfig.FailsToFetch = true,
     }, _ => Assert.Equal((false, 60), (VornServices.RemoteConfig!.IsFetched, StaticData.coinsPerWonGame)));
+
+    /// <summary>Without a file that it has no defaults for, the launch stops before its first scene, with one line that names it.</summary>
+    [Theory]
+    [InlineData("AvatarSystem.json", """{ "AvatarPrices": [40, 40 "MaxOpponentLevel": 120 }""", "does not read")]
+    [InlineData("TutorialScript.json", """{ "_tutorialSteps": null }""", "does not read")]
+    [InlineData("social/SpySystem.json", null, "is missing")]
+    public void A_damaged_file_that_the_game_cannot_do_without_stops_the_launch_and_names_the_file(
+        string file, string? damaged, string fault)
+    {
+        using var device = new TestDevice();
+        bool started = false;
+        var refusal = Assert.ThrowsAny<Exception>(() => device.Launch(new()
+        {
+            ReadAsset = path => path.EndsWith(file, StringComparison.Ordinal) ? damaged : File.ReadAllText(path),
+            BeforeStart = () => App.BeforeFirstScene.Subscribe(() => started = true),
+        }, _ => { }));
+
+        // The launch's own exception comes back as its message, then its stack.
+        string line = refusal.Message.Split('\n')[0];
+        Assert.False(started);
+        Assert.StartsWith("The game cannot start: its settings file", line);
+        Assert.Contains(Path.ChangeExtension(file, null), line);
+        Assert.Contains(fault, line);
+    }
 }

@@ -3,7 +3,7 @@ namespace Dominoes.Game.Board;
 /// <summary>The timings and shapes of the ordinary moves of a tile.</summary>
 public sealed record BoardAnimations
 {
-    public static BoardAnimations Shipped => field ??= Resources.Require<BoardAnimations>("board/BoardAnimations");
+    public static BoardAnimations Shipped => field ??= Resources.Load<BoardAnimations>("board/BoardAnimations") ?? new();
 
     public DominoMoveToBoardAnimConfig MoveToBoard { get; set; } = new();
     public DominoPlacementAnimConfig Placement { get; set; } = new();

@@ -14,7 +14,9 @@ public sealed class AvatarSystem
 
     readonly PlayerInfo?[] opponents = new PlayerInfo?[k_MaxPlayerCount];
 
-    public static AvatarSystem Instance => Resources.Require<AvatarSystem>("AvatarSystem");
+    public const string ResourcePath = "AvatarSystem";
+
+    public static AvatarSystem Instance => Resources.Require<AvatarSystem>(ResourcePath);
 
     public IReadOnlyList<Sprite> AvatarSprites => Art.Avatars;
 

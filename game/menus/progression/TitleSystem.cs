@@ -15,7 +15,9 @@ public sealed class TitleSystem
         [.. asset.Titles.Select(
             (e, i) => new Title(e.Level, new LocalizedString(ProgressionTexts.Area, e.TextKey).Value, ComposeMedal(i)))];
 
-    public static TitleSystem Instance => field ??= new(Resources.Require<Asset>("TitleSystem"));
+    internal const string ResourcePath = "TitleSystem";
+
+    public static TitleSystem Instance => field ??= new(Resources.Require<Asset>(ResourcePath));
 
     public IReadOnlyList<Title> Titles => titles;
 

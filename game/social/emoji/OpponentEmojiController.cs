@@ -8,8 +8,10 @@ public sealed class OpponentEmojiController : EmojiReactor
 {
     public required EmojiBroadcaster Broadcaster { get; init; }
 
+    public const string ResourcePath = "social/OpponentEmojiTriggers";
+
     static Dictionary<EmojiTriggerType, EmojiTrigger> Rules =>
-        Resources.Require<Dictionary<EmojiTriggerType, EmojiTrigger>>("social/OpponentEmojiTriggers");
+        Resources.Require<Dictionary<EmojiTriggerType, EmojiTrigger>>(ResourcePath);
 
     protected override void React(EmojiTriggerType triggerType, int concernedPlayerId)
     {

@@ -9,7 +9,9 @@ public sealed class SpySystem
 
     Action? spyUsageHandler;
 
-    public static SpySystem Instance => Resources.Require<SpySystem>("social/SpySystem");
+    public const string ResourcePath = "social/SpySystem";
+
+    public static SpySystem Instance => Resources.Require<SpySystem>(ResourcePath);
 
     public SpySettings DefaultSpySettings { get; init; }
 

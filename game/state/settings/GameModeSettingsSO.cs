@@ -12,6 +12,10 @@ public sealed class GameModeSettingsSO
     [JsonPropertyName("settings")]
     public GameModeSetting[] _settings = [];
 
+    /// <summary>The shipped asset; one that has gone or does not read gives every mode the usual points.</summary>
+    public static GameModeSettingsSO Load(string path) => Resources.Load<GameModeSettingsSO>(path)
+        ?? new() { _settings = [.. Enum.GetValues<StaticData.DominoGameType>().Select(mode => new GameModeSetting(mode))] };
+
     public GameModeSetting? Get(StaticData.DominoGameType mode)
     {
         var setting = Array.Find(_settings, entry => entry.gameMode == mode);

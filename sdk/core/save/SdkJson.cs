@@ -2,31 +2,21 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
-using VornSDK.Ads;
-using VornSDK.Analytics;
 using VornSDK.Core.Config;
 using VornSDK.Core.Network;
-using VornSDK.CustomAnalytics;
-using VornSDK.RemoteConfig;
 
 namespace VornSDK.Core.SaveSystem;
 
-/// <summary>The kit's settings assets, stored files and remote values, for <see cref="Json"/>.</summary>
+/// <summary>
+/// The core's settings assets, stored files and remote values, for <see cref="Json"/>. Each package describes its own in
+/// a context of its own, which it registers as its assembly loads.
+/// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
-[JsonSerializable(typeof(AdsConfig))]
-[JsonSerializable(typeof(AdUnitOverrideConfig.AdUnitOverridePayload))]
 [JsonSerializable(typeof(AirplaneModeConfig))]
 [JsonSerializable(typeof(AirplaneModeSettings))]
-[JsonSerializable(typeof(VornSDK.Analytics.AnalyticsConfig), TypeInfoPropertyName = "KitAnalyticsConfig")]
-[JsonSerializable(typeof(VornSDK.CustomAnalytics.AnalyticsConfig), TypeInfoPropertyName = "CollectorAnalyticsConfig")]
-[JsonSerializable(typeof(CpeConfig))]
-[JsonSerializable(typeof(DynamicBiddingConfig.DynamicBiddingConfigList))]
-[JsonSerializable(typeof(HttpEventSender.SendResponse))]
-[JsonSerializable(typeof(LevelEventContainerDto))]
 [JsonSerializable(typeof(LowRamConfig))]
 [JsonSerializable(typeof(ModuleCatalog.PriorityList))]
 [JsonSerializable(typeof(PublicEndpoints))]
-[JsonSerializable(typeof(RemoteConfigSettings))]
 [JsonSerializable(typeof(VornCoreSettings))]
 [JsonSerializable(typeof(VornSdkConfig))]
 [JsonSerializable(typeof(Dictionary<string, object>))]

@@ -137,6 +137,8 @@ public class PublicCheckTests
     [Theory]
     [InlineData("""{ "PingUrl": , "TimeSourceUrl": "" }""")]
     [InlineData("""{ "PingUrl": "https://a.test/generate_204" "TimeSourceUrl": "" }""")]
+    [InlineData("""{ "PingUrl": null, "TimeSourceUrl": "https://a.test/generate_204" }""")]
+    [InlineData("""{ "PingUrl": "https://a.test/generate_204", "TimeSourceUrl": 204 }""")]
     public void A_damaged_address_file_is_named_once_asks_nothing_and_the_launch_goes_on(string damaged)
     {
         using var device = new TestDevice();

@@ -20,19 +20,20 @@ public class StartUpTests
             .OrderBy(type => type.FullName);
     }
 
-    /// <summary>The game, the stand-ins and every assembly of ours that they are built on.</summary>
+    /// <summary>The executable and every assembly of ours that it is built on.</summary>
     static HashSet<Assembly> Shipped()
     {
         var found = new HashSet<Assembly>();
-        var next = new Stack<Assembly>([typeof(Dominoes.Game.Startup.GameApp).Assembly, typeof(Dominoes.StandIns.StandInServices).Assembly]);
+        var next = new Stack<Assembly>([Assembly.Load("Dominoes")]);
         while (next.TryPop(out var assembly))
         {
             if (!found.Add(assembly))
                 continue;
-            foreach (var name in assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Dominoes.", StringComparison.Ordinal)))
+            foreach (var name in assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Domino", StringComparison.Ordinal)))
                 next.Push(Assembly.Load(name));
         }
-        Assert.Contains(found, assembly => assembly.GetName().Name == "Dominoes.Rules");
+        Assert.Equal(["Domino.Evaluation", "Dominoes", "Dominoes.Engine", "Dominoes.Game", "Dominoes.Rules", "Dominoes.Sdk",
+            "Dominoes.StandIns"], found.Select(assembly => assembly.GetName().Name).Order(StringComparer.Ordinal));
         return found;
     }
 

@@ -46,7 +46,7 @@ static class ShowcaseLayout
         stand.AddChild(new Node("Tilt", box).Scaled(11.5f).Posed(new(0, -29, 0), new(-34, 0, 0)));
         return stand.Add(new DominoBoxShopOpenTween
         {
-            config = Resources.Require<DominoBoxShopOpenAnimConfig>("DominoBoxShopOpenAnimConfig"),
+            config = Resources.Load<DominoBoxShopOpenAnimConfig>("DominoBoxShopOpenAnimConfig") ?? new(),
             dominoBox = box,
             dominoBoxLid = lid,
             dominoBoxLatch = latch,
@@ -65,7 +65,7 @@ static class ShowcaseLayout
         var tiles = TileSkins.All.Select((skin, index) =>
             Tile(skin, 3, skin.thumbnailFaceIdx).Posed(default, new(index % 2 * 180 - 90, 0, 0)));
         var axle = new Node("Axle", new Node("Carousel", tiles)
-            .With(new DominoCarouselTween(Resources.Require<DominoCarouselAnimConfig>("DominoCarouselAnimConfig")))).Scaled(25);
+            .With(new DominoCarouselTween(Resources.Load<DominoCarouselAnimConfig>("DominoCarouselAnimConfig") ?? new()))).Scaled(25);
         axle.LocalRotation = TileFigure.Upright;
         return new RectNode("Turntable", axle).Rotated(-10);
     }
