@@ -50,6 +50,9 @@ internal static class JapaneseBreaks
     static bool IsStop(char c) => "、。，．！？）」』】〕〉》：；…!?),.:;".Contains(c, StringComparison.Ordinal);
 
     // What may not begin a line: those stops, the long vowel mark, wave dashes and small kana.
-    static bool CannotBegin(char c) =>
+    internal static bool CannotBegin(char c) =>
         IsStop(c) || "ー〜～ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ".Contains(c, StringComparison.Ordinal);
+
+    // What may not end a line: the opening brackets and quotes.
+    internal static bool CannotEnd(char c) => "「『（【〔〈《(".Contains(c, StringComparison.Ordinal);
 }

@@ -94,7 +94,33 @@ internal sealed class ShapedText
     {
         block.MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null;
         block.MaxLines = maxLines;
+
+        // A phrase longer than its line is cut where the room ends, which may leave a closing mark to begin the next
+        // line or an opening one to end this: such a cut moves a letter or two sooner, where that mends it.
+        if (block.MaxWidth is not { } fits || !CutsAtAMark())
+            return this;
+        for (float less = format.Size; less <= 2 * format.Size && fits - less > format.Size; less += format.Size)
+        {
+            block.MaxWidth = fits - less;
+            if (!CutsAtAMark())
+                return this;
+        }
+
+        block.MaxWidth = fits;
         return this;
+    }
+
+    bool CutsAtAMark() => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length
+        && IsJoined(line.Start) && block.CodePoints[line.Start - 1] != '\n'
+        && (Mark(line.Start) is { } first && JapaneseBreaks.CannotBegin(first)
+            || Mark(line.Start - 1, -1) is { } last && JapaneseBreaks.CannotEnd(last)));
+
+    // The character at a position, looking past the word joiner that holds it to its neighbour on that side.
+    char? Mark(int position, int side = 1)
+    {
+        int c = block.CodePoints[position];
+        if (c == WordJoiner && position + side >= 0 && position + side < block.Length) c = block.CodePoints[position + side];
+        return c <= 0xFFFF ? (char)c : null;
     }
 
     /// <summary>Narrows wrapped text as far as its lines allow, so that no word is left alone on the last.</summary>
@@ -178,8 +204,10 @@ internal sealed class ShapedText
         return inside;
     }
 
-    // Chinese breaks between any two characters; Japanese between phrases, which a word joiner holds together.
-    bool IsInWord(int position) => block.CodePoints[position] is var c and < 0x2E80 && char.IsLetterOrDigit((char)c);
+    // Chinese breaks between any two characters; Japanese between phrases and Korean between words, which a word joiner
+    // holds together.
+    bool IsInWord(int position) => block.CodePoints[position] is var c
+        && (c < 0x2E80 ? char.IsLetterOrDigit((char)c) : KoreanBreaks.IsHangul(c));
 
     bool IsJoined(int position) => block.CodePoints[position - 1] == WordJoiner
         || (block.CodePoints[position] == WordJoiner && block.CodePoints[position - 1] != '\n');

@@ -1,4 +1,5 @@
 using Dominoes.Game.Live;
+using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Social;
 using Dominoes.Game.Tutorial;

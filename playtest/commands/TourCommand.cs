@@ -21,7 +21,7 @@ sealed class TourCommand : Command
         if (language is not null && language != "all" && !Locale.All.Any(locale => locale.Code.Equals(language, StringComparison.OrdinalIgnoreCase)))
         {
             throw new UsageException(
-                $"There is no language '{language}'. Choose all or one of: {string.Join(", ", Locale.All.Select(locale => locale.Code))}.");
+                $"There is no language '{language}'. Choose all or one of: {string.Join(", ", Locale.All.Select(locale => locale.Tag))}.");
         }
 
         var tours = language == "all"

@@ -31,19 +31,12 @@ public static class TextLint
         float size = label.SmallestFittedFontSize / units;
         if (size < Metrics.SmallestText - Slack)
             return $"shrinks to {size:0.0} units";
-        if (label.BreaksAWord || SplitsAKoreanWord(label.Lines))
+        if (label.BreaksAWord)
             return $"cuts a word in two at {size:0.0} units";
         if (label.IsCut && !cutOnPurpose.TryGetValue(label, out _))
             return $"is cut short at {size:0.0} units";
         return label.Overflows ? $"spills out of its {label.RectNode.Width / units:0} x {label.RectNode.Height / units:0} box" : null;
     }
-
-    // Korean words are set apart by spaces, so a line that ends on a syllable and a next that begins with one split a word.
-    static bool SplitsAKoreanWord(IReadOnlyList<string> lines) =>
-        lines.Zip(lines.Skip(1)).Any(pair => pair.First is [.., var last] && pair.Second is [var first, ..]
-            && IsHangul(last) && IsHangul(first));
-
-    static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F';
 
     static Canvas? CanvasOf(Label label)
     {

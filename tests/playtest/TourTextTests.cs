@@ -12,6 +12,7 @@ public class TourTextTests
     [InlineData("de", false, "widgets,search,results")]
     [InlineData("ar", false, "search")]
     [InlineData("ko", false, "tutorial,boosters,social")]
+    [InlineData("ko", false, "menus,teams")]
     [InlineData("en", true, "menus,teams,board")]
     public void No_text_in_the_tour_is_too_small_spills_out_of_its_room_or_is_cut(
         string language, bool older, string areas)

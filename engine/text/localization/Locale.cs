@@ -15,6 +15,12 @@ public sealed record Locale(string Code, string Name, bool IsRightToLeft = false
         new("vi", "Vietnamese"),
     ];
 
+    /// <summary>The code as a language tag is written, with its script in title case: "zh-Hans". The code itself stays
+    /// in lower case, as it is stored.</summary>
+    public string Tag => Code.Split('-') is [var language, { Length: 4 } script]
+        ? $"{language}-{char.ToUpperInvariant(script[0])}{script[1..]}"
+        : Code;
+
     /// <summary>The locale for a system language such as "pt-BR" or "zh_CN.UTF-8"; English when there is none.</summary>
     public static Locale Closest(string languageTag)
     {

@@ -17,6 +17,13 @@ public class LineBreakTests
     [InlineData("点击「开始」进入游戏", 3, "点击|「开|始」进|入游戏")]
     // Japanese breaks between phrases.
     [InlineData("あなたの番です。牌を引いてください", 9, "あなたの番です。|牌を引いてください")]
+    // No line begins with 、。！？」 or ends with 「, even where a phrase longer than its line is cut.
+    [InlineData("よくできました！つぎへすすみましょう", 7, "よくできまし|た！|つぎへすすみ|ましょう")]
+    [InlineData("ほんとうにおわりますか？はい", 5, "ほんとうに|おわります|か？はい")]
+    [InlineData("あいうえおかきくけこ、さしすせそ", 5, "あいうえ|おかきく|けこ、|さしすせ|そ")]
+    [InlineData("あいうえおかきくけこ。さしすせそ", 5, "あいうえ|おかきく|けこ。|さしすせ|そ")]
+    [InlineData("ボタン「スタート」をおしてください", 7, "ボタン「スター|ト」|をおしてくださ|い")]
+    [InlineData("ボタンをおして「スタート」をえらぶ", 7, "ボタンをおして|「スタート」|をえらぶ")]
     public void Lines_break_where_the_script_allows(string text, float ems, string lines) => Scenario.Engine(player =>
     {
         var label = new Label { Text = text, FontSize = 30, MinFontSize = 30 };
@@ -24,6 +31,21 @@ public class LineBreakTests
         player.Step();
 
         Assert.Equal(lines, string.Join("|", label.Lines));
+    });
+
+    [Theory]
+    // A Korean word counts as cut wherever its syllables part, also at the edge of a colour inside it.
+    [InlineData("행운의 뽑기", 2.5f, true)]
+    [InlineData("<color=#00FF00>행운</color>의 뽑기", 2.5f, true)]
+    [InlineData("<color=#00FF00>행운</color>의 뽑기", 4, false)]
+    [InlineData("<color=#00FF00>행운의</color> 뽑기", 3.5f, false)]
+    public void A_split_word_is_reported(string text, float ems, bool splits) => Scenario.Engine(player =>
+    {
+        var label = new Label { Text = text, RichText = true, FontSize = 30, MinFontSize = 30, Wrap = true };
+        Stage.Add(Canvas.Create("Page").Holding(new RectNode("Label").Sized(ems * 30 + 4, 400).With(label)));
+        player.Step();
+
+        Assert.Equal(splits, label.BreaksAWord);
     });
 
     [Theory]

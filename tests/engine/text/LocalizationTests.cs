@@ -20,6 +20,13 @@ public class LocalizationTests
     public void The_system_language_selects_a_locale(string language, string code) =>
         Assert.Equal(code, Locale.Closest(language).Code);
 
+    [Theory]
+    [InlineData("zh-hans", "zh-Hans")]
+    [InlineData("zh-hant", "zh-Hant")]
+    [InlineData("pt", "pt")]
+    public void A_locale_is_named_by_its_language_tag(string code, string tag) =>
+        Assert.Equal(tag, Locale.All.Single(locale => locale.Code == code).Tag);
+
     [Fact]
     public void A_bound_label_follows_the_locale_and_shows_values_literally() => Scenario.Engine(player =>
     {
