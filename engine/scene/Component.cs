@@ -32,6 +32,9 @@ public abstract class Component : Entity
 
     internal bool IsScheduled { get; set; }
 
+    /// <summary>The frame calls that this component may do something in; dropped once it is seen to leave one as it is.</summary>
+    internal FrameCalls Needs { get; set; } = FrameCalls.Both;
+
     /// <summary>Runs the first step at once. On an inactive node nothing runs and the routine is already over.</summary>
     public Routine StartRoutine(IEnumerator steps)
     {
@@ -80,9 +83,11 @@ public abstract class Component : Entity
     /// <summary>Once, before the first frame.</summary>
     protected virtual void OnStart() { }
 
-    protected virtual void OnUpdate() { }
+    /// <summary>Every frame. Left as it is here, the life cycle stops calling it for this type.</summary>
+    protected virtual void OnUpdate() => LifeCycle.NeedsNo(this, FrameCalls.Update);
 
-    protected virtual void OnLateUpdate() { }
+    /// <summary>Every frame, after the tweens. Left as it is here, the life cycle stops calling it for this type.</summary>
+    protected virtual void OnLateUpdate() => LifeCycle.NeedsNo(this, FrameCalls.LateUpdate);
 
     protected virtual void OnDisabled() { }
 
@@ -121,6 +126,8 @@ public abstract class Component : Entity
 
         IsActiveAndEnabled = live;
         SceneChanges.Note();
+        if (!live && IsScheduled)
+            LifeCycle.Unschedule();
         if (this is ILayoutElement or ILayoutController)
             Layout.MarkDirty(node);
         if (live)

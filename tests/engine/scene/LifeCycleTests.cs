@@ -49,6 +49,49 @@ public class LifeCycleTests
         }
     });
 
+    class Ticker(string name, List<string> heard) : Component
+    {
+        protected override void OnUpdate() => heard.Add($"{name} update");
+        protected override void OnLateUpdate() => heard.Add($"{name} late");
+    }
+
+    sealed class LateOnly(string name, List<string> heard) : Component
+    {
+        protected override void OnLateUpdate() => heard.Add($"{name} late");
+    }
+
+    // Inherits its frame calls: the class that declares them decides, not the one that is attached.
+    sealed class InheritedTicker(string name, List<string> heard) : Ticker(name, heard);
+
+    [Fact]
+    public void Frames_reach_only_what_overrides_them_in_the_order_of_enabling() => Scenario.Engine(player =>
+    {
+        List<string> heard = [];
+        var first = Stage.Add(new Node("First")).Add(new Ticker("a", heard));
+        Stage.Add(new Node("Idle")).Add(new Plain());
+        var late = Stage.Add(new Node("Late")).Add(new LateOnly("b", heard));
+        Stage.Add(new Node("Heir")).Add(new InheritedTicker("c", heard));
+        player.Step(2);
+        Expect("a update", "c update", "a late", "b late", "c late", "a update", "c update", "a late", "b late", "c late");
+
+        // Leaving and coming back within one frame keeps a place; leaving for a frame goes to the end.
+        first.Enabled = false;
+        first.Enabled = true;
+        late.Enabled = false;
+        player.Step();
+        Expect("a update", "c update", "a late", "c late");
+        late.Enabled = true;
+        Stage.Add(new Node("Idle too")).Add(new Plain());
+        player.Step();
+        Expect("a update", "c update", "a late", "c late", "b late");
+
+        void Expect(params string[] events)
+        {
+            Assert.Equal(events, heard);
+            heard.Clear();
+        }
+    });
+
     [Fact]
     public void A_routine_starts_at_once_and_stops_with_its_node() => Scenario.Engine(player =>
     {
