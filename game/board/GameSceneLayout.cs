@@ -28,6 +28,7 @@ public static class GameSceneLayout
                 .Holding(LoadingCover.Build(out var cover), RatingLayout.Build(out var rating)));
 
         GiveWayToHeadlines(table, scene.Boneyard.Stock, headlines);
+        GiveWayToPopups(bubble);
         return root.With(scene, new GameManager
         {
             BoardView = scene.Board,
@@ -54,6 +55,18 @@ public static class GameSceneLayout
         help.Node.Add(new GivesWayToBubble { Group = help.Node.Add(new CanvasGroup()), Area = help.shadow.RectNode });
         var buttons = scene.Places.Buttons;
         buttons.Add(new GivesWayToBubble { Group = buttons.Add(new CanvasGroup()) });
+    }
+
+    /// <summary>The tutorial's bubble goes while a popup, such as the one that offers to skip, lies over it.</summary>
+    static void GiveWayToPopups(DialogueComponent bubble)
+    {
+        var canvas = bubble.Node.Parent!;
+        canvas.Add(new GivesWayToBubble
+        {
+            Group = canvas.Get<CanvasGroup>()!,
+            Area = bubble.DialoguePopup,
+            IsCovered = PopupView.AnyCovers,
+        });
     }
 
     /// <summary>

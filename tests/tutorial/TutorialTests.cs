@@ -73,12 +73,17 @@ public class TutorialTests
             () => player.Click("QuitTutorial/close"),
             () => player.Click(new Vector2(540, 1750)),
         ];
+        var bubble = DialogueComponent.Instance!.DialoguePopup;
         foreach (var answer in answers)
         {
             player.Visit("TopBar/Skip");
+            player.Wait(0.5);
+            // The lesson's bubble shows unless the popup lies over it.
+            Assert.NotEqual(PopupView.AnyCovers(bubble.ScreenRect), bubble.IsShown());
             answer();
             player.Wait(0.5);
             Assert.False(player.Sees("ConfirmSkip"));
+            Assert.True(bubble.IsShown(), "The lesson's bubble has not come back.");
         }
 
         player.FollowLesson();

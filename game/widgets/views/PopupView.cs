@@ -28,6 +28,22 @@ public sealed class PopupView : Component
 
     public bool OpensWhenEnabled { get; set; } = true;
 
+    /// <summary>Whether the panel of a popup on show, and not faded out by its owner, lies over a part of the screen.</summary>
+    public static bool AnyCovers(Rect screenRect) =>
+        shown.Any(popup => popup.Panel.ScreenRect.Overlaps(screenRect) && !popup.IsFadedOut());
+
+    // Windows fade through a group of their own above the popup's.
+    bool IsFadedOut()
+    {
+        for (Node? node = Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { Enabled: true } group && (!group.Visible || group.Alpha <= 0))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Shows the popup, also while it is still closing.</summary>
     public void Open()
     {
