@@ -10,7 +10,11 @@ public sealed class Sprite
 
     static readonly Dictionary<string, Sprite> Loaded = [];
 
+    /// <summary>Held while an SVG is parsed, so that the main thread and the worker never parse at once.</summary>
+    static readonly Lock Parsing = new();
+
     readonly Lazy<(Vector2 Size, Action<SKCanvas> Paint)> art;
+    bool readingAhead;
 
     /// <summary><paramref name="paint"/> works from the top left, Y down, within <paramref name="size"/>.</summary>
     public Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, art) = (name, new((size, paint)));
@@ -27,6 +31,15 @@ public sealed class Sprite
 
     /// <summary>The SVG asset at a path such as "art/icons/menu". A path always gives the same sprite.</summary>
     public static Sprite Load(string path) => Loaded.TryGetValue(path, out var sprite) ? sprite : Loaded[path] = new(path);
+
+    /// <summary>For art about to be shown: its SVG is parsed on a worker meanwhile, in place of in the frame that draws it.</summary>
+    public void ReadAhead()
+    {
+        if (readingAhead || art.IsValueCreated)
+            return;
+        readingAhead = true;
+        ThreadPool.UnsafeQueueUserWorkItem(static sprite => sprite.ReadOnWorker(), this, preferLocal: false);
+    }
 
     public void Paint(SKCanvas canvas, SKRect area)
     {
@@ -55,8 +68,21 @@ public sealed class Sprite
         return Picture.Bake((int)size.X, (int)size.Y, level.Tint, canvas => Paint(canvas, SKRect.Create(size.X, size.Y)));
     }
 
+    void ReadOnWorker()
+    {
+        try
+        {
+            _ = art.Value;
+        }
+        catch (Exception)
+        {
+            // The art keeps its failure, and the frame that draws it meets it as if it had read it then.
+        }
+    }
+
     static (Vector2, Action<SKCanvas>) Read(string path)
     {
+        using var parsing = Parsing.EnterScope();
         var svg = new SKSvg();
         var picture =
             svg.FromSvg(Resources.LoadText(path + ".svg") ?? throw new FileNotFoundException($"There is no picture '{path}'."))

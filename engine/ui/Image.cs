@@ -51,7 +51,11 @@ public class Image(Sprite? sprite = null) : FillableGraphic
     }
 
     // A node that is placed again may now run the other way.
-    protected override void OnEnabled() => SetAndRepaint(ref flipped, Flipped);
+    protected override void OnEnabled()
+    {
+        Sprite?.ReadAhead();
+        SetAndRepaint(ref flipped, Flipped);
+    }
 
     protected override void OnRectChanged() => SetAndRepaint(ref flipped, Flipped);
 
