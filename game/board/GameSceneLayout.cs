@@ -4,6 +4,7 @@ using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Social;
 using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 
