@@ -98,6 +98,8 @@ public static class App
         LifeCycle.Quit();
         Quitting.Raise();
         Prefs.Save();
+        // Closing must not cut the last writes short: a relaunch could find the folder still being written.
+        WriteQueue.WaitForAll();
         MainThread.Release();
     }
 

@@ -16,6 +16,12 @@ public sealed record Host
     /// <summary>Whether a write waits for the disk, as it must to survive a power cut.</summary>
     public bool FlushesToDisk { get; init; } = true;
 
+    /// <summary>
+    /// Whether the player's kept files are written on a thread of their own; false writes each before the call returns, so
+    /// that a test sees every write at the step that made it.
+    /// </summary>
+    public bool SavesInBackground { get; init; } = true;
+
     /// <summary>The address of the game's servers; without one, teams, chat and rankings are closed.</summary>
     public string? ServerUrl { get; init; }
 

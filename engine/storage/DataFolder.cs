@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Dominoes.Engine.Storage;
 
 /// <summary>
 /// The player's files, by relative path with forward slashes. Safe to call from any thread. A failure is an
-/// <see cref="IOException"/> or an <see cref="UnauthorizedAccessException"/>, and leaves the file as it was.
+/// <see cref="IOException"/> or an <see cref="UnauthorizedAccessException"/>, and leaves the file as it was. A file that
+/// <see cref="WriteQueue"/> has still to write is read and changed only after it has been written.
 /// </summary>
 public static class DataFolder
 {
@@ -15,6 +17,9 @@ public static class DataFolder
 
     static readonly Lock Gate = new();
     static bool isSealed;
+
+    /// <summary>One for each file being written, whose temporary file is filled outside <see cref="Gate"/>.</summary>
+    static readonly ConcurrentDictionary<string, Lock> Writing = new();
 
     /// <summary>Raised with the path before each step that changes the disk. A test throws from it to fail that step.</summary>
     public static event Action<string>? Changing;
@@ -39,27 +44,29 @@ public static class DataFolder
             : throw new ArgumentException($"'{path}' is outside the data folder.", nameof(path));
     }
 
-    public static bool Exists(string path) => Path.Exists(PathOf(path));
+    public static bool Exists(string path) => Path.Exists(Settled(path));
 
     /// <summary>The size of a file in bytes; 0 when there is none.</summary>
-    public static long SizeOf(string path) => new FileInfo(PathOf(path)) is { Exists: true } file ? file.Length : 0;
+    public static long SizeOf(string path) => new FileInfo(Settled(path)) is { Exists: true } file ? file.Length : 0;
 
     /// <summary>The whole text, or null when there is no such file.</summary>
     public static string? ReadText(string path)
     {
+        var full = Settled(path);
         lock (Gate)
-            return File.Exists(PathOf(path)) ? File.ReadAllText(PathOf(path)) : null;
+            return File.Exists(full) ? File.ReadAllText(full) : null;
     }
 
     /// <summary>The lines of a file; none when there is no such file.</summary>
     public static string[] ReadLines(string path)
     {
+        var full = Settled(path);
         lock (Gate)
-            return File.Exists(PathOf(path)) ? File.ReadAllLines(PathOf(path)) : [];
+            return File.Exists(full) ? File.ReadAllLines(full) : [];
     }
 
     /// <summary>The paths of the files and folders directly inside <paramref name="folder"/>, sorted.</summary>
-    public static string[] List(string folder = "") => Directory.Exists(PathOf(folder))
+    public static string[] List(string folder = "") => Directory.Exists(Settled(folder))
         ? [.. Directory.EnumerateFileSystemEntries(PathOf(folder))
             .Select(entry => Path.GetRelativePath(Root, entry).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)]
@@ -79,7 +86,11 @@ public static class DataFolder
     /// </summary>
     public static void WriteBytes(string path, byte[] bytes, string? copy = null)
     {
-        lock (Gate)
+        // Settled before the lock, which the writer of a queued write of these files would need.
+        var full = Settled(path);
+        if (copy != null)
+            Settled(copy);
+        lock (Writing.GetOrAdd(full, _ => new()))
         {
             Replace(path, bytes, path + TemporarySuffix);
             if (copy != null)
@@ -110,9 +121,13 @@ public static class DataFolder
             File.Delete(full);
     });
 
-    /// <summary>Ignores every later change, so that what is still in memory cannot undo a wipe while the game closes.</summary>
+    /// <summary>
+    /// Ignores every later change, so that what is still in memory cannot undo a wipe while the game closes. What was
+    /// written before is on disk first.
+    /// </summary>
     public static void Seal()
     {
+        WriteQueue.WaitForAll();
         lock (Gate)
             isSealed = true;
     }
@@ -122,20 +137,34 @@ public static class DataFolder
 
     static void Change(string path, Action<string> change)
     {
+        var full = Settled(path);
         lock (Gate)
         {
             if (isSealed)
                 return;
             Changing?.Invoke(path);
-            change(PathOf(path));
+            change(full);
         }
+    }
+
+    /// <summary>The full path, once any write that is due to change it has been made.</summary>
+    static string Settled(string path)
+    {
+        var full = PathOf(path);
+        WriteQueue.WaitFor(full);
+        return full;
     }
 
     static void Replace(string path, byte[] bytes, string temporary)
     {
         try
         {
-            Change(temporary, full => Put(full, FileMode.Create, bytes));
+            // Filled and flushed outside the lock, so that waiting for the disk holds up no other file: only the rename
+            // that follows changes what a reader sees.
+            var full = Settled(temporary);
+            if (!Announce(temporary))
+                return;
+            Put(full, FileMode.Create, bytes);
         }
         catch (Exception error) when (IsDiskFailure(error))
         {
@@ -144,6 +173,18 @@ public static class DataFolder
             throw;
         }
         Move(temporary, path);
+    }
+
+    /// <summary>Raises <see cref="Changing"/> for a step taken outside the lock; false once sealed.</summary>
+    static bool Announce(string path)
+    {
+        lock (Gate)
+        {
+            if (isSealed)
+                return false;
+            Changing?.Invoke(path);
+            return true;
+        }
     }
 
     static void Forget(string path)

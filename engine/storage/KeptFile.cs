@@ -1,9 +1,12 @@
+using System.Text;
+
 namespace Dominoes.Engine.Storage;
 
 /// <summary>
 /// A file of the player's kept with a second copy, written and read back the one way that every store shares. A write
-/// replaces the file whole and then its copy (<see cref="DataFolder.WriteBytes"/>). A read takes the file, or else its
-/// copy; one that cannot be read is set aside under <see cref="DamagedSuffix"/>, and what a cut-off write left is cleared.
+/// replaces the file whole and then its copy (<see cref="DataFolder.WriteBytes"/>), in turn with every other kept file's
+/// (<see cref="WriteQueue"/>). A read takes the file, or else its copy; one that cannot be read is set aside under
+/// <see cref="DamagedSuffix"/>, and what a cut-off write left is cleared.
 /// </summary>
 public sealed class KeptFile(string path, string copy)
 {
@@ -18,9 +21,11 @@ public sealed class KeptFile(string path, string copy)
     /// <summary>A file that could not be read, and where it now lies: null when it could not be moved, for the reason given.</summary>
     public sealed record Damage(string Path, string Reason, string? SetAsideAs, string? SetAsideFailure);
 
-    public void Write(byte[] bytes) => DataFolder.WriteBytes(path, bytes, copy);
+    /// <param name="done">Told on the main thread, with the disk's failure or null, once the write is over.</param>
+    public void Write(byte[] bytes, Action<Exception?> done) => WriteQueue.Write(path, copy, bytes, done);
 
-    public void Write(string text) => DataFolder.WriteText(path, text, copy);
+    /// <inheritdoc cref="Write(byte[], Action{Exception?})"/>
+    public void Write(string text, Action<Exception?> done) => Write(Encoding.UTF8.GetBytes(text), done);
 
     /// <param name="parse">Null when the text holds nothing to read; throws when it is damaged.</param>
     /// <param name="damaged">Hears of each of the two that was damaged, after it has been set aside.</param>

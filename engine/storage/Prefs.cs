@@ -59,23 +59,28 @@ public static class Prefs
         secondsUntilSave ??= SaveDelay;
     }
 
-    /// <summary>Writes any changes now. A failure is logged and tried again later; it never throws.</summary>
+    /// <summary>
+    /// Writes any changes now, or hands them to the writer as they stand (<see cref="WriteQueue"/>). A failure is logged
+    /// and tried again later; it never throws.
+    /// </summary>
     public static void Save()
     {
         if (secondsUntilSave == null)
             return;
-        try
+        secondsUntilSave = null;
+        PrefsFile.Save(Values, Saved);
+    }
+
+    static void Saved(Exception? failure)
+    {
+        if (failure is null)
         {
-            PrefsFile.Save(Values);
-            secondsUntilSave = null;
             Report(failing: false);
+            return;
         }
-        catch (Exception error) when (DataFolder.IsDiskFailure(error))
-        {
-            secondsUntilSave = RetryDelay;
-            Log.Error($"[Prefs] Could not save: {error.Message}");
-            Report(failing: true);
-        }
+        secondsUntilSave = RetryDelay;
+        Log.Error($"[Prefs] Could not save: {failure.Message}");
+        Report(failing: true);
     }
 
     static void Report(bool failing)

@@ -34,7 +34,8 @@ public static class PrefsFile
         return values;
     }
 
-    internal static void Save(Dictionary<string, object> values)
+    /// <summary>Takes the bytes to write from the values at once; <paramref name="done"/> hears how the write went.</summary>
+    internal static void Save(Dictionary<string, object> values, Action<Exception?> done)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = Json.Options.Encoder }))
@@ -57,7 +58,7 @@ public static class PrefsFile
                 json.WriteEndObject();
             }
         }
-        File.Write(buffer.ToArray());
+        File.Write(buffer.ToArray(), done);
     }
 
     static void Report(KeptFile.Damage damage)

@@ -16,6 +16,7 @@ static class HeadlessHost
             Shell = player.Shell,
             DataFolder = dataFolder,
             FlushesToDisk = false,
+            SavesInBackground = options.SavesInBackground,
             Language = options.Language,
             Seed = options.Seed,
             ServerUrl = options.ServerUrl,

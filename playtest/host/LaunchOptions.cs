@@ -40,6 +40,12 @@ public sealed record LaunchOptions
 
     public long Seed { get; init; } = 1;
 
+    /// <summary>
+    /// Writes the kept files on a thread of their own, as the window does. Off, each is on disk before its call returns;
+    /// on, the scenario waits for them with <see cref="WriteQueue.WaitForAll"/>.
+    /// </summary>
+    public bool SavesInBackground { get; init; }
+
     /// <summary>Frames in a simulated second. Fewer make a long game run faster.</summary>
     public int FrameRate { get; init; } = 60;
 

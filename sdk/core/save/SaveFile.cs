@@ -31,13 +31,19 @@ internal sealed class SaveFile(string name, string? subFolder)
     {
         try
         {
-            file.Write(Json.Write(values));
+            file.Write(Json.Write(values), failure =>
+            {
+                if (failure is not null)
+                    Failed(failure);
+            });
         }
         catch (Exception e)
         {
-            CoreLog.Error($"Failed to save '{name}': {e.Message}");
+            Failed(e);
         }
     }
+
+    void Failed(Exception e) => CoreLog.Error($"Failed to save '{name}': {e.Message}");
 
     public void Delete()
     {
