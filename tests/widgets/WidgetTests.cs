@@ -65,27 +65,6 @@ public class WidgetTests
         Assert.Equal("1", Cards()[..1]);
     });
 
-    [Fact]
-    public void The_popup_drawn_on_top_is_in_front_whichever_came_last_and_only_its_screen_is_dimmed() => Scenario.Engine(player =>
-    {
-        Stage.Add(Canvas.Create("Page", SortingLayer.Popup).Holding(Popups.Popup("Team", out var team),
-            Popups.Popup("Leave?", out var leave).Inactive()));
-        Stage.Add(Canvas.Create("Offline", SortingLayer.Overlay).Holding(Popups.Popup("No connection", out var offline).Inactive()));
-        string Shown()
-        {
-            player.Wait(1);
-            return string.Join(" ", new[] { team, leave, offline }.Select(popup =>
-                (popup.Room.Visible && popup.Node.IsActiveInTree ? "card" : "-") + (popup.Dim.IsActiveAndEnabled ? "+dim" : "")));
-        }
-
-        offline.Open();
-        Assert.Equal("- - card+dim", Shown());
-        leave.Open();
-        Assert.Equal("- - card+dim", Shown());
-        offline.Close();
-        Assert.Equal("- card+dim -", Shown());
-    });
-
     [Theory]
     [InlineData("Settings", 1)]
     [InlineData("チュートリアルをスキップ？", 2)]

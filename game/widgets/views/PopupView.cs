@@ -2,8 +2,7 @@ namespace Dominoes.Game.Widgets;
 
 /// <summary>
 /// The parts of a popup, and its way in and out: it arrives with an overshoot and leaves faster than it came. A popup
-/// drawn over another hides the panel behind it, and the dim behind too where it dims the screen itself, until it goes:
-/// one card reads at a time, over one dim.
+/// opened over another hides the panel behind it until it goes, so that one card reads at a time.
 /// </summary>
 public sealed class PopupView : Component
 {
@@ -11,7 +10,7 @@ public sealed class PopupView : Component
     const float SmallScale = 0.8f;
     const float HiddenScale = 0.05f;
 
-    // The popups on show, in the order they came.
+    // The popups on show, the one in front last.
     static readonly List<PopupView> shown = [];
 
     Tween? motion;
@@ -81,7 +80,7 @@ public sealed class PopupView : Component
     {
         shown.Remove(this);
         onShow = false;
-        Behind(false);
+        Room.Visible = true;
         motion?.Kill();
         Group.Interactable = true;
         if (motion is not null)
@@ -89,7 +88,7 @@ public sealed class PopupView : Component
     }
 
     // Owners show and hide popups in their own ways: by switching them, fading them or scaling their panels. A popup is
-    // on show while its panel can be seen and it takes input; the one drawn last is in front.
+    // on show while its panel can be seen and it takes input; the one that came on show last is in front.
     protected override void OnUpdate()
     {
         bool now = Panel.IsActiveInTree && Group.Interactable && Group.Alpha > 0 && Panel.LocalScale.X > HiddenScale;
@@ -101,15 +100,8 @@ public sealed class PopupView : Component
                 shown.Add(this);
         }
 
-        var front = shown.Count == 0 ? null : shown.MaxBy(popup => popup, PopupDrawOrder.Instance);
-        bool behind = onShow && front is not null && front != this && !Holds(Room.Node, front.Node) && !Holds(front.Room.Node, Node);
-        Behind(behind, front);
-    }
-
-    void Behind(bool behind, PopupView? front = null)
-    {
-        Room.Visible = !behind;
-        Dim.Enabled = !behind || front is not { Dim: { IsActiveAndEnabled: true, Alpha: > 0 } };
+        var front = shown.LastOrDefault();
+        Room.Visible = !onShow || front is null || front == this || Holds(Room.Node, front.Node) || Holds(front.Room.Node, Node);
     }
 
     // A popup that lives inside another's panel shows only while that panel does, so neither hides the other.
