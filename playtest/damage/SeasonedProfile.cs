@@ -71,14 +71,17 @@ public sealed class SeasonedProfile
 
     /// <summary>
     /// The launches whose reads the settings trials follow, each of which plays a hand: with the server, and without it at
-    /// each of the two tables, where the simulated tournament and the older table's files are read.
+    /// each of the two tables, where the public addresses, the simulated tournament and the older table's files are read.
     /// </summary>
     Dictionary<string, LaunchOptions> SettingsLaunches => new()
     {
         ["with the server"] = Networked(Unreachable),
-        ["offline, older table"] = Options(new() { ["v2_8_new_game_scene"] = false, ["v2_8_multiplayers_mode_active"] = false }),
-        ["offline, newer table"] = Options(new() { ["v2_8_new_game_scene"] = true }),
+        ["offline, older table"] = Offline(new() { ["v2_8_new_game_scene"] = false, ["v2_8_multiplayers_mode_active"] = false }),
+        ["offline, newer table"] = Offline(new() { ["v2_8_new_game_scene"] = true }),
     };
+
+    /// <summary>No server, and public addresses that do not answer, so that the game reads them and counts as offline.</summary>
+    static LaunchOptions Offline(Dictionary<string, object?> remote) => Options(remote) with { Answer = Unreachable };
 
     public string[] RemoteKeys { get; }
 
