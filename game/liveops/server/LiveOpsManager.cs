@@ -19,9 +19,6 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
     readonly ServerTournament solo, team;
     readonly ServerTeams teams;
     float lastSyncT;
-
-    // Seconds by which the device is ahead of the server, as of the last session start.
-    long serverAhead;
     bool initialized, isSyncing;
 
     public LiveOpsManager(LiveOpsSettings settings) : base(settings, USER_NAME_KEY)
@@ -49,7 +46,6 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             return;
 
         initialized = true;
-        LiveOps.RunOn(() => serverAhead);
         USER_LEVEL = level;
         Name.Load(username);
         // Every client reports the same country, so its board is called "Local" everywhere.
@@ -219,7 +215,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             return;
         teams.TakeFromSession(reply);
         teams.Notice.Take(reply);
-        serverAhead = Time.UtcNow.ToUnixTimeSeconds() - serverTime;
+        LiveOps.serverUTCdelay = Time.UtcNow.ToUnixTimeSeconds() - serverTime;
         ApplyTournaments(reply, static (kind, record) => kind.TakeFromSession(record));
     }
 
