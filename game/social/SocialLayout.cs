@@ -2,6 +2,7 @@ using Dominoes.Game.Board;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Social;
 

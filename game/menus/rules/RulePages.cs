@@ -2,6 +2,9 @@ using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Menus;
 
