@@ -16,6 +16,9 @@ public sealed class ScenePlaces
     const float TopNameWidth = 112;
     const float SideNameWidth = 150;
 
+    /// <summary>How far the middle of a seat's portrait stands above the bottom of its card.</summary>
+    public const float PortraitMiddle = CardHeight - CardWidth / 2;
+
     public ScenePlaces(UILayoutSettingsSO sizes)
     {
         var player = Card("PlayerSeat").Sized(CardWidth).CenteredAt(Anchor.BottomLeft, 70, sizes.HandAreaHeight + 50);
