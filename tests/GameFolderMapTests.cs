@@ -8,11 +8,10 @@ public partial class GameFolderMapTests
     /// <summary>Uses against the map that are still to go; one that has gone must leave this list too.</summary>
     static readonly string[] BackReferences =
     [
-        "ai -> match", "board -> debug", "board -> menus", "debug -> startup", "liveops -> menus", "match -> debug",
-        "match -> liveops", "match -> menus", "multiplayer -> liveops", "multiplayer -> menus", "multiplayer -> tutorial",
-        "social -> board", "social -> multiplayer", "social -> tutorial", "state -> ai", "state -> board",
-        "state -> liveops", "state -> match", "state -> menus", "state -> multiplayer", "state -> social",
-        "state -> tutorial", "tutorial -> board", "tutorial -> menus",
+        "board -> debug", "board -> menus", "debug -> startup", "liveops -> menus", "match -> debug", "match -> liveops",
+        "match -> menus", "multiplayer -> liveops", "multiplayer -> menus", "multiplayer -> tutorial", "social -> board",
+        "social -> multiplayer", "social -> tutorial", "state -> ai", "state -> liveops", "state -> match", "state -> menus",
+        "state -> multiplayer", "tutorial -> board", "tutorial -> menus",
     ];
 
     static readonly string Root = FindRoot(AppContext.BaseDirectory);
