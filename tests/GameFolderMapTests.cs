@@ -8,11 +8,9 @@ public partial class GameFolderMapTests
     /// <summary>Uses against the map that are still to go; one that has gone must leave this list too.</summary>
     static readonly string[] BackReferences =
     [
-        "ai -> match", "board -> debug", "board -> menus", "debug -> startup", "liveops -> menus", "match -> debug",
-        "match -> liveops", "match -> menus", "multiplayer -> liveops", "multiplayer -> menus", "multiplayer -> tutorial",
-        "social -> board", "social -> multiplayer", "social -> tutorial", "state -> ai", "state -> board",
-        "state -> liveops", "state -> match", "state -> menus", "state -> multiplayer", "state -> social",
-        "state -> tutorial", "tutorial -> board", "tutorial -> menus",
+        "board -> debug", "board -> menus", "liveops -> menus", "match -> debug", "match -> menus", "multiplayer -> liveops",
+        "multiplayer -> menus", "social -> board", "social -> multiplayer", "state -> ai", "state -> match",
+        "tutorial -> board", "tutorial -> menus",
     ];
 
     static readonly string Root = FindRoot(AppContext.BaseDirectory);
@@ -34,6 +32,8 @@ public partial class GameFolderMapTests
     [Theory]
     [InlineData("| `low/` | a | nothing |\n| `high/` | b | low |\n| `top/` | c | all above |", "low:;high:low;top:high,low")]
     [InlineData("| `one/` | a | nothing |", "one:")]
+    [InlineData("| `low/` | a | nothing |\n| `high/` | b | low |\n\n## Uses up the table of game/\n\n| `low/` | `high/` | c |",
+        "low:high;high:low")]
     public void The_map_is_read_from_its_table(string table, string expected)
     {
         var map = Map($"## The folders of game/\n\n| Folder | Job | Uses |\n|---|---|---|\n{table}\n\n## Next\n| `x/` | y | z |");
@@ -61,13 +61,14 @@ public partial class GameFolderMapTests
         }
     }
 
-    /// <summary>Which folders each folder may use, from the table under "The folders of game/".</summary>
+    /// <summary>
+    /// Which folders each folder may use, from the table under "The folders of game/" and the uses up that table that
+    /// "Uses up the table of game/" names.
+    /// </summary>
     static Dictionary<string, HashSet<string>> Map(string document)
     {
-        var section = document[document.IndexOf("## The folders of game/", StringComparison.Ordinal)..];
-        int next = section.IndexOf("\n## ", 1, StringComparison.Ordinal);
         var map = new Dictionary<string, HashSet<string>>();
-        foreach (System.Text.RegularExpressions.Match row in TableRow().Matches(next < 0 ? section : section[..next]))
+        foreach (System.Text.RegularExpressions.Match row in TableRow().Matches(Section(document, "## The folders of game/")))
         {
             string uses = row.Groups["uses"].Value.Trim();
             map[row.Groups["folder"].Value] = uses switch
@@ -77,7 +78,19 @@ public partial class GameFolderMapTests
                 _ => [.. uses.Split(',', StringSplitOptions.TrimEntries)],
             };
         }
+        foreach (System.Text.RegularExpressions.Match row in UpRow().Matches(Section(document, "## Uses up the table of game/")))
+            map[row.Groups["from"].Value].Add(row.Groups["to"].Value);
         return map;
+    }
+
+    static string Section(string document, string heading)
+    {
+        int start = document.IndexOf(heading, StringComparison.Ordinal);
+        if (start < 0)
+            return "";
+        var section = document[start..];
+        int next = section.IndexOf("\n## ", 1, StringComparison.Ordinal);
+        return next < 0 ? section : section[..next];
     }
 
     /// <summary>
@@ -111,6 +124,9 @@ public partial class GameFolderMapTests
 
     [GeneratedRegex(@"^\|\s*`(?<folder>[a-z_]+)/`\s*\|[^|]*\|(?<uses>[^|]*)\|", RegexOptions.Multiline)]
     private static partial Regex TableRow();
+
+    [GeneratedRegex(@"^\|\s*`(?<from>[a-z_]+)/`\s*\|\s*`(?<to>[a-z_]+)/`\s*\|", RegexOptions.Multiline)]
+    private static partial Regex UpRow();
 
     [GeneratedRegex(@"^namespace (Dominoes\.Game\.\w+)", RegexOptions.Multiline)]
     private static partial Regex Namespace();

@@ -125,6 +125,8 @@ public sealed class GameManager : Component, IPlayerTurnChecker
     protected override void OnCreated()
     {
         Instance = this;
+        foreach (var view in new IMatchView[] { BoardView, HandsView, BoneyardView, Hud, LastTileStaging })
+            view.Show(this);
         Tutorial?.Init();
         resumed = IsTutorialActive ? null : MatchSaver.TakeRequestedSave();
         State = new MatchState(MatchRules.SetRules(IsTutorialActive), StaticData.playerCount);

@@ -22,7 +22,7 @@ public static class GameApp
         Scene(3, "MultiplayerLoading", SearchListLayout.Build);
         Scene(4, "NewGame", () => GameSceneLayout.Build(newerScene: true));
         Scene(5, "NewMultiplayerLoading", VersusLayout.Build);
-        Scene(Playground.MenuScene, "PlaygroundMenu", Playground.BuildMenu);
+        Scene(Playground.MenuScene, "PlaygroundMenu", () => Playground.BuildMenu(RemoteValues.CopyFrom));
         Scene(Playground.BoardScene, "PlaygroundBoard", Playground.BuildBoard);
 
         RequiredSettings.Demand();

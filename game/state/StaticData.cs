@@ -1,5 +1,4 @@
 using Dominoes.Game.Multiplayer;
-using Dominoes.Game.Tutorial;
 
 namespace Dominoes.Game.State;
 
@@ -39,6 +38,9 @@ public static class StaticData
     // This launch.
     public static bool gameHasStarted, isFirstOpen, isFirstGame, isTutorialForced, MenuTutorialNeeded, hapticsSupported;
     public static bool startGameWithFirstOpen = true;
+
+    /// <summary>The next game, or the one being played, is the tutorial.</summary>
+    public static bool tutorialWanted => isTutorialForced || isFirstGame;
     public static int sessionWins, sessionLosses;
 
     /// <summary>Hands since the last interstitial shown under yoyo capping.</summary>
@@ -118,7 +120,7 @@ public static class StaticData
 
     public static void BindMultiplayerController() =>
         (MultiplayerController.ShowAvatarsOffline, MultiplayerController.IsTutorialActive) =
-        (() => usingNewGameScene, () => TutorialManager.IsWanted);
+        (() => usingNewGameScene, () => tutorialWanted);
 
     /// <summary>
     /// Leaves the active scene, noting it as where the player came from. The opponent search is only passed through,

@@ -17,7 +17,7 @@ public static class TutorialLayout
     public static Node? Build(MatchScene scene, out TutorialManager? manager)
     {
         manager = null;
-        if (!TutorialManager.IsWanted)
+        if (!StaticData.tutorialWanted)
             return null;
 
         // The seats' cards leave at the first play anyway; this spares the player seeing them go.

@@ -14,9 +14,6 @@ public sealed class TutorialManager : Component, ITutorialScript
     /// <summary>Null in a scene without a tutorial.</summary>
     public static TutorialManager? Instance { get => field.IfAlive; private set; }
 
-    /// <summary>The next game, or the one being played, is the tutorial.</summary>
-    public static bool IsWanted => isTutorialForced || isFirstGame;
-
     public required TutorialScript Script { get; init; }
     public required TutorialEngine Current { get; init; }
 
@@ -48,12 +45,12 @@ public sealed class TutorialManager : Component, ITutorialScript
         Instance = this;
         if (!animsUpdate)
             Engine = FindLegacy();
-        Engine.IsTutorialActive = IsWanted;
+        Engine.IsTutorialActive = tutorialWanted;
     }
 
     public void CheckForTutorialStart()
     {
-        if (IsWanted)
+        if (tutorialWanted)
             Engine.StartTutorial(Script._tutorialSteps);
     }
 

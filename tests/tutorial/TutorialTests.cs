@@ -131,7 +131,7 @@ public class TutorialTests
         tutorial.Exits.GoToNextRound();
         player.WaitUntil(() => !tutorial.IsAlive && GameManager.Instance is not null, 10);
 
-        Assert.False(player.Match.IsTutorialActive || TutorialManager.IsWanted);
+        Assert.False(player.Match.IsTutorialActive || StaticData.tutorialWanted);
         Assert.False(player.Sees("TopBar/Skip"));
     });
 
@@ -150,7 +150,7 @@ public class TutorialTests
             Follow(player, lessons: 2);
             DebugOptions.Current!.WinGame();
             player.Click("EndOfTutorial/Continue");
-            Assert.False(TutorialManager.IsWanted);
+            Assert.False(StaticData.tutorialWanted);
             Assert.False(player.Match.IsTutorialActive);
             player.WaitForScene(StaticData.SCENE_MENU);
         });

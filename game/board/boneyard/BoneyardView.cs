@@ -31,7 +31,9 @@ public sealed class BoneyardView : Component, IBoneyardView
 
     public List<DominoManagerUI> BoneyardDominoes => Hands.SlotsOf(Match.State.boneyardDominoes);
 
-    static GameManager Match => GameManager.Instance!;
+    GameManager Match { get; set; } = null!;
+
+    public void Show(GameManager match) => Match = match;
     static bool PlayerTilesFly => StaticData.animsUpdate && StaticData.Use3DDominoes;
 
     public void InstantiateBoneyard(IReadOnlyList<int> dominoIds, int capacity)
@@ -96,8 +98,8 @@ public sealed class BoneyardView : Component, IBoneyardView
         slot.activate = seat == 0;
         Hands.AttachDrawnDominoToHand(slot, seat);
         var flight = seat == 0 ? MovePlayerTile(slot, from, faceUp: true)
-            : StaticData.animsUpdate ? SlotFlights.PlayDrawBoneyardOpponentAnimation(slot.Tile, from)
-            : SlotFlights.Slide(slot.Tile, from, faceUp: false, OpponentMoveDuration, Ease.Linear);
+            : StaticData.animsUpdate ? SlotFlights.PlayDrawBoneyardOpponentAnimation(Match, slot.Tile, from)
+            : SlotFlights.Slide(Match, slot.Tile, from, faceUp: false, OpponentMoveDuration, Ease.Linear);
         flight.OnComplete(() =>
         {
             // What a lucky draw put back is out of reach for that one draw only.
@@ -122,9 +124,9 @@ public sealed class BoneyardView : Component, IBoneyardView
         Delay(longest + PauseBeforeShuffle).Then(() => Display.PlayShuffleAnimation(BoneyardDominoes));
     }
 
-    static Sequence MovePlayerTile(DominoManagerUI slot, TilePose from, bool faceUp) => PlayerTilesFly
-        ? SlotFlights.PlayDrawBoneyardAnimation(slot.Tile, from, faceUp)
-        : SlotFlights.Slide(slot.Tile, from, faceUp, PlayerMoveDuration, Ease.OutQuad);
+    Sequence MovePlayerTile(DominoManagerUI slot, TilePose from, bool faceUp) => PlayerTilesFly
+        ? SlotFlights.PlayDrawBoneyardAnimation(Match, slot.Tile, from, faceUp)
+        : SlotFlights.Slide(Match, slot.Tile, from, faceUp, PlayerMoveDuration, Ease.OutQuad);
 
     static void Place(DominoManagerUI slot, Vector2 place)
     {

@@ -34,7 +34,10 @@ public sealed class HandsView : Component, IHandsView
     /// <summary>The slots of the hands and of the boneyard, by tile id.</summary>
     public IReadOnlyDictionary<int, DominoManagerUI> dominosUIRects => slots;
 
-    static GameManager Match => GameManager.Instance!;
+    /// <inheritdoc cref="BoardView.Match"/>
+    public GameManager Match { get; private set; } = null!;
+
+    public void Show(GameManager match) => Match = match;
 
     public RectNode GetHandTransform(int playerID) => (playerID, StaticData.playerCount < 3) switch
     {
@@ -68,7 +71,7 @@ public sealed class HandsView : Component, IHandsView
         for (int seat = 0; seat < Match.State.Hands.Count; seat++)
         {
             GetHandTransform(seat).KillTweens(complete: true);
-            var last = SlotFlights.Deal(GetPlayerHandDominoesUI(seat), SpawnPoints[seat], delay);
+            var last = SlotFlights.Deal(Match, GetPlayerHandDominoesUI(seat), SpawnPoints[seat], delay);
             if (seat == 0)
                 last?.AppendCallback(Match.Turns.BuildListOfPossibleMoves);
         }

@@ -12,10 +12,19 @@ public sealed class MatchHud : IMatchHud
     public required TextHelp Help { get; init; }
     public required MatchSettings Settings { get; init; }
 
+    GameManager Match { get; set; } = null!;
+
+    public void Show(GameManager match)
+    {
+        Match = match;
+        Settings.Show(match);
+        Help.Show(match);
+    }
+
     public void InitRoundTexts()
     {
         TopBar.ShowRound();
-        TopBar.UpdateScores(StaticData.yourPoints, StaticData.opponentPoints, GameManager.Instance!.State.Rules.pointsTarget);
+        TopBar.UpdateScores(StaticData.yourPoints, StaticData.opponentPoints, Match.State.Rules.pointsTarget);
     }
 
     public void DisplayMsg(string msg) => Help.DisplayMsg(msg);

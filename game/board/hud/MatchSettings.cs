@@ -6,7 +6,7 @@ using Dominoes.Game.Tutorial;
 namespace Dominoes.Game.Board;
 
 /// <summary>The settings panel over a match, and the shop that opens from it.</summary>
-public sealed class MatchSettings : Component
+public sealed class MatchSettings : Component, IMatchView
 {
     bool isOpen;
 
@@ -14,7 +14,9 @@ public sealed class MatchSettings : Component
     public required DesignContainer designContainer { get; init; }
     public required Button OpenButton { get; init; }
 
-    static GameManager Match => GameManager.Instance!;
+    GameManager Match { get; set; } = null!;
+
+    public void Show(GameManager match) => Match = match;
 
     public static RectNode Build(Button openButton, out MatchSettings settings) =>
         Canvas.Create("Settings", SortingLayer.Popup, DrawOrder.Settings)

@@ -9,7 +9,7 @@ namespace Dominoes.Game.Board;
 /// The help banner. Messages take turns. In the newer scene one that is waiting cuts short the one that shows; in the
 /// older one only a message asked for after it began showing does.
 /// </summary>
-public sealed class TextHelp : Component
+public sealed class TextHelp : Component, IMatchView
 {
     const float animDuration = 0.5f;
     const float minHoldDuration = 0.5f;
@@ -33,6 +33,7 @@ public sealed class TextHelp : Component
     readonly Queue<(string Text, bool ExtraLong)> _pendingMsgs = [];
 
     bool newRequest;
+    GameManager? match;
 
     public required bool NewerScene { get; init; }
 
@@ -43,6 +44,8 @@ public sealed class TextHelp : Component
     public required Label mainText { get; init; }
 
     public bool isDisplaying => shadow.Node.Active;
+
+    public void Show(GameManager match) => this.match = match;
 
     /// <summary>
     /// The banner stands on the node's place and grows upwards. Its text rides inside it, so that no frame shows a pill
@@ -61,7 +64,7 @@ public sealed class TextHelp : Component
     /// <summary>Nothing is shown during the tutorial, then or later.</summary>
     public void DisplayMsg(string msg, bool extraLong = false)
     {
-        if (GameManager.Instance is { IsTutorialActive: true })
+        if (match is { IsTutorialActive: true })
             return;
 
         _pendingMsgs.Enqueue((msg, extraLong));

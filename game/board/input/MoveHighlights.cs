@@ -12,7 +12,7 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
     /// <summary>From the tip of a pin to the far end of its head.</summary>
     const float PinReach = 2;
 
-    static MatchState State => GameManager.Instance!.State;
+    MatchState State => board.Match.State;
 
     /// <summary>Shows every target alike, or, given the index of the closest, that one apart from the others.</summary>
     public void HighLightPossibleMoves(DominoManagerUI dominoUI, IReadOnlyList<int> targets, int closestMove = -1)
@@ -95,7 +95,7 @@ public sealed class MoveHighlights(BoardView board, PlacementIndicators indicato
         return points.Aggregate(Rect.Between(points[0], points[0]), (area, point) => area.Including(point));
     }
 
-    static string? CalculatePoints(int dominoId, int targetId) =>
+    string? CalculatePoints(int dominoId, int targetId) =>
         State.Rules.IsAllFive ? $"{AllFives.SumAfter(State.Board, dominoId, targetId)}" : null;
 
     /// <summary>

@@ -32,7 +32,7 @@ public sealed class TileInput(HandsView hands)
 
     public InputTypeState inputTypeState { get; private set; }
 
-    static GameManager Match => GameManager.Instance!;
+    GameManager Match => hands.Match;
 
     public void OnDominoUIDown(Vector2 position, DominoManagerUI dominoUI)
     {

@@ -25,7 +25,7 @@ sealed class TileSelection(HandsView hands, DominoManagerUI slot, IEnumerable<in
     public DominoManagerUI Slot => slot;
 
     /// <summary>A click is not enough: there is a choice to make, or points to see first.</summary>
-    public bool NeedsSecondTap => targets.Count > (GameManager.Instance!.State.Rules.IsAllFive ? 0 : 1);
+    public bool NeedsSecondTap => targets.Count > (hands.Match.State.Rules.IsAllFive ? 0 : 1);
 
     public bool IsOverBoard => slot.Rect.AnchoredPosition.Y >= minValidDropY;
 

@@ -17,7 +17,9 @@ public abstract class SlamStaging : Component, ILastTileStaging
     public required MatchScene Scene { get; init; }
     public required CancelRoundWindow _cancelRoundWindow { get; init; }
 
-    protected static GameManager Match => GameManager.Instance!;
+    protected GameManager Match { get; private set; } = null!;
+
+    public void Show(GameManager match) => Match = match;
 
     protected BoardView Board => Scene.Board;
 

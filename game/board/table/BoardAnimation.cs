@@ -46,7 +46,7 @@ public sealed class BoardAnimation(MatchScene scene)
             return sequence.AppendInterval(NoDominoDelay);
 
         sequence.AppendCallback(RevealAllPlayersDominoes);
-        for (int seat = 1; seat < GameManager.Instance!.State.Hands.Count; seat++)
+        for (int seat = 1; seat < scene.Board.Match.State.Hands.Count; seat++)
         {
             // Each row's own "down" points at the middle of the table.
             var row = scene.Hands.GetHandTransform(seat);
@@ -61,7 +61,7 @@ public sealed class BoardAnimation(MatchScene scene)
         foreach (var slot in scene.Hands.GetPlayerHandDominoesUI(0))
             slot.Activate(true);
         var hands = scene.Hands;
-        for (int seat = 1; seat < GameManager.Instance!.State.Hands.Count; seat++)
+        for (int seat = 1; seat < scene.Board.Match.State.Hands.Count; seat++)
         {
             var row = hands.GetHandTransform(seat);
             bool isSide = row == hands.leftOpponentHand || row == hands.rightOpponentHand;

@@ -4,7 +4,7 @@ using Dominoes.Game.State;
 namespace Dominoes.Game.Board;
 
 /// <summary>Carries tiles to their cells, and knows how many are on their way.</summary>
-public sealed class BoardMoves
+public sealed class BoardMoves(BoardView board)
 {
     readonly Dictionary<DominoManager, Placement> destinations = [];
 
@@ -19,7 +19,7 @@ public sealed class BoardMoves
     /// <param name="withPlacementAnimation">The move ends in a drop, and holds the turn loop until it ends or is killed.</param>
     public void MoveDomino(DominoManager tile, bool withPlacementAnimation)
     {
-        var (node, view, blocking) = (tile.Node, tile.DominoReferencer, GameManager.Instance!.Blocking);
+        var (node, view, blocking) = (tile.Node, tile.DominoReferencer, board.Match.Blocking);
         node.KillTweens();
         if (tile.isSpinnerAnimating)
         {

@@ -11,13 +11,13 @@ public sealed class BoardView : Component, IBoardView
 
     readonly List<DominoManager> tiles = [];
 
-    public BoardView() => (SlamWait, Direct) = (new(this), new(this));
+    public BoardView() => (SlamWait, Direct, Moves) = (new(this), new(this), new(this));
 
     public required CameraFit Camera { get; init; }
     public required DominoSpinnerTween DominoSpinnerAnimScript { get; init; }
     public required StagedEffects Effects { get; init; }
 
-    public BoardMoves Moves { get; } = new();
+    public BoardMoves Moves { get; }
     public DirectMoves Direct { get; }
     public SlamWait SlamWait { get; }
 
@@ -27,7 +27,16 @@ public sealed class BoardView : Component, IBoardView
     /// <summary>The tiles on the board, in lay order.</summary>
     public IEnumerable<DominoManager> Laid => Chain.orderedLayedDominosIds.Select(id => tiles[id]);
 
-    static DominoBoard Chain => GameManager.Instance!.State.Board;
+    /// <summary>The match that this board shows; it hands itself over before the board is created.</summary>
+    public GameManager Match { get; private set; } = null!;
+
+    DominoBoard Chain => Match.State.Board;
+
+    public void Show(GameManager match)
+    {
+        Match = match;
+        Camera.Show(match);
+    }
 
     public DominoManager this[int id] => tiles[id];
 

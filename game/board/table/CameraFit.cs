@@ -5,7 +5,7 @@ using Dominoes.Game.Widgets;
 namespace Dominoes.Game.Board;
 
 /// <summary>Eases the camera to where the whole chain fits between the hands and the cards.</summary>
-public sealed class CameraFit : Component
+public sealed class CameraFit : Component, IMatchView
 {
     public const float minCameraSize = 18;
 
@@ -24,6 +24,7 @@ public sealed class CameraFit : Component
     const float CloseEnough = 0.05f;
 
     float targetCameraSize;
+    GameManager match = null!;
     Vector3 targetCameraPos;
 
     public required Camera mainCam { get; init; }
@@ -46,9 +47,11 @@ public sealed class CameraFit : Component
 
     float centerBoardFromCenterScreenUI => paddingDownUI + (boardHeightUI - Metrics.Height) / 2;
 
+    public void Show(GameManager match) => this.match = match;
+
     public void AdjustCamera()
     {
-        var layout = GameManager.Instance!.State.Layout;
+        var layout = match.State.Layout;
         var (min, max) = (layout.minPoint, layout.maxPoint);
         float width = max.X - min.X + BoardMargin;
         if (StaticData.playerCount > 2)

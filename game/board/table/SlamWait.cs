@@ -44,7 +44,7 @@ public sealed class SlamWait(BoardView board)
 
     IEnumerator WaitBoardSettledThen(Action action)
     {
-        var hold = GameManager.Instance!.Blocking.Hold();
+        var hold = board.Match.Blocking.Hold();
         float start = Time.Now;
         LogSlamWait("board moving -> slam waiting");
         yield return board.Until(() => IsBoardSettled || Time.Now >= start + MaxWaitBoardSettledDuration);

@@ -8,6 +8,8 @@ public sealed class MenuSimulator : Component
     public string username = "Tester";
     public int userlevel = 10;
 
+    public required Action<IRemoteConfigService> CopyRemoteValues { get; init; }
+
     public void AddScore() => LiveOps.AddScoreAndSetLevel(15, userlevel);
 
     public void ReloadScene() => Stage.Load(Playground.MenuScene);
@@ -20,7 +22,7 @@ public sealed class MenuSimulator : Component
         if (VornStaticEvent.OnVornInitialized.HasFired)
             LiveOps.Initialize(userlevel, username);
         else
-            Playground.StartKit(then: ReloadScene);
+            Playground.StartKit(CopyRemoteValues, then: ReloadScene);
     }
 
     // The hooks are heard here as the menu hears them, so that whatever raises them finds a listener.

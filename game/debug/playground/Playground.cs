@@ -1,6 +1,5 @@
 using Dominoes.Game.Live;
 using Dominoes.Game.Menus;
-using Dominoes.Game.Startup;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Stacks;
 using static Dominoes.Game.Widgets.Typography;
@@ -14,9 +13,10 @@ public static class Playground
 {
     public const int MenuScene = 6, BoardScene = 7;
 
-    public static Node BuildMenu()
+    /// <param name="copyRemoteValues">What the launch does with the fetched remote values, done here too.</param>
+    public static Node BuildMenu(Action<IRemoteConfigService> copyRemoteValues)
     {
-        var menu = new MenuSimulator();
+        var menu = new MenuSimulator { CopyRemoteValues = copyRemoteValues };
         return Page("Playground: menu",
             TournamentIconLayout.Both(out _, out _),
             Row(16, TeamBtn.Build(), LeaderBoardBtn.Build()).Snug(),
@@ -35,12 +35,12 @@ public static class Playground
             Action("Menu scene", board.LoadMenu)).With(board);
     }
 
-    internal static void StartKit(Action then)
+    internal static void StartKit(Action<IRemoteConfigService> copyRemoteValues, Action then)
     {
         VornStaticEvent.OnVornInitialized.Subscribe(_ =>
         {
             if (VornServices.GetRemoteConfigUnsafe() is { } remote)
-                RemoteValues.CopyFrom(remote);
+                copyRemoteValues(remote);
             then();
         });
         VornBootstrap.Init();

@@ -4,7 +4,7 @@ namespace Dominoes.Game.Match;
 /// The tiles on the table. The match has already brought <see cref="MatchState.Board"/> and
 /// <see cref="MatchState.Layout"/> up to date whenever it calls, so each tile's placement is its destination.
 /// </summary>
-public interface IBoardView
+public interface IBoardView : IMatchView
 {
     /// <summary>Creates the 28 tiles, hidden. The first call of the set-up.</summary>
     void InstantiateDominoes();

@@ -1,7 +1,7 @@
 namespace Dominoes.Game.Match;
 
 /// <summary>The panel of face-down tiles. It tells <see cref="BoneyardDraws"/> which one the player picks.</summary>
-public interface IBoneyardView
+public interface IBoneyardView : IMatchView
 {
     /// <summary>Creates a face-down view for each tile, in a grid of <paramref name="capacity"/> places.</summary>
     void InstantiateBoneyard(IReadOnlyList<int> dominoIds, int capacity);

@@ -1,7 +1,7 @@
 namespace Dominoes.Game.Match;
 
 /// <summary>The seats' rows of tiles.</summary>
-public interface IHandsView
+public interface IHandsView : IMatchView
 {
     /// <summary>Creates the view of a tile that was just dealt to a seat: face up for seat 0, else face down.</summary>
     void InstantiateDominoesInHand(int dominoId, int seat);

@@ -4,7 +4,7 @@ namespace Dominoes.Game.Match;
 /// Stages the last tile of a hand. The tile's hand view still exists at the call, and the turn loop waits until the
 /// staging calls <see cref="LastTile.Finish"/> or <see cref="LastTile.SkipTurn"/>.
 /// </summary>
-public interface ILastTileStaging
+public interface ILastTileStaging : IMatchView
 {
     void PlayerSlamAnimation(LastTile tile);
 

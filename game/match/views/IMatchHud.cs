@@ -1,7 +1,7 @@
 namespace Dominoes.Game.Match;
 
 /// <summary>The top bar, the help banner and the in-match settings.</summary>
-public interface IMatchHud
+public interface IMatchHud : IMatchView
 {
     /// <summary>Shows the hand number, the scores and the target, once the hand and its opponents are set up.</summary>
     void InitRoundTexts();

@@ -9,9 +9,10 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Social;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 
-namespace Dominoes.Game.State;
+namespace Dominoes.Game.Startup;
 
 /// <summary>The game's settings assets, saves and remote values, for <see cref="Json"/>.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]

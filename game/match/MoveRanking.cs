@@ -1,8 +1,8 @@
 using Domino.Evaluation;
-using Dominoes.Game.Match;
+using Dominoes.Game.AI;
 using Dominoes.Game.State;
 
-namespace Dominoes.Game.AI;
+namespace Dominoes.Game.Match;
 
 /// <summary>Describes the live match to the move evaluator, from any seat's point of view. Changes nothing.</summary>
 public sealed class MoveRanking(MatchState state)
