@@ -19,6 +19,10 @@ internal sealed class ShapedText
     readonly List<(int Position, TextSpan Span)> sprites = [];
     readonly TextFormat format;
 
+    // What was added to the block, and the word joiners in it that now let a line break.
+    readonly List<(string Text, Style Style)> pieces = [];
+    readonly HashSet<int> opened = [];
+
     // The empty half of a full-width mark that ends the text, such as "！" or "。", whose ink sits to one side.
     float trailingBlank;
 
@@ -109,28 +113,81 @@ internal sealed class ShapedText
     /// <summary>Breaks the lines at a width. What exceeds <paramref name="maxLines"/> ends in an ellipsis.</summary>
     public ShapedText Within(float width, int? maxLines = null)
     {
+        if (opened.Count > 0)
+        {
+            opened.Clear();
+            Rebuild();
+        }
+
         block.MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null;
         block.MaxLines = maxLines;
 
         // A phrase longer than its line is cut where the room ends, which may leave a closing mark to begin the next
         // line or an opening one to end this: such a cut moves a letter or two sooner, where that mends it.
-        if (block.MaxWidth is not { } fits || !CutsAtAMark())
+        if (block.MaxWidth is not { } fits || CutAtAMark() is null)
             return this;
         for (float less = format.Size; less <= 2 * format.Size && fits - less > format.Size; less += format.Size)
         {
             block.MaxWidth = fits - less;
-            if (!CutsAtAMark())
+            if (CutAtAMark() is null)
                 return this;
         }
 
+        // Where every narrower box meets another mark, the letter before each such cut goes down with the mark.
         block.MaxWidth = fits;
+        while (CutAtAMark() is { } cut && JoinerBefore(cut) is { } joiner && opened.Add(joiner))
+            Rebuild();
         return this;
     }
 
-    bool CutsAtAMark() => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length
-        && IsJoined(line.Start) && block.CodePoints[line.Start - 1] != '\n'
-        && (Mark(line.Start) is { } first && JapaneseBreaks.CannotBegin(first)
-            || Mark(line.Start - 1, -1) is { } last && JapaneseBreaks.CannotEnd(last)));
+    // Where the first line that a phrase's cut leaves to begin with a closing mark, or to follow an opening one, starts.
+    int? CutAtAMark()
+    {
+        foreach (int start in block.Lines.Skip(1).Select(line => line.Start))
+        {
+            if (start > 0 && start < block.Length && IsJoined(start) && block.CodePoints[start - 1] != '\n'
+                && (Mark(start) is { } first && JapaneseBreaks.CannotBegin(first)
+                    || Mark(start - 1, -1) is { } last && JapaneseBreaks.CannotEnd(last)))
+                return start;
+        }
+
+        return null;
+    }
+
+    // The word joiner in front of the letter that must go down with a mark cut at this place: the letter before the cut,
+    // or an earlier one where that letter may not begin a line either, or follows an opening mark.
+    int? JoinerBefore(int cut)
+    {
+        int letter = Before(cut);
+        while (letter > 0 && (CannotBegin(letter) || Before(letter) is var previous && previous >= 0 && CannotEnd(previous)))
+            letter = Before(letter);
+        return letter > 0 && block.CodePoints[letter - 1] == WordJoiner ? letter - 1 : null;
+
+        bool CannotBegin(int at) => block.CodePoints[at] is <= 0xFFFF and var c && JapaneseBreaks.CannotBegin((char)c);
+        bool CannotEnd(int at) => block.CodePoints[at] is <= 0xFFFF and var c && JapaneseBreaks.CannotEnd((char)c);
+    }
+
+    // The position of the last character before this one that is not a word joiner; -1 when there is none.
+    int Before(int position)
+    {
+        do position--;
+        while (position >= 0 && block.CodePoints[position] == WordJoiner);
+        return position;
+    }
+
+    // Lays the text out again with each opened word joiner turned into a place where a line may break.
+    void Rebuild()
+    {
+        block.Clear();
+        int at = 0;
+        foreach (var (text, style) in pieces)
+        {
+            var piece = new StringBuilder(text.Length);
+            foreach (var rune in text.EnumerateRunes())
+                piece.Append(opened.Contains(at++) ? "\u200B" : rune.ToString());
+            block.AddText(piece.ToString(), style);
+        }
+    }
 
     // The character at a position, looking past the word joiner that holds it to its neighbour on that side.
     char? Mark(int position, int side = 1)
@@ -256,7 +313,7 @@ internal sealed class ShapedText
             // A weight that the face lacks is made up by stroking its outlines in the text's colour. The stroke leaves
             // the advances, and so every measure, as they are; over a translucent fill it would show, so it is left out.
             float stroke = ink.Alpha == 255 ? Fonts.Emboldening(face, weight) * size : 0;
-            block.AddText(run, new Style
+            var style = new Style
             {
                 FontFamily = face,
                 FontWeight = 700,
@@ -264,7 +321,9 @@ internal sealed class ShapedText
                 TextColor = ink,
                 HaloColor = stroke > 0 ? ink : SKColor.Empty,
                 HaloWidth = stroke,
-            });
+            };
+            pieces.Add((run, style));
+            block.AddText(run, style);
         }
     }
 

@@ -8,14 +8,12 @@ sealed class RankingEndpoints(Players players, Teams teams, Tournaments tourname
 {
     public void Map(Api api)
     {
-        api.Read("/leaderboard/user", call => Board(players.Best(Country(call)).Select(PlayerRow)));
-        api.Read("/leaderboard/team", call => Board(teams.Best(Country(call)).Select(TeamRow)));
+        api.Read("/leaderboard/user", call => Board(players.Best(Country.OptionalOf(call)).Select(PlayerRow)));
+        api.Read("/leaderboard/team", call => Board(teams.Best(Country.OptionalOf(call)).Select(TeamRow)));
         api.Read("/tournament/get", call =>
             tournaments.Standings(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)));
         api.Read("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
     }
-
-    static string? Country(Call call) => call.Query("c").OptionalId();
 
     static (string[] Fields, long Value) PlayerRow(Players.Ranked row) =>
         ([row.Id, row.Name, row.TeamName ?? "", row.Team ?? "", $"{row.Flag}"], row.Level);

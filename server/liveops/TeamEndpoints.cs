@@ -25,7 +25,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
     JsonObject List(Call call)
     {
         var list = new JsonObject();
-        foreach (var team in teams.WithRoom(call.Query("c").Text(Limits.CountryLength)))
+        foreach (var team in teams.WithRoom(Country.Of(call)))
         {
             list[$"{team.Id}:n"] = team.Name;
             list[$"{team.Id}:c"] = team.Members;

@@ -23,19 +23,17 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
     /// </summary>
     static string? ShowableName(Call call) => call.Query("n").ShownOrNull(Limits.NameLength);
 
-    static string Country(Call call) => call.Query("c").Text(Limits.CountryLength);
-
     JsonObject Register(Call call)
     {
         string name = ShowableName(call) ?? $"Player{RandomNumberGenerator.GetInt32(10001, 99999)}";
-        var (id, token) = players.Register(name, call.Query("l").Number(Limits.Level), Country(call));
+        var (id, token) = players.Register(name, call.Query("l").Number(Limits.Level), Country.Of(call));
         return new JsonObject { ["id"] = id, ["t"] = token };
     }
 
     JsonObject StartSession(Call call)
     {
         var known = players.Authenticate(call);
-        var player = known with { Name = ShowableName(call) ?? known.Name, Country = Country(call) };
+        var player = known with { Name = ShowableName(call) ?? known.Name, Country = Country.Of(call) };
         var reply = Sync(call, player);
         reply["st"] = clock.GetUtcNow().ToUnixTimeSeconds();
         if (teams.Of(player) is { } team)

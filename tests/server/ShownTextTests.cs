@@ -52,4 +52,28 @@ public sealed class ShownTextTests : IDisposable
         Assert.Equal(OK, ann.Try("/team/edit", "", [("team_descr", "   "), .. rules]));
         Assert.Equal(BadRequest, ann.Try("/team/edit", "", [("team_descr", "\u200B"), .. rules]));
     }
+
+    [Theory]
+    [InlineData("%E2%80%AEEN", "it holds a character that changes the direction of text")]
+    [InlineData("E%E2%80%A8N", "it holds a line break")]
+    [InlineData("%E2%80%8B", ShownText.NothingVisible)]
+    public void A_country_is_held_to_the_rule_wherever_it_is_stored_or_picks_a_list(string country, string reason)
+    {
+        var ann = server.Register("Ann");
+        (string Path, (string, string)[] Headers)[] calls =
+        [
+            ("/user/register?g=dominoes&c={0}&p=0&l=1&n=Bob", []),
+            ($"/user/session?u={ann.Id}&c={{0}}&s=0&l=1&n=Ann", [("token", ann.Token)]),
+            ("/team/list?g=dominoes&c={0}", []),
+            ("/leaderboard/user?g=dominoes&c={0}", []),
+            ("/leaderboard/team?g=dominoes&c={0}", []),
+        ];
+
+        Assert.All(calls, call =>
+        {
+            var (status, body) = server.Send(HttpMethod.Get, string.Format(call.Path, country), null, call.Headers);
+            Assert.Equal((BadRequest, $"invalid c: {reason}"), (status, (string?)body!["error"]));
+            Assert.Equal(OK, server.Send(HttpMethod.Get, string.Format(call.Path, "EN"), null, call.Headers).Status);
+        });
+    }
 }

@@ -24,6 +24,8 @@ public class LineBreakTests
     [InlineData("あいうえおかきくけこ。さしすせそ", 5, "あいうえ|おかきく|けこ。|さしすせ|そ")]
     [InlineData("ボタン「スタート」をおしてください", 7, "ボタン「スター|ト」|をおしてくださ|い")]
     [InlineData("ボタンをおして「スタート」をえらぶ", 7, "ボタンをおして|「スタート」|をえらぶ")]
+    [InlineData("ボタン「スタート」", 4, "ボタン|「スター|ト」")]
+    [InlineData("ボタン「スタート」", 2.2f, "ボタ|ン|「ス|ター|ト」")]
     public void Lines_break_where_the_script_allows(string text, float ems, string lines) => Scenario.Engine(player =>
     {
         var label = new Label { Text = text, FontSize = 30, MinFontSize = 30 };
