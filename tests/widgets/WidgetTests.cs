@@ -44,25 +44,60 @@ public class WidgetTests
         Assert.Equal([behind.Node], player.Pressables());
     });
 
+    // What a popup shows: its card (C) and its dim (D), or neither (-).
+    static string Shows(Player player, params PopupView[] popups)
+    {
+        player.Wait(1);
+        return string.Join(" ", popups.Select(popup =>
+            (popup.Panel.IsShown() ? "C" : "-") + (popup.Dim.Node.IsShown() ? "D" : "-")));
+    }
+
     [Fact]
-    public void A_popup_over_another_hides_the_card_behind_until_it_goes() => Scenario.Engine(player =>
+    public void A_popup_over_another_hides_the_card_and_the_dim_behind_until_it_goes() => Scenario.Engine(player =>
     {
         Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Team", out var team),
             Popups.Popup("Leave?", out var leave).Inactive(), Popups.Popup("Sure?", out var sure).Inactive()));
-        string Cards()
-        {
-            player.Wait(1);
-            return string.Concat(new[] { team, leave, sure }.Select(popup => popup.Room.Visible ? "1" : "0"));
-        }
 
         leave.Open();
-        Assert.Equal("011", Cards());
+        Assert.Equal("-- CD --", Shows(player, team, leave, sure));
         sure.Open();
-        Assert.Equal("001", Cards());
+        Assert.Equal("-- -- CD", Shows(player, team, leave, sure));
         sure.Close();
-        Assert.Equal("01", Cards()[..2]);
+        Assert.Equal("-- CD --", Shows(player, team, leave, sure));
         leave.Panel.LocalScale = Vector3.Zero;
-        Assert.Equal("1", Cards()[..1]);
+        Assert.Equal("CD", Shows(player, team));
+    });
+
+    [Fact]
+    public void A_dim_behind_stays_while_the_popup_in_front_dims_less() => Scenario.Engine(player =>
+    {
+        Stage.Add(Canvas.Create("Page").Holding(Popups.Popup("Team", out var team),
+            Popups.Popup("Leave?", out var leave).Inactive()));
+
+        leave.Dim.Node.Active = false;
+        leave.Open();
+        Assert.Equal("-D C-", Shows(player, team, leave));
+        leave.Dim.Node.Active = true;
+        leave.Dim.Alpha = team.Dim.Alpha / 2;
+        Assert.Equal("-D CD", Shows(player, team, leave));
+    });
+
+    [Fact]
+    public void The_popup_drawn_on_top_is_in_front_whichever_came_last() => Scenario.Engine(player =>
+    {
+        Stage.Add(Canvas.Create("Offline", SortingLayer.Overlay).Holding(Popups.Popup("No connection", out var offline).Inactive()));
+        // A window faded out on a higher layer keeps its popup switched on, yet shows nothing.
+        Stage.Add(Canvas.Create("Faded", SortingLayer.System).With(new CanvasGroup { Alpha = 0 })
+            .Holding(Popups.Popup("Gone", out var faded)));
+        Stage.Add(Canvas.Create("Page", SortingLayer.Popup).Holding(Popups.Popup("Team", out var team).Inactive()));
+
+        offline.Open();
+        player.Wait(1);
+        team.Open();
+        Assert.Equal("CD --", Shows(player, offline, team));
+        offline.Close();
+        Assert.Equal("CD", Shows(player, team));
+        Assert.False(faded.Panel.IsShown());
     });
 
     [Theory]

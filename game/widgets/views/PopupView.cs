@@ -2,7 +2,8 @@ namespace Dominoes.Game.Widgets;
 
 /// <summary>
 /// The parts of a popup, and its way in and out: it arrives with an overshoot and leaves faster than it came. A popup
-/// opened over another hides the panel behind it until it goes, so that one card reads at a time.
+/// in front of another hides the panel behind it until it goes, and the dim behind it too while its own dims as much, so
+/// that one card reads at a time over one dim.
 /// </summary>
 public sealed class PopupView : Component
 {
@@ -10,7 +11,7 @@ public sealed class PopupView : Component
     const float SmallScale = 0.8f;
     const float HiddenScale = 0.05f;
 
-    // The popups on show, the one in front last.
+    // The popups on show, in the order they came.
     static readonly List<PopupView> shown = [];
 
     Tween? motion;
@@ -19,6 +20,9 @@ public sealed class PopupView : Component
     public required RectNode Panel { get; init; }
     public required Box Surface { get; init; }
     public required Box Dim { get; init; }
+
+    /// <summary>Holds the dim: hidden while the popup in front dims the screen as much.</summary>
+    public required CanvasGroup DimRoom { get; init; }
     public required CanvasGroup Group { get; init; }
 
     /// <summary>Holds the panel: hidden while another popup is in front.</summary>
@@ -96,7 +100,7 @@ public sealed class PopupView : Component
     {
         shown.Remove(this);
         onShow = false;
-        Room.Visible = true;
+        Room.Visible = DimRoom.Visible = true;
         motion?.Kill();
         Group.Interactable = true;
         if (motion is not null)
@@ -104,10 +108,12 @@ public sealed class PopupView : Component
     }
 
     // Owners show and hide popups in their own ways: by switching them, fading them or scaling their panels. A popup is
-    // on show while its panel can be seen and it takes input; the one that came on show last is in front.
+    // on show while its panel can be seen and it takes input. The one in front is drawn over the others: on the highest
+    // layer and order, and among popups that share those, the one that came on show last.
     protected override void OnUpdate()
     {
-        bool now = Panel.IsActiveInTree && Group.Interactable && Group.Alpha > 0 && Panel.LocalScale.X > HiddenScale;
+        bool now = Panel.IsActiveInTree && Group.Interactable && Group.Alpha > 0 && Panel.LocalScale.X > HiddenScale
+            && !IsFadedOut();
         if (now != onShow)
         {
             onShow = now;
@@ -116,9 +122,40 @@ public sealed class PopupView : Component
                 shown.Add(this);
         }
 
-        var front = shown.LastOrDefault();
-        Room.Visible = !onShow || front is null || front == this || Holds(Room.Node, front.Node) || Holds(front.Room.Node, Node);
+        var front = Front();
+        bool behind = onShow && front is not null && front != this && !Holds(Room.Node, front.Node)
+            && !Holds(front.Room.Node, Node);
+        Room.Visible = !behind;
+        DimRoom.Visible = !behind || front!.DimStrength < DimStrength;
     }
+
+    static PopupView? Front()
+    {
+        PopupView? front = null;
+        var rank = (Layer: SortingLayer.Background, Order: int.MinValue);
+        foreach (var popup in shown)
+        {
+            var at = popup.SortingInForce();
+            if (front is null || at.Layer > rank.Layer || (at.Layer == rank.Layer && at.Order >= rank.Order))
+                (front, rank) = (popup, at);
+        }
+
+        return front;
+    }
+
+    // The nearest sorting above decides, as it does for drawing; outside any, a node is drawn in the world.
+    (SortingLayer Layer, int Order) SortingInForce()
+    {
+        for (Node? node = Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<Sorting>() is { IsActiveAndEnabled: true } sorting)
+                return (sorting.Layer, sorting.Order);
+        }
+
+        return (SortingLayer.World, 0);
+    }
+
+    float DimStrength => Dim.IsActiveAndEnabled ? Dim.Alpha * Group.Alpha : 0;
 
     // A popup that lives inside another's panel shows only while that panel does, so neither hides the other.
     static bool Holds(Node outer, Node inner)
