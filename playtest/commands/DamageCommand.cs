@@ -6,8 +6,8 @@ sealed class DamageCommand : Command
     public override string Name => "damage";
 
     public override string Summary =>
-        "Damages each stored file, shipped settings file, preference and remote value in turn, fills the disk at each write "
-        + "of a launch, and checks that nothing else is lost. "
+        "Damages each stored file, shipped settings file, preference, remote value and number inside a remote JSON value "
+        + "in turn, fills the disk at each write of a launch, and checks that nothing else is lost. "
         + "--only picks the trials whose names hold the text, or one of the texts between bars; --list names them without running them.";
 
     public override string[] Options => ["--only TEXT|TEXT", "--list"];
@@ -72,6 +72,11 @@ sealed class DamageCommand : Command
         {
             foreach (string key in profile.NumericRemoteKeys)
                 yield return ($"remote number, {number:R}: {key}", () => profile.SurvivesRemoteNumber(key, number));
+            foreach (string key in profile.JsonRemoteKeys)
+            {
+                foreach (var (place, value) in Damage.WithEachNumber(Damage.RemoteJsonSamples[key], number))
+                    yield return ($"remote number, {number:R}: {key} {place}", () => profile.SurvivesRemoteJson(key, value));
+            }
         }
     }
 }

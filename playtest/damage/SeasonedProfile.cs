@@ -44,14 +44,15 @@ public sealed class SeasonedProfile
             device.Launch(Networked(answer: null), player => ProfilePlay.Socialise(player, teams));
         }
         ProfilePlay.AgeJournals(device);
-        (belongings, RemoteKeys, NumericRemoteKeys) = device.Launch(Networked(Unreachable), player =>
+        (belongings, RemoteKeys, NumericRemoteKeys, JsonRemoteKeys) = device.Launch(Networked(Unreachable), player =>
         {
             player.WaitForHome();
             Tinker(player);
             var settings = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
             var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray(), settings.Parameters
                 .Where(parameter => parameter.type is RemoteConfigParamType.Int or RemoteConfigParamType.Float)
-                .Select(parameter => parameter.key).ToArray());
+                .Select(parameter => parameter.key).ToArray(),
+                settings.Parameters.Where(parameter => parameter.inside.Count > 0).Select(parameter => parameter.key).ToArray());
             // Killed while away, so the session's length is still pending.
             App.SetBackground(true);
             player.Kill();
@@ -92,6 +93,9 @@ public sealed class SeasonedProfile
     public string[] RequiredLate => [.. settingsReadBy.Values.SelectMany(read => read.RequiredLate).Distinct().Order(StringComparer.Ordinal)];
 
     public string[] NumericRemoteKeys { get; }
+
+    /// <summary>The remote keys whose values are JSON with numbers inside that have ranges.</summary>
+    public string[] JsonRemoteKeys { get; }
     public string[] Files => [.. files.Keys.Order()];
 
     public string[] Preferences => [.. PreferenceGroups(StoredPreferences()).SelectMany(group => group).Select(pair => pair.Key)];
@@ -190,6 +194,10 @@ public sealed class SeasonedProfile
 
     /// <summary>Plays through what a number may spoil: a won game and its ad, a tournament entry, a lost slam, a hand.</summary>
     public void SurvivesRemoteNumber(string key, double value) =>
+        Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
+
+    /// <summary>The same play with a JSON value one of whose numbers is damaged.</summary>
+    public void SurvivesRemoteJson(string key, string value) =>
         Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
 
     static LaunchOptions Options(Dictionary<string, object?> remote) => new() { FrameRate = 10, Remote = remote };
