@@ -6,8 +6,9 @@ sealed class DamageCommand : Command
     public override string Name => "damage";
 
     public override string Summary =>
-        "Damages each stored file, shipped settings file, preference and remote value in turn, fills the disk at each write "
-        + "of a launch, and checks that nothing else is lost. "
+        "Damages each stored file, shipped settings file, preference, remote value and number inside a remote JSON value "
+        + "in turn, fills the disk at each write of a launch and a hand played, and checks that the player is told and that "
+        + "nothing else is lost. "
         + "--only picks the trials whose names hold the text, or one of the texts between bars; --list names them without running them.";
 
     public override string[] Options => ["--only TEXT|TEXT", "--list"];
@@ -58,7 +59,7 @@ sealed class DamageCommand : Command
             foreach (string key in profile.Preferences)
                 yield return ($"preference, {how}: {key}", () => profile.SurvivesPreferences([key], damage));
         }
-        for (int step = 0, steps = profile.WritesAtLaunch(); step < steps; step++)
+        for (int step = 0, steps = profile.WritesInPlay(); step < steps; step++)
         {
             int failing = step;
             yield return ($"disk full from write {failing + 1} of {steps}", () => profile.SurvivesFullDisk(failing));
@@ -72,6 +73,11 @@ sealed class DamageCommand : Command
         {
             foreach (string key in profile.NumericRemoteKeys)
                 yield return ($"remote number, {number:R}: {key}", () => profile.SurvivesRemoteNumber(key, number));
+            foreach (string key in profile.JsonRemoteKeys)
+            {
+                foreach (var (place, value) in Damage.WithEachNumber(Damage.RemoteJsonSamples[key], number))
+                    yield return ($"remote number, {number:R}: {key} {place}", () => profile.SurvivesRemoteJson(key, value));
+            }
         }
     }
 }

@@ -21,6 +21,9 @@ public sealed class SeasonedProfile
     const string SavedMatchKey = "savedgame_0", TournamentCycleKey = "sim-tmt-cycle", SimulatedPrefix = "sim-";
     const double FullDiskSeconds = 2;
 
+    /// <summary>What the preferences' files and their temporaries are called.</summary>
+    const string PreferencesStem = "preferences";
+
     /// <summary>Belongings that their owner makes again from the second copy when their own entry is damaged.</summary>
     static readonly string[] SelfMending = ["purchases", "UnlockedAvatar_2"];
 
@@ -44,14 +47,15 @@ public sealed class SeasonedProfile
             device.Launch(Networked(answer: null), player => ProfilePlay.Socialise(player, teams));
         }
         ProfilePlay.AgeJournals(device);
-        (belongings, RemoteKeys, NumericRemoteKeys) = device.Launch(Networked(Unreachable), player =>
+        (belongings, RemoteKeys, NumericRemoteKeys, JsonRemoteKeys) = device.Launch(Networked(Unreachable), player =>
         {
             player.WaitForHome();
             Tinker(player);
             var settings = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath);
             var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray(), settings.Parameters
                 .Where(parameter => parameter.type is RemoteConfigParamType.Int or RemoteConfigParamType.Float)
-                .Select(parameter => parameter.key).ToArray());
+                .Select(parameter => parameter.key).ToArray(),
+                settings.Parameters.Where(parameter => parameter.inside.Count > 0).Select(parameter => parameter.key).ToArray());
             // Killed while away, so the session's length is still pending.
             App.SetBackground(true);
             player.Kill();
@@ -92,6 +96,9 @@ public sealed class SeasonedProfile
     public string[] RequiredLate => [.. settingsReadBy.Values.SelectMany(read => read.RequiredLate).Distinct().Order(StringComparer.Ordinal)];
 
     public string[] NumericRemoteKeys { get; }
+
+    /// <summary>The remote keys whose values are JSON with numbers inside that have ranges.</summary>
+    public string[] JsonRemoteKeys { get; }
     public string[] Files => [.. files.Keys.Order()];
 
     public string[] Preferences => [.. PreferenceGroups(StoredPreferences()).SelectMany(group => group).Select(pair => pair.Key)];
@@ -147,42 +154,57 @@ public sealed class SeasonedProfile
         return damage(File.ReadAllBytes(file)) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
     }
 
-    /// <summary>The writes that a launch makes before it has stood on its menu for a while, each a step that may fail.</summary>
-    public int WritesAtLaunch()
+    /// <summary>The writes of a launch that stands on its menu for a while and then plays a hand, each a step that may fail.</summary>
+    public int WritesInPlay()
     {
         using var device = Restored();
         return device.Launch(Networked(Unreachable), player =>
         {
             int steps = 0;
             DataFolder.Changing += _ => steps++;
-            player.WaitForScene(StaticData.SCENE_MENU);
-            player.Wait(FullDiskSeconds);
+            PlayAHand(player);
             return steps;
         });
     }
 
     /// <summary>
-    /// The disk fills up at one step of a launch, so that it and every write after it fail, and has room again once the
-    /// player has been told; the next launch has everything.
+    /// The disk fills up at one step of a launch or of the hand played after it, so that it and every write after it
+    /// fail until the hand is over, and then has room again. The player is told once on screen when the preferences stop
+    /// reaching the disk and once when they are saved again, no empty temporary file is left, and the next launch has all
+    /// that the game had once it was saved again.
     /// </summary>
     public void SurvivesFullDisk(int failingFrom)
     {
         using var device = Restored();
-        device.Launch(Networked(Unreachable), player =>
+        var saved = device.Launch(Networked(Unreachable), player =>
         {
             int steps = 0;
-            bool isFull = true;
-            DataFolder.Changing += _ =>
+            bool isFull = true, preferencesFailed = false;
+            DataFolder.Changing += path =>
             {
-                if (isFull && steps++ >= failingFrom)
-                    throw new IOException("No space left on device");
+                if (!isFull || steps++ < failingFrom)
+                    return;
+                preferencesFailed |= path.StartsWith(PreferencesStem, StringComparison.Ordinal);
+                throw new IOException("No space left on device");
             };
-            player.WaitForScene(StaticData.SCENE_MENU);
-            player.Wait(FullDiskSeconds);
+            var notices = new ShownTexts(player, MenuTexts.ProgressNotSaved.Value, MenuTexts.ProgressSavedAgain.Value);
+
+            PlayAHand(player);
             isFull = false;
             player.WaitUntil(() => !Prefs.IsFailing, 10);
+            player.Wait(1);
+
+            int told = preferencesFailed ? 1 : 0;
+            if (notices.Times(MenuTexts.ProgressNotSaved.Value) != told || notices.Times(MenuTexts.ProgressSavedAgain.Value) != told)
+                throw player.Failure($"With the preferences {(preferencesFailed ? "failing" : "saved")}, \"not saved\" showed "
+                    + $"{notices.Times(MenuTexts.ProgressNotSaved.Value)} times and \"saved again\" "
+                    + $"{notices.Times(MenuTexts.ProgressSavedAgain.Value)} times instead of {told}.");
+            if (Directory.GetFiles(DataFolder.Root, "*" + DataFolder.TemporarySuffix, SearchOption.AllDirectories)
+                .FirstOrDefault(file => new FileInfo(file).Length == 0) is { } empty)
+                throw player.Failure($"The full disk left the empty file {empty}.");
+            return Belongings();
         });
-        Launch(device, Networked(Unreachable), belongings, mayWinPrize: false);
+        Launch(device, Networked(Unreachable), saved, mayWinPrize: false);
     }
 
     public void SurvivesRemoteValues(IEnumerable<string> keys, string value) =>
@@ -190,6 +212,10 @@ public sealed class SeasonedProfile
 
     /// <summary>Plays through what a number may spoil: a won game and its ad, a tournament entry, a lost slam, a hand.</summary>
     public void SurvivesRemoteNumber(string key, double value) =>
+        Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
+
+    /// <summary>The same play with a JSON value one of whose numbers is damaged.</summary>
+    public void SurvivesRemoteJson(string key, string value) =>
         Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
 
     static LaunchOptions Options(Dictionary<string, object?> remote) => new() { FrameRate = 10, Remote = remote };
@@ -302,13 +328,27 @@ public sealed class SeasonedProfile
             }
 
             play?.Invoke(player);
-            var sensible = new SensiblePlay(player, new SeededRng(1), new MonkeyDiary { FirstMode = 0, Goal = 1 });
-            bool handEnded = false;
-            GameManager.onRoundEnded.Subscribe((_, _) => handEnded = true);
-            while (!handEnded)
-                sensible.GoOn();
+            PlayHand(player);
             return new SettingsRead(Resources.OptionalFilesRead, [.. Resources.RequiredFilesRead.Except(requiredAtStart)]);
         });
+
+    /// <summary>Stands on the menu for a while, then plays a hand.</summary>
+    static void PlayAHand(Player player)
+    {
+        player.WaitForScene(StaticData.SCENE_MENU);
+        player.Wait(FullDiskSeconds);
+        PlayHand(player);
+    }
+
+    /// <summary>Plays on from wherever the game stands until a hand has ended.</summary>
+    static void PlayHand(Player player)
+    {
+        var sensible = new SensiblePlay(player, new SeededRng(1), new MonkeyDiary { FirstMode = 0, Goal = 1 });
+        bool handEnded = false;
+        GameManager.onRoundEnded.Subscribe((_, _) => handEnded = true);
+        while (!handEnded)
+            sensible.GoOn();
+    }
 
     /// <summary>Settings files by name: those a launch can lose, and those it cannot that it read only once it was running.</summary>
     sealed record SettingsRead(string[] Optional, string[] RequiredLate);

@@ -73,13 +73,28 @@ internal sealed class ConfigReader(OverrideStore overrides)
 
     static T Shipped<T>(RemoteConfigParam? local, T fallback) => local?.GetValue() is T localValue ? localValue : fallback;
 
-    /// <summary>A number outside the range of its key gives way to the shipped value, with one warning for each key.</summary>
+    /// <summary>
+    /// A number outside the range of its key, or a JSON value with a number outside the range of its place, gives way to
+    /// the shipped value, with one warning for each key.
+    /// </summary>
     T Admitted<T>(string key, (T Value, double? Number) read, RemoteConfigParam? local, T fallback)
     {
-        if (read.Number is not { } given || local == null || local.Admits(given))
+        if (local == null)
+            return read.Value;
+        if (read.Number is { } given && !local.Admits(given))
+        {
+            if (reported.Add($"{key}\nrange"))
+                ConfigLog.Warn(FormattableString.Invariant($"'{key}' = {given} is outside {local.min} to {local.max} — ") +
+                    $"using the shipped {ConfigLog.Shown(key, local.GetValue())}");
+            return Shipped(local, fallback);
+        }
+
+        if (read.Value is not string text || local.inside.Count == 0 || JsonNumbers.FirstOutside(text, local.inside) is not
+            { } outside)
             return read.Value;
         if (reported.Add($"{key}\nrange"))
-            ConfigLog.Warn(FormattableString.Invariant($"'{key}' = {given} is outside {local.min} to {local.max} — ") +
+            ConfigLog.Warn(FormattableString.Invariant(
+                $"'{key}' holds {outside.Path} = {outside.Number}, outside {outside.Range.min} to {outside.Range.max} — ") +
                 $"using the shipped {ConfigLog.Shown(key, local.GetValue())}");
         return Shipped(local, fallback);
     }

@@ -29,8 +29,12 @@ public sealed class DamageTests(SeasonedProfile profile) : IClassFixture<Seasone
     public void Damaged_belongings_do_not_stop_the_game(string how) =>
         profile.SurvivesPreferences([.. profile.Valuables], Damage.ToPreferences[how]);
 
-    [Fact]
-    public void A_disk_that_is_full_from_the_first_write_of_a_launch_loses_nothing() => profile.SurvivesFullDisk(0);
+    /// <summary>From the first write of a launch, and from one in the middle of the hand played after it.</summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.6)]
+    public void A_disk_that_fills_up_is_told_on_screen_and_loses_nothing_once_it_has_room(double from) =>
+        profile.SurvivesFullDisk((int)(profile.WritesInPlay() * from));
 
     [Theory, MemberData(nameof(MalformedValues))]
     public void Malformed_remote_values_cost_nothing(string value) => profile.SurvivesRemoteValues(profile.RemoteKeys, value);

@@ -23,6 +23,9 @@ public sealed class RemoteConfigParam
 
     public bool Admits(double number) => !(number < min || number > max || double.IsNaN(number));
 
+    /// <summary>For a value that is JSON, the ranges of the numbers inside it; a value with one outside is refused.</summary>
+    public List<NumberRange> inside = [];
+
     public object GetValue() => type switch
     {
         RemoteConfigParamType.Bool => boolValue,

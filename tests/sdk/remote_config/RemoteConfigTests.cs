@@ -63,6 +63,25 @@ public class RemoteConfigTests
         });
     }
 
+    [Theory]
+    [InlineData("v2_8_score_to_reach", """{"draw":{"1V1":120,"2V2":1000}}""", true)]
+    [InlineData("v2_8_score_to_reach", """{"Draw":{"1v1":2147483647}}""", false)]
+    [InlineData("v2_8_luck_manip", """{"draw":{"1V1":{"x":40}},"draw":{"1V1":{"x":400}}}""", false)]
+    [InlineData("v2_8_ai_system_by_modes", """{"block":{"2V2":{"N":9,"W":-1}}}""", false)]
+    [InlineData("spy_settings", """{"amountPerRV":2,"initialSpyAmount":1,"optimOpponentDominoCountRange":{"x":2,"y":5}}""", true)]
+    [InlineData("spy_settings", """{"amountPerRV":2,"initialSpyAmount":1,"optimOpponentDominoCountRange":{"X":2,"y":1e9}}""", false)]
+    [InlineData("tournament_rewards_override", """{"soloRewards":[{"typeId":0,"amount":50},{"typeId":0,"amount":-5}]}""", false)]
+    [InlineData("low_ram_config", """{"FirstPreloadDelayS":"NaN"}""", false)]
+    [InlineData("cpe_event_config", """{"token":"t","ecpm_threshold":5,"distinct_days_threshold":2,"observation_window_days":3}""", true)]
+    [InlineData("cpe_event_config", """{"token":"t","observation_window_days":1e999}""", false)]
+    public void A_JSON_value_with_a_number_outside_the_range_of_its_place_is_refused_once_and_the_shipped_one_stands(
+        string key, string value, bool admitted) => QuietLaunch.Play(new() { Remote = { [key] = value } }, player =>
+        {
+            string shipped = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath).GetParam(key)!.stringValue;
+            Assert.Equal((admitted ? value : shipped, admitted ? value : shipped), (Module.GetString(key), Module.GetString(key)));
+            Assert.Equal(admitted ? 0 : 1, player.Count(LogLevel.Warning, $"'{key}' holds "));
+        });
+
     [Fact]
     public void Every_number_has_a_range_that_holds_its_default_and_is_written_down() => Scenario.Engine(_ =>
     {
@@ -74,6 +93,10 @@ public class RemoteConfigTests
             Assert.True(number is { min: not null, max: not null } && number.Admits(Convert.ToDouble(number.GetValue())));
             Assert.Contains(FormattableString.Invariant($"| `{number.key}` | {number.min} to {number.max} |"), doc);
         });
+        var inside = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath).Parameters
+            .SelectMany(parameter => parameter.inside.Select(range => (parameter.key, range)));
+        Assert.All(inside, place => Assert.Contains(
+            FormattableString.Invariant($"| `{place.key}` | `{place.range.path}` | {place.range.min} to {place.range.max} |"), doc));
     });
 
     static string SourceFolder([CallerFilePath] string path = "") => Path.GetDirectoryName(path)!;
