@@ -11,11 +11,14 @@ sealed class LoadCommand : Command
         "Starts the development server on 127.0.0.1 with players, teams, a busy chat and tournaments, sends each endpoint "
         + "requests from many clients at once and prints their rate, latency, and statements and memory per request. --kills "
         + "instead kills a server of its own process that many times while clients register and score, and checks that no "
-        + "acknowledged write was lost.";
-    public override string[] Options => ["--clients N", "--requests N", "--seconds S", "--kills N"];
+        + "acknowledged write was lost; --hostile sends forged identities, hostile values and broken sockets instead, and "
+        + "checks that none got in, failed inside the server or changed what a member sees.";
+    public override string[] Options => ["--clients N", "--requests N", "--seconds S", "--kills N", "--hostile"];
 
     public override int Run(CommandLine line)
     {
+        if (line.Has("--hostile"))
+            return Hostile();
         if (line.Has("--kills"))
             return Kills(Bounded(line, "--kills", 6, 1, 50), Bounded(line, "--clients", 8, 1, 200));
         int clients = Bounded(line, "--clients", 20, 1, 200);
@@ -51,6 +54,18 @@ sealed class LoadCommand : Command
         Console.WriteLine($"{outcome.Kills} kills with SIGKILL under {clients} clients: {outcome.Players} players and {outcome.Points} points "
             + $"acknowledged, {outcome.LostPlayers} players and {outcome.LostPoints} points lost, integrity check: {outcome.Integrity}");
         return sound ? 0 : 1;
+    }
+
+    /// <summary>Forged identities, hostile values and broken sockets: nobody gets in and nothing fails inside the server.</summary>
+    static int Hostile()
+    {
+        using var server = new LocalServer();
+        var outcome = new HostileTrial(server).Run();
+        outcome.Faults.Take(40).ToList().ForEach(fault => Console.WriteLine($"FAULT: {fault}"));
+        string statuses = string.Join(", ", outcome.Statuses.OrderBy(each => each.Key).Select(each => $"{each.Value} x {each.Key}"));
+        Console.WriteLine($"{outcome.Requests} hostile requests (answered {statuses}) and {outcome.Sockets} hostile sockets "
+            + $"({outcome.Opened} opened): {outcome.Faults.Count} faults");
+        return outcome.Faults.Count == 0 ? 0 : 1;
     }
 
     static void Print(LoadResult result, LoadResult probe) =>
