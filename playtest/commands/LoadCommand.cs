@@ -9,11 +9,18 @@ sealed class LoadCommand : Command
     public override string Name => "load";
     public override string Summary =>
         "Starts the development server on 127.0.0.1 with players, teams, a busy chat and tournaments, sends each endpoint "
-        + "requests from many clients at once and prints their rate, latency and statements per request.";
-    public override string[] Options => ["--clients N", "--requests N", "--seconds S"];
+        + "requests from many clients at once and prints their rate, latency, and statements and memory per request. --kills "
+        + "instead kills a server of its own process that many times while clients register and score, and checks that no "
+        + "acknowledged write was lost; --hostile sends forged identities, hostile values and broken sockets instead, and "
+        + "checks that none got in, failed inside the server or changed what a member sees.";
+    public override string[] Options => ["--clients N", "--requests N", "--seconds S", "--kills N", "--hostile"];
 
     public override int Run(CommandLine line)
     {
+        if (line.Has("--hostile"))
+            return Hostile();
+        if (line.Has("--kills"))
+            return Kills(Bounded(line, "--kills", 6, 1, 50), Bounded(line, "--clients", 8, 1, 200));
         int clients = Bounded(line, "--clients", 20, 1, 200);
         int requests = Bounded(line, "--requests", 5000, 1, 1_000_000);
         var limit = TimeSpan.FromSeconds(Bounded(line, "--seconds", 5, 1, 60));
@@ -22,7 +29,7 @@ sealed class LoadCommand : Command
         var world = LoadWorld.Seed(server, clients);
         using var meter = new LoadMeter(server, clients);
         Console.WriteLine($"{clients} clients, at most {requests} requests or {limit.TotalSeconds} s for each endpoint");
-        Console.WriteLine($"{"endpoint",-22} {"requests/s",10} {"p50 ms",8} {"p99 ms",8} {"x probe",8} {"statements",10}");
+        Console.WriteLine($"{"endpoint",-22} {"requests/s",10} {"p50 ms",8} {"p99 ms",8} {"x probe",8} {"statements",10} {"kB",6}");
 
         var probe = meter.Measure(world.Probe, requests, limit);
         Print(probe, probe);
@@ -38,9 +45,32 @@ sealed class LoadCommand : Command
         return over ? 1 : 0;
     }
 
+    /// <summary>Kills a server of its own process while clients write to it, and checks that it lost no acknowledged write.</summary>
+    static int Kills(int kills, int clients)
+    {
+        using var trial = new KillTrial(kills, clients);
+        var outcome = trial.Run(seed: Environment.TickCount);
+        bool sound = outcome.LostPlayers == 0 && outcome.LostPoints == 0 && outcome.Integrity == "ok";
+        Console.WriteLine($"{outcome.Kills} kills with SIGKILL under {clients} clients: {outcome.Players} players and {outcome.Points} points "
+            + $"acknowledged, {outcome.LostPlayers} players and {outcome.LostPoints} points lost, integrity check: {outcome.Integrity}");
+        return sound ? 0 : 1;
+    }
+
+    /// <summary>Forged identities, hostile values and broken sockets: nobody gets in and nothing fails inside the server.</summary>
+    static int Hostile()
+    {
+        using var server = new LocalServer();
+        var outcome = new HostileTrial(server).Run();
+        outcome.Faults.Take(40).ToList().ForEach(fault => Console.WriteLine($"FAULT: {fault}"));
+        string statuses = string.Join(", ", outcome.Statuses.OrderBy(each => each.Key).Select(each => $"{each.Value} x {each.Key}"));
+        Console.WriteLine($"{outcome.Requests} hostile requests (answered {statuses}) and {outcome.Sockets} hostile sockets "
+            + $"({outcome.Opened} opened): {outcome.Faults.Count} faults");
+        return outcome.Faults.Count == 0 ? 0 : 1;
+    }
+
     static void Print(LoadResult result, LoadResult probe) =>
         Console.WriteLine($"{result.Name,-22} {result.PerSecond,10:0} {result.P50Ms,8:0.00} {result.P99Ms,8:0.00} "
-            + $"{result.P99Ms / probe.P99Ms,8:0.0} {result.StatementsPerRequest,10:0.#}"
+            + $"{result.P99Ms / probe.P99Ms,8:0.0} {result.StatementsPerRequest,10:0.#} {result.KilobytesPerRequest,6:0.0}"
             + (result.Failures > 0 ? $"   {result.Failures} failed" : ""));
 
     static int Bounded(CommandLine line, string name, int fallback, int least, int most) =>

@@ -15,14 +15,16 @@ sealed class LoadMeter(LocalServer server, int clients) : IDisposable
 
         var latencies = new List<double>[clients];
         long statements = server.Server.Statements;
+        long allocated = GC.GetTotalAllocatedBytes();
         var watch = Stopwatch.StartNew();
         int failures = Run(target, requests, limit, latencies);
         double seconds = watch.Elapsed.TotalSeconds;
 
         List<double> all = [.. latencies.SelectMany(each => each)];
         all.Sort();
+        double count = Math.Max(1, all.Count);
         return new LoadResult(target.Name, all.Count / seconds, Percentile(all, 0.5), Percentile(all, 0.99),
-            (server.Server.Statements - statements) / (double)Math.Max(1, all.Count), failures);
+            (server.Server.Statements - statements) / count, (GC.GetTotalAllocatedBytes() - allocated) / count / 1024, failures);
     }
 
     public void Dispose() => http.Dispose();

@@ -20,13 +20,13 @@ sealed class ChatLog(Database database, TimeProvider clock)
     }
 
     /// <summary>Newest first. Open requests are never pushed out by talk.</summary>
+    /// <remarks>The kinds are spelt out, not passed, so that SQLite can read each run from its partial index.</remarks>
     public List<ChatLine> Recent(string team) => database.Query($"""
         SELECT stamp, kind, player, message, author, givers FROM chat_lines
         WHERE stamp IN (
-                SELECT stamp FROM chat WHERE team = {team} AND kind IN ({EntryKind.Message}, {EntryKind.NewMember})
-                ORDER BY stamp DESC LIMIT {Limits.Rows})
-            OR team = {team} AND NOT closed
-                AND (kind = {EntryKind.JoinRequest} OR kind = {EntryKind.ItemRequest} AND stamp > {LapsedUpTo})
+            SELECT stamp FROM (SELECT stamp FROM chat WHERE team = {team} AND kind IN (0, 3) ORDER BY stamp DESC LIMIT {Limits.Rows})
+            UNION ALL
+            SELECT stamp FROM chat WHERE team = {team} AND NOT closed AND kind IN (1, 2) AND (kind = 2 OR stamp > {LapsedUpTo}))
         ORDER BY stamp DESC
         """, ReadLine);
 

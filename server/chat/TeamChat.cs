@@ -28,13 +28,8 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     public void Disconnect(SocketConnection client) => database.Write(() => logins.Remove(client));
 
-    /// <summary>Pairs of an entry's JSON text and its timestamp, newest first.</summary>
-    public JsonArray History(Player reader, Team team) =>
-    [
-        .. log.Recent(team.Id)
-            .Where(line => IsFor(reader.Id, line.Entry, team))
-            .SelectMany(line => new JsonNode[] { Describe(line, team).ToJsonString(), $"{line.Entry.Stamp}" }),
-    ];
+    public ChatHistory History(Player reader, Team team) =>
+        new([.. log.Recent(team.Id).Where(line => IsFor(reader.Id, line.Entry, team))], team);
 
     public void AskToJoin(Player asker, Team team)
     {
@@ -128,7 +123,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     void Publish(string name, ChatEntry entry, Team team)
     {
-        var payload = Describe(log.Line(entry), team);
+        var payload = EntryJson.Object(log.Line(entry), team);
         payload["t"] = $"{entry.Stamp}";
         List<string> away = [];
         foreach (var member in players.MembersOf(team.Id).Where(member => IsFor(member.Id, entry, team)))
@@ -139,23 +134,6 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
                 away.Add(member.Id);
         }
         players.SetNews(away, true);
-    }
-
-    static JsonObject Describe(ChatLine line, Team team)
-    {
-        var (entry, name) = (line.Entry, line.Author);
-        switch (entry.Kind)
-        {
-            case EntryKind.Message:
-                return new JsonObject { ["n"] = name, ["m"] = entry.Message, ["u"] = entry.Player };
-            case EntryKind.JoinRequest:
-                return new JsonObject { ["n"] = name, ["a"] = entry.Player, ["b"] = team.Boss };
-            case EntryKind.NewMember:
-                return new JsonObject { ["n"] = name, ["j"] = entry.Player };
-            default:
-                JsonArray givers = [.. line.Givers.Select(id => JsonValue.Create(id))];
-                return new JsonObject { ["n"] = name, ["u"] = entry.Player, ["r"] = givers.Count, ["g"] = givers };
-        }
     }
 
     List<SocketConnection> ClientsOf(string player, string? team) =>

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Storage;
 
@@ -7,8 +8,15 @@ namespace Dominoes.Server.Http;
 sealed class Api(IEndpointRouteBuilder routes, Database database)
 {
     /// <summary>An endpoint that changes nothing, and so runs beside any others.</summary>
-    public void Read(string path, Func<Call, JsonNode> answer) =>
-        routes.MapGet(path, context => Replies.Json(context, database.Read(() => answer(new Call(context.Request)))));
+    public void Read(string path, Func<Call, JsonNode> answer) => Read(path, answer, (json, body) => body.WriteTo(json));
+
+    /// <summary>A read whose reply is written from what it read once its snapshot is let go.</summary>
+    public void Read<T>(string path, Func<Call, T> read, Action<Utf8JsonWriter, T> write) =>
+        routes.MapGet(path, context =>
+        {
+            var answer = database.Read(() => read(new Call(context.Request)));
+            return Replies.Json(context, json => write(json, answer));
+        });
 
     public void Write(string path, Func<Call, JsonNode> answer) =>
         routes.MapGet(path, async context =>

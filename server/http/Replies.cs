@@ -1,14 +1,21 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Server.Http;
 
 static class Replies
 {
-    public static Task Json(HttpContext context, JsonNode body, int status = StatusCodes.Status200OK)
+    public static Task Json(HttpContext context, JsonNode body, int status = StatusCodes.Status200OK) =>
+        Json(context, json => body.WriteTo(json), status);
+
+    /// <summary>Writes the reply straight into the response, spelt as <see cref="JsonNode.ToJsonString"/> spells it.</summary>
+    public static async Task Json(HttpContext context, Action<Utf8JsonWriter> write, int status = StatusCodes.Status200OK)
     {
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json; charset=utf-8";
-        return context.Response.WriteAsync(body.ToJsonString());
+        using (var json = new Utf8JsonWriter(context.Response.BodyWriter))
+            write(json);
+        await context.Response.BodyWriter.FlushAsync();
     }
 
     public static Task Error(HttpContext context, int status, string reason) =>

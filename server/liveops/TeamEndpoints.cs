@@ -19,7 +19,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         api.Do("/team/leave", Leave);
         api.Do("/team/accept", Accept);
         api.Do("/team/refuse", call => chat.AnswerJoinRequest(LedBy(players.Authenticate(call)), call.Query("t").Stamp()));
-        api.Read("/chat/fetch", FetchChat);
+        api.Read("/chat/fetch", FetchChat, (json, history) => history.Write(json));
     }
 
     JsonObject List(Call call)
@@ -132,7 +132,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         Admit(asker, team);
     }
 
-    JsonArray FetchChat(Call call)
+    ChatHistory FetchChat(Call call)
     {
         var reader = players.WithToken(call.Token);
         if (reader.Team != call.Query("t").Id())

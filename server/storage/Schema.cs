@@ -25,6 +25,9 @@ static class Schema
             stamp INTEGER PRIMARY KEY, team TEXT NOT NULL, kind INTEGER NOT NULL, player TEXT NOT NULL,
             message TEXT NOT NULL, closed INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS chat_by_team ON chat (team, stamp);
+        -- The history's two runs: the latest talk (messages and new members) and the open requests.
+        CREATE INDEX IF NOT EXISTS chat_talk ON chat (team, stamp) WHERE kind IN (0, 3);
+        CREATE INDEX IF NOT EXISTS chat_open ON chat (team, stamp) WHERE NOT closed AND kind IN (1, 2);
         CREATE TABLE IF NOT EXISTS gifts (request INTEGER NOT NULL, giver TEXT NOT NULL, PRIMARY KEY (request, giver));
         -- An entry with its author's name and, for an item request (kind 1), its givers in order; ids hold no comma.
         CREATE VIEW IF NOT EXISTS chat_lines AS

@@ -23,6 +23,9 @@ sealed class ScriptedServer
     /// <summary>Paths that are refused, with the status and the reason that the server gives.</summary>
     public ConcurrentDictionary<string, (HttpStatusCode Status, string Reason)> Refusals { get; } = new();
 
+    /// <summary>Paths whose connection closes before any reply.</summary>
+    public ConcurrentBag<string> Dropped { get; } = [];
+
     public LaunchOptions Options => LiveOpsSteps.Online("http://server.test") with { Answer = Answer };
 
     public static string Running(string id, string? group = null) => group is null
@@ -40,6 +43,8 @@ sealed class ScriptedServer
     HttpResponseMessage Answer(HttpRequestMessage request)
     {
         asked.Enqueue((request.RequestUri!.PathAndQuery, request.Headers.ToString()));
+        if (Dropped.Contains(request.RequestUri.AbsolutePath))
+            throw new HttpRequestException("The connection was closed before a reply.");
         if (Refusals.TryGetValue(request.RequestUri.AbsolutePath, out var refusal))
             return new(refusal.Status) { Content = new StringContent($$"""{"error":"{{refusal.Reason}}"}""") };
         return Replies.TryGetValue(request.RequestUri.AbsolutePath, out string? text)

@@ -7,6 +7,9 @@ namespace Dominoes.Tests.Live;
 
 public sealed class ServerManagerTests : IDisposable
 {
+    /// <summary>Stands for a connection that closes before its reply.</summary>
+    const string Closes = "(closes)";
+
     readonly TestDevice device = new();
 
     public void Dispose() => device.Dispose();
@@ -233,6 +236,7 @@ public sealed class ServerManagerTests : IDisposable
     [InlineData("<html>")]
     [InlineData("42")]
     [InlineData("""{"a":1,"a":"\ud800"}""")]
+    [InlineData(Closes)]
     public void When_the_server_fails_or_talks_nonsense_every_screen_says_so_and_games_play_on(string? reply)
     {
         var session = Items(Running("7", "g"), Running("8", "g").Replace("\"ts\"", "\"tt\""))
@@ -240,7 +244,12 @@ public sealed class ServerManagerTests : IDisposable
         var server = new ScriptedServer { Replies = { ["/user/session"] = session } };
         string[] paths = ["/sync", "/tournament/get", "/chat/fetch", "/team/details", "/team/search", "/leaderboard/user"];
         foreach (string path in reply is null ? [] : paths)
-            server.Replies[path] = reply!;
+        {
+            if (reply == Closes)
+                server.Dropped.Add(path);
+            else
+                server.Replies[path] = reply!;
+        }
 
         device.Launch(server.Options, player =>
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -45,6 +46,44 @@ public sealed class ChatTests : IDisposable
         server.Now += TimeSpan.FromHours(6.1);
         Assert.Equal(["item_requested"], ann.Emit(team, "request_item", null));
     }
+
+    [Fact]
+    public void The_history_spells_each_kind_of_entry_and_keeps_open_requests_behind_the_talk()
+    {
+        var (ann, bob, cara, dave) = (server.Register("Ann"), server.Register("Bob"), server.Register("Cara"), server.Register("Dave"));
+        string team = ann.Found("Owls");
+        cara.Join(team);
+        dave.Join(team);
+        dave.Emit(team, "request_item", null);
+        server.Now += TimeSpan.FromHours(6.1);
+        ann.Do("/team/edit", "", ("team_descr", "Quiet"), ("minlvl", "0"), ("opened", "0"));
+        bob.Join(team);
+        ann.Emit(team, "request_item", null);
+        cara.Emit(team, "give_item", new JsonObject { ["t"] = ann.LastStamp(team) });
+        for (int i = 0; i < 100; i++)
+            cara.Say(team, $"Say \"hi\" to Zoë <{i}>");
+
+        var forBoss = Entries(ann, team);
+        var forMember = Entries(cara, team);
+
+        Assert.Equal(102, forBoss.Count);
+        Assert.Equal(forBoss.Take(101).Select(entry => entry.Text), forMember.Select(entry => entry.Text));
+        Assert.True(forBoss.Zip(forBoss.Skip(1)).All(pair => pair.First.Stamp > pair.Second.Stamp));
+        JsonNode[] expected =
+        [
+            new JsonObject { ["n"] = "Cara", ["m"] = "Say \"hi\" to Zoë <99>", ["u"] = cara.Id },
+            new JsonObject { ["n"] = "Ann", ["u"] = ann.Id, ["r"] = 1, ["g"] = new JsonArray(cara.Id) },
+            new JsonObject { ["n"] = "Bob", ["a"] = bob.Id, ["b"] = ann.Id },
+        ];
+        Assert.Equal(expected.Select(entry => entry.ToJsonString()), [forBoss[0].Text, forBoss[100].Text, forBoss[101].Text]);
+    }
+
+    /// <summary>A member's history as pairs of an entry's JSON text and its stamp.</summary>
+    static List<(string Text, long Stamp)> Entries(Account member, string team) =>
+    [
+        .. member.Do("/chat/fetch", $"t={team}").AsArray().Chunk(2)
+            .Select(pair => ((string)pair[0]!, long.Parse((string)pair[1]!, CultureInfo.InvariantCulture))),
+    ];
 
     [Theory]
     [InlineData("40/admin", "44/admin,")]
