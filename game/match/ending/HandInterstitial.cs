@@ -7,6 +7,9 @@ public sealed class HandInterstitial
 {
     bool _roundEndInterstitialFired;
 
+    /// <summary>This hand's moment has come: the end of the game asks for no interstitial of its own.</summary>
+    public bool IsTaken => _roundEndInterstitialFired;
+
     /// <summary>A staged last tile has landed.</summary>
     public void AfterLastTile() => Ask("last_domino_placed", StaticData.interstitialOnRoundEnd);
 
