@@ -57,7 +57,8 @@ static class TableLayout
         {
             elements =
             [
-                new(header, SlideInOnEnable.SlideFrom.Top),
+                // A resumed match's header stands where it was left, as its board does.
+                new(header, SlideInOnEnable.SlideFrom.Top) { slideIn2D = !StaticData.loadGame, slideIn3D = !StaticData.loadGame },
                 new(tray, SlideInOnEnable.SlideFrom.Bottom) { slideIn2D = false },
             ],
             slideEase = Ease.OutCubic,

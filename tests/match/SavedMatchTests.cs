@@ -110,19 +110,23 @@ public class SavedMatchTests
         Assert.NotNull(SavedMatch.Parse(written, StaticData.DominoGameType.Classic));
     });
 
+    /// <summary>The board and the header come back as they were left, so that nothing moves under the lifting cover.</summary>
     [Fact]
-    public void A_resumed_board_flies_its_tiles_to_their_cells() => Scenario.Play(AtTable.Quiet, player =>
+    public void A_resumed_board_shows_on_its_cells_under_a_header_in_the_screen() => Scenario.Play(AtTable.Quiet, player =>
     {
-        var position = TablePosition.MidHand;
+        var position = TablePosition.MidHand with { You = 65, Opponent = 40, HandCount = 3 };
         player.OpenTable(position.Type, position.Hands.Length, position.ToSave());
-        player.WaitUntil(() => MatchScene.Current?.Board.Laid.Any() == true);
-        player.Wait(0.1);
-        var board = MatchScene.Current!.Board;
-        Assert.Contains(board.Laid, tile => !tile.IsOnCell);
+        var scene = MatchScene.Current!;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            Assert.NotEmpty(scene.Board.Laid);
+            Assert.All(scene.Board.Laid, tile => Assert.True(tile.IsOnCell, $"Tile {tile.DominoId} is off its cells."));
+            var header = scene.Hud.TopBar.RectNode.ScreenRect;
+            Assert.True(header.Y >= 0 && header.Top <= Screen.Bounds.Top + 0.01f, $"The header stands at {header}.");
+            player.Step();
+        }
 
-        player.Wait(1);
-        Assert.All(board.Laid, tile => Assert.True(tile.IsOnCell));
-        player.WaitUntil(() => !board.Camera.adjustingCamera && !board.Camera.adjustingCameraPos, 3);
+        player.WaitUntil(() => !scene.Board.Camera.adjustingCamera && !scene.Board.Camera.adjustingCameraPos, 3);
     });
 
     static string With(string key, string json)

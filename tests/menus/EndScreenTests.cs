@@ -210,6 +210,32 @@ public sealed class EndScreenTests
             Assert.All(late, node => Assert.True(node.IsShown(), $"{node.Name} does not show."));
         });
 
+    [Theory]
+    [InlineData(0, "NextRound")]
+    [InlineData(90, "Claim")]
+    public void The_result_comes_in_only_once_the_dimming_hides_the_table(int before, string shows) =>
+        Scenario.Play(Returning(older: false), player =>
+        {
+            player.SitAt(TablePosition.GoingOut with { You = before });
+            player.Lay(player.Moves()[0]);
+            var screen = player.WaitFor<EndScreen>();
+            player.WaitUntil(() =>
+            {
+                float title = Strength(screen.Title.Node), dimming = Strength(screen.DarkBackground.Node);
+                Assert.True(title < 0.05f || dimming > 0.7f, $"The title stands at {title:0.00} over a dimming of {dimming:0.00}.");
+                return player.Sees(shows) && title == 1;
+            }, 30);
+        });
+
+    /// <summary>How strongly a node is drawn, by the fades of the groups that hold it.</summary>
+    static float Strength(Node node)
+    {
+        float alpha = node.IsActiveInTree ? 1 : 0;
+        for (var above = node; above is not null; above = above.Parent)
+            alpha *= above.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1;
+        return alpha;
+    }
+
     static T Only<T>() where T : Component => Stage.SceneRoot.Subtree().Select(node => node.Get<T>()).OfType<T>().Single();
 
     static LaunchOptions Returning(bool older, int level = 4) =>

@@ -73,6 +73,17 @@ public sealed class BoardView : Component, IBoardView
         Camera.AdjustCamera();
     }
 
+    public void PlaceDominoesOnBoard()
+    {
+        foreach (var tile in Laid)
+        {
+            tile.Node.KillTweens();
+            tile.SnapToCell();
+        }
+
+        Camera.Snap();
+    }
+
     public void PlaySpinnerReveal(int dominoId, Action done)
     {
         var tile = tiles[dominoId];

@@ -11,6 +11,9 @@ public sealed class LoadingCover : Component
 {
     const float FadeDuration = 0.5f;
 
+    /// <summary>What of a lift the caption takes to go: it leaves first, so that it never stands over the table.</summary>
+    const float CaptionShare = 0.3f;
+
     readonly List<Action> afterLifted = [];
 
     Tween? fade;
@@ -18,14 +21,15 @@ public sealed class LoadingCover : Component
     public required CanvasGroup Group { get; init; }
     public required Image Backdrop { get; init; }
     public required Label Caption { get; init; }
+    public required CanvasGroup Message { get; init; }
 
     /// <summary>A layer that fills its parent; put it above everything but the rating prompt.</summary>
     public static RectNode Build(out LoadingCover cover) =>
         Layer("LoadingCover",
             Surfaces.Backdrop(out var backdrop),
-            Column(20, Spinner(), Text("", out var caption, TextStyle.Heading)))
+            Column(20, Spinner(), Text("", out var caption, TextStyle.Heading)).With(new CanvasGroup(), out var message))
         .With(new HitArea()).With(new CanvasGroup(), out var group)
-        .With(new LoadingCover { Group = group, Backdrop = backdrop, Caption = caption }, out cover);
+        .With(new LoadingCover { Group = group, Backdrop = backdrop, Caption = caption, Message = message }, out cover);
 
     public void AnimationLoadingContainer(bool show, float duration = FadeDuration)
     {
@@ -33,6 +37,11 @@ public sealed class LoadingCover : Component
         Backdrop.Sprite = Backgrounds.All[Math.Clamp(StaticData.bgIdx, 0, Backgrounds.All.Count - 1)].sprite;
         Node.Active = true;
         fade?.Kill();
+        Message.KillTweens();
+        if (show)
+            Message.Alpha = 1;
+        else
+            Message.TweenAlpha(0, duration * CaptionShare);
         fade = Group.TweenAlpha(show ? 1 : 0, duration).OnComplete(() => Lifted(!show));
     }
 

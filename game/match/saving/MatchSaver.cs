@@ -135,7 +135,8 @@ sealed class MatchSaver(GameManager match)
             BoneyardShuffle.ShuffleInPlace(undealt, Dealer.Below);
         match.Dealer.Distribute(new Deal(hands, saved.BoneyardOrder?.Intersect(undealt).ToList() ?? undealt));
 
+        // The board comes back as it was left, under the cover; the hands are dealt again.
         State.Layout.Relay();
-        match.BoardView.LayVisualDominoesOnBoard(withPlacementAnimation: false);
+        match.BoardView.PlaceDominoesOnBoard();
     }
 }

@@ -16,6 +16,9 @@ public interface IBoardView : IMatchView
     /// <param name="withPlacementAnimation">The move ends in a drop, and holds the turn loop until then.</param>
     void LayVisualDominoesOnBoard(bool withPlacementAnimation);
 
+    /// <summary>Puts every laid tile on its cells at once and fits the camera without easing: a restored board, not seen yet.</summary>
+    void PlaceDominoesOnBoard();
+
     /// <summary>Spins the new spinner onto its cells. The match holds the turn loop until <paramref name="done"/>.</summary>
     void PlaySpinnerReveal(int dominoId, Action done);
 

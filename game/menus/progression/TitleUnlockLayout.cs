@@ -10,9 +10,12 @@ namespace Dominoes.Game.Menus;
 
 public static class TitleUnlockLayout
 {
-    /// <summary>A full-screen layer for a canvas above the match. It starts hidden.</summary>
+    /// <summary>
+    /// A full-screen layer for a canvas above the match. It starts hidden. Its backdrop is the end screen's, which hides the
+    /// table and its header rather than dimming them, so that the medal and the player's card read alone.
+    /// </summary>
     public static RectNode Build(out TitleUnlockView view) => Layer("TitleUnlock",
-            Dimmer(0.9f),
+            Layer("Backdrop", BackgroundApplier.Build(), Dimmer(0.5f)).With(new CanvasGroup(), out var backdrop),
             new RectNode("Popup",
                     new RectNode("Rays",
                         Icon(FxArt.Glow, 760, Palette.Gold.WithAlpha(0.55f)),
@@ -30,6 +33,7 @@ public static class TitleUnlockLayout
         .Inactive()
         .With(new TitleUnlockView
         {
+            Backdrop = backdrop,
             Popup = popup,
             PlayerCard = card,
             TitleName = name,

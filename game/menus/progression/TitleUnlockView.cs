@@ -7,7 +7,7 @@ namespace Dominoes.Game.Menus;
 /// <summary>Celebrates a newly reached title: its medal is put together piece by piece. It shows once for each level.</summary>
 public sealed class TitleUnlockView : Component
 {
-    const float ScaleAnimDuration = 0.3f, ShineAnimDuration = 0.6f, PopupScale = 0.9f;
+    const float ScaleAnimDuration = 0.3f, ShineAnimDuration = 0.6f, PopupScale = 0.9f, BackdropFade = 0.2f;
 
     /// <summary>The pauses before the ribbon, the body, the icon, the rays, the name and the button.</summary>
     static readonly float[] Timings = [0.45f, 0.2f, 0.2f, 0.15f, 0.25f, 0.7f];
@@ -15,6 +15,7 @@ public sealed class TitleUnlockView : Component
     Action? onClosed;
     int lastShownTitleLevel = -1;
 
+    public required CanvasGroup Backdrop { get; init; }
     public required CanvasGroup Popup { get; init; }
     public required PlayerInfoDisplay PlayerCard { get; init; }
     public required Label TitleName { get; init; }
@@ -53,6 +54,8 @@ public sealed class TitleUnlockView : Component
     void Animate(int level)
     {
         (Popup.Node.LocalScale, Popup.Alpha, ContinueButton.Node.Active, Shine.Progress) = (Vector3.Zero, 0, false, 0);
+        Backdrop.Alpha = 0;
+        Backdrop.TweenAlpha(1, BackdropFade);
         Popup.Node.TweenScale(PopupScale, 0.5f).WithEase(Ease.OutBack);
         Popup.TweenAlpha(1, 0.4f).WithEase(Ease.OutBack);
         PlayerCard.Refresh(level - 1, animateMedal: false);

@@ -19,6 +19,9 @@ public sealed class EndScreen : WindowImpl
     /// <summary>Its parent is the room that it may take; the header takes some of that at the end of a game.</summary>
     public required RectNode MainPopup { get; init; }
 
+    /// <summary>Fades in once the dimming has mostly hidden the table, so that the title never stands over its tiles.</summary>
+    public required CanvasGroup Result { get; init; }
+
     public required RectNode Header { get; init; }
     public required Node WinConfetti { get; init; }
     public required Node WinnerMarks { get; init; }
@@ -88,8 +91,9 @@ public sealed class EndScreen : WindowImpl
     {
         base.OpenInternal(isInteractable);
         Layout.Flush();
-        (DarkBackground.Alpha, Coins.Alpha) = (0, 0);
+        (DarkBackground.Alpha, Coins.Alpha, Result.Alpha) = (0, 0, 0);
         DarkBackground.TweenAlpha(1, OpenDuration);
+        Result.TweenAlpha(1, OpenDuration / 2).WithDelay(OpenDuration / 2);
         Coins.TweenAlpha(1, OpenDuration).WithDelay(OpenDuration);
         MainPopup.KillTweens();
         MainPopup.Scaled(0).TweenScale(GetPopupFitScale(), OpenDuration).WithEase(Ease.OutBack).OnComplete(onCompleteAnimation);

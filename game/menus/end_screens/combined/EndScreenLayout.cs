@@ -29,7 +29,7 @@ static class EndScreenLayout
                     .Wide(ButtonWidth).As(out var claiming),
                 EndScreensLayout.WaysOn(ResultTexts.PlayAgain, ButtonSize.Large).Padded(0, 24, 0, 0).Wide(ButtonWidth)
                     .As(out var waysOn))
-            .Named("Result").Wide(Metrics.ContentWidth);
+            .Named("Result").Wide(Metrics.ContentWidth).With(new CanvasGroup(), out var result);
 
         return Layer("EndScreen",
                 Layer("Background", BackgroundApplier.Build(), Dimmer(0.5f)).With(new CanvasGroup(), out var background),
@@ -42,6 +42,7 @@ static class EndScreenLayout
                 DarkBackground = background,
                 Coins = coinsGroup,
                 MainPopup = popup,
+                Result = result,
                 Header = header,
                 WinConfetti = confetti,
                 WinnerMarks = marks,
