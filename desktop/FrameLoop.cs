@@ -6,7 +6,11 @@ namespace Dominoes.Desktop;
 /// <summary>Runs frames at the game's rate while things move, far fewer while nothing does, and none while minimised.</summary>
 sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 {
-    const double StillAfterMs = 500, StillFrameMs = 50;
+    /// <summary>
+    /// A still window ticks ten times a second, for its timers and what the network brought; input and anything that
+    /// moves bring the game's rate back at once.
+    /// </summary>
+    const double StillAfterMs = 500, StillFrameMs = 100;
 
     /// <summary>A frame longer than this misses the screen's beat, and is logged with where its time went.</summary>
     const double SlowMs = 1000.0 / 60;
