@@ -6,7 +6,11 @@ namespace Dominoes.Desktop;
 /// <summary>Runs frames at the game's rate while things move, far fewer while nothing does, and none while minimised.</summary>
 sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 {
-    const double StillAfterMs = 500, StillFrameMs = 50;
+    /// <summary>
+    /// A still window ticks ten times a second, for its timers and what the network brought; input and anything that
+    /// moves bring the game's rate back at once.
+    /// </summary>
+    const double StillAfterMs = 500, StillFrameMs = 100;
 
     /// <summary>A frame longer than this misses the screen's beat, and is logged with where its time went.</summary>
     const double SlowMs = 1000.0 / 60;
@@ -49,16 +53,23 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         if (keptAwake != App.KeepScreenAwake)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         double frameMs = NowMs - startMs;
+        var processed = Environment.CpuUsage.TotalTime - processor;
         double compiledMs = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
-        // Time off the processor: the disk, a lock, or other programs that had it.
-        double waitedMs = Math.Max(0, frameMs - (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds);
-        string parts = $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
-            + $"{waitedMs:0} ms of it waiting";
         if (shownScene != Stage.SceneName)
             Log.Debug($"First frame of scene {shownScene = Stage.SceneName}: {frameMs:0} ms, "
-                + $"{compiledMs:0} ms of it compiling code ({parts})");
+                + $"{compiledMs:0} ms of it compiling code ({Parts(tickMs, frameMs, processed)})");
         else if (frameMs > SlowMs || compiledMs > CompilingMs)
-            Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code ({parts})");
+            Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code "
+                + $"({Parts(tickMs, frameMs, processed)})");
+    }
+
+    /// <summary>Where a logged frame's time went; built only for a frame that is logged.</summary>
+    string Parts(double tickMs, double frameMs, TimeSpan processed)
+    {
+        // Time off the processor: the disk, a lock, or other programs that had it.
+        double waitedMs = Math.Max(0, frameMs - processed.TotalMilliseconds);
+        return $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
+            + $"{waitedMs:0} ms of it waiting";
     }
 
     /// <summary>Takes the window's events until the next frame is due.</summary>

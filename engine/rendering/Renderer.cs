@@ -14,7 +14,7 @@ public static class Renderer
     static readonly List<int> ShownClips = [];
     static SKBitmap? bitmap;
     static SKCanvas? canvas;
-    static bool isBlank, mayBeSettling, exact;
+    static bool isBlank, mayBeSettling;
     static int sharpeningsLeft, held;
     static long changesDrawn = -1;
 
@@ -26,6 +26,9 @@ public static class Renderer
 
     /// <summary>While set, everything counts as at rest and is baked at its exact size.</summary>
     internal static bool IsSettling { get; private set; }
+
+    /// <summary>Set in a frame in which nothing moved, and in a screenshot: what shows is put exactly where it belongs.</summary>
+    internal static bool IsExact { get; private set; }
 
     /// <summary>
     /// For tests: also walks the frames that nothing changed in, and throws if such a walk finds something to redraw,
@@ -59,7 +62,7 @@ public static class Renderer
         if (still && !ChecksStillFrames)
             return [];
         // Once nothing moves, what was left a fraction of a pixel behind is put where it belongs.
-        exact = IsSettling || changesDrawn == SceneChanges.Count;
+        IsExact = IsSettling || changesDrawn == SceneChanges.Count;
 
         var whole = new SKRectI(0, 0, Surface.Width, Surface.Height);
         float scale = (float)whole.Width / Screen.Width;
@@ -94,6 +97,9 @@ public static class Renderer
 
     internal static bool MaySharpen() => IsSettling || sharpeningsLeft-- > 0;
 
+    /// <summary>For a drawable that shows itself only nearly as it stands: the next frame is walked, to draw it exactly.</summary>
+    internal static void ShowsInexactly() => held++;
+
     /// <returns>The first drawable found to have changed, if any.</returns>
     static Drawable? FindChanges(SKRectI whole)
     {
@@ -116,7 +122,7 @@ public static class Renderer
             var now = new DrawnState(Frame, shown.Count, pose, bounds, state.Clip < 0 ? 0 : Walk.Clips[state.Clip].Hash);
             bool wasShown = before.Frame == Frame - 1;
             bool moved = now != before with { Frame = Frame, Index = now.Index };
-            if (moved && wasShown && !drawable.IsInvalid && before.Index >= frontmostBefore && !exact
+            if (moved && wasShown && !drawable.IsInvalid && before.Index >= frontmostBefore && !IsExact
                 && now.ClipHash == before.ClipHash && drawable.DrawsAlike(before.Pose, pose))
             {
                 // What the screen shows stays what it was drawn from.

@@ -17,7 +17,7 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
     (float, float) lastPlace;
     Picture? slid;
     SKPoint slidCorner;
-    bool sliding;
+    bool sliding, moved;
 
     /// <summary>The world height of the ground.</summary>
     public float Ground { get; set; }
@@ -29,19 +29,25 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
     protected internal override SKRect GetBounds(in ScreenPose pose) => SKRect.Inflate(Cast(pose).MapRect(Area), 1, 1);
 
     /// <summary>
-    /// At rest, and while it turns, the blur is mapped onto the screen as it stands. While it only slides, as a swaying
-    /// tile's does, it is mapped once into a picture that is then copied to whole pixels.
+    /// While it turns, and once nothing on the screen moves, the blur is mapped onto the screen as it stands. While it
+    /// only slides, as a swaying tile's does, or has come to rest while other things still move, as a dealt tile's has,
+    /// it is mapped once into a picture that is then copied to whole pixels.
     /// </summary>
     protected internal override void Prepare(in ScreenPose pose)
     {
         var cast = Cast(pose);
         var turn = (cast.ScaleX, cast.SkewX, cast.SkewY, cast.ScaleY);
-        bool slides = turn == lastTurn && (cast.TransX, cast.TransY) != lastPlace && !Renderer.IsSettling;
-        (lastTurn, lastPlace) = (turn, (cast.TransX, cast.TransY));
+        bool moves = turn != lastTurn || (cast.TransX, cast.TransY) != lastPlace;
+        // Only one that moved since the screen last stood still starts sliding: a switch redraws it, which a shadow
+        // that has not moved need not pay.
+        bool slides = turn == lastTurn && (moves || moved || sliding) && !Renderer.IsExact;
+        (lastTurn, lastPlace, moved) = (turn, (cast.TransX, cast.TransY), moves);
         if (slides && !(turn == slidTurn && PictureCache.Keep(slid)))
             Bake(cast, pose);
         if (slides != sliding)
             Invalidate();
+        if (slides)
+            Renderer.ShowsInexactly();
         sliding = slides;
     }
 

@@ -70,4 +70,54 @@ public class RendererTests
             Assert.True(patched.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()));
         });
     });
+
+    // A dealt tile comes to rest while others still fly: its shadow may be copied meanwhile, but once nothing moves the
+    // screen shows it as it stands, and then stays still.
+    [Fact]
+    public void A_shadow_that_rests_while_others_move_ends_as_it_stands() => Scenario.Engine(player =>
+    {
+        var (resting, moving) = (Tile(), Tile());
+        Stage.Add(Canvas.Create("Screen").Holding(
+            new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), resting, moving));
+        RunFrames(player, 3);
+        resting.TweenAnchored(new(-120.37f, 40.61f), 0.2f);
+        moving.TweenAnchored(new(130.29f, -80.43f), 1);
+        Assert.NotEqual(0, RunFrames(player, 80));
+        Assert.Equal(0, RunFrames(player, 10));
+
+        byte[] patched = Renderer.Surface.Bytes;
+        Renderer.Resize(Screen.Width, Screen.Height);
+        RunFrames(player, 3);
+        Assert.True(patched.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()));
+    });
+
+    [Fact]
+    public void A_tile_that_moves_leaves_the_shadow_of_one_at_rest_alone() => Scenario.Engine(player =>
+    {
+        var (resting, moving) = (Tile(), Tile());
+        (resting.AnchoredPosition, moving.AnchoredPosition) = (new(-200, 0), new(150, 0));
+        Stage.Add(Canvas.Create("Screen").Holding(
+            new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), resting, moving));
+        RunFrames(player, 3);
+        moving.TweenAnchored(new(200.37f, 0), 0.5f);
+        var redrawn = new List<SKRectI>();
+        for (int i = 0; i < 40; i++)
+        {
+            player.Step();
+            redrawn.AddRange(Renderer.Draw());
+        }
+
+        Assert.NotEmpty(redrawn);
+        Assert.All(redrawn, area => Assert.True(area.Left > 400, $"{area} reaches the tile at rest."));
+    });
+
+    static RectNode Tile()
+    {
+        var shape = new SlabShape(new(2, 0.3f, 1), 0.12f, 0.05f);
+        var face = new Sprite("face", new(1, 2), canvas => canvas.Clear(SKColors.Ivory));
+        var material = new SlabMaterial(face, face, Color.Rgb(0xEEEEDD), Color.White, Color.Rgb(0x888877));
+        var model = new Node("Model").Scaled(40).With(new SlabShadow(shape), new Slab(shape, material));
+        model.LocalRotation = Maths.Euler(-90, 0, 0) * Maths.Euler(0, -90, 0);
+        return new RectNode("Tile", model).Sized(80, 160);
+    }
 }
