@@ -140,7 +140,7 @@ internal sealed class ShapedText
         return this;
     }
 
-    // Where the first line that a phrase's cut leaves to begin with a closing mark, or to follow an opening one, starts.
+    // The start of the first line where a phrase is cut just before a closing mark or just after an opening one.
     int? CutAtAMark()
     {
         foreach (int start in block.Lines.Skip(1).Select(line => line.Start))
