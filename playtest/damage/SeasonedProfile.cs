@@ -55,7 +55,7 @@ public sealed class SeasonedProfile
             var taken = (Belongings(), settings.Parameters.Select(parameter => parameter.key).ToArray(), settings.Parameters
                 .Where(parameter => parameter.type is RemoteConfigParamType.Int or RemoteConfigParamType.Float)
                 .Select(parameter => parameter.key).ToArray(),
-                settings.Parameters.Where(parameter => parameter.inside.Count > 0).Select(parameter => parameter.key).ToArray());
+                settings.Parameters.Where(parameter => parameter.inside is { Count: > 0 }).Select(parameter => parameter.key).ToArray());
             // Killed while away, so the session's length is still pending.
             App.SetBackground(true);
             player.Kill();

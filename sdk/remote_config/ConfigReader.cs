@@ -89,8 +89,8 @@ internal sealed class ConfigReader(OverrideStore overrides)
             return Shipped(local, fallback);
         }
 
-        if (read.Value is not string text || local.inside.Count == 0 || JsonNumbers.FirstOutside(text, local.inside) is not
-            { } outside)
+        if (read.Value is not string text || local.inside is not { Count: > 0 } ranges
+            || JsonNumbers.FirstOutside(text, ranges) is not { } outside)
             return read.Value;
         if (reported.Add($"{key}\nrange"))
             ConfigLog.Warn(FormattableString.Invariant(

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace VornSDK.RemoteConfig;
 
 public enum RemoteConfigParamType { Bool, Int, Float, String }
@@ -24,7 +26,8 @@ public sealed class RemoteConfigParam
     public bool Admits(double number) => !(number < min || number > max || double.IsNaN(number));
 
     /// <summary>For a value that is JSON, the ranges of the numbers inside it; a value with one outside is refused.</summary>
-    public List<NumberRange> inside = [];
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<NumberRange>? inside;
 
     public object GetValue() => type switch
     {

@@ -94,7 +94,7 @@ public class RemoteConfigTests
             Assert.Contains(FormattableString.Invariant($"| `{number.key}` | {number.min} to {number.max} |"), doc);
         });
         var inside = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath).Parameters
-            .SelectMany(parameter => parameter.inside.Select(range => (parameter.key, range)));
+            .SelectMany(parameter => (parameter.inside ?? []).Select(range => (parameter.key, range)));
         Assert.All(inside, place => Assert.Contains(
             FormattableString.Invariant($"| `{place.key}` | `{place.range.path}` | {place.range.min} to {place.range.max} |"), doc));
     });
