@@ -20,7 +20,7 @@ static class DesktopHost
             : Stage.NumberOf(name) ?? throw new UsageException($"There is no scene '{name}'.");
 
         Resources.ReadDemanded();
-        using var dataLock = DataLock.Take(options.DataFolder);
+        using var dataLock = DataLock.Take(options.DataFolder, "Dominoes");
         using var window = new GameWindow();
         using var presenter = new Presenter(window);
         using var sound = new SoundDevice();

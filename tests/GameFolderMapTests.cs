@@ -40,6 +40,27 @@ public partial class GameFolderMapTests
         Assert.Equal(expected, string.Join(';', map.Select(row => $"{row.Key}:{string.Join(',', row.Value.Order())}")));
     }
 
+    [Fact]
+    public void A_global_using_in_any_folder_counts_for_every_folder()
+    {
+        var game = Directory.CreateTempSubdirectory("folder-map-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(game, "low"));
+            Directory.CreateDirectory(Path.Combine(game, "high", "parts"));
+            File.WriteAllText(Path.Combine(game, "low", "Low.cs"), "namespace Dominoes.Game.Low;\n");
+            File.WriteAllText(Path.Combine(game, "high", "High.cs"), "namespace Dominoes.Game.High;\n");
+            File.WriteAllText(Path.Combine(game, "high", "parts", "GlobalUsings.cs"), "global using static Dominoes.Game.High.Kit;\n");
+
+            var uses = Uses(game, ["high", "low"]);
+            Assert.Equal("high", Assert.Single(uses["low"]));
+        }
+        finally
+        {
+            Directory.Delete(game, recursive: true);
+        }
+    }
+
     /// <summary>Which folders each folder may use, from the table under "The folders of game/".</summary>
     static Dictionary<string, HashSet<string>> Map(string document)
     {
@@ -59,7 +80,10 @@ public partial class GameFolderMapTests
         return map;
     }
 
-    /// <summary>The other folders that each folder's files name, in using lines or qualified names; global ones count everywhere.</summary>
+    /// <summary>
+    /// The other folders that each folder's files name, in using lines or qualified names. What the files directly in
+    /// game/ name, and a global using wherever it stands, counts for every folder.
+    /// </summary>
     static Dictionary<string, HashSet<string>> Uses(string game, List<string> folders)
     {
         var files = folders.ToDictionary(folder => folder,
@@ -70,7 +94,10 @@ public partial class GameFolderMapTests
                 if (Namespace().Match(text) is { Success: true } declared)
                     folderOf.TryAdd(declared.Groups[1].Value, folder);
 
-        var everywhere = Directory.GetFiles(game, "*.cs").SelectMany(file => Named(File.ReadAllText(file)));
+        var everywhere = Directory.GetFiles(game, "*.cs").Select(File.ReadAllText).SelectMany(Named)
+            .Concat(files.Values.SelectMany(texts => texts).SelectMany(text => GlobalUsing().Matches(text))
+                .Select(match => match.Groups[1].Value))
+            .ToList();
         return files.ToDictionary(pair => pair.Key, pair => pair.Value.SelectMany(Named).Concat(everywhere)
             .Select(name => folderOf.GetValueOrDefault(name)).OfType<string>().Where(used => used != pair.Key).ToHashSet());
     }
@@ -87,6 +114,9 @@ public partial class GameFolderMapTests
 
     [GeneratedRegex(@"^namespace (Dominoes\.Game\.\w+)", RegexOptions.Multiline)]
     private static partial Regex Namespace();
+
+    [GeneratedRegex(@"^\s*global\s+using\s+(?:static\s+)?(?:\w+\s*=\s*)?(Dominoes\.Game\.\w+)", RegexOptions.Multiline)]
+    private static partial Regex GlobalUsing();
 
     [GeneratedRegex(@"\b(Dominoes\.Game\.\w+)")]
     private static partial Regex GameName();

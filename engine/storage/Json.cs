@@ -56,9 +56,6 @@ public static class Json
     /// <summary>Adds an assembly's generated context. Registering one twice changes nothing.</summary>
     public static void Register(JsonSerializerContext context) => registered.Add(context);
 
-    /// <summary>The registered contexts, in the order they are asked.</summary>
-    public static IReadOnlyList<IJsonTypeInfoResolver> Registered => registered.All;
-
     /// <summary>How <typeparamref name="T"/> is read and written.</summary>
     /// <exception cref="NotSupportedException">No registered context describes the type.</exception>
     public static JsonTypeInfo<T> InfoOf<T>(JsonStrictness strictness = JsonStrictness.Forgiving) =>
@@ -158,8 +155,6 @@ public static class Json
     {
         readonly Lock gate = new();
         IJsonTypeInfoResolver[] contexts = [EngineJson.Default];
-
-        public IReadOnlyList<IJsonTypeInfoResolver> All => Volatile.Read(ref contexts);
 
         public void Add(JsonSerializerContext context)
         {

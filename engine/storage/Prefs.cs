@@ -41,6 +41,13 @@ public static class Prefs
         return PrefsFile.CopyAtLoad?.GetValueOrDefault(key) as string;
     }
 
+    /// <inheritdoc cref="GetStringFromCopy"/>
+    public static int? GetIntFromCopy(string key)
+    {
+        _ = Values;
+        return PrefsFile.CopyAtLoad?.GetValueOrDefault(key) as int?;
+    }
+
     public static void SetInt(string key, int value) => Set(key, value);
 
     public static void SetFloat(string key, float value) => Set(key, value);

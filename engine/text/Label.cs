@@ -122,6 +122,9 @@ public sealed class Label : Graphic, ILayoutElement
     /// <summary>The lines as drawn, each with the spaces or line feed that end it.</summary>
     public IReadOnlyList<string> Lines => Fitted().Lines;
 
+    /// <summary>The characters of each line from the left, in the order that the reading direction lays them out.</summary>
+    public IReadOnlyList<string> DrawnLines => Fitted().DrawnLines;
+
     /// <summary>The width of the longest line when nothing wraps.</summary>
     public float PreferredWidth => naturalWidth ??= MathF.Ceiling(new ShapedText(Spans, Format).Width);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
@@ -88,6 +89,22 @@ internal sealed class ShapedText
             return lines;
         }
     }
+
+    /// <summary>The characters of each line in the order they are drawn, from the left, without the invisible ones.</summary>
+    public IReadOnlyList<string> DrawnLines =>
+    [
+        .. from line in block.Lines
+        select string.Concat(
+            from run in line.Runs.OrderBy(run => run.XCoord)
+            from index in run.Direction == TextDirection.RTL
+                ? Enumerable.Range(run.Start, run.End - run.Start).Reverse()
+                : Enumerable.Range(run.Start, run.End - run.Start)
+            where !IsInvisible(block.CodePoints[index])
+            select char.ConvertFromUtf32(block.CodePoints[index])),
+    ];
+
+    static bool IsInvisible(int codePoint) => codePoint == '\n'
+        || Rune.GetUnicodeCategory(new Rune(codePoint)) == UnicodeCategory.Format;
 
     /// <summary>Breaks the lines at a width. What exceeds <paramref name="maxLines"/> ends in an ellipsis.</summary>
     public ShapedText Within(float width, int? maxLines = null)

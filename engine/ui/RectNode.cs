@@ -73,11 +73,21 @@ public sealed class RectNode : Node
     /// How far along an axis a point of this node's own space lies from its leading edge: the top, or on a row the
     /// edge that the screen reads from.
     /// </summary>
-    public float FromLeadingEdge(Vector2 point, Axis axis) => FromLeadingEdge(Rect, point, axis);
+    public float FromLeadingEdge(Vector2 point, Axis axis) => FromLeadingEdge(Rect, point, axis, fromBottom: false);
 
-    /// <summary>How far this node, scrolled in its parent, has moved back past the parent's leading edge.</summary>
-    public float ScrolledAlong(Axis axis) =>
-        FromLeadingEdge(Vector2.Zero, axis) - FromLeadingEdge(ParentRect, LocalPosition.XY(), axis);
+    /// <summary>
+    /// How far this node, scrolled in its parent, has moved back past the parent's leading edge; a column counted
+    /// <paramref name="fromBottom"/>, as a row of pages is, past the parent's bottom edge.
+    /// </summary>
+    public float ScrolledAlong(Axis axis, bool fromBottom = false) =>
+        FromLeadingEdge(Rect, Vector2.Zero, axis, fromBottom) - FromLeadingEdge(ParentRect, LocalPosition.XY(), axis, fromBottom);
+
+    /// <summary>
+    /// Where a point of the screen lies along an axis of the parent, counted as <see cref="AnchoredPosition"/> is, so
+    /// that a drag moves this node by the change in it: on a row that runs from the right, leftwards.
+    /// </summary>
+    public float AnchoredAlong(Vector2 screenPoint, Axis axis) =>
+        Mirror(Parent?.FromScreen(screenPoint) ?? Vector2.Zero)[(int)axis];
 
     public override Vector3 LocalPosition
     {
@@ -98,7 +108,8 @@ public sealed class RectNode : Node
     Vector2 PlacedPivot => mirrored ? pivot with { X = 1 - pivot.X } : pivot;
 
     // A row starts on the right only where the placement is mirrored, so that a node kept left to right scrolls from the left.
-    float FromLeadingEdge(Rect rect, Vector2 point, Axis axis) => axis == Axis.Vertical ? rect.Top - point.Y
+    float FromLeadingEdge(Rect rect, Vector2 point, Axis axis, bool fromBottom) => axis == Axis.Vertical
+        ? fromBottom ? point.Y - rect.Y : rect.Top - point.Y
         : mirrored ? rect.Right - point.X
         : point.X - rect.X;
 

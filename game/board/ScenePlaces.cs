@@ -1,6 +1,9 @@
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Board;
 
@@ -12,6 +15,9 @@ public sealed class ScenePlaces
     const float PortraitSize = 72;
     const float TopNameWidth = 112;
     const float SideNameWidth = 150;
+
+    /// <summary>How far the middle of a seat's portrait stands above the bottom of its card.</summary>
+    public const float PortraitMiddle = CardHeight - CardWidth / 2;
 
     public ScenePlaces(UILayoutSettingsSO sizes)
     {

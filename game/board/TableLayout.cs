@@ -1,6 +1,8 @@
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Surfaces;
 
 namespace Dominoes.Game.Board;
 

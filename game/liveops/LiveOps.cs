@@ -14,14 +14,10 @@ public static class LiveOps
 
     /// <summary>
     /// Seconds by which the device's clock is ahead of the clock that live-ops runs on: the server's, or offline the
-    /// trusted clock. Each clock keeps its own measure; this reads the one in use, 0 until it has been measured.
+    /// trusted clock; 0 until the manager in use has measured it. Times kept on the device's clock, such as a
+    /// countdown's end, are shifted by it, so it changes only when they are set again.
     /// </summary>
-    public static long serverUTCdelay => deviceAhead();
-
-    static Func<long> deviceAhead = static () => 0;
-
-    /// <summary>A manager names the clock that it runs on when it starts.</summary>
-    internal static void RunOn(Func<long> clockOffset) => deviceAhead = clockOffset;
+    public static long serverUTCdelay { get; internal set; }
 
     /// <summary>Rewards by rank, best first.</summary>
     public static IReadOnlyList<Reward> soloTournamentRewards { get; private set; } = [];

@@ -3,6 +3,8 @@ using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Menus;
 

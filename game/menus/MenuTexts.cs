@@ -17,9 +17,9 @@ public static class MenuTexts
 
     public static readonly LocalizedString UnfinishedGame = new(Area, "unfinished_game");
     public static readonly LocalizedString UnfinishedMultiplayerGame = new(Area, "unfinished_multiplayer_game");
-    public static readonly LocalizedString StartedOneMinuteAgo = new(Area, "started_one_minute_ago");
-    public static readonly LocalizedString StartedOneHourAgo = new(Area, "started_one_hour_ago");
-    public static readonly LocalizedString StartedOneDayAgo = new(Area, "started_one_day_ago");
+    public static readonly LocalizedString StartedMinutesAgo = new(Area, "started_minutes_ago");
+    public static readonly LocalizedString StartedHoursAgo = new(Area, "started_hours_ago");
+    public static readonly LocalizedString StartedDaysAgo = new(Area, "started_days_ago");
     public static readonly LocalizedString ChooseTable = new(Area, "choose_table");
     public static readonly LocalizedString Duel = new(Area, "duel");
     public static readonly LocalizedString DuelHint = new(Area, "duel_hint");

@@ -2,12 +2,16 @@ using Dominoes.Game.Board;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Social;
 
 /// <summary>Puts the spy, the emoji wheel and every seat's bubble into the places of a table that has its seat cards.</summary>
 public static class SocialLayout
 {
+    /// <summary>An opponent's bubble keeps its tail short, so that the point clears the name under the portrait.</summary>
+    const float ShortReach = 48;
+
     public static SpyPowerUp Furnish(ScenePlaces places, bool newerScene)
     {
         EmojiBubble[] bubbles = [.. places.Seats.Select(BubbleFor)];
@@ -30,20 +34,17 @@ public static class SocialLayout
     static Sorting OverMessages() => new(SortingLayer.Interface, DrawOrder.Emoji);
 
     /// <summary>
-    /// The bubbles of the bottom and top seats lean towards the middle, clear of the hands beside them. The side seats' bubbles
-    /// sit at the height of their names, below the top seat's.
+    /// The player's bubble leans towards the middle, clear of the hand. An opponent's pops up over its own portrait, with
+    /// the tail at its name: beside the portrait it would lie over the board, the top row or the side row, which the end
+    /// of a hand turns face up while the seats react.
     /// </summary>
     static EmojiBubble BubbleFor(RectNode place, int seat)
     {
-        var (anchor, away) = EmojiManager.GetPlayerPosition(seat) switch
-        {
-            EmojiPosition.Bottom => (new Vector2(0.86f), Vector2.Normalize(Vector2.One)),
-            EmojiPosition.Top => (new Vector2(1.22f, 0.06f), Vector2.Normalize(new(1, -1))),
-            EmojiPosition.Right => (new Vector2(0, 0.4f), -Vector2.UnitX),
-            _ => (new Vector2(1, 0.4f), Vector2.UnitX),
-        };
-        place.AddChild(EmojiBubble.Build(away, out var bubble).CenteredAt(anchor).With(OverMessages()));
-        return bubble;
+        var bubble = seat == 0
+            ? EmojiBubble.Build(Vector2.Normalize(Vector2.One), out var shown).CenteredAt(new Vector2(0.86f))
+            : EmojiBubble.Build(Vector2.UnitY, out shown, ShortReach).CenteredAt(Anchor.Bottom, 0, ScenePlaces.PortraitMiddle - ShortReach);
+        place.AddChild(bubble.With(OverMessages()));
+        return shown;
     }
 
     static EmojiReactor SeatAwareReactions(EmojiBubble[] bubbles) =>

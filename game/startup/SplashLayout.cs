@@ -1,6 +1,9 @@
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Startup;
 

@@ -1,3 +1,7 @@
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
+
 namespace Dominoes.Game.Widgets;
 
 /// <summary>Buttons in their roles. A push button is as wide as its label, or as its column.</summary>

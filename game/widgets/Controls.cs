@@ -1,3 +1,8 @@
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Surfaces;
+using static Dominoes.Game.Widgets.Typography;
+
 namespace Dominoes.Game.Widgets;
 
 /// <summary>Switches, tabs, bars, fields and scrolling lists.</summary>

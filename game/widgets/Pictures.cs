@@ -1,3 +1,7 @@
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Surfaces;
+using static Dominoes.Game.Widgets.Typography;
+
 namespace Dominoes.Game.Widgets;
 
 /// <summary>Icons, art and the small widgets that are mostly a picture. They keep their size in any layout.</summary>

@@ -1,3 +1,6 @@
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
+
 namespace Dominoes.Game.Widgets;
 
 /// <summary>What content sits on. All of it follows the <see cref="Theme"/>.</summary>

@@ -22,7 +22,7 @@ public sealed class SeasonedProfile
     const double FullDiskSeconds = 2;
 
     /// <summary>Belongings that their owner makes again from the second copy when their own entry is damaged.</summary>
-    static readonly string[] SelfMending = ["purchases"];
+    static readonly string[] SelfMending = ["purchases", "UnlockedAvatar_2"];
 
     readonly Dictionary<string, byte[]> files;
     readonly Dictionary<string, string> belongings;

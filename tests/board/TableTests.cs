@@ -1,5 +1,7 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Match;
+using Dominoes.Game.Social;
+using Dominoes.Game.Widgets;
 using Dominoes.Game.State;
 using Dominoes.Rules;
 using static Dominoes.Game.State.StaticData;
@@ -48,13 +50,23 @@ public class TableTests
     [InlineData(2, DominoGameType.BlockGame)]
     [InlineData(4, DominoGameType.BlockGame)]
     [InlineData(4, DominoGameType.AllFive)]
-    public void Long_boards_go_under_no_hand_or_card(int seats, DominoGameType type) => Scenario.Play(AtTable.Quiet, player =>
+    public void Long_boards_go_under_no_hand_card_or_opponent_bubble(int seats, DominoGameType type) =>
+        Scenario.Play(AtTable.Quiet, player =>
     {
         for (int seed = 0; seed < 8; seed++)
         {
             player.SitAt(TablePosition.Crowded(seats, type, seed));
+            var bubbles = Scene.Places.Seats.Skip(1).Select(seat => seat.GetInChildren<EmojiBubble>()!).ToList();
+            foreach (var bubble in bubbles)
+            {
+                bubble.SetEmojiImage(FxArt.Glow);
+                bubble.Show(0);
+            }
+
+            player.Wait(0.4);
             var rows = Enumerable.Range(0, seats).Select(Scene.Hands.GetHandTransform);
-            var taken = rows.Concat(Scene.Places.Seats).Select(place => place.ScreenRect).ToList();
+            var taken = rows.Concat(Scene.Places.Seats).Concat(bubbles.Select(bubble => (RectNode)bubble.emojiImg.Node.Parent!))
+                .Select(place => place.ScreenRect).ToList();
             foreach (var tile in Scene.Board.Laid)
             {
                 var area = Rect.Between(tile.Node.ToScreen(new(-2, 0, -1)), tile.Node.ToScreen(new(2, 0, 1)));

@@ -54,8 +54,12 @@ public sealed class NamesFromOutsideTests
         AssertDrawnApart(player, Reversing);
     });
 
+    /// <summary>The labels that show the name's letters, whatever direction marks it held or they add.</summary>
     static List<Label> Naming(Player player, string name) =>
-        [.. player.FindAll<Label>().Where(label => label.IsActiveAndEnabled && label.Text.Contains(name))];
+        [.. player.FindAll<Label>().Where(label => label.IsActiveAndEnabled && Letters(label.Text).Contains(Letters(name)))];
+
+    static string Letters(string text) =>
+        string.Concat(text.Where(c => char.GetUnicodeCategory(c) != System.Globalization.UnicodeCategory.Format));
 
     /// <summary>Every label that names one of these draws the name inside its own isolated run.</summary>
     static void AssertDrawnApart(Player player, params string[] names)

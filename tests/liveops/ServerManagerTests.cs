@@ -197,6 +197,24 @@ public sealed class ServerManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_fee_of_a_join_that_waits_on_the_server_is_spent_once_and_by_nothing_else_meanwhile()
+    {
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(Running("7")), ["/sync"] = Items(Running("7", "g")) } };
+        var options = server.Options.WithRemoteDefaults([new("ab_2p1_tournament_sink", true), new("tournament_entry_fee", 20)]);
+        device.Launch(options, player =>
+        {
+            var manager = player.WaitForLiveOps();
+            int joins = 0;
+            Wallet.Load(45);
+            manager.JoinTournaments(() => joins++);
+            manager.JoinTournaments(() => joins++);
+            Assert.False(Wallet.Spend(30, CoinReason.DesignItem));
+            player.Wait(1);
+            Assert.Equal((25, 1, "7"), (StaticData.coins, joins, manager.GetCurrentSoloTournamentId()));
+        });
+    }
+
+    [Fact]
     public void Cancelling_a_waiting_read_does_not_let_another_jump_the_queue()
     {
         var server = new ScriptedServer { Replies = { ["/user/session"] = Items(), ["/team/search"] = "[]" } };

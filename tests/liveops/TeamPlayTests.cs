@@ -142,11 +142,14 @@ public sealed class TeamPlayTests
             player.Hear("ChatBlock/Hi all");
             player.Hear("RequestJoinBlock");
 
-            var naming = player.FindAll<Label>().Where(label => label.Text.Contains("Bob") || label.Text.Contains("Cle"))
-                .Select(label => string.Concat(label.Lines)).ToList();
+            var labels = player.FindAll<Label>().Where(label => label.Text.Contains("Bob") || label.Text.Contains("Cle")).ToList();
+            var naming = labels.Select(label => string.Concat(label.Lines)).ToList();
             Assert.Equal(4, naming.Count);
             Assert.All(naming, text =>
                 Assert.True(text.Contains(Bidi.Isolate(Reversing)) || text.Contains(Bidi.Isolate(Breaking)), text));
+
+            // The line separator in Cleo's name is drawn as a space, not as a second line.
+            Assert.All(labels, label => Assert.Single(label.DrawnLines));
         });
     }
 

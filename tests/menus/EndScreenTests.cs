@@ -22,6 +22,7 @@ public sealed class EndScreenTests
 
             var counter = player.WaitFor<CoinCounterReferencer>();
             player.Wait(3);
+            // The 60 of the shipped remote values is paid, not the 600 that the game holds before they are copied.
             Assert.Equal((340, 400), (counter.CurrentVisualCoinsValue, StaticData.coins));
 
             player.Click("Claim");

@@ -1,40 +1,36 @@
-using System.Diagnostics;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 
 namespace Dominoes.Tests.Resilience;
 
-/// <summary>The data folder on a file system of its own, small enough to fill: as root on Linux, where one can be mounted.</summary>
+/// <summary>The data folder on a file system of its own, small enough to fill.</summary>
 public sealed class FullDiskTests : IDisposable
 {
     readonly TestDevice device = new();
     readonly string data;
-    readonly bool mounted;
+    readonly SmallDisk disk;
 
     public FullDiskTests()
     {
         data = DataFolder.RootIn(device.Folder);
-        Directory.CreateDirectory(data);
-        mounted = OperatingSystem.IsLinux() && Environment.UserName == "root"
-            && Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", data);
+        disk = new SmallDisk(data);
     }
 
     public void Dispose()
     {
-        if (mounted)
-            Run("umount", data);
+        disk.Dispose();
         device.Dispose();
     }
 
     [Fact]
     public void A_full_disk_is_told_once_on_screen_leaves_no_empty_file_and_loses_nothing_once_it_has_room()
     {
-        Assert.SkipUnless(mounted, "A small file system cannot be mounted here.");
+        Assert.SkipUnless(disk.IsMounted, SmallDisk.CannotMount);
         device.Launch(MenuSteps.Returning(coins: 340), player =>
         {
             player.WaitForHome();
             string filler = Path.Combine(data, "filler");
-            Fill(filler);
+            SmallDisk.Fill(filler);
 
             Wallet.Earn(1, CoinReason.DebugGift);
             player.WaitUntil(() => player.Texts().Contains(MenuTexts.ProgressNotSaved.Value), 3);
@@ -55,33 +51,5 @@ public sealed class FullDiskTests : IDisposable
             player.WaitForHome();
             Assert.Equal(342, StaticData.coins);
         });
-    }
-
-    static void Fill(string path)
-    {
-        using var file = File.Create(path);
-        var block = new byte[4096];
-        try
-        {
-            while (true)
-                file.Write(block);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    static bool Run(string command, params string[] arguments)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 }

@@ -21,6 +21,14 @@ public static class Localization
     public static IReadOnlyDictionary<string, string> Table(string area, Locale locale) =>
         Resources.Load<Dictionary<string, string>>($"texts/{area}/{locale.Code}") ?? [];
 
+    /// <summary>A counted text takes the form of its count where the selected table gives one.</summary>
+    internal static string Get(string area, string key, long? count)
+    {
+        if (count is { } n && Table(area, SelectedLocale).TryGetValue(Plural.KeyOf(key, Plural.Of(SelectedLocale, n)), out var form))
+            return form;
+        return Get(area, key);
+    }
+
     internal static string Get(string area, string key)
     {
         if (Table(area, SelectedLocale).TryGetValue(key, out var text)) return text;

@@ -12,6 +12,7 @@ namespace Dominoes.Engine.Text;
 public sealed partial class LocalizedString(string area, string key)
 {
     ImmutableDictionary<string, object?> values = ImmutableDictionary<string, object?>.Empty;
+    long? count;
 
     public string Area => area;
 
@@ -27,7 +28,11 @@ public sealed partial class LocalizedString(string area, string key)
     static partial Regex Placeholder { get; }
 
     /// <summary>A copy in which <c>{name}</c> reads as the value: a string, a number or another localized string.</summary>
-    public LocalizedString With(string name, object? value) => new(area, key) { values = values.SetItem(name, value) };
+    public LocalizedString With(string name, object? value) =>
+        new(area, key) { values = values.SetItem(name, value), count = count };
+
+    /// <summary>A copy worded in the form that the count takes in the selected language: "1 point", "2 points".</summary>
+    public LocalizedString Counted(long count) => new(area, key) { values = values, count = count };
 
     /// <summary>A copy in which each public property of the argument fills the placeholder of its name.</summary>
     public LocalizedString With<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(T argument)
@@ -38,7 +43,7 @@ public sealed partial class LocalizedString(string area, string key)
 
     string Fill(Func<string, string> quote)
     {
-        var text = Localization.Get(area, key);
+        var text = Localization.Get(area, key, count);
         return Placeholder.Replace(text, match => values.TryGetValue(match.Groups[1].Value, out var value)
             ? quote(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "")
             : match.Value);

@@ -96,7 +96,7 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
             return;
         float wanted = dragOrigin + Along(e.Position) - pointerOrigin;
         float inside = Math.Clamp(wanted, 0, MaxOffset);
-        Offset = inside + (Elastic ? Resisted(wanted - inside) : 0);
+        Offset = inside + (Elastic ? Resisted(wanted - inside, ViewLength) : 0);
     }
 
     public virtual void OnEndDrag(PointerEvent e) => IsDragging = false;
@@ -157,12 +157,10 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
             JumpTo(target);
     }
 
-    /// <summary>The further past an end the pointer pulls, the less the content follows.</summary>
-    float Resisted(float pull) => MathF.Sign(pull) * ViewLength * (1 - 1 / (MathF.Abs(pull) * 0.55f / ViewLength + 1));
+    /// <summary>The further past an end the pointer pulls, the less the content follows; it never goes a view's length.</summary>
+    public static float Resisted(float pull, float viewLength) =>
+        MathF.Sign(pull) * viewLength * (1 - 1 / (MathF.Abs(pull) * 0.55f / viewLength + 1));
 
-    float Along(Vector2 screenPoint)
-    {
-        var local = RectNode.FromScreen(screenPoint);
-        return Direction == Axis.Vertical ? local.Y : Content.RightToLeft ? local.X : -local.X;
-    }
+    // The offset grows as a column's content moves up and as a row's moves back, against its anchored position.
+    float Along(Vector2 screenPoint) => Content.AnchoredAlong(screenPoint, Direction) * (Direction == Axis.Vertical ? 1 : -1);
 }

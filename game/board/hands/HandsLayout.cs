@@ -1,6 +1,7 @@
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Board;
 

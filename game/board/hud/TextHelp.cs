@@ -1,6 +1,7 @@
 using System.Collections;
 using Dominoes.Game.Match;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Board;
 

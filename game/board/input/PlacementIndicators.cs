@@ -1,6 +1,9 @@
 using Dominoes.Game.Widgets;
 using SkiaSharp;
 using static Dominoes.Game.Board.DominoReferencer;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Board;
 

@@ -37,7 +37,7 @@ public sealed class CancelRoundWindow : WindowImpl
     bool IsOnOffer => VisibilityStatus == WindowVisibilityStatus.Opened && !isCancelled;
 
     public void SetOpponentScore(int playersHandPoint, bool isWinner) => playerScoreText.Localized =
-        isWinner ? SlamTexts.OpponentWins : SlamTexts.OpponentScores.With(new SmartStringTargetVariable(playersHandPoint));
+        isWinner ? SlamTexts.OpponentWins : SlamTexts.OpponentScores.With(new SmartStringTargetVariable(playersHandPoint)).Counted(playersHandPoint);
 
     protected override void OnCreated()
     {

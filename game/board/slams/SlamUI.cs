@@ -1,6 +1,7 @@
 using Dominoes.Game.Menus;
 using Dominoes.Game.Widgets;
 using VornSDK.Core.UI;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Board;
 

@@ -1,4 +1,5 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Board;
 

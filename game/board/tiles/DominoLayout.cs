@@ -1,5 +1,6 @@
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Board;
 

@@ -2,6 +2,8 @@ using Dominoes.Game.Live;
 using Dominoes.Game.Menus;
 using Dominoes.Game.Startup;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Debug;
 

@@ -2,6 +2,10 @@ using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Live.RowParts;
+using static Dominoes.Game.Widgets.NameRuns;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Live;
 

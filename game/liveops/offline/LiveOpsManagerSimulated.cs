@@ -41,7 +41,6 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         COUNTRY_NAME = CountryNames.OfLanguageTag(App.Host.Language);
 
         TrustedClock.EnsureInstance();
-        LiveOps.RunOn(static () => TrustedClock.DeviceAhead);
         Listen(TrustedClock.OnSynced, UpdateSimulatedClockDelay);
         if (TrustedClock.IsFirstReadPending)
             Listen(TrustedClock.OnFirstReadEnded, Begin);
@@ -76,7 +75,7 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
         if (!connected)
             return;
         // The icon counts down on the device's clock, so a clock moved since the last read must be measured again.
-        if (TrustedClock.DeviceClockMoved)
+        if (TrustedClock.IsSynced && Math.Abs(TrustedClock.DeviceLeadNow - LiveOps.serverUTCdelay) > 1)
             UpdateSimulatedClockDelay();
         else if (tournament.IsStale)
             ForceRefreshTournament();
@@ -254,7 +253,7 @@ public sealed class LiveOpsManagerSimulated : LiveOpsManagerBase, ILiveOpsManage
 
     void UpdateSimulatedClockDelay()
     {
-        TrustedClock.MeasureDeviceAhead();
+        LiveOps.serverUTCdelay = TrustedClock.DeviceLeadNow;
         ForceRefreshTournament();
     }
 

@@ -37,18 +37,8 @@ public sealed class TrustedClock : Component
 
     public static void EnsureInstance() => instance ??= Stage.KeepComponent(new TrustedClock());
 
-    /// <summary>
-    /// Seconds by which the device's clock was ahead when last measured; 0 until then. Times kept on the device's
-    /// clock, such as a countdown's end, are shifted by it, so it changes only when they are set again.
-    /// </summary>
-    public static long DeviceAhead { get; private set; }
-
-    /// <summary>Whether the device's clock has moved by more than a second since it was last measured against this one.</summary>
-    public static bool DeviceClockMoved => IsSynced && Math.Abs(DeviceAheadNow - DeviceAhead) > 1;
-
-    static long DeviceAheadNow => Time.UtcNow.ToUnixTimeSeconds() - UtcNowUnix();
-
-    public static void MeasureDeviceAhead() => DeviceAhead = DeviceAheadNow;
+    /// <summary>Seconds by which the device's clock is ahead of this one now.</summary>
+    public static long DeviceLeadNow => Time.UtcNow.ToUnixTimeSeconds() - UtcNowUnix();
 
     public static long UtcNowUnix() => IsSynced
         ? (long)(baseServerUtcUnix + (Time.RealElapsed - baseRealtime).TotalSeconds)

@@ -20,8 +20,8 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
     readonly ServerTeams teams;
     float lastSyncT;
 
-    // Seconds by which the device is ahead of the server, as of the last session start.
-    long serverAhead;
+    /// <summary>The fee of an entry whose answer is awaited.</summary>
+    CoinHold? entryFee;
     bool initialized, isSyncing;
 
     public LiveOpsManager(LiveOpsSettings settings) : base(settings, USER_NAME_KEY)
@@ -49,7 +49,6 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             return;
 
         initialized = true;
-        LiveOps.RunOn(() => serverAhead);
         USER_LEVEL = level;
         Name.Load(username);
         // Every client reports the same country, so its board is called "Local" everywhere.
@@ -219,7 +218,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
             return;
         teams.TakeFromSession(reply);
         teams.Notice.Take(reply);
-        serverAhead = Time.UtcNow.ToUnixTimeSeconds() - serverTime;
+        LiveOps.serverUTCdelay = Time.UtcNow.ToUnixTimeSeconds() - serverTime;
         ApplyTournaments(reply, static (kind, record) => kind.TakeFromSession(record));
     }
 
@@ -251,27 +250,41 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
     }
 
     /// <summary>
-    /// The entry point is never stored as unsent, so a failure or a quit leaves neither a debt nor a free entry.
+    /// The entry point is never stored as unsent, so a failure or a quit leaves neither a debt nor a free entry. The fee
+    /// is held while the server places the player, so the coins that pay it cannot be spent meanwhile, and a second press
+    /// of the button joins nothing more.
     /// </summary>
     async Task PayEntry(Action? callback)
     {
-        if (!Wallet.CanAfford(StaticData.tournamentEntryFee))
+        if (entryFee is not null)
+            return;
+        if (Wallet.Hold(StaticData.tournamentEntryFee, CoinReason.TournamentEntry) is not { } fee)
         {
             GetLoader().ShowErrorWithCloseBtn();
             return;
         }
 
-        BeginSync();
-        await downloads.InTurn(() => Syncing(EntryPoints, settled: 0));
-        if (!solo.HasJoined)
+        entryFee = fee;
+        try
         {
-            GetLoader().ShowErrorWithCloseBtn();
-            return;
+            BeginSync();
+            await downloads.InTurn(() => Syncing(EntryPoints, settled: 0));
+            if (solo.HasJoined)
+            {
+                session.UNSENT_SCORE = 0;
+                fee.Settle();
+            }
+        }
+        finally
+        {
+            fee.Release();
+            entryFee = null;
         }
 
-        session.UNSENT_SCORE = 0;
-        Wallet.Spend(StaticData.tournamentEntryFee, CoinReason.TournamentEntry);
-        callback?.Invoke();
+        if (fee.IsSettled)
+            callback?.Invoke();
+        else
+            GetLoader().ShowErrorWithCloseBtn();
     }
 
     void ApplyTournaments(JsonNode? reply, Action<ServerTournament, Tournamment> take)

@@ -1,4 +1,7 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Live;
 

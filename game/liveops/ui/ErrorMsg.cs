@@ -1,5 +1,7 @@
 using System.Collections;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Live;
 

@@ -1,5 +1,7 @@
 using Dominoes.Game.Menus;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Live;
 

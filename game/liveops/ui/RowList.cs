@@ -1,4 +1,6 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Pictures;
 
 namespace Dominoes.Game.Live;
 

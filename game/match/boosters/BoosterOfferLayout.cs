@@ -1,4 +1,6 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Surfaces;
 
 namespace Dominoes.Game.Match;
 

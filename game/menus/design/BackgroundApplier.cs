@@ -1,4 +1,5 @@
 using Dominoes.Game.State;
+using static Dominoes.Game.Widgets.Surfaces;
 
 namespace Dominoes.Game.Menus;
 

@@ -3,6 +3,7 @@ using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Menus;
 

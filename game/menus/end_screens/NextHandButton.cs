@@ -1,6 +1,9 @@
 using Dominoes.Game.Match;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Menus;
 

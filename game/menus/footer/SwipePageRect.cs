@@ -6,7 +6,7 @@ namespace Dominoes.Game.Menus;
 /// </summary>
 public sealed class SwipePageRect : Component, IDragHandler
 {
-    const float RubberBand = 0.55f, RestDistance = 0.01f, RestSpeed = 1;
+    const float RestDistance = 0.01f, RestSpeed = 1;
 
     float pointerStart, contentStart, previousPosition;
     (Vector2 Content, Vector2 View)? countedFor;
@@ -49,15 +49,13 @@ public sealed class SwipePageRect : Component, IDragHandler
         set => content.AnchoredPosition = content.AnchoredPosition.WithElement(Along, value);
     }
 
-    // Where the screen runs from the right, the pages do too, and so do the places of the content and the pointer.
-    bool FromRight => swipeAxis == Axis.Horizontal && content.RightToLeft;
+    /// <summary>
+    /// How much of the content lies before the view's bottom edge, or the edge that the screen reads from: where the
+    /// screen runs from the right, the pages do too.
+    /// </summary>
+    float Scrolled => content.ScrolledAlong(swipeAxis, fromBottom: true);
 
-    /// <summary>How much of the content lies before the view's bottom edge, or the edge that the screen reads from.</summary>
-    float Scrolled => swipeAxis == Axis.Horizontal
-        ? content.ScrolledAlong(swipeAxis)
-        : content.Size.Y - ViewLength - content.ScrolledAlong(swipeAxis);
-
-    float PointerAt(PointerEvent e) => RectNode.FromScreen(e.Position)[Along] * (FromRight ? -1 : 1);
+    float PointerAt(PointerEvent e) => content.AnchoredAlong(e.Position, swipeAxis);
 
     float RestPosition => Position + Scrolled - page * ViewLength;
 
@@ -88,7 +86,7 @@ public sealed class SwipePageRect : Component, IDragHandler
             return;
 
         float pull = contentStart + PointerAt(e) - pointerStart - RestPosition;
-        Position = RestPosition + MathF.Sign(pull) * ViewLength * (1 - 1 / (MathF.Abs(pull) * RubberBand / ViewLength + 1));
+        Position = RestPosition + ScrollView.Resisted(pull, ViewLength);
     }
 
     public void OnEndDrag(PointerEvent e)

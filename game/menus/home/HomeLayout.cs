@@ -2,6 +2,9 @@ using Dominoes.Game.Live;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Menus;
 

@@ -2,6 +2,10 @@ using System.Collections;
 using Dominoes.Game.Live;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Surfaces;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Menus;
 

@@ -1,6 +1,10 @@
 using Dominoes.Game.Widgets;
 using VornSDK.Core.Network;
 using VornSDK.Core.UI;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Menus;
 

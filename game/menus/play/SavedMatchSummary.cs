@@ -38,16 +38,15 @@ public sealed record SavedMatchSummary(string Scores, DateTimeOffset? Started, b
     static string AgeOf(TimeSpan age)
     {
         var (minutes, hours, days) = (Up(age.TotalMinutes), Up(age.TotalHours), Up(age.TotalDays));
-        return minutes < 60 ? Say(TextKey.StartedMinutesAgo, MenuTexts.StartedOneMinuteAgo, minutes)
-            : hours < 24 ? Say(TextKey.StartedHoursAgo, MenuTexts.StartedOneHourAgo, hours)
-            : Say(TextKey.StartedDaysAgo, MenuTexts.StartedOneDayAgo, days);
+        return minutes < 60 ? Say(MenuTexts.StartedMinutesAgo, minutes)
+            : hours < 24 ? Say(MenuTexts.StartedHoursAgo, hours)
+            : Say(MenuTexts.StartedDaysAgo, days);
     }
 
     static long Up(double amount) => Math.Max(0, (long)Math.Ceiling(amount));
 
     static string Say(TextKey key) => Language.instance.Get(key);
 
-    /// <summary>One of anything has a text of its own: "1 minutes" reads wrong in many languages.</summary>
-    static string Say(TextKey key, LocalizedString one, long count) =>
-        count == 1 ? one.Value : Language.instance.Get(key, "3", count.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Worded as the language words that count: "1 minutes" or, in Arabic, the singular after 3 read wrong.</summary>
+    static string Say(LocalizedString age, long count) => age.With("count", count).Counted(count).Value;
 }

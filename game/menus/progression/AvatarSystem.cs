@@ -33,9 +33,31 @@ public sealed class AvatarSystem
 
     static PlayerInfo Bot => new(ProgressionTexts.BotName.Value, Art.ComputerAvatar, -1);
 
-    public void Init() =>
+    public void Init()
+    {
         UnlockedAvatarIndices =
             [.. Enumerable.Range(0, AvatarSprites.Count).Where(i => i == 0 || Prefs.GetInt(k_PrefPrefix + i) != 0)];
+        Recover();
+    }
+
+    /// <summary>
+    /// An avatar whose entry is damaged or gone while the second copy of the preferences holds it as bought is kept, and
+    /// stored again: nothing bought is given up to one damaged file.
+    /// </summary>
+    void Recover()
+    {
+        var recovered = Enumerable.Range(1, Math.Max(0, AvatarSprites.Count - 1))
+            .Where(i => !UnlockedAvatarIndices.Contains(i) && Prefs.GetIntFromCopy(k_PrefPrefix + i) is { } copy && copy != 0)
+            .ToList();
+        if (recovered.Count == 0)
+            return;
+
+        foreach (int index in recovered)
+            Prefs.SetInt(k_PrefPrefix + index, 1);
+        UnlockedAvatarIndices = [.. UnlockedAvatarIndices.Concat(recovered).Order()];
+        Log.Warning($"[Avatars] The bought avatars {string.Join(", ", recovered)} were damaged or gone, "
+            + "and were taken from the copy.");
+    }
 
     public int GetCurrentPlayerAvatarIdx() => Prefs.GetInt(k_CurrentPlayerAvatarPref) is var index && Exists(index) ? index : 0;
 

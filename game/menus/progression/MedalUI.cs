@@ -1,3 +1,5 @@
+using static Dominoes.Game.Widgets.Stacks;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>Shows a title's medal as its three layers.</summary>

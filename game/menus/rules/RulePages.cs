@@ -1,6 +1,10 @@
+using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Menus;
 
@@ -19,10 +23,12 @@ static class RulePages
         return Pager(out _, Size,
                 Page(RulePictures.Matching(), MenuTexts.RuleMatch),
                 fives ? Page(RulePictures.Fives(), TextKey.RuleAllFives) : Page(RulePictures.LastTile(), TextKey.RuleRound),
-                type == DominoGameType.BlockGame
-                    ? Page(RulePictures.Passing(), TextKey.RuleNoBoneyard)
-                    : Page(RulePictures.Boneyard(), TextKey.RuleBoneyard, readsAlong: true),
-                fives ? Page(RulePictures.Spinner(), TextKey.RuleSpinner) : Page(RulePictures.NoSpinner(), TextKey.RuleNoSpinner),
+                MatchRules.HasBoneyard(type)
+                    ? Page(RulePictures.Boneyard(), TextKey.RuleBoneyard, readsAlong: true)
+                    : Page(RulePictures.Passing(), TextKey.RuleNoBoneyard),
+                MatchRules.HasSpinner(type)
+                    ? Page(RulePictures.Spinner(), TextKey.RuleSpinner)
+                    : Page(RulePictures.NoSpinner(), TextKey.RuleNoSpinner),
                 fives
                     ? Page(RulePictures.Scoring(points: 15), TextKey.WinnerScoresRoundedPips, readsAlong: true)
                     : Page(RulePictures.Scoring(points: 14), TextKey.WinnerScoresPips, readsAlong: true))

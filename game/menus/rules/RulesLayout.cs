@@ -1,5 +1,8 @@
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Menus;
 

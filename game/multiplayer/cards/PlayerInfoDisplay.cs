@@ -3,6 +3,7 @@ using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.NameRuns;
 
 namespace Dominoes.Game.Multiplayer;
 

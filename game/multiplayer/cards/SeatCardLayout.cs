@@ -1,4 +1,7 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Multiplayer;
 

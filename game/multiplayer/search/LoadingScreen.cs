@@ -1,4 +1,6 @@
 using System.Collections;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Multiplayer;
 

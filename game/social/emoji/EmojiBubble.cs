@@ -1,4 +1,5 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Popups;
 
 namespace Dominoes.Game.Social;
 
@@ -14,14 +15,17 @@ public sealed class EmojiBubble : Component
     /// <summary>Raised as the bubble starts to open.</summary>
     public Signal<Sprite> onEmojiShown { get; } = new();
 
-    /// <summary>A bubble that grows out of its own origin, towards <paramref name="away"/>. It starts hidden.</summary>
-    public static RectNode Build(Vector2 away, out EmojiBubble bubble)
+    /// <summary>
+    /// A bubble that grows out of its own origin, the point of its tail, towards <paramref name="away"/>, with the middle of
+    /// its body <paramref name="reach"/> from there. It starts hidden.
+    /// </summary>
+    public static RectNode Build(Vector2 away, out EmojiBubble bubble, float reach = 56)
     {
         var body = new BoxStyle(Palette.Ivory, 30) { Shadow = Palette.Shadow, ShadowBlur = 6, ShadowDrop = 4 };
         float turn = float.RadiansToDegrees(MathF.Atan2(-away.X, away.Y));
         return new RectNode("EmojiBubble",
                 new RectNode("Body", new RectNode("Emoji").Sized(66).With(new Image(), out var emoji))
-                    .Sized(84).CenteredAt(Anchor.Center, away.X * 56, away.Y * 56).With(new Box(body)),
+                    .Sized(84).CenteredAt(Anchor.Center, away.X * reach, away.Y * reach).With(new Box(body)),
                 new RectNode("Tail", BubbleTail().CenteredAt(Anchor.Center, 0, 7)).Sized(0).Rotated(turn))
             .Sized(0).Inactive()
             .With(new EmojiBubble { emojiImg = emoji }, out bubble);

@@ -2,6 +2,9 @@ using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Surfaces;
 
 namespace Dominoes.Game.Social;
 

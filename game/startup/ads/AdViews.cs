@@ -1,6 +1,11 @@
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using VornSDK.Ads;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Surfaces;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Startup;
 
@@ -69,11 +74,13 @@ public sealed class AdViews : IAdViews
                 .CenteredAt(Anchor.Center, (index - 1) * 128, index == 1 ? 12 : -8).Rotated((1 - index) * 12)))
         .Sized(400, 280);
 
-    /// <summary>At the table, only the tips of the game being played: an All Fives tip would mislead in a Draw hand.</summary>
+    /// <summary>
+    /// Only the tips of the game at the table, or of the one last chosen in the menu, which is the next to be played:
+    /// an All Fives tip would mislead before or during a Draw hand.
+    /// </summary>
     Tip NextTip()
     {
-        bool atTable = Stage.SceneNumber == StaticData.SCENE_GAME;
-        Tip[] fitting = [.. Tips.Where(tip => !atTable || tip.Game is null || tip.Game == StaticData.gameType)];
+        Tip[] fitting = [.. Tips.Where(tip => tip.Game is null || tip.Game == StaticData.gameType)];
         return fitting[shown++ % fitting.Length];
     }
 }

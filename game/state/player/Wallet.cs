@@ -11,7 +11,31 @@ public static class Wallet
 {
     public static int Balance => StaticData.coins;
 
-    public static bool CanAfford(int price) => price <= Balance;
+    /// <summary>What the open holds have set aside. Nothing stores it: a hold ends with the launch that made it.</summary>
+    static int held;
+
+    /// <summary>Whether a spending of the price would be taken: the balance less what is held covers it.</summary>
+    public static bool CanAfford(int price) => price <= Balance - held;
+
+    /// <summary>
+    /// Sets the price aside for a spending that waits on an answer, so that nothing else spends it meanwhile; the balance
+    /// changes only when the hold is settled. Null, holding nothing, when the balance does not cover it.
+    /// </summary>
+    public static CoinHold? Hold(int price, CoinReason reason)
+    {
+        if (price < 0 || !CanAfford(price))
+        {
+            GameLogger.Warn($"[Wallet] Refused to hold {price} coins for {reason} with {Balance - held} free");
+            return null;
+        }
+
+        held += price;
+        return new CoinHold(price, reason, static (hold, settle) =>
+        {
+            held -= hold.Price;
+            return settle && Spend(hold.Price, hold.Reason);
+        });
+    }
 
     /// <summary>Sets the balance read from the preferences, announcing it once.</summary>
     public static void Load(int stored) => StaticData.coins = stored;

@@ -1,5 +1,6 @@
 using Dominoes.Game.Match;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Popups;
 
 namespace Dominoes.Game.Tutorial;
 

@@ -1,4 +1,5 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
 
 namespace Dominoes.Game.Tutorial;
 

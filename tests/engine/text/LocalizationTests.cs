@@ -114,15 +114,29 @@ public class LocalizationTests
             return ["not named texts/<area>/<locale code>"];
 
         var (english, table) = (Localization.Table(area, Locale.English), Localization.Table(area, locale));
+        var forms = table.Keys.Where(key => key.Contains('#')).ToHashSet();
         return
         [
-            .. english.Keys.Except(table.Keys).Select(key => $"'{key}' is missing"),
-            .. table.Keys.Except(english.Keys).Select(key => $"'{key}' is not in English"),
-            .. table.Keys.Intersect(english.Keys).Where(key => !Slots(table[key]).SetEquals(Slots(english[key])))
+            .. english.Keys.Where(key => !key.Contains('#')).Except(table.Keys).Select(key => $"'{key}' is missing"),
+            .. table.Keys.Except(forms).Except(english.Keys).Select(key => $"'{key}' is not in English"),
+            .. forms.SelectMany(form => FaultsOfForm(form, table, locale)),
+            .. table.Keys.Except(forms).Intersect(english.Keys).Where(key => !Slots(table[key]).SetEquals(Slots(english[key])))
                 .Select(key => $"'{key}' has other placeholders or tags than in English"),
             .. table.Values.SelectMany(text => text.EnumerateRunes()).Distinct().Where(character => !Fonts.Covers(character))
                 .Select(character => $"no font has '{character}' (U+{character.Value:X4})"),
         ];
+    }
+
+    /// <summary>A counted text's form belongs to a text of the table, in a form the language has; it may leave out the
+    /// count, as "a minute" does, but brings no value of its own.</summary>
+    static IEnumerable<string> FaultsOfForm(string form, IReadOnlyDictionary<string, string> table, Locale locale)
+    {
+        var (key, category) = (form[..form.IndexOf('#')], form[(form.IndexOf('#') + 1)..]);
+        if (!table.TryGetValue(key, out var text))
+            return [$"'{form}' is the form of no text"];
+        if (!Plural.CategoriesOf(locale).Any(known => Plural.KeyOf(key, known) == form))
+            return [$"'{form}' names a form that {locale.Name} does not have"];
+        return Slots(table[form]).IsSubsetOf(Slots(text)) ? [] : [$"'{form}' has placeholders or tags that '{key}' lacks"];
     }
 
     static HashSet<string> Slots(string text) =>

@@ -1,4 +1,6 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Live;
 

@@ -1,4 +1,6 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Live;
 

@@ -1,4 +1,8 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Live;
 

@@ -1,4 +1,10 @@
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Popups;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Surfaces;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Live;
 

@@ -1,4 +1,5 @@
 using Dominoes.Game.State;
+using static Dominoes.Game.Widgets.Pictures;
 
 namespace Dominoes.Game.Menus;
 

@@ -36,7 +36,7 @@ public sealed class EndScreen : WindowImpl
 
     public void ShowEndHandScreen(EndOfHandScreen.Context context)
     {
-        Rules.Localized = ResultTexts.FirstTo.With("scoreToReach", context.PointsTarget);
+        Rules.Localized = ResultTexts.FirstTo.With("scoreToReach", context.PointsTarget).Counted(context.PointsTarget);
         Title.Localized = MenuTexts.Of(TextKey.EndOfRound);
         ShowOnly(NextRoundButton.Node);
         Fill((context.PlayerHandPoints, context.PlayerTotalPoints), (context.OpponentHandPoints, context.OpponentTotalPoints));

@@ -1,6 +1,11 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Controls;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
+using static Dominoes.Game.Widgets.Surfaces;
+using static Dominoes.Game.Widgets.Typography;
 
 namespace Dominoes.Game.Menus;
 

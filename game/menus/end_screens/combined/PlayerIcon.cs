@@ -1,6 +1,7 @@
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.Pictures;
 
 namespace Dominoes.Game.Menus;
 

@@ -2,6 +2,7 @@ using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
+using static Dominoes.Game.Widgets.NameRuns;
 
 namespace Dominoes.Game.Menus;
 

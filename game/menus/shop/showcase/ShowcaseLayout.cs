@@ -1,5 +1,7 @@
 using Dominoes.Game.Widgets;
 using SkiaSharp;
+using static Dominoes.Game.Widgets.Pictures;
+using static Dominoes.Game.Widgets.Stacks;
 
 namespace Dominoes.Game.Menus;
 

@@ -1,7 +1,7 @@
-namespace Dominoes.Desktop;
+namespace Dominoes.Engine.Storage;
 
 /// <summary>Keeps a second copy of the game off a data folder. The system lifts the lock however the process ends.</summary>
-static class DataLock
+public static class DataLock
 {
     // "Would block" on Linux and macOS, and a sharing violation on Windows.
     static readonly int[] AlreadyLocked = [11, 35, unchecked((int)0x80070020)];
@@ -9,7 +9,9 @@ static class DataLock
     /// <summary>Enough for a save of the preferences and their copy; a full disk takes an empty file, but not this.</summary>
     const int ProbeBytes = 64 * 1024;
 
-    public static IDisposable Take(string folder)
+    /// <param name="product">The name that the message of a folder already in use gives the running copy.</param>
+    /// <exception cref="UsageException">The folder is in use, or takes no writes; the message says which.</exception>
+    public static IDisposable Take(string folder, string product)
     {
         FileStream? held = null;
         try
@@ -39,7 +41,7 @@ static class DataLock
         {
             held?.Dispose();
             throw new UsageException(AlreadyLocked.Contains(error.HResult)
-                ? $"Dominoes is already running on the data folder '{folder}'."
+                ? $"{product} is already running on the data folder '{folder}'."
                 : $"Cannot write to the data folder '{folder}': {error.Message}");
         }
     }

@@ -1,0 +1,48 @@
+namespace Dominoes.Tests.Engine.Text;
+
+/// <summary>
+/// A name set apart in a sentence leaves the sentence drawn in its order, whatever the name holds: checked on the
+/// characters in the order they are laid out on screen, not on the text handed to the shaper.
+/// </summary>
+public class IsolatedNameTests
+{
+    const string Arabic = "سامي", Won = "فاز";
+
+    [Theory]
+    // A closing isolate of its own would end the name early and let the override after it reverse the sentence.
+    [InlineData("abc\u2069\u202Exyz", "abcxyz wins")]
+    // Overrides and embeddings stay out of the name, so it shows as it was typed.
+    [InlineData("\u202Eabc", "abc wins")]
+    [InlineData("\u202D" + Arabic + "\u202C", "يماس wins")]
+    // An isolate it opens and never closes is closed with it, or the sentence would take the name's direction.
+    [InlineData(Arabic + "\u2066", "يماس wins")]
+    // Line and paragraph breaks are drawn as a space.
+    [InlineData("Cle\u2028o", "Cle o wins")]
+    [InlineData("Cle\u2029o", "Cle o wins")]
+    [InlineData("Cle\r\no", "Cle  o wins")]
+    public void A_hostile_name_keeps_the_sentence_around_it_in_order(string name, string drawn) =>
+        Scenario.Engine(player => Assert.Equal([drawn], Drawn(player, Bidi.Isolate(name) + " wins")));
+
+    [Fact]
+    public void A_right_to_left_sentence_keeps_its_order_around_a_hostile_name() => Scenario.Engine(player =>
+        Assert.Equal(["abcxyz " + Reversed(Won)], Drawn(player, Won + " " + Bidi.Isolate("abc\u2069\u202Exyz"))));
+
+    [Fact]
+    public void A_sentence_that_holds_an_isolated_name_and_is_isolated_whole_keeps_the_name_apart() =>
+        Scenario.Engine(player =>
+        {
+            // The sentence reads from the left by its own first letter outside the name, not by the Arabic name.
+            string sentence = Bidi.Isolate(Arabic) + " joined the team";
+            Assert.Equal([Reversed(Arabic) + " joined the team"], Drawn(player, Bidi.Isolate(sentence)));
+        });
+
+    static IReadOnlyList<string> Drawn(Player player, string text)
+    {
+        var label = new Label { Text = text, FontSize = 30, MinFontSize = 30, Wrap = false };
+        Stage.Add(Canvas.Create("Page").Holding(new RectNode("Label").Sized(900, 60).With(label)));
+        player.Step();
+        return label.DrawnLines;
+    }
+
+    static string Reversed(string text) => string.Concat(text.Reverse());
+}
