@@ -246,7 +246,7 @@ public class TutorialTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_pointing_hand_stays_clear_of_the_banner_ad_all_through_its_movement(bool newerEngine) =>
+    public void The_pointing_hand_stays_clear_of_the_banner_ad_and_of_its_tile_all_through_its_movement(bool newerEngine) =>
         Scenario.Play(FirstLaunch(newerEngine, adDelay: 0), player =>
         {
             int pointed = 0;
@@ -256,11 +256,14 @@ public class TutorialTests
                 if (player.Sees<TutoHand>())
                 {
                     pointed++;
-                    var picture = player.Find<TutoHand>().HandImage.RectNode;
+                    var hand = player.Find<TutoHand>();
+                    var picture = hand.HandImage.RectNode;
                     for (int sample = 0; sample < 20; sample++, player.Wait(0.1))
                     {
                         Assert.True(VornServices.Ads!.IsBannerShowing);
                         Assert.InRange(picture.ScreenRect.Y, ContentArea.Now().Y - 1, Screen.Height);
+                        if (hand.Pointed is { } tile)
+                            Assert.False(picture.ScreenRect.Overlaps(tile), $"The hand at {picture.ScreenRect} covers its tile at {tile}.");
                     }
                 }
 

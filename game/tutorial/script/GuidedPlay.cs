@@ -76,7 +76,7 @@ sealed class GuidedPlay(SubStepSequence action, TutorialEngine engine)
             engine.Hand.Play(GetDominoPosition, HandFadeIn);
     }
 
-    Vector2 GetDominoPosition() => Slot?.Rect.ScreenPosition ?? OffScreen;
+    Rect GetDominoPosition() => Slot?.Rect.ScreenRect ?? new(OffScreen, Vector2.Zero);
 
     IEnumerator ReHighlightAfterRelease()
     {

@@ -9,18 +9,22 @@ public sealed class TutoHand : Component
     const string MoveId = "TutoHandMove";
     const float StopSeconds = 0.25f, RestSeconds = 0.25f, ReachSeconds = 1;
 
-    // Near the screen's right edge the wrist swings to the left, to stay in sight.
-    const float RightEdge = 0.8f, LeanAtEdge = -40;
+    /// <summary>The hand lies on its side, pointing at the tile from the side of the screen's middle.</summary>
+    const float OnItsSide = 90;
 
     static readonly Vector2 Withdrawn = new(22, -30);
 
     // The picture's pose at the start of its reach and at its end: where its finger tip is, its scale and its turn.
     static readonly (Vector2 At, float Scale, float Degrees) Start = (Withdrawn, 0.5f, 0), Reached = (new(0, Withdrawn.Y), 0.75f, 10);
 
-    Func<Vector2>? m_PositionGetter;
+    Func<Rect>? m_PositionGetter;
+    bool fromTheLeft;
     Tween? fade;
 
     public required Image HandImage { get; init; }
+
+    /// <summary>The screen rectangle of the tile pointed at, while the hand is shown.</summary>
+    public Rect? Pointed => m_PositionGetter?.Invoke();
 
     /// <summary>Fades the whole hand, while the picture's own alpha pulses with its movement.</summary>
     public required CanvasGroup Group { get; init; }
@@ -31,14 +35,18 @@ public sealed class TutoHand : Component
             .With(new CanvasGroup { Alpha = 0 }, out var group)
             .With(new TutoHand { HandImage = image, Group = group }, out hand);
 
-    /// <summary>Shows the hand, which follows a screen point until it is hidden.</summary>
-    public void Play(Func<Vector2> positionGetter, float fadeDuration)
+    /// <summary>
+    /// Shows the hand, which follows a tile's screen rectangle until it is hidden. It points at the tile's side, so that
+    /// neither half of the tile, whose numbers the tutorial talks about, lies under it.
+    /// </summary>
+    public void Play(Func<Rect> positionGetter, float fadeDuration)
     {
         Tween.KillById(MoveId);
         Toggle(true, fadeDuration);
-        var point = (m_PositionGetter = positionGetter)();
-        Node.Rotated(point.X > Screen.Width * RightEdge ? LeanAtEdge : 0);
-        Follow(point);
+        var tile = (m_PositionGetter = positionGetter)();
+        fromTheLeft = tile.Center.X > Screen.Width / 2;
+        Node.Rotated(fromTheLeft ? -OnItsSide : OnItsSide);
+        Follow(tile);
 
         var picture = HandImage.RectNode.Scaled(Start.Scale).Rotated(Start.Degrees);
         (picture.AnchoredPosition, HandImage.Alpha) = (Start.At, 0.15f);
@@ -60,11 +68,12 @@ public sealed class TutoHand : Component
     }
 
     /// <summary>
-    /// Puts the finger tip on the point, or, where the wrist would reach down into a banner ad or the gap kept above
-    /// it, just as much higher as keeps the whole hand clear of it all through its movement.
+    /// Puts the finger tip beside the middle of the tile's side, or, where the hand would reach down into a banner ad or
+    /// the gap kept above it, just as much higher as keeps the whole hand clear of it all through its movement.
     /// </summary>
-    void Follow(Vector2 point)
+    void Follow(Rect tile)
     {
+        var point = new Vector2(fromTheLeft ? tile.X : tile.Right, tile.Center.Y);
         Node.ScreenPosition = point;
         float floor = ContentArea.Now().Y, lowest = LowestReach();
         if (lowest < floor)

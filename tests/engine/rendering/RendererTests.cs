@@ -64,41 +64,39 @@ public class RendererTests
         {
             change();
             Assert.NotEqual(0, RunFrames(player, 20));
-            byte[] patched = Renderer.Surface.Bytes;
-            Renderer.Resize(Screen.Width, Screen.Height);
-            RunFrames(player, 3);
-            Assert.True(patched.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()));
+            AssertSameAsDrawnWhole(() => RunFrames(player, 3));
         });
     });
 
     // A dealt tile comes to rest while others still fly: its shadow may be copied meanwhile, but once nothing moves the
-    // screen shows it as it stands, and then stays still.
+    // screen shows it as tiles put there without moving would be, and then stays still.
     [Fact]
-    public void A_shadow_that_rests_while_others_move_ends_as_it_stands() => Scenario.Engine(player =>
+    public void A_shadow_that_rests_while_others_move_ends_as_it_stands() => PlayTiles((player, resting, moving) =>
     {
-        var (resting, moving) = (Tile(), Tile());
-        Stage.Add(Canvas.Create("Screen").Holding(
-            new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), resting, moving));
-        RunFrames(player, 3);
-        resting.TweenAnchored(new(-120.37f, 40.61f), 0.2f);
-        moving.TweenAnchored(new(130.29f, -80.43f), 1);
+        Vector2 restingEnd = new(-120.37f, 40.61f), movingEnd = new(130.29f, -80.43f);
+        resting.TweenAnchored(restingEnd, 0.2f);
+        moving.TweenAnchored(movingEnd, 1);
         Assert.NotEqual(0, RunFrames(player, 80));
         Assert.Equal(0, RunFrames(player, 10));
+        AssertSameAsDrawnWhole(() =>
+        {
+            var screen = resting.Parent!;
+            foreach (var tile in new[] { resting, moving })
+            {
+                var fresh = Tile();
+                fresh.AnchoredPosition = tile.AnchoredPosition;
+                fresh.SetParent(screen);
+                tile.Destroy();
+            }
 
-        byte[] patched = Renderer.Surface.Bytes;
-        Renderer.Resize(Screen.Width, Screen.Height);
-        RunFrames(player, 3);
-        Assert.True(patched.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()));
+            // Their first frame draws the shadows as they stand.
+            RunFrames(player, 1);
+        });
     });
 
     [Fact]
-    public void A_tile_that_moves_leaves_the_shadow_of_one_at_rest_alone() => Scenario.Engine(player =>
+    public void A_tile_that_moves_leaves_the_shadow_of_one_at_rest_alone() => PlayTiles((player, resting, moving) =>
     {
-        var (resting, moving) = (Tile(), Tile());
-        (resting.AnchoredPosition, moving.AnchoredPosition) = (new(-200, 0), new(150, 0));
-        Stage.Add(Canvas.Create("Screen").Holding(
-            new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), resting, moving));
-        RunFrames(player, 3);
         moving.TweenAnchored(new(200.37f, 0), 0.5f);
         var redrawn = new List<SKRectI>();
         for (int i = 0; i < 40; i++)
@@ -109,6 +107,25 @@ public class RendererTests
 
         Assert.NotEmpty(redrawn);
         Assert.All(redrawn, area => Assert.True(area.Left > 400, $"{area} reaches the tile at rest."));
+    });
+
+    static void AssertSameAsDrawnWhole(Action draw)
+    {
+        byte[] patched = Renderer.Surface.Bytes;
+        Renderer.Resize(Screen.Width, Screen.Height);
+        draw();
+        Assert.True(patched.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()));
+    }
+
+    /// <summary>Two solid tiles on a cloth, the one at rest on the left, the one to move on the right.</summary>
+    static void PlayTiles(Action<Player, RectNode, RectNode> scenario) => Scenario.Engine(player =>
+    {
+        var (resting, moving) = (Tile(), Tile());
+        (resting.AnchoredPosition, moving.AnchoredPosition) = (new(-200, 0), new(150, 0));
+        Stage.Add(Canvas.Create("Screen").Holding(
+            new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), resting, moving));
+        RunFrames(player, 3);
+        scenario(player, resting, moving);
     });
 
     static RectNode Tile()
