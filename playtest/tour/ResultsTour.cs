@@ -18,6 +18,15 @@ sealed class ResultsTour : TourChapter
         Shot(player, "NextRound", "hand_entering", wait: 0.1);
         Shot(player, "NextRound", "hand");
 
+        // The way to the next deal: the cover comes over the result, then lifts from the new hand.
+        var ended = player.Match;
+        player.Click("NextRound");
+        player.Wait(0.25);
+        player.Shot("next_hand_covering");
+        player.WaitUntil(() => player.Match != ended);
+        player.Wait(0.2);
+        player.Shot("next_hand_lifting");
+
         GoOut(player, GoingOut with { You = 90 });
         Shot(player, "TitleUnlock", "title", wait: 2.6);
         player.Click(Language.instance.Get(TextKey.Continue));
