@@ -9,8 +9,7 @@ public partial class GameFolderMapTests
     static readonly string[] BackReferences =
     [
         "board -> debug", "board -> menus", "liveops -> menus", "match -> debug", "match -> menus", "multiplayer -> liveops",
-        "multiplayer -> menus", "social -> board", "social -> multiplayer", "state -> ai", "state -> match",
-        "tutorial -> board", "tutorial -> menus",
+        "multiplayer -> menus", "social -> board", "social -> multiplayer", "tutorial -> board", "tutorial -> menus",
     ];
 
     static readonly string Root = FindRoot(AppContext.BaseDirectory);
