@@ -9,7 +9,7 @@ public partial class GameFolderMapTests
     static readonly string[] BackReferences =
     [
         "board -> debug", "board -> menus", "liveops -> menus", "match -> debug", "match -> menus", "multiplayer -> liveops",
-        "multiplayer -> menus", "social -> board", "social -> multiplayer", "tutorial -> board", "tutorial -> menus",
+        "social -> board", "social -> multiplayer", "tutorial -> board",
     ];
 
     static readonly string Root = FindRoot(AppContext.BaseDirectory);
