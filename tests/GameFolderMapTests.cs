@@ -6,11 +6,7 @@ namespace Dominoes.Tests;
 public partial class GameFolderMapTests
 {
     /// <summary>Uses against the map that are still to go; one that has gone must leave this list too.</summary>
-    static readonly string[] BackReferences =
-    [
-        "board -> debug", "board -> menus", "liveops -> menus", "match -> debug", "match -> menus", "multiplayer -> liveops",
-        "social -> board", "social -> multiplayer", "tutorial -> board",
-    ];
+    static readonly string[] BackReferences = ["social -> board", "tutorial -> board"];
 
     static readonly string Root = FindRoot(AppContext.BaseDirectory);
 
