@@ -6,12 +6,7 @@ namespace Dominoes.Tests;
 public partial class GameFolderMapTests
 {
     /// <summary>Uses against the map that are still to go; one that has gone must leave this list too.</summary>
-    static readonly string[] BackReferences =
-    [
-        "board -> debug", "board -> menus", "liveops -> menus", "match -> debug", "match -> menus", "multiplayer -> liveops",
-        "multiplayer -> menus", "social -> board", "social -> multiplayer", "state -> ai", "state -> match",
-        "tutorial -> board", "tutorial -> menus",
-    ];
+    static readonly string[] BackReferences = ["social -> board", "tutorial -> board"];
 
     static readonly string Root = FindRoot(AppContext.BaseDirectory);
 

@@ -1,4 +1,5 @@
 using Domino.Evaluation;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.AI;
 

@@ -1,4 +1,4 @@
-using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;

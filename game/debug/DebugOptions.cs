@@ -1,5 +1,4 @@
 using Domino.Evaluation;
-using Dominoes.Game.AI;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using VornSDK.Core.Debugging;

@@ -1,4 +1,3 @@
-using Dominoes.Game.AI;
 using Dominoes.Game.Live;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;

@@ -1,5 +1,6 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Debug;
+using Dominoes.Game.Live;
 using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
@@ -27,6 +28,8 @@ public static class GameApp
 
         RequiredSettings.Demand();
         AirplaneModeSettings.PopupTemplate = OfflinePopup.Build;
+        Loader.WayHome = node =>
+            node.GetInParents<Page>() is not null && Stage.Find<MenuController>() is { } menu ? menu.GoHome : null;
         OutsideServices.Register<IAdViews>(new AdViews());
 
         App.BeforeFirstScene.Subscribe(BeforeFirstScene);

@@ -1,7 +1,7 @@
 using Dominoes.Game.Live;
-using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Social;
+using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 
 namespace Dominoes.Game.Startup;

@@ -1,5 +1,4 @@
 using Dominoes.Game.Board;
-using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Pictures;

@@ -1,4 +1,4 @@
-using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 
 namespace Dominoes.Playtest;
 

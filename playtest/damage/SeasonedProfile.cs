@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Dominoes.Game.Live;
 using Dominoes.Game.Match;
-using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using VornSDK.Core;
 using VornSDK.CustomAnalytics;

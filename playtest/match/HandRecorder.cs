@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Dominoes.Game.AI;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Rules;

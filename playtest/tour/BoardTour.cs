@@ -1,6 +1,6 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Match;
-using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Playtest;

@@ -1,5 +1,5 @@
 using System.Net;
-using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 
 namespace Dominoes.Tests.Live;
 

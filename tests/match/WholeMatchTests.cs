@@ -1,5 +1,5 @@
 using Dominoes.Game.Match;
-using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using Dominoes.Rules;
 using Dominoes.StandIns;
 using static Dominoes.Game.State.StaticData;

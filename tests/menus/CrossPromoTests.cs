@@ -1,5 +1,6 @@
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
+using Dominoes.StandIns;
 
 namespace Dominoes.Tests.Menus;
 
@@ -71,6 +72,26 @@ public class CrossPromoTests
             CrossPromo.Instance.SimulateInstall = true;
             player.Minimise(TimeSpan.FromMinutes(1));
             Assert.False(player.Sees("CrossPromoButton"));
+        });
+    }
+
+    [Fact]
+    public void A_popup_that_fails_to_build_goes_to_crash_reporting_and_nothing_is_offered()
+    {
+        var options = Promoted with
+        {
+            BeforeStart = () => CrossPromo.Instance.PopupReference = () => throw new InvalidOperationException("no artwork"),
+        };
+        Scenario.Play(options, player =>
+        {
+            player.WaitForHome();
+            (StaticData.GameCount, StaticData.yourPoints, StaticData.opponentPoints) = (133, 100, 50);
+
+            var reported = Assert.Single(StandInServices.Analytics.Journal.Entries, entry => (string?)entry["kind"] == "exception");
+            Assert.Equal(nameof(InvalidOperationException), (string?)reported["name"]);
+            Assert.Contains("no artwork", (string?)reported["value"]);
+            Assert.Null(Stage.Find<CrossPromoPopup>());
+            Assert.False(CrossPromo.Instance.ShouldShowEndGamePopup());
         });
     }
 }

@@ -1,5 +1,4 @@
 using Dominoes.Game.Debug;
-using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 
 namespace Dominoes.Tests.Menus;

@@ -1,6 +1,6 @@
 using Dominoes.Game.Live;
-using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Tests.Multiplayer;

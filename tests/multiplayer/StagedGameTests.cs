@@ -1,6 +1,6 @@
-using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using VornSDK.Core;
+using Dominoes.Game.State;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Tests.Multiplayer;

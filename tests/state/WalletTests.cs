@@ -1,6 +1,5 @@
 using Dominoes.Game.Debug;
 using Dominoes.Game.Live;
-using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 
 namespace Dominoes.Tests.State;

@@ -1,4 +1,3 @@
-using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Stacks;

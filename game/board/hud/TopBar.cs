@@ -1,5 +1,4 @@
 using Dominoes.Game.Live;
-using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 
 namespace Dominoes.Game.Board;

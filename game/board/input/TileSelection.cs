@@ -1,4 +1,3 @@
-using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Board;
 

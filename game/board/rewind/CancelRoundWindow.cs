@@ -1,6 +1,6 @@
-using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using VornSDK.Core.UI;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 

@@ -1,4 +1,4 @@
-using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using VornSDK.Core.UI;
 using static Dominoes.Game.Widgets.Stacks;

@@ -1,4 +1,3 @@
-using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;

@@ -1,4 +1,3 @@
-using Dominoes.Game.Match;
 using Dominoes.Game.State;
 
 namespace Dominoes.Game.Board;

@@ -1,4 +1,4 @@
-using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Pictures;
 using static Dominoes.Game.Widgets.Stacks;
@@ -14,6 +14,9 @@ public sealed class Loader : Component
     public required StateView State { get; init; }
 
     public bool ShowsError => Node.Active && !State.Spinner.Active;
+
+    /// <summary>The way home from what holds a node, when that is a page of the menu; the menu registers it at start-up.</summary>
+    public static Func<Node, Action?> WayHome { get; set; } = _ => null;
 
     public static Loader Build()
     {
@@ -52,8 +55,8 @@ public sealed class Loader : Component
     /// <summary>There is nothing to retry. A page of the footer menu leads back home; a popup has its own close.</summary>
     void ShowNeedsServer()
     {
-        if (Node.GetInParents<Page>() is not null && Stage.Find<MenuController>() is { } menu)
-            State.Show(StateArt.NeedsServer, LiveTexts.NeedsServer, MenuTexts.Home, menu.GoHome);
+        if (WayHome(Node) is { } goHome)
+            State.Show(StateArt.NeedsServer, LiveTexts.NeedsServer, MenuTexts.Home, goHome);
         else
             State.Show(StateArt.NeedsServer, LiveTexts.NeedsServer);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Dominoes.Game.Board;
 using Dominoes.Game.Match;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Menus;
 

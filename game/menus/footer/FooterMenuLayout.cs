@@ -1,3 +1,4 @@
+using Dominoes.Game.Board;
 using Dominoes.Game.Live;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;

@@ -1,5 +1,6 @@
 using Dominoes.Game.Live;
 using Dominoes.Game.Multiplayer;
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
 using static Dominoes.Game.Widgets.Pictures;

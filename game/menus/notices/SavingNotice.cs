@@ -1,4 +1,5 @@
 using Dominoes.Game.Live;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Menus;
 

@@ -19,6 +19,9 @@ public sealed class CrossPromo
 
     public static CrossPromo Instance { get; } = new();
 
+    /// <summary>Builds the popup's object; it holds the <see cref="CrossPromoPopup"/> at its root.</summary>
+    public Func<RectNode> PopupReference { get; set; } = CrossPromoLayout.Popup;
+
     /// <summary>The other game exists for phones only, so here it is installed only when a developer pretends so.</summary>
     public bool SimulateInstall { get; set; }
 
@@ -128,7 +131,27 @@ public sealed class CrossPromo
         if (shouldUnload)
             return;
 
-        Stage.Keep(CrossPromoLayout.Popup(out popup));
+        RectNode instance;
+        try
+        {
+            instance = PopupReference();
+        }
+        catch (Exception failure)
+        {
+            // Nothing is offered then; the report says why.
+            OutsideServices.Get<ICrashReporter>()?.LogException(failure);
+            return;
+        }
+
+        if (instance.Get<CrossPromoPopup>() is not { } built)
+        {
+            Log.Error("The promotion's popup has no CrossPromoPopup.");
+            instance.Destroy();
+            return;
+        }
+
+        popup = built;
+        Stage.Keep(instance);
         onPopupReady.Raise();
         onPopupReady.Clear();
     }

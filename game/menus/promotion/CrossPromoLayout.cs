@@ -1,3 +1,4 @@
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Pictures;
 using static Dominoes.Game.Widgets.Stacks;
@@ -11,7 +12,7 @@ static class CrossPromoLayout
     const int CanvasOrder = 150;
     const string SiblingName = "Brakko";
 
-    public static RectNode Popup(out CrossPromoPopup popup) =>
+    public static RectNode Popup() =>
         Canvas.Create("CrossPromo", SortingLayer.Popup, CanvasOrder)
             .Holding(Popups.Popup(MenuTexts.PromoTitle, out var view,
                     new RectNode("Artwork",
@@ -24,7 +25,7 @@ static class CrossPromoLayout
                     Buttons.Primary(MenuTexts.PromoStart, out var start, ButtonSize.Large))
                 .Unanimated())
             .Inactive()
-            .With(new CrossPromoPopup { View = view, StartButton = start }, out popup);
+            .With(new CrossPromoPopup { View = view, StartButton = start });
 
     /// <summary>For the top right corner of the home page.</summary>
     public static RectNode Button() =>

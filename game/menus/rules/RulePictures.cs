@@ -1,3 +1,4 @@
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Pictures;
 using static Dominoes.Game.Widgets.Surfaces;

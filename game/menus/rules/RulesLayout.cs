@@ -1,3 +1,4 @@
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.State.StaticData;
 using static Dominoes.Game.Widgets.Controls;

@@ -1,3 +1,5 @@
+using Dominoes.Game.State;
+
 namespace Dominoes.Game.Menus;
 
 /// <summary>One tab of the shop: its cards, in the order of the catalogue, and how to ask about them.</summary>

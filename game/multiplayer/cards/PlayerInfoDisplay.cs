@@ -1,5 +1,4 @@
 using Dominoes.Game.Live;
-using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 using Dominoes.Game.Widgets;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 
 namespace Dominoes.Game.Multiplayer;
 

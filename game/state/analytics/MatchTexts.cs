@@ -1,7 +1,5 @@
 using System.Globalization;
-using Dominoes.Game.AI;
 using Dominoes.Game.Live;
-using Dominoes.Game.Match;
 using static Dominoes.Game.State.StaticData;
 
 namespace Dominoes.Game.State;

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Tests.Engine.Text;
@@ -74,7 +75,7 @@ public class LocalizationTests
     static IEnumerable<LocalizedString> NamedByAssets() =>
         from named in new[]
         {
-            (Assets: new[] { "TitleSystem" }, Property: "TextKey", Area: Dominoes.Game.Menus.ProgressionTexts.Area),
+            (Assets: new[] { "TitleSystem" }, Property: "TextKey", Area: Dominoes.Game.State.ProgressionTexts.Area),
             (Assets: ["TutorialScript"], Property: "_localizedString", Area: Dominoes.Game.Tutorial.TutorialLines.Area),
             (Assets: Resources.List("RewardTypes"), Property: "textKey", Area: Dominoes.Game.Live.LiveTexts.Area),
         }

@@ -1,5 +1,6 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Menus;
+using Dominoes.Game.State;
 
 namespace Dominoes.Tests.Engine.Text;
 

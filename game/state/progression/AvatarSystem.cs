@@ -1,7 +1,6 @@
-using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>The player's avatars, and the identities of the opponents, which are stored for each game type.</summary>
 public sealed class AvatarSystem

@@ -1,6 +1,4 @@
-using Dominoes.Game.State;
-
-namespace Dominoes.Game.AI;
+namespace Dominoes.Game.State;
 
 /// <summary>Reads which strategy each computer seat plays in the current game type and players mode.</summary>
 public static class AISystemByModes

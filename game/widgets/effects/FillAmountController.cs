@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.Widgets;
 
 /// <summary>Drains a gauge from full to empty.</summary>
 public sealed class FillAmountController(FillableGraphic? targetImage) : Component

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>An item that the player chose without owning it.</summary>
 public readonly record struct LockedItem(DesignItemType Type, bool HasEnoughCoins, int Price);

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>The catalogue's price lists leave out item 0, which every player owns: item i costs entry i - 1.</summary>
 static class ItemPrice

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.Widgets;
 
 /// <summary>Turns its node about its own Z axis, anticlockwise, by <paramref name="speed"/> degrees a second.</summary>
 public sealed class Rotator(float speed = 10) : Component

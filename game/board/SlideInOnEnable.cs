@@ -1,6 +1,6 @@
 using Dominoes.Game.State;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.Board;
 
 /// <summary>Slides rectangles into their places each time it is enabled. They must not be placed by a layout group.</summary>
 public sealed class SlideInOnEnable : Component

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>A rank that the player reaches at a level.</summary>
 public readonly record struct Title(int Level, string Name, Medal Medal);

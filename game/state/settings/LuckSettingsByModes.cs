@@ -1,7 +1,6 @@
-using Dominoes.Game.State;
 using static Dominoes.Game.State.StaticData;
 
-namespace Dominoes.Game.Match;
+namespace Dominoes.Game.State;
 
 /// <summary>Reads the chances of boneyard luck for the current game type and players mode.</summary>
 public static class LuckSettingsByModes

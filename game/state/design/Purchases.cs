@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>The stored list of bought items: <c>{"backgrounds":["3"],"dominoes":["2"]}</c>.</summary>
 static class Purchases

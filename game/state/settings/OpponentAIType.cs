@@ -1,4 +1,4 @@
-namespace Dominoes.Game.AI;
+namespace Dominoes.Game.State;
 
 /// <summary>The strategy kinds. AI system numbers from <see cref="Evaluator"/> up name its difficulties.</summary>
 public enum OpponentAIType

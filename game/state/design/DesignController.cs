@@ -1,7 +1,6 @@
-using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>The catalogue of backgrounds and tile skins: what they cost, which is selected, and how they are bought.</summary>
 public sealed class DesignController

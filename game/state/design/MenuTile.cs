@@ -1,8 +1,7 @@
-using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Stacks;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>A tile as an illustration: solid or flat like the board's, in the player's skin unless given one.</summary>
 public sealed class MenuTile : Component

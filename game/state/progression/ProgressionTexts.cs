@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 public static class ProgressionTexts
 {

@@ -6,7 +6,7 @@ using static Dominoes.Game.Widgets.Popups;
 using static Dominoes.Game.Widgets.Stacks;
 using static Dominoes.Game.Widgets.Typography;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>The game's side of the kit's offline popup: its look, and switching it on.</summary>
 public static class OfflinePopup

@@ -1,6 +1,6 @@
 using static Dominoes.Game.Widgets.Stacks;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>Shows a title's medal as its three layers.</summary>
 public sealed class MedalUI : Component

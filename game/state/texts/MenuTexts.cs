@@ -1,6 +1,4 @@
-using Dominoes.Game.State;
-
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 public static class MenuTexts
 {

@@ -1,6 +1,6 @@
 using Dominoes.Game.Widgets;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>The titles in ascending level, each with the medal that its place in the list composes.</summary>
 public sealed class TitleSystem

@@ -1,7 +1,6 @@
-using Dominoes.Game.State;
 using VornSDK.Core.Network;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>The kit's offline popup, with its comings and goings reported as navigation.</summary>
 public sealed class DominoAirplaneController : AirplaneModeController

@@ -1,3 +1,3 @@
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 public enum DesignItemType { Background, Domino }

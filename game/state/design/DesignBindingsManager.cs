@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>Passes what the player chooses in the shop on to the match screen.</summary>
 public sealed class DesignBindingsManager : Component

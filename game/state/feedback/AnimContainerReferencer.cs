@@ -1,8 +1,7 @@
-using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Stacks;
 
-namespace Dominoes.Game.Menus;
+namespace Dominoes.Game.State;
 
 /// <summary>The effects that a game scene plays over its screens: the coin flight, the particles of a win and confetti.</summary>
 public sealed class AnimContainerReferencer : Component
