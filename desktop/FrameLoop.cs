@@ -6,12 +6,6 @@ namespace Dominoes.Desktop;
 /// <summary>Runs frames at the game's rate while things move, far fewer while nothing does, and none while minimised.</summary>
 sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 {
-    /// <summary>
-    /// A still window ticks ten times a second, for its timers and what the network brought; input and anything that
-    /// moves bring the game's rate back at once.
-    /// </summary>
-    const double StillAfterMs = 500, StillFrameMs = 100;
-
     /// <summary>A frame longer than this misses the screen's beat, and is logged with where its time went.</summary>
     const double SlowMs = 1000.0 / 60;
 
@@ -20,14 +14,14 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 
     readonly Stopwatch watch = Stopwatch.StartNew();
     readonly WindowInput input = new(window);
-    double frameDueMs, lastActivityMs;
+    readonly FramePace pace = new();
+    double frameDueMs;
     bool closed, keptAwake;
     string shownScene = "";
 
     double NowMs => watch.Elapsed.TotalMilliseconds;
 
-    double FrameMs =>
-        NowMs - lastActivityMs > StillAfterMs ? StillFrameMs : 1000.0 / (App.TargetFrameRate > 0 ? App.TargetFrameRate : 60);
+    double FrameMs => pace.FrameMs(NowMs, App.TargetFrameRate);
 
     public void Run()
     {
@@ -49,7 +43,9 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         App.Tick();
         double tickMs = NowMs - startMs;
         if (presenter.Present())
-            lastActivityMs = NowMs;
+            pace.Changed(NowMs);
+        else
+            pace.Unchanged();
         if (keptAwake != App.KeepScreenAwake)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         double frameMs = NowMs - startMs;
@@ -105,11 +101,11 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 presenter.Invalidate();
-                lastActivityMs = NowMs;
+                pace.Changed(NowMs);
                 break;
             default:
                 if (input.Report(e))
-                    lastActivityMs = NowMs;
+                    pace.Changed(NowMs);
                 break;
         }
     }

@@ -1,0 +1,31 @@
+namespace Dominoes.Desktop;
+
+/// <summary>
+/// How long a frame waits for the next: the game's rate while the picture changes, half of it while what moves has
+/// not moved far enough to change a pixel, and ten frames a second once nothing has changed for a while.
+/// </summary>
+public sealed class FramePace
+{
+    /// <summary>
+    /// A still window ticks ten times a second, for its timers and what the network brought; input and anything that
+    /// moves bring the game's rate back at once.
+    /// </summary>
+    const double StillAfterMs = 500, StillFrameMs = 100;
+
+    double lastChangeMs;
+    bool unchanged;
+
+    /// <summary>The picture changed, or the player did something: the next frames come at the game's rate.</summary>
+    public void Changed(double nowMs) => (lastChangeMs, unchanged) = (nowMs, false);
+
+    /// <summary>A frame left the picture as it was; a slow motion shows the same at half the rate.</summary>
+    public void Unchanged() => unchanged = true;
+
+    public double FrameMs(double nowMs, int targetRate)
+    {
+        if (nowMs - lastChangeMs > StillAfterMs)
+            return StillFrameMs;
+        double frameMs = 1000.0 / (targetRate > 0 ? targetRate : 60);
+        return unchanged ? 2 * frameMs : frameMs;
+    }
+}

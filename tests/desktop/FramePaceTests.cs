@@ -1,0 +1,41 @@
+using Dominoes.Desktop;
+
+namespace Dominoes.Tests.Desktop;
+
+public class FramePaceTests
+{
+    // Each step is a frame at the given time: "drew" changed the picture, "same" left it, "input" came before it.
+    [Theory]
+    [InlineData("drew", 1000.0 / 60)]
+    [InlineData("drew same", 2000.0 / 60)]
+    [InlineData("drew same same", 2000.0 / 60)]
+    [InlineData("drew same input", 1000.0 / 60)]
+    [InlineData("drew same drew", 1000.0 / 60)]
+    public void A_frame_that_changed_nothing_waits_twice_as_long_for_the_next(string frames, double expectedMs)
+    {
+        var pace = new FramePace();
+        double nowMs = 0;
+        foreach (string frame in frames.Split(' '))
+        {
+            nowMs += 20;
+            if (frame == "same")
+                pace.Unchanged();
+            else
+                pace.Changed(nowMs);
+        }
+
+        Assert.Equal(expectedMs, pace.FrameMs(nowMs, 60), 6);
+    }
+
+    [Fact]
+    public void Half_a_second_without_change_slows_to_ten_frames_a_second_until_something_changes()
+    {
+        var pace = new FramePace();
+        pace.Changed(1000);
+        pace.Unchanged();
+        Assert.Equal(2000.0 / 60, pace.FrameMs(1500, 60), 6);
+        Assert.Equal(100, pace.FrameMs(1501, 60));
+        pace.Changed(1600);
+        Assert.Equal(1000.0 / 30, pace.FrameMs(1610, 30), 6);
+    }
+}
