@@ -28,7 +28,7 @@ public static class GameSceneLayout
             Canvas.Create("Cover", SortingLayer.Popup, DrawOrder.Cover)
                 .Holding(LoadingCover.Build(out var cover), RatingLayout.Build(out var rating)));
 
-        GiveWayToHeadlines(table, scene.Boneyard.Stock, headlines);
+        GiveWayToHeadlines(table, scene.Boneyard, headlines);
         GiveWayToPopups(bubble);
         return root.With(scene, new GameManager
         {
@@ -71,19 +71,21 @@ public static class GameSceneLayout
     }
 
     /// <summary>
-    /// A seat's emoji and the stock's counter make room for a slam's headline rather than peeking out from under it.
+    /// A seat's emoji and the stock's counter make room for a slam's headline rather than peeking out from under it. The
+    /// counter also gives way to the boneyard's panel, which shows the same count.
     /// </summary>
-    static void GiveWayToHeadlines(Node table, Node stock, RectNode[] headlines)
+    static void GiveWayToHeadlines(Node table, BoneyardView boneyard, RectNode[] headlines)
     {
-        var parts = table.GetAllInChildren<EmojiBubble>().Select(emoji => (emoji.Node, (RectNode?)emoji.emojiImg.RectNode))
-            .Append((stock, null));
-        foreach (var (part, area) in parts)
+        var covers = headlines.Append(boneyard.Panel).ToArray();
+        var parts = table.GetAllInChildren<EmojiBubble>().Select(emoji => (emoji.Node, (RectNode?)emoji.emojiImg.RectNode, headlines))
+            .Append((boneyard.Stock, null, covers));
+        foreach (var (part, area, over) in parts)
         {
             part.Add(new GivesWayToBubble
             {
                 Group = part.Get<CanvasGroup>() ?? part.Add(new CanvasGroup()),
                 Area = area,
-                IsCovered = covered => headlines.Any(headline => headline.IsActiveInTree && headline.ScreenRect.Overlaps(covered)),
+                IsCovered = covered => over.Any(cover => cover.IsActiveInTree && cover.ScreenRect.Overlaps(covered)),
             });
         }
     }

@@ -1,3 +1,4 @@
+using Dominoes.Game.Board;
 using Dominoes.Game.Debug;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
@@ -84,6 +85,27 @@ public class BoosterTests
         Assert.Equal(Hand("1-1 2-2 0-6"), player.Match.State.Hands[0]);
         Assert.True(player.PlayTurn());
     });
+
+    [Fact]
+    public void The_stocks_counter_gives_way_to_the_open_boneyard_and_returns_when_it_closes() =>
+        Scenario.Play(MenuSteps.Returning(), player =>
+        {
+            SitStuck(player);
+            var (stock, panel) = (MatchScene.Current!.Boneyard.Stock, MatchScene.Current.Boneyard.Panel);
+            Assert.True(stock.IsShown());
+            player.Draw();
+            player.WaitUntil(() => player.Match.LuckyDraw.IsOnOffer);
+            player.Wait(1);
+            Assert.True(panel.ScreenRect.Overlaps(((RectNode)stock).ScreenRect), "The panel is clear of the counter.");
+            Assert.False(stock.IsShown(), "The counter peeks out from behind the panel.");
+
+            player.Click(player.Match.LuckyDrawOffer.Button);
+            player.Wait(2);
+            player.Draw();
+            player.WaitUntil(() => !panel.IsActiveInTree, 10);
+            player.Wait(0.5);
+            Assert.True(stock.IsShown(), "The counter stays hidden after the panel closed.");
+        });
 
     [Theory]
     [InlineData("ru")]
