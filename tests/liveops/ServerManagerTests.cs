@@ -10,6 +10,10 @@ public sealed class ServerManagerTests : IDisposable
     /// <summary>Stands for a connection that closes before its reply.</summary>
     const string Closes = "(closes)";
 
+    /// <summary>A member of team "t" who has joined a solo and a team tournament.</summary>
+    static readonly string MemberSession = Items(Running("7", "g"), Running("8", "g").Replace("\"ts\"", "\"tt\""))
+        .Replace("{\"st\"", "{\"tid\":\"t\",\"st\"");
+
     readonly TestDevice device = new();
 
     public void Dispose() => device.Dispose();
@@ -55,7 +59,11 @@ public sealed class ServerManagerTests : IDisposable
     [Theory]
     [InlineData("/sync", "<html><body>Sign in to the network</body></html>")]
     [InlineData("/sync", """["ok"]""")]
+    [InlineData("/sync", """{"tmt":"x"}""")]
+    [InlineData("/sync", """{"tmt":[1,"x",{"id":"7"}]}""")]
     [InlineData("/user/session", "<html>")]
+    [InlineData("/user/session", """{"st":"noon","tmt":[]}""")]
+    [InlineData("/user/session", """{"st":1772452800,"tid":{}}""")]
     [InlineData("/user/register", "")]
     public void Points_stay_unsent_until_a_reply_reads_as_the_servers_own(string path, string reply)
     {
@@ -231,6 +239,86 @@ public sealed class ServerManagerTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// What the player reads in the screen that shows a reply. A reply of another shape fails as a lost connection
+    /// does, while one of the right shape shows what it holds, or the empty state when it holds nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("/chat/fetch", """[null,1,"x",{}]""", "ChatPanel/Try again")]
+    [InlineData("/chat/fetch", """["{\"n\":\"Ann\"}","1"]""", "ChatPanel/Try again")]
+    [InlineData("/chat/fetch", """["{\"n\":\"Ann\",\"m\":\"Hello\",\"u\":\"a\"}"]""", "ChatPanel/Try again")]
+    [InlineData("/chat/fetch", """["{\"n\":\"Ann\",\"m\":\"Hello\",\"u\":\"a\"}","1",null,2]""", "ChatPanel/Hello")]
+    [InlineData("/chat/fetch", "[]", "ChatPanel/No messages yet. Say hello!")]
+    [InlineData("/tournament/get", """{"tmt":"x","st":1772452800}""", "Tournament/Try again")]
+    [InlineData("/tournament/get", """{"a:n":"Ann","a:s":{}}""", "Tournament/Try again")]
+    [InlineData("/tournament/team/get", """{"a:n":"Ann","a:s":"lots"}""", "Tournament/Try again")]
+    [InlineData("/team/details", """{"n":"Owls","m":{}}""", "MyTeam/Try again")]
+    [InlineData("/team/list", """{"tmt":"x"}""", "TeamList/Try again")]
+    [InlineData("/team/list", "{}", "TeamList/There are no teams yet. Found the first one!")]
+    [InlineData("/team/search", """[1,{"id":{},"name":"Owls"}]""", "TeamSearch/Try again")]
+    [InlineData("/team/search", "[]", "TeamSearch/No team has that name.")]
+    [InlineData("/leaderboard/user", """["me:Me:::",{}]""", "Try again")]
+    [InlineData("/leaderboard/user", """["me:Me:::"]""", "Try again")]
+    [InlineData("/leaderboard/user", "[]", "Nobody is ranked yet.")]
+    public void A_reply_of_another_shape_fails_and_one_with_nothing_in_it_is_empty(string path, string reply, string seen)
+    {
+        bool member = path != "/team/list";
+        var server = new ScriptedServer
+        {
+            Replies = { ["/user/session"] = member ? MemberSession : Items(), ["/tournament/get"] = "{}", [path] = reply },
+        };
+        device.Launch(server.Options, player =>
+        {
+            player.WaitForLiveOps().SetName("Me");
+            switch (path)
+            {
+                case "/tournament/get":
+                    player.Click("SoloTournamentIcon");
+                    break;
+                case "/tournament/team/get":
+                    player.Click("TeamTournamentIcon");
+                    player.Click("Tournament/My team");
+                    break;
+                case "/leaderboard/user":
+                    player.OpenLeaderBoard();
+                    break;
+                default:
+                    player.OpenTeams();
+                    break;
+            }
+
+            if (path == "/team/details")
+                player.Click("My team");
+            if (path == "/team/search")
+            {
+                player.Click("Search");
+                player.Fill("TeamSearch/InputField", "owls");
+                player.Click("SearchButton");
+            }
+
+            player.WaitFor(seen);
+        });
+    }
+
+    [Theory]
+    [InlineData("/team/create", """{"id":{},"n":"Owls"}""")]
+    [InlineData("/team/join", """{"n":["Owls"],"f":1}""")]
+    public void A_team_action_answered_in_another_shape_fails_and_leaves_the_player_without_a_team(string path, string reply)
+    {
+        var server = new ScriptedServer { Replies = { ["/user/session"] = Items(), [path] = reply } };
+        device.Launch(server.Options, player =>
+        {
+            var team = player.WaitForLiveOps().Team;
+            bool? joined = null;
+            if (path == "/team/create")
+                team.CreateTeam("Owls", "Hoot", 0, 0, opened: true, () => joined = false);
+            else
+                team.JoinTeam("owls", done => joined = done);
+            player.Wait(1);
+            Assert.Equal((false, false), (joined, team.HasTeam));
+        });
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("<html>")]
@@ -239,9 +327,7 @@ public sealed class ServerManagerTests : IDisposable
     [InlineData(Closes)]
     public void When_the_server_fails_or_talks_nonsense_every_screen_says_so_and_games_play_on(string? reply)
     {
-        var session = Items(Running("7", "g"), Running("8", "g").Replace("\"ts\"", "\"tt\""))
-            .Replace("{\"st\"", "{\"tid\":\"t\",\"st\"");
-        var server = new ScriptedServer { Replies = { ["/user/session"] = session } };
+        var server = new ScriptedServer { Replies = { ["/user/session"] = MemberSession } };
         string[] paths = ["/sync", "/tournament/get", "/chat/fetch", "/team/details", "/team/search", "/leaderboard/user"];
         foreach (string path in reply is null ? [] : paths)
         {

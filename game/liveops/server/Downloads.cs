@@ -71,7 +71,7 @@ sealed class Downloads(ServerSession session)
         var reply = await request.Send(cancel);
         if (reply.IsRefusal())
             reply.LogRefusal(request.Path);
-        var body = reply.IsSuccess ? JsonReading.Parse(reply.Text) : null;
+        var body = reply.IsSuccess ? ServerReplies.Read(request.Path, reply.Text) : null;
         if (slot is not null && body is JsonObject or JsonArray && age == cacheAge)
             _CACHE[slot.Value] = body;
         return body;

@@ -240,7 +240,7 @@ public sealed class LiveOpsManager : LiveOpsManagerBase, ILiveOpsManager
         isSyncing = false;
         if (reply.IsRefusal())
             reply.LogRefusal("Sync");
-        if (!reply.IsSuccess || JsonReading.Parse(reply.Text) is not JsonObject body)
+        if (!reply.IsSuccess || ServerReplies.Read(request.Path, reply.Text) is not JsonObject body)
             return false;
 
         session.UNSENT_SCORE -= settled;

@@ -78,14 +78,15 @@ sealed class ServerSession
     /// <summary>
     /// Tries again, each time after twice the wait, until the server answers. A refusal is an answer: asking again
     /// would be refused again, so it is logged and ends the attempts with its status. A success that is no JSON object
-    /// (a sign-in page between the game and the server, say) is no answer.
+    /// of the reply's shape (a sign-in page between the game and the server, say) is no answer.
     /// </summary>
     async Task<(JsonObject? Reply, int RefusedWith)> UntilAnswered(string what, Func<ApiRequest> request)
     {
         while (true)
         {
-            var reply = await request().Send();
-            var body = reply.IsSuccess ? JsonReading.Parse(reply.Text) as JsonObject : null;
+            var sent = request();
+            var reply = await sent.Send();
+            var body = reply.IsSuccess ? ServerReplies.Read(sent.Path, reply.Text) as JsonObject : null;
             if (body is not null || reply.IsRefusal())
             {
                 waitFor = FirstWait;

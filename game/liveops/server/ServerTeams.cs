@@ -8,6 +8,11 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
 {
     const string REQUESTED_IDS_KEY = "liveopsrequested";
 
+    /// <summary>The guest socket's word that the boss has let the player in: the team's id, flag and name.</summary>
+    static readonly ReplyShape Acceptance =
+        ReplyShapes.Object(ReplyShapes.Need("t", ReplyShapes.Id), ReplyShapes.Need("f", ReplyShapes.Number),
+            ReplyShapes.Need("n", ReplyShapes.Text));
+
     CancellationTokenSource? listRead;
     bool hasGuestConnection;
 
@@ -173,7 +178,7 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
             if (reply.IsRefusal() && refused is not null)
                 refused(reply.Reason());
             else
-                done(reply.IsSuccess ? JsonReading.Parse(reply.Text) : null);
+                done(reply.IsSuccess ? ServerReplies.Read(request.Path, reply.Text) : null);
         }
     }
 
@@ -233,7 +238,7 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
     void OnJoinRequestAccepted(JsonNode? payload)
     {
         CloseSocket();
-        if (!payload.Has("t", "f", "n") || TEAM_ID.Length > 0)
+        if (!Acceptance(payload) || TEAM_ID.Length > 0)
             return;
 
         BecomeMember(payload.Text("t"), payload.Text("n"), payload.Int("f"));

@@ -8,15 +8,6 @@ sealed class TeamChannel(Chat chat)
 {
     public const string SentMessagesKey = "nbTimesSentMessages";
 
-    /// <summary>The events that add an entry, and the keys without which they are ignored.</summary>
-    static readonly Dictionary<string, string[]> Entries = new()
-    {
-        ["chat"] = ["t", "m", "n", "u"],
-        ["item_requested"] = ["u", "n", "r", "g", "t"],
-        ["join_request"] = ["b", "n", "a", "t"],
-        ["new_member"] = ["j", "n", "t"],
-    };
-
     ChatSocket? socket;
     bool hasOpenedConnection;
 
@@ -30,9 +21,9 @@ sealed class TeamChannel(Chat chat)
         Manager.Team.InitializeSocket();
         (socket, hasOpenedConnection) = (LiveOps.socketIO!, false);
         socket.Opened.Subscribe(chat, OnConnectionOpen);
-        foreach (var (name, keys) in Entries)
-            Handle(name, keys, chat.Receive);
-        Handle("item_given", Entries["item_requested"], chat.UpdateItemRequest);
+        foreach (var name in (string[])["chat", "item_requested", "join_request", "new_member"])
+            Handle(name, chat.Receive);
+        Handle("item_given", chat.UpdateItemRequest);
         if (socket.IsOpen)
             OnConnectionOpen();
         return socket;
@@ -69,9 +60,10 @@ sealed class TeamChannel(Chat chat)
             ["g"] = givers.Count > 0 ? new JsonArray([.. givers.Select(id => JsonValue.Create(id))]) : null,
         });
 
-    void Handle(string name, string[] keys, Action<JsonNode?> handler) => socket?.On(name, chat, payload =>
+    /// <summary>An event of another shape than its entry's is ignored.</summary>
+    void Handle(string name, Action<JsonNode?> handler) => socket?.On(name, chat, payload =>
     {
-        if (payload.Has(keys))
+        if (ChatEntries.Events[name](payload))
             handler(payload);
     });
 
