@@ -13,7 +13,7 @@ public sealed class ProfileOptions
     const string Utils = "Utils", Languages = "Language", Titles = "Titles";
 
     [DebugCategory(Stats)] public string SessionRecord => $"{StaticData.sessionWins}W / {StaticData.sessionLosses}L";
-    [DebugCategory(Profile)] public int Level { get => StaticData.level; set => StaticData.level = value; }
+    [DebugCategory(Profile)] public int Level { get => StaticData.level; set => StaticData.level = PlayerLevel.Load(value); }
     [DebugCategory(GameCount)] public int GameCountOverride { get; set; }
     [DebugCategory(GameCount)] public int ActualGameCount => StaticData.GameCount;
     [DebugCategory(GameRound)] public int GameRoundOverride { get; set; }

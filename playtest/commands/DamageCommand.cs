@@ -38,6 +38,8 @@ sealed class DamageCommand : Command
             }
         }
 
+        if (NumberPlay.WithoutBonusAd > 0)
+            Console.WriteLine($"{NumberPlay.WithoutBonusAd} trials won a game that offered no bonus ad");
         Console.WriteLine($"{trials.Count - failures} trials passed, {failures} failed");
         return failures == 0 && trials.Count > 0 ? 0 : 1;
     }
@@ -75,7 +77,10 @@ sealed class DamageCommand : Command
                 yield return ($"remote number, {number:R}: {key}", () => profile.SurvivesRemoteNumber(key, number));
             foreach (string key in profile.JsonRemoteKeys)
             {
-                foreach (var (place, value) in Damage.WithEachNumber(Damage.RemoteJsonSamples[key], number))
+                var samples = Damage.RemoteTextSamples.ContainsKey(key)
+                    ? Damage.WithEachTextNumber(key, number)
+                    : Damage.WithEachNumber(Damage.RemoteJsonSamples[key], number);
+                foreach (var (place, value) in samples)
                     yield return ($"remote number, {number:R}: {key} {place}", () => profile.SurvivesRemoteJson(key, value));
             }
         }

@@ -44,6 +44,21 @@ public static class Damage
         ["v2_8_score_to_reach"] = """{"draw":{"1V1":100}}""",
     };
 
+    /// <summary>
+    /// A sound value of each remote key that is plain text with numbers inside, once for each of its numbers, with a hole
+    /// where that number is damaged.
+    /// </summary>
+    public static readonly Dictionary<string, (string Format, string Place)[]> RemoteTextSamples = new()
+    {
+        ["dynamic_capping_values"] = [("{0}; 5/45", "seconds"), ("30; {0}/45", "level"), ("30; 5/{0}", "seconds")],
+        ["level_events"] = [("{0},tok2,30,tok30", "level"), ("2,tok2,{0},tok30", "level")],
+    };
+
+    /// <summary>The text samples of a key with each of its numbers in turn put to <paramref name="number"/>, by the number's place.</summary>
+    public static IEnumerable<(string Place, string Value)> WithEachTextNumber(string key, double number) =>
+        RemoteTextSamples[key].Select((sample, index) =>
+            ($"{sample.Place} {index + 1}", string.Format(CultureInfo.InvariantCulture, sample.Format, number)));
+
     /// <summary>The sample of a key with each of its numbers in turn put to <paramref name="number"/>, by the number's place.</summary>
     public static IEnumerable<(string Place, string Value)> WithEachNumber(string sample, double number)
     {

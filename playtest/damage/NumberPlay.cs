@@ -10,12 +10,19 @@ static class NumberPlay
 {
     const double LongestWait = 90;
 
+    /// <summary>The plays whose win offered no bonus ad, so that a value that hides the offer is counted, not passed over.</summary>
+    public static int WithoutBonusAd { get; private set; }
+
     public static void PlayThrough(Player player)
     {
         player.WaitForHome();
         int coins = StaticData.coins;
         player.WinAGame();
-        TakeTheWin(player);
+        if (!TakeTheWin(player))
+        {
+            WithoutBonusAd++;
+            Console.WriteLine("the won game offered no bonus ad, so none was watched");
+        }
         if (StaticData.coins < coins + StaticData.coinsPerWonGame)
             throw player.Failure($"A won game left {StaticData.coins} coins of {coins}.");
 
@@ -36,8 +43,8 @@ static class NumberPlay
             throw player.Failure($"A lost slam left {StaticData.coins} coins of {coins}.");
     }
 
-    /// <summary>Watches the bonus's ad once, when it is offered, and claims the coins.</summary>
-    static void TakeTheWin(Player player)
+    /// <summary>Watches the bonus's ad once, when it is offered, and claims the coins; false when it was not offered.</summary>
+    static bool TakeTheWin(Player player)
     {
         string[] waysOn = [Language.instance.Get(TextKey.Continue), "WatchBonus", "Claim", "MainMenu"];
         bool watched = false;
@@ -52,6 +59,7 @@ static class NumberPlay
         }
 
         player.WaitForScene(StaticData.SCENE_MENU);
+        return watched;
 
         bool CanPress(string button) =>
             !(watched && button == "WatchBonus") && player.FindAll(button).Exists(node => Gestures.Reach(node) is not null);

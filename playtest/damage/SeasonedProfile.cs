@@ -168,9 +168,9 @@ public sealed class SeasonedProfile
 
     /// <summary>
     /// The disk fills up at one step of a launch or of the hand played after it, so that it and every write after it
-    /// fail until the hand is over, and then has room again. The player is told once on screen when the preferences stop
-    /// reaching the disk and once when they are saved again, no empty temporary file is left, and the next launch has all
-    /// that the game had once it was saved again.
+    /// fail until the hand is over, and then has room again: as on a real disk, a temporary file is made and its write
+    /// stops part-way. The player is told once on screen when the preferences stop reaching the disk and once when they
+    /// are saved again, no temporary file is left, and the next launch has all that the game had once it was saved again.
     /// </summary>
     public void SurvivesFullDisk(int failingFrom)
     {
@@ -184,6 +184,8 @@ public sealed class SeasonedProfile
                 if (!isFull || steps++ < failingFrom)
                     return;
                 preferencesFailed |= path.StartsWith(PreferencesStem, StringComparison.Ordinal);
+                if (path.EndsWith(DataFolder.TemporarySuffix, StringComparison.Ordinal))
+                    File.WriteAllBytes(DataFolder.PathOf(path), "{\"cut"u8.ToArray());
                 throw new IOException("No space left on device");
             };
             var notices = new ShownTexts(player, MenuTexts.ProgressNotSaved.Value, MenuTexts.ProgressSavedAgain.Value);
@@ -199,8 +201,8 @@ public sealed class SeasonedProfile
                     + $"{notices.Times(MenuTexts.ProgressNotSaved.Value)} times and \"saved again\" "
                     + $"{notices.Times(MenuTexts.ProgressSavedAgain.Value)} times instead of {told}.");
             if (Directory.GetFiles(DataFolder.Root, "*" + DataFolder.TemporarySuffix, SearchOption.AllDirectories)
-                .FirstOrDefault(file => new FileInfo(file).Length == 0) is { } empty)
-                throw player.Failure($"The full disk left the empty file {empty}.");
+                .FirstOrDefault() is { } left)
+                throw player.Failure($"The full disk left the temporary file {left}.");
             return Belongings();
         });
         Launch(device, Networked(Unreachable), saved, mayWinPrize: false);
@@ -213,9 +215,17 @@ public sealed class SeasonedProfile
     public void SurvivesRemoteNumber(string key, double value) =>
         Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
 
-    /// <summary>The same play with a JSON value one of whose numbers is damaged.</summary>
-    public void SurvivesRemoteJson(string key, string value) =>
-        Survives(Options(new() { [key] = value }), [], _ => { }, NumberPlay.PlayThrough);
+    /// <summary>The same play with a JSON or plain-text value one of whose numbers is damaged, with its switch on.</summary>
+    public void SurvivesRemoteJson(string key, string value)
+    {
+        var remote = new Dictionary<string, object?> { [key] = value };
+        if (SwitchOf.TryGetValue(key, out string? on))
+            remote[on] = true;
+        Survives(Options(remote), [], _ => { }, NumberPlay.PlayThrough);
+    }
+
+    /// <summary>The remote switches without which a value is never read.</summary>
+    static readonly Dictionary<string, string> SwitchOf = new() { ["dynamic_capping_values"] = "dynamic_capping_enabled" };
 
     static LaunchOptions Options(Dictionary<string, object?> remote) => new() { FrameRate = 10, Remote = remote };
 

@@ -74,7 +74,7 @@ internal sealed class ConfigReader(OverrideStore overrides)
     static T Shipped<T>(RemoteConfigParam? local, T fallback) => local?.GetValue() is T localValue ? localValue : fallback;
 
     /// <summary>
-    /// A number outside the range of its key, or a JSON value with a number outside the range of its place, gives way to
+    /// A number outside the range of its key, or a JSON or plain-text value with a number outside the range of its place, gives way to
     /// the shipped value, with one warning for each key.
     /// </summary>
     T Admitted<T>(string key, (T Value, double? Number) read, RemoteConfigParam? local, T fallback)
@@ -90,7 +90,7 @@ internal sealed class ConfigReader(OverrideStore overrides)
         }
 
         if (read.Value is not string text || local.inside is not { Count: > 0 } ranges
-            || JsonNumbers.FirstOutside(text, ranges) is not { } outside)
+            || (JsonNumbers.FirstOutside(text, ranges) ?? TextNumbers.FirstOutside(local.text, text, ranges)) is not { } outside)
             return read.Value;
         if (reported.Add($"{key}\nrange"))
             ConfigLog.Warn(FormattableString.Invariant(

@@ -151,7 +151,8 @@ public sealed class DesignContainer : Container
         }
 
         int price = ItemPrice.Of(Avatars.AvatarPrices, index);
-        ShowUnlockContainer(StaticData.coins >= price, price);
-        SoundManager.Play(StaticData.coins >= price ? "locked" : "cash");
+        bool canAfford = Wallet.CanAfford(price);
+        ShowUnlockContainer(canAfford, price);
+        SoundManager.Play(canAfford ? "locked" : "cash");
     }
 }

@@ -10,7 +10,7 @@ public sealed class TournamentEntryPopupController : Component, ITournamentEntry
 
     public required UnlockPopup Popup { get; init; }
 
-    static bool CanPay => StaticData.coins >= StaticData.tournamentEntryFee;
+    static bool CanPay => Wallet.CanAfford(StaticData.tournamentEntryFee);
 
     public void ShowPopup(TournamentIcon callingIcon)
     {

@@ -136,7 +136,7 @@ public sealed class DesignController
 
         pending = (type, index);
         int price = PriceOf(type, index);
-        onLockedItemSelected.Raise(new(type, StaticData.coins >= price, price));
+        onLockedItemSelected.Raise(new(type, Wallet.CanAfford(price), price));
         return true;
     }
 

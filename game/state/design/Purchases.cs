@@ -39,20 +39,21 @@ static class Purchases
     static JsonObject Load()
     {
         string text = Prefs.GetString(Pref);
-        if (Json.ReadTree(text) is JsonObject document)
+        string reason = text == "" ? "it is gone" : "it is not a JSON object";
+        if (Json.ReadTree(text, malformed => reason = malformed) is JsonObject document)
             return document;
 
         string? copy = Prefs.GetStringFromCopy(Pref);
         if (text == "" && string.IsNullOrEmpty(copy))
             return [];
-        return Recover(text, copy);
+        return Recover(text, copy, reason);
     }
 
     /// <summary>
     /// A list that is damaged or gone is made again from the second copy of the preferences and from whatever can still
     /// be read of it, and stored so; the damaged text is kept aside. Nothing bought is given up to one damaged file.
     /// </summary>
-    static JsonObject Recover(string damaged, string? copy)
+    static JsonObject Recover(string damaged, string? copy, string reason)
     {
         var recovered = new JsonObject();
         foreach (string list in Lists)
@@ -65,7 +66,7 @@ static class Purchases
         if (damaged != "")
             Prefs.SetString(DamagedPref, damaged);
         Prefs.SetString(Pref, recovered.ToJsonString());
-        Log.Warning($"[Purchases] The list of bought items could not be read, and was made again from what remained: "
+        Log.Warning($"[Purchases] The list of bought items could not be read ({reason}), and was made again from what remained: "
             + $"{recovered.ToJsonString()}" + (damaged != "" ? $"; the damaged one is kept as '{DamagedPref}'." : "."));
         return recovered;
     }

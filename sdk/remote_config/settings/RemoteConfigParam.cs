@@ -29,6 +29,10 @@ public sealed class RemoteConfigParam
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public List<NumberRange>? inside;
 
+    /// <summary>For a plain-text value with numbers in it, the name of its form, whose places <see cref="inside"/> ranges.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? text;
+
     public object GetValue() => type switch
     {
         RemoteConfigParamType.Bool => boolValue,

@@ -74,7 +74,17 @@ public class RemoteConfigTests
     [InlineData("low_ram_config", """{"FirstPreloadDelayS":"NaN"}""", false)]
     [InlineData("cpe_event_config", """{"token":"t","ecpm_threshold":5,"distinct_days_threshold":2,"observation_window_days":3}""", true)]
     [InlineData("cpe_event_config", """{"token":"t","observation_window_days":1e999}""", false)]
-    public void A_JSON_value_with_a_number_outside_the_range_of_its_place_is_refused_once_and_the_shipped_one_stands(
+    [InlineData("dynamic_capping_values", "30; 5/45; 20/60", true)]
+    [InlineData("dynamic_capping_values", "30; 5/-1e9", false)]
+    [InlineData("dynamic_capping_values", "1e30", false)]
+    [InlineData("dynamic_capping_values", "30; -1/45", false)]
+    [InlineData("dynamic_capping_values", "NaN; 5/45", false)]
+    [InlineData("level_events", "2,tok2,30,tok30", true)]
+    [InlineData("level_events", "2,tok2,2147483647,tok30", false)]
+    [InlineData("level_events", "-1,tok", false)]
+    [InlineData("level_events", """{"LevelEvents":[{"LevelID":3,"EventToken":"t"}]}""", true)]
+    [InlineData("level_events", """{"levelEvents":[{"levelID":0,"EventToken":"t"}]}""", false)]
+    public void A_JSON_or_text_value_with_a_number_outside_the_range_of_its_place_is_refused_once_and_the_shipped_one_stands(
         string key, string value, bool admitted) => QuietLaunch.Play(new() { Remote = { [key] = value } }, player =>
         {
             string shipped = Resources.Require<RemoteConfigSettings>(RemoteConfigSettings.ResourcePath).GetParam(key)!.stringValue;
