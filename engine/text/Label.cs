@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
+using Topten.RichTextKit;
 
 namespace Dominoes.Engine.Text;
 
@@ -161,13 +162,20 @@ public sealed class Label : Graphic, ILayoutElement
     TextFormat Format => new(FontSize, Weight, IsTinted ? Color.White : Color.WithAlpha(1), DrawnAlign);
 
     /// <summary>
-    /// The alignment it is drawn with: texts kept to one side keep to the other where the screen runs from the right,
-    /// except a paragraph whose own first letter reads from the left, such as an English team description.
+    /// The alignment it is drawn with: texts kept to one side keep to the other where they read from the right. A
+    /// paragraph reads as its own first letter does, such as an English team description on an Arabic screen or an
+    /// Arabic one on an English screen; any other text, such as a name, reads as its screen does.
     /// </summary>
-    public TextAlign DrawnAlign => Align is TextAlign.Left or TextAlign.Right && Node.RightToLeft
-        && !(Wrap && ShapedText.DirectionOf(VisibleText) == Topten.RichTextKit.TextDirection.LTR)
+    public TextAlign DrawnAlign => Align is TextAlign.Left or TextAlign.Right && ReadsFromTheRight
         ? (Align == TextAlign.Left ? TextAlign.Right : TextAlign.Left)
         : Align;
+
+    bool ReadsFromTheRight => (Wrap && !Isolated ? ShapedText.DirectionOf(VisibleText) : TextDirection.Auto) switch
+    {
+        TextDirection.RTL => true,
+        TextDirection.LTR => false,
+        _ => Node.RightToLeft,
+    };
 
     static string Breakable(string text) =>
         KoreanBreaks.Add(JapaneseBreaks.Add(ThaiBreaks.Add(Bidi.IsolateSignedNumbers(text))));

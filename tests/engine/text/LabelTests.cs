@@ -102,6 +102,28 @@ public class LabelTests
         Assert.Equal(onTheRight, first.Center.X > Screen.Center.X);
     });
 
+    // A paragraph keeps to the side that its own first letter reads from, on a screen of either direction; a line of
+    // one, a name and a centred text follow the screen.
+    [Theory]
+    [InlineData("en", "Welcome to the team!", TextAlign.Left, true, false, TextAlign.Left)]
+    [InlineData("en", "أهلا بكم في الفريق!", TextAlign.Left, true, false, TextAlign.Right)]
+    [InlineData("en", "שלום לכולם", TextAlign.Right, true, false, TextAlign.Left)]
+    [InlineData("en", "أهلا بكم في الفريق!", TextAlign.Left, false, false, TextAlign.Left)]
+    [InlineData("en", "أهلا بكم في الفريق!", TextAlign.Left, true, true, TextAlign.Left)]
+    [InlineData("en", "أهلا بكم في الفريق!", TextAlign.Center, true, false, TextAlign.Center)]
+    [InlineData("ar", "Welcome to the team!", TextAlign.Left, true, false, TextAlign.Left)]
+    [InlineData("ar", "أهلا بكم في الفريق!", TextAlign.Left, true, false, TextAlign.Right)]
+    [InlineData("ar", "Welcome to the team!", TextAlign.Left, false, false, TextAlign.Right)]
+    [InlineData("ar", "Welcome to the team!", TextAlign.Left, true, true, TextAlign.Right)]
+    [InlineData("ar", "12 - 5", TextAlign.Left, true, false, TextAlign.Right)]
+    [InlineData("en", "12 - 5", TextAlign.Left, true, false, TextAlign.Left)]
+    public void A_paragraph_keeps_to_the_side_its_own_first_letter_reads_from(string language, string text, TextAlign align,
+        bool wrap, bool isolated, TextAlign drawn) => Scenario.Play(LaunchOptions.BareEngine with { Language = language }, player =>
+    {
+        var label = Show(new Label { Text = text, FontSize = 30, Align = align, Wrap = wrap, Isolated = isolated }, 600, 60);
+        Assert.Equal(drawn, label.DrawnAlign);
+    });
+
     // The CJK faces are Bold alone: a Black run in them is drawn heavier, and a Bold one as the face draws it. The Thai
     // and Arabic faces are as heavy as the Latin titles already, and are left alone.
     [Theory]
