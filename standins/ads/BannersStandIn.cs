@@ -19,6 +19,7 @@ public sealed class BannersStandIn : AdFormatStandIn, IMaxBanners
     Color background;
     bool wanted, paid;
     RectNode? canvas;
+    object? drawnTopic;
 
     public bool IsOnScreen => canvas != null;
 
@@ -41,7 +42,7 @@ public sealed class BannersStandIn : AdFormatStandIn, IMaxBanners
     public void Show(string adUnitId)
     {
         wanted = true;
-        if (!IsOnScreen)
+        if (!IsOnScreen || !Equals(drawnTopic, OutsideServices.Get<IAdViews>()?.BannerTopic))
             Redraw();
     }
 
@@ -88,6 +89,7 @@ public sealed class BannersStandIn : AdFormatStandIn, IMaxBanners
 
         const float unitsPerPixel = Canvas.DefaultWidth / Screen.Width;
         var pixels = BannerZoneOverlay.GetBannerRect(position, LayoutHeight * Screen.Dpi / 160);
+        drawnTopic = views.BannerTopic;
         var strip = new RectNode("Strip", views.Banner()).With(new Box { Color = background })
             .Spanning(Anchor.BottomLeft, Anchor.BottomLeft, pixels.Min * unitsPerPixel, pixels.Max * unitsPerPixel);
         canvas = Stage.Keep(Canvas.Create("BannerAd", SortingLayer.Foreground, Order).Holding(strip));

@@ -33,6 +33,9 @@ public sealed class AdViews : IAdViews
             Row(14, Chip(AdTexts.Ad), Paragraph(NextTip().Text, TextStyle.Caption.In(Color.White), TextAlign.Left).Grow())
                 .Padded(16, 2).Stretch(Metrics.Margin + 8, 2, Metrics.Margin + 8, 8).OnGlass(16, 0.8f).With(new HitArea()));
 
+    /// <summary>The strip's tips follow the game, so a strip already up redraws when another game's table shows.</summary>
+    public object? BannerTopic => StaticData.gameType;
+
     public RectNode FullScreen(IAdCard card)
     {
         var tip = NextTip();

@@ -9,6 +9,9 @@ public interface IAdViews
     /// <summary>A strip that fills the rectangle it is put in.</summary>
     RectNode Banner();
 
+    /// <summary>What the strip's content follows; a strip drawn for another value is drawn again when shown.</summary>
+    object? BannerTopic => null;
+
     /// <summary>A card that covers the screen.</summary>
     RectNode FullScreen(IAdCard card);
 
