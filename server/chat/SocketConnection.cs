@@ -19,7 +19,7 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
 
     // Engine packets are one digit; a "4" (message) is followed by the digit of a socket.io packet.
     const string Open = "0", Close = "1", Ping = "2", Pong = "3";
-    const string Connect = "40", Disconnect = "41", Event = "42", ConnectError = "44";
+    const string Connect = "40", Disconnect = "41", Event = "42", Ack = "43", ConnectError = "44";
 
     readonly Channel<string> outbox = Channel.CreateBounded<string>(MaxUnsent);
     bool connected;
@@ -134,14 +134,17 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
     {
         try
         {
-            // Digits before the array ask for an acknowledgement, which no event of ours gives.
+            // Digits before the array ask for an acknowledgement: it goes out once the event has been handled, so that a
+            // client knows, for one, that it hears everything said after its login.
             var json = frame.AsSpan().TrimStart("0123456789").ToString();
+            string ackId = frame[..^json.Length];
             if (JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false }) is not JsonArray parts
                 || parts is not [JsonValue first, ..] || !first.TryGetValue(out string? name))
             {
                 return false;
             }
-            chat.Receive(this, name, parts.ElementAtOrDefault(1));
+            if (chat.Receive(this, name, parts.ElementAtOrDefault(1)) && ackId.Length > 0)
+                Send(Ack + ackId + "[]");
             return true;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)

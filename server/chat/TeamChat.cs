@@ -14,15 +14,18 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     readonly Dictionary<SocketConnection, Login> logins = [];
 
     /// <summary>Handles one event of a client. A refused one changes nothing and is answered with "refused".</summary>
-    public void Receive(SocketConnection client, string name, JsonNode? payload)
+    /// <returns>False when the event was refused.</returns>
+    public bool Receive(SocketConnection client, string name, JsonNode? payload)
     {
         try
         {
             database.Write(() => Dispatch(client, name, payload));
+            return true;
         }
         catch (Refusal refusal)
         {
             client.Emit("refused", new JsonObject { ["event"] = name, ["error"] = refusal.Message });
+            return false;
         }
     }
 

@@ -58,6 +58,46 @@ public sealed class TeamPlayTests
     }
 
     [Fact]
+    public void A_message_said_while_a_reconnected_chat_reads_what_it_missed_still_arrives()
+    {
+        using var server = new LocalServer();
+        var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));
+        string team = ann.Found("Owls");
+        bob.Join(team);
+        using var line = new HeldLine(() => new(server.Url), TimeSpan.FromSeconds(3));
+        using var wire = new HttpClient();
+        int fetches = 0;
+
+        // Bob's logins wait, the one after the restart until Ann has spoken, once the history of his catch-up has been read.
+        HttpResponseMessage Forward(HttpRequestMessage request)
+        {
+            var copy = new HttpRequestMessage(request.Method, server.Url + request.RequestUri!.PathAndQuery)
+            {
+                Content = request.Content,
+            };
+            foreach (var (name, values) in request.Headers)
+                copy.Headers.TryAddWithoutValidation(name, values);
+            var reply = wire.Send(copy);
+            if (request.RequestUri.AbsolutePath == "/chat/fetch" && ++fetches == 2)
+            {
+                ann.Say(team, "Said during the catch-up");
+                line.Release();
+            }
+            return reply;
+        }
+
+        Scenario.Play(LiveOpsSteps.As(bob) with { ServerUrl = line.Url, Answer = Forward }, player =>
+        {
+            player.DeclineInvitations();
+            player.OpenTeams();
+            player.WaitForOutside(() => LiveOps.socketIO is { IsOpen: true });
+            server.Restart();
+            player.Hear("Said during the catch-up");
+            Assert.Equal(2, fetches);
+        });
+    }
+
+    [Fact]
     public void An_edit_shows_the_next_time_and_a_team_can_be_left_from_the_leaderboard()
     {
         using var server = new LocalServer();

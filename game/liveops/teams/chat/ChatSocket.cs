@@ -18,7 +18,7 @@ public sealed class ChatSocket(string address) : Component
     const float ReconnectDelay = 5, PingInterval = 25, PingTimeout = 60;
 
     readonly Signal<string, JsonNode?> received = new();
-    List<(string Name, JsonNode? Payload)> outbox = [];
+    List<(string Name, JsonNode? Payload, Action? Handled)> outbox = [];
     SocketIO? client;
     float deadline;
     bool isEmitting;
@@ -39,7 +39,9 @@ public sealed class ChatSocket(string address) : Component
             handler(payload);
     });
 
-    public void Emit(string name, JsonNode? payload) => outbox.Add((name, payload));
+    /// <param name="handled">Runs on the main thread once the server says it has handled the event; a server that does not
+    /// say so never runs it.</param>
+    public void Emit(string name, JsonNode? payload, Action? handled = null) => outbox.Add((name, payload, handled));
 
     protected override void OnUpdate()
     {
@@ -113,7 +115,13 @@ public sealed class ChatSocket(string address) : Component
     {
         var next = outbox[0];
         isEmitting = true;
-        var failure = await Attempt(() => over.EmitAsync(next.Name, [next.Payload!]));
+        var failure = await Attempt(() => next.Handled is { } handled
+            ? over.EmitAsync(next.Name, [next.Payload!], _ =>
+            {
+                Post(over, handled);
+                return Task.CompletedTask;
+            })
+            : over.EmitAsync(next.Name, [next.Payload!]));
         isEmitting = false;
         if (failure is null)
         {

@@ -67,12 +67,16 @@ sealed class TeamChannel(Chat chat)
             handler(payload);
     });
 
+    /// <summary>
+    /// What was said while the line was down is fetched only once the server has the login: fetched earlier, a message
+    /// stored between the fetch and the login would be in neither the history nor the live events.
+    /// </summary>
     void OnConnectionOpen()
     {
+        bool catchUp = hasOpenedConnection || chat.List.Loader.ShowsError;
         socket?.Emit("login",
-            new JsonObject { ["u"] = Manager.GetUserId(), ["k"] = Manager.GetToken(), ["t"] = Manager.Team.TEAM_ID });
-        if (hasOpenedConnection || chat.List.Loader.ShowsError)
-            chat.CatchUp();
+            new JsonObject { ["u"] = Manager.GetUserId(), ["k"] = Manager.GetToken(), ["t"] = Manager.Team.TEAM_ID },
+            catchUp ? chat.CatchUp : null);
         hasOpenedConnection = true;
     }
 }
