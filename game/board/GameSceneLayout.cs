@@ -28,7 +28,7 @@ public static class GameSceneLayout
             Canvas.Create("Cover", SortingLayer.Popup, DrawOrder.Cover)
                 .Holding(LoadingCover.Build(out var cover), RatingLayout.Build(out var rating)));
 
-        GiveWayToHeadlines(table, scene.Boneyard.Stock, headlines);
+        GiveWayToHeadlines(table, scene, headlines);
         GiveWayToPopups(bubble);
         return root.With(scene, new GameManager
         {
@@ -71,20 +71,26 @@ public static class GameSceneLayout
     }
 
     /// <summary>
-    /// A seat's emoji and the stock's counter make room for a slam's headline rather than peeking out from under it.
+    /// A seat's emoji, the stock's counter and the top seat's card make room for a slam's headline rather than peeking
+    /// out from under it.
     /// </summary>
-    static void GiveWayToHeadlines(Node table, Node stock, RectNode[] headlines)
+    static void GiveWayToHeadlines(Node table, MatchScene scene, RectNode[] headlines)
     {
-        var parts = table.GetAllInChildren<EmojiBubble>().Select(emoji => (emoji.Node, (RectNode?)emoji.emojiImg.RectNode))
-            .Append((stock, null));
-        foreach (var (part, area) in parts)
-        {
-            part.Add(new GivesWayToBubble
-            {
-                Group = part.Get<CanvasGroup>() ?? part.Add(new CanvasGroup()),
-                Area = area,
-                IsCovered = covered => headlines.Any(headline => headline.IsActiveInTree && headline.ScreenRect.Overlaps(covered)),
-            });
-        }
+        bool IsCovered(Rect area) => headlines.Any(headline => headline.IsActiveInTree && headline.ScreenRect.Overlaps(area));
+        foreach (var emoji in table.GetAllInChildren<EmojiBubble>())
+            GiveWay(emoji.Node, emoji.emojiImg.RectNode, IsCovered);
+        GiveWay(scene.Boneyard.Stock, null, IsCovered);
+
+        // The top seat's name stands beside its card, under the same headline.
+        var top = scene.Places.Top;
+        var name = top.GetInChildren<SeatName>()?.RectNode;
+        GiveWay(top, null, card => IsCovered(card) || name is not null && IsCovered(name.ScreenRect));
     }
+
+    static void GiveWay(Node part, RectNode? area, Func<Rect, bool> isCovered) => part.Add(new GivesWayToBubble
+    {
+        Group = part.Get<CanvasGroup>() ?? part.Add(new CanvasGroup()),
+        Area = area,
+        IsCovered = isCovered,
+    });
 }
