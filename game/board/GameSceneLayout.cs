@@ -28,7 +28,7 @@ public static class GameSceneLayout
             Canvas.Create("Cover", SortingLayer.Popup, DrawOrder.Cover)
                 .Holding(LoadingCover.Build(out var cover), RatingLayout.Build(out var rating)));
 
-        GiveWayToHeadlines(table, scene.Boneyard, headlines);
+        GiveWayToHeadlines(table, scene, headlines);
         GiveWayToPopups(bubble);
         return root.With(scene, new GameManager
         {
@@ -71,22 +71,27 @@ public static class GameSceneLayout
     }
 
     /// <summary>
-    /// A seat's emoji and the stock's counter make room for a slam's headline rather than peeking out from under it. The
-    /// counter also gives way to the boneyard's panel, which shows the same count.
+    /// A seat's emoji, the stock's counter and the top seat's card make room for a slam's headline rather than peeking
+    /// out from under it. The counter also gives way to the boneyard's panel, which shows the same count.
     /// </summary>
-    static void GiveWayToHeadlines(Node table, BoneyardView boneyard, RectNode[] headlines)
+    static void GiveWayToHeadlines(Node table, MatchScene scene, RectNode[] headlines)
     {
-        var covers = headlines.Append(boneyard.Panel).ToArray();
-        var parts = table.GetAllInChildren<EmojiBubble>().Select(emoji => (emoji.Node, (RectNode?)emoji.emojiImg.RectNode, headlines))
-            .Append((boneyard.Stock, null, covers));
-        foreach (var (part, area, over) in parts)
-        {
-            part.Add(new GivesWayToBubble
-            {
-                Group = part.Get<CanvasGroup>() ?? part.Add(new CanvasGroup()),
-                Area = area,
-                IsCovered = covered => over.Any(cover => cover.IsActiveInTree && cover.ScreenRect.Overlaps(covered)),
-            });
-        }
+        bool IsCovered(Rect area) => headlines.Any(headline => headline.IsActiveInTree && headline.ScreenRect.Overlaps(area));
+        foreach (var emoji in table.GetAllInChildren<EmojiBubble>())
+            GiveWay(emoji.Node, emoji.emojiImg.RectNode, IsCovered);
+        var panel = scene.Boneyard.Panel;
+        GiveWay(scene.Boneyard.Stock, null, area => IsCovered(area) || panel.IsActiveInTree && panel.ScreenRect.Overlaps(area));
+
+        // The top seat's name stands beside its card, under the same headline.
+        var top = scene.Places.Top;
+        var name = top.GetInChildren<SeatName>()?.RectNode;
+        GiveWay(top, null, card => IsCovered(card) || name is not null && IsCovered(name.ScreenRect));
     }
+
+    static void GiveWay(Node part, RectNode? area, Func<Rect, bool> isCovered) => part.Add(new GivesWayToBubble
+    {
+        Group = part.Get<CanvasGroup>() ?? part.Add(new CanvasGroup()),
+        Area = area,
+        IsCovered = isCovered,
+    });
 }

@@ -14,18 +14,35 @@ public sealed class ScenePlaces
     const float CardHeight = 104;
     const float PortraitSize = 72;
     const float TopNameWidth = 112;
+    const float TopNameWidest = 200;
     const float SideNameWidth = 150;
 
-    /// <summary>How far the middle of a seat's portrait stands above the bottom of its card.</summary>
-    public const float PortraitMiddle = CardHeight - CardWidth / 2;
+    /// <summary>Between the top hand and the top seat's card: room for the bubble over the portrait to clear the row.</summary>
+    const float UnderTopHandGap = 6;
+
+    /// <summary>Between the top seat's portrait and its name, where the point of its bubble stops.</summary>
+    const float TopNameGap = 18;
+
+    /// <summary>
+    /// Where the middle of the top seat's card stands from the left edge: in line with the player's, or in a game of
+    /// four off the left seat's column, so that two portraits do not stack there.
+    /// </summary>
+    const float TopSeatX = 66, TopSeatXBesideSides = 160;
+
+    /// <summary>How far the middle of a seat's portrait stands below the top of its card.</summary>
+    public const float PortraitBelowTop = CardWidth / 2;
 
     public ScenePlaces(UILayoutSettingsSO sizes)
     {
+        // The top hand may take the whole width before it shrinks, so the top seat sits under it, not beside it.
+        UnderTopHand = sizes.TopHandBottom - UnderTopHandGap - PortraitBelowTop;
         var player = Card("PlayerSeat").Sized(CardWidth).CenteredAt(Anchor.BottomLeft, 70, sizes.HandAreaHeight + 50);
-        Top = Card("TopSeat").CenteredAt(Anchor.TopLeft, 66, sizes.TopHandY - 12);
+        bool hasSides = StaticData.playerCount > 2;
+        Top = Card("TopSeat").Sized(CardWidth)
+            .CenteredAt(Anchor.TopLeft, hasSides ? TopSeatXBesideSides : TopSeatX, UnderTopHand);
         var left = Card("LeftSeat").CenteredAt(Anchor.Left, 48, 186);
         var right = Card("RightSeat").CenteredAt(Anchor.Right, -48, 186);
-        Seats = StaticData.playerCount > 2 ? [player, left, Top, right] : [player, Top];
+        Seats = hasSides ? [player, left, Top, right] : [player, Top];
         foreach (var (seat, place) in Seats.Index())
             place.AddChild(SeatCard(seat));
 
@@ -35,11 +52,17 @@ public sealed class ScenePlaces
         Cards = cards;
     }
 
-    /// <summary>By seat. An opponent's has room for a name under the portrait.</summary>
+    /// <summary>By seat. A side opponent's has room for a name under the portrait; the top one's stands beside it.</summary>
     public IReadOnlyList<RectNode> Seats { get; }
 
-    /// <summary>The one of <see cref="Seats"/> that is beside the top hand.</summary>
+    /// <summary>The one of <see cref="Seats"/> that is under the top hand, at its left end.</summary>
     public RectNode Top { get; }
+
+    /// <summary>
+    /// The middle of the line under the top hand, from the top of the screen, where the top seat's portrait faces the
+    /// stock's counter.
+    /// </summary>
+    public float UnderTopHand { get; }
 
     /// <summary>Fades every seat's card.</summary>
     public CanvasGroup Cards { get; }
@@ -49,6 +72,14 @@ public sealed class ScenePlaces
 
     /// <summary>The screen-sized layer that holds all of these, over the hands and the boneyard.</summary>
     public RectNode Social { get; }
+
+    /// <summary>
+    /// From the middle of a seat's portrait towards its name: down at the sides, along the line under the top hand at
+    /// the top. The player's own, which names nobody, looks towards the middle of the table.
+    /// </summary>
+    public static Vector2 TowardsName(int seat) => IsAtSide(seat) ? -Vector2.UnitY : Vector2.UnitX;
+
+    static bool IsAtSide(int seat) => StaticData.playerCount > 2 && seat is 1 or 3;
 
     static RectNode Card(string name) => new RectNode(name).Sized(CardWidth, CardHeight);
 
@@ -69,15 +100,17 @@ public sealed class ScenePlaces
         // The icon is what is left of the portrait in a game without avatars.
         avatar.Node.Parent!.AddChild(Icon(Icons.User, PortraitSize / 2, Palette.Ink)).SiblingIndex = 0;
         avatar.Node.Add(new AvatarDisplay(avatar, seat));
-        if (seat != 0)
-        {
-            bool isAtSide = StaticData.playerCount > 2 && seat != 2;
-            // A long name grows from the card's outer edge towards the middle of the screen, where there is room.
-            var edge = !isAtSide ? Anchor.Bottom : seat == 1 ? Anchor.BottomLeft : Anchor.BottomRight;
-            float width = isAtSide ? CardWidth : TopNameWidth;
+        if (seat == 0)
+            return;
+
+        // A long name grows from the card's outer edge towards the middle of the screen, where there is room.
+        if (IsAtSide(seat))
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
-                .Sized(width, 22).At(edge, 0, -33)
-                .With(new SeatName(name, seat) { Narrowest = width, Widest = isAtSide ? SideNameWidth : width }));
-        }
+                .Sized(CardWidth, 22).At(seat == 1 ? Anchor.BottomLeft : Anchor.BottomRight, 0, -33)
+                .With(new SeatName(name, seat) { Narrowest = CardWidth, Widest = SideNameWidth }));
+        else
+            card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16))
+                .Sized(TopNameWidth, 22).At(Anchor.Left, PortraitSize + TopNameGap)
+                .With(new SeatName(name, seat) { Narrowest = TopNameWidth, Widest = TopNameWidest }));
     }
 }

@@ -11,12 +11,6 @@ static class TableLayout
     /// <summary>How far in from the screen's right edge the stock's counter stands, by its centre.</summary>
     const float StockInset = 64;
 
-    /// <summary>
-    /// From the top row's lower edge to the counter's centre. The counter stands under the row, which may take the
-    /// whole width of the screen before it shrinks.
-    /// </summary>
-    const float StockBelowRow = 32;
-
     const float CameraHeight = 30;
     const float RedrawAboveHelp = 150;
 
@@ -28,12 +22,12 @@ static class TableLayout
         var places = new ScenePlaces(sizes);
         var tray = HandsLayout.Tray(sizes, newerScene);
         var handArea = new RectNode("HandArea").DockBottom(sizes.HandAreaHeight);
-        var topArea = new RectNode("TopArea").DockTop(sizes.widthDominoOpponentsUI - sizes.TopHandY);
+        var topArea = new RectNode("TopArea").DockTop(-sizes.TopHandBottom);
 
         // The table keeps its places in every language: the seats, the hands, the stock and the pins over the board.
+        // The counter faces the top seat's portrait under the top row, which may take the whole width.
         var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
-            .CenteredAt(Anchor.TopRight, -StockInset, sizes.TopHandY - sizes.widthDominoOpponentsUI - StockBelowRow)
-            .LeftToRight();
+            .CenteredAt(Anchor.TopRight, -StockInset, places.UnderTopHand).LeftToRight();
 
         var camera = Camera.LookingDown(CameraHeight, CameraFit.minCameraSize, out var lens).With(new CameraFit
         {

@@ -9,7 +9,7 @@ namespace Dominoes.Game.Social;
 /// <summary>Puts the spy, the emoji wheel and every seat's bubble into the places of a table that has its seat cards.</summary>
 public static class SocialLayout
 {
-    /// <summary>An opponent's bubble keeps its tail short, so that the point clears the name under the portrait.</summary>
+    /// <summary>An opponent's bubble keeps its tail short, so that the point stops short of the seat's name.</summary>
     const float ShortReach = 48;
 
     public static SpyPowerUp Furnish(ScenePlaces places, bool newerScene)
@@ -35,14 +35,16 @@ public static class SocialLayout
 
     /// <summary>
     /// The player's bubble leans towards the middle, clear of the hand. An opponent's pops up over its own portrait, with
-    /// the tail at its name: beside the portrait it would lie over the board, the top row or the side row, which the end
-    /// of a hand turns face up while the seats react.
+    /// the point towards its name: beside the portrait it would lie over the board, the top row or the side row, which
+    /// the end of a hand turns face up while the seats react.
     /// </summary>
     static EmojiBubble BubbleFor(RectNode place, int seat)
     {
+        var towards = ScenePlaces.TowardsName(seat);
         var bubble = seat == 0
             ? EmojiBubble.Build(Vector2.Normalize(Vector2.One), out var shown).CenteredAt(new Vector2(0.86f))
-            : EmojiBubble.Build(Vector2.UnitY, out shown, ShortReach).CenteredAt(Anchor.Bottom, 0, ScenePlaces.PortraitMiddle - ShortReach);
+            : EmojiBubble.Build(-towards, out shown, ShortReach)
+                .CenteredAt(Anchor.Top, towards.X * ShortReach, towards.Y * ShortReach - ScenePlaces.PortraitBelowTop);
         place.AddChild(bubble.With(OverMessages()));
         return shown;
     }

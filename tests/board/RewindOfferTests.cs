@@ -30,19 +30,28 @@ public class RewindOfferTests
         });
 
     [Fact]
-    public void The_about_to_lose_headline_hides_the_stocks_counter_that_it_would_cover() =>
+    public void The_about_to_lose_headline_hides_the_stock_and_the_top_seat_that_it_would_cover() =>
         Scenario.Play(SlamTests.Look(updated: true) with { Language = "ar" }, player =>
         {
             player.AwaitLosingTile(LastTiles.Losing);
             var headline = (RectNode)player.WaitFor("Banner you_will_lose");
-            var stock = MatchScene.Current!.Boneyard.Stock;
+            var scene = MatchScene.Current!;
+            // The top seat's name stands beside its card, in the line under the top hand that the stock shares.
+            var parts = new (Node Part, RectNode Area)[]
+            {
+                (scene.Boneyard.Stock, (RectNode)scene.Boneyard.Stock),
+                (scene.Places.Top, scene.Places.Top.GetInChildren<SeatName>()!.RectNode),
+            };
             player.Wait(0.5);
-            Assert.True(headline.ScreenRect.Overlaps(((RectNode)stock).ScreenRect), "The headline is clear of the stock.");
-            Assert.False(stock.IsShown(), "The stock shows under the headline.");
+            foreach (var (part, area) in parts)
+            {
+                Assert.True(headline.ScreenRect.Overlaps(area.ScreenRect), $"The headline is clear of {part}.");
+                Assert.False(part.IsShown(), $"{part} shows under the headline.");
+            }
 
             player.WaitUntil(() => !headline.IsActiveInTree, 10);
             player.Wait(0.5);
-            Assert.True(stock.IsShown(), "The stock stays hidden.");
+            Assert.All(parts, part => Assert.True(part.Part.IsShown(), $"{part.Part} stays hidden."));
         });
 
     [Theory, MemberData(nameof(Refusals))]

@@ -94,17 +94,25 @@ public class TableTests
     });
 
     [Theory]
-    [InlineData(false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3")]
-    [InlineData(false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3 2-4 2-5")]
-    [InlineData(true, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6 3-3")]
-    [InlineData(false, "0-0", "1-1 1-2 1-3 1-4", "2-3 2-4 2-5 2-6 3-3 3-4 3-5", "3-6 4-4 4-5 4-6")]
-    [InlineData(true, "0-0", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6 3-3 3-4 3-5")]
-    public void An_opponents_row_shrinks_only_when_its_tiles_would_not_fit_the_screen(bool shrinks, params string[] hands) =>
-        Scenario.Play(AtTable.Quiet, player =>
+    [InlineData(false, false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3")]
+    [InlineData(false, false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 2-2 2-3 2-4 2-5")]
+    [InlineData(false, false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6")]
+    [InlineData(true, false, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6")]
+    [InlineData(false, true, "0-0 0-1", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6 3-3")]
+    [InlineData(false, false, "0-0", "1-1 1-2 1-3 1-4", "2-3 2-4 2-5 2-6 3-3 3-4 3-5", "3-6 4-4 4-5 4-6")]
+    [InlineData(true, false, "0-0", "1-1 1-2 1-3 1-4", "2-2 2-3 2-4 2-5 2-6 3-3 3-4 3-5 3-6 4-4 4-5", "4-6 5-5 5-6 0-1")]
+    [InlineData(false, true, "0-0", "1-1 1-2 1-3 1-4 1-5 1-6 2-2 2-3 2-4 2-5 2-6 3-3 3-4 3-5")]
+    public void An_opponents_row_shrinks_only_when_its_tiles_would_not_fit_the_screen(
+        bool older, bool shrinks, params string[] hands) =>
+        Scenario.Play(older ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet, player =>
         {
             player.SitAt(new("6-6", hands));
             player.Wait(1);
-            var stock = Scene.Hud.TopBar._boneyardCounter.RectNode.ScreenRect;
+            // However long a row is, the stock's counter, the seats' cards and their names stand where it cannot reach.
+            var seats = Scene.Places.Seats;
+            var taken = seats.Select(seat => seat.ScreenRect)
+                .Concat(seats.Skip(1).Select(seat => seat.GetInChildren<SeatName>()!.RectNode.ScreenRect))
+                .Append(Scene.Hud.TopBar._boneyardCounter.RectNode.ScreenRect).ToList();
             foreach (int seat in Enumerable.Range(1, hands.Length - 1))
             {
                 var slots = Scene.Hands.GetPlayerHandDominoesUI(seat);
@@ -112,8 +120,7 @@ public class TableTests
                 // Every tile shows whole, the side rows' too, which lie across the screen's edges.
                 var ends = slots.SelectMany(slot => new[] { slot.Rect.ScreenRect.Min, slot.Rect.ScreenRect.Max });
                 Assert.All(ends, end => Assert.True(Screen.Bounds.Contains(end), $"{end} is off the screen"));
-                // However long the top row is, the stock's counter stands where it cannot reach.
-                Assert.DoesNotContain(slots, slot => slot.Rect.ScreenRect.Overlaps(stock));
+                Assert.All(slots, slot => Assert.DoesNotContain(taken, slot.Rect.ScreenRect.Overlaps));
             }
         });
 

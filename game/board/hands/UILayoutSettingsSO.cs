@@ -34,6 +34,9 @@ public sealed record UILayoutSettingsSO
     public float widthDominoMainPlayerUI => HandHeight * mainPlayerDominoWidthFactor;
     public float widthDominoOpponentsUI => widthDominoMainPlayerUI * opponentDominoScale;
 
+    /// <summary>The lower edge of the top hand, whose tiles stand upright, from the top of the screen.</summary>
+    public float TopHandBottom => TopHandY - widthDominoOpponentsUI;
+
     /// <summary>The player's hand together with the banner under it.</summary>
     public float HandAreaHeight => HandHeight
         + bannerSpace * (ScreenRatio > bannerWideScreenRatioThreshold ? bannerWideScreenReferenceRatio - ScreenRatio + 1 : 1);
