@@ -19,6 +19,9 @@ internal sealed class ShapedText
     readonly List<(int Position, TextSpan Span)> sprites = [];
     readonly TextFormat format;
 
+    // Lines of a text with vowel marks are set further apart, so that the marks of one clear the letters of the next.
+    readonly float spacing;
+
     // What was added to the block, and the word joiners in it that now let a line break.
     readonly List<(string Text, Style Style)> pieces = [];
     readonly HashSet<int> opened = [];
@@ -30,8 +33,10 @@ internal sealed class ShapedText
     public ShapedText(IEnumerable<TextSpan> spans, TextFormat format, bool fromTheRight = false)
     {
         this.format = format;
+        var all = spans as IReadOnlyList<TextSpan> ?? [.. spans];
+        spacing = all.Any(span => VowelMarks.In(span.Text)) ? 1 + VowelMarks.Room / Fonts.LineHeight : 1;
         var direction = TextDirection.Auto;
-        foreach (var span in spans)
+        foreach (var span in all)
         {
             if (direction == TextDirection.Auto) direction = DirectionOf(span.Text);
             Add(span);
@@ -61,7 +66,7 @@ internal sealed class ShapedText
 
     public float Height => block.MeasuredHeight;
 
-    public float LineHeight => format.Size * Fonts.LineHeight;
+    public float LineHeight => format.Size * Fonts.LineHeight * spacing;
 
     public bool IsRightToLeft => block.BaseDirection == TextDirection.RTL;
 
@@ -318,6 +323,7 @@ internal sealed class ShapedText
                 FontFamily = face,
                 FontWeight = 700,
                 FontSize = size,
+                LineHeight = spacing,
                 TextColor = ink,
                 HaloColor = stroke > 0 ? ink : SKColor.Empty,
                 HaloWidth = stroke,
