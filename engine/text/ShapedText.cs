@@ -70,9 +70,11 @@ internal sealed class ShapedText
 
     public bool IsRightToLeft => block.BaseDirection == TextDirection.RTL;
 
-    /// <summary>Whether a line was so narrow that a word had to be cut in two.</summary>
+    /// <summary>
+    /// Whether a line was so narrow that a word had to be cut in two, also where a letter went down with a mark.
+    /// </summary>
     public bool SplitsAWord => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length
-        && (IsJoined(line.Start) || (IsInWord(line.Start - 1) && IsInWord(line.Start))));
+        && (IsJoined(line.Start) || opened.Contains(line.Start - 1) || (IsInWord(line.Start - 1) && IsInWord(line.Start))));
 
     /// <summary>Whether lines were dropped and the last that is kept ends in an ellipsis.</summary>
     public bool IsCut => block.Truncated;
