@@ -1,4 +1,3 @@
-using System.Globalization;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -12,7 +11,6 @@ public sealed class Label : Graphic, ILayoutElement
 {
     const float ShadowDrop = 0.07f;
     const int LoneWordLength = 12;
-    const float MarkShare = 0.2f;
 
     string text = "";
     LocalizedString? localized;
@@ -136,16 +134,13 @@ public sealed class Label : Graphic, ILayoutElement
         {
             float width = RectNode.Width;
             if (measured?.Width != width)
-                measured = (width, MathF.Max(Fit(new(width, Screen.Height * 100)).Height, FontSize * Fonts.LineHeight) + MarkRoom);
+                measured = (width, MathF.Max(Fit(new(width, Screen.Height * 100)).Height, FontSize * Fonts.LineHeight + MarkRoom));
             return measured.Value.Height;
         }
     }
 
-    // Vowel marks over and under the letters, as in Arabic "خصمًا", reach past the line's box, so such a text asks for
-    // room to keep them clear of a neighbour.
-    float MarkRoom => VisibleText.Any(c => char.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark)
-        ? FontSize * MarkShare
-        : 0;
+    // A text is at least one line high, with the room that its vowel marks need.
+    float MarkRoom => VowelMarks.In(VisibleText) ? FontSize * VowelMarks.Room : 0;
 
     // Accents, Thai marks and Arabic tails reach beyond their line.
     protected override float Bleed => FontSize * 0.4f;

@@ -19,6 +19,9 @@ internal sealed class ShapedText
     readonly List<(int Position, TextSpan Span)> sprites = [];
     readonly TextFormat format;
 
+    // Lines of a text with vowel marks are set further apart, so that the marks of one clear the letters of the next.
+    readonly float spacing;
+
     // What was added to the block, and the word joiners in it that now let a line break.
     readonly List<(string Text, Style Style)> pieces = [];
     readonly HashSet<int> opened = [];
@@ -30,8 +33,10 @@ internal sealed class ShapedText
     public ShapedText(IEnumerable<TextSpan> spans, TextFormat format, bool fromTheRight = false)
     {
         this.format = format;
+        var all = spans as IReadOnlyList<TextSpan> ?? [.. spans];
+        spacing = all.Any(span => VowelMarks.In(span.Text)) ? 1 + VowelMarks.Room / Fonts.LineHeight : 1;
         var direction = TextDirection.Auto;
-        foreach (var span in spans)
+        foreach (var span in all)
         {
             if (direction == TextDirection.Auto) direction = DirectionOf(span.Text);
             Add(span);
@@ -61,13 +66,15 @@ internal sealed class ShapedText
 
     public float Height => block.MeasuredHeight;
 
-    public float LineHeight => format.Size * Fonts.LineHeight;
+    public float LineHeight => format.Size * Fonts.LineHeight * spacing;
 
     public bool IsRightToLeft => block.BaseDirection == TextDirection.RTL;
 
-    /// <summary>Whether a line was so narrow that a word had to be cut in two.</summary>
+    /// <summary>
+    /// Whether a line was so narrow that a word had to be cut in two, also where a letter went down with a mark.
+    /// </summary>
     public bool SplitsAWord => block.Lines.Skip(1).Any(line => line.Start > 0 && line.Start < block.Length
-        && (IsJoined(line.Start) || (IsInWord(line.Start - 1) && IsInWord(line.Start))));
+        && (IsJoined(line.Start) || opened.Contains(line.Start - 1) || (IsInWord(line.Start - 1) && IsInWord(line.Start))));
 
     /// <summary>Whether lines were dropped and the last that is kept ends in an ellipsis.</summary>
     public bool IsCut => block.Truncated;
@@ -318,6 +325,7 @@ internal sealed class ShapedText
                 FontFamily = face,
                 FontWeight = 700,
                 FontSize = size,
+                LineHeight = spacing,
                 TextColor = ink,
                 HaloColor = stroke > 0 ? ink : SKColor.Empty,
                 HaloWidth = stroke,

@@ -66,16 +66,41 @@ public class LabelTests
         Assert.InRange(phrase.Height, 1, all.Height * 0.6f);
     });
 
-    [Fact]
-    public void A_text_with_vowel_marks_asks_for_room_to_keep_them_clear_of_its_neighbours() => Scenario.Engine(player =>
-    {
-        var (bare, marked) = (new Label { Text = "واجه خصما واحدا" }, new Label { Text = "واجه خصمًا واحدًا" });
-        Show(bare, 400, 40);
-        Show(marked, 400, 40);
-        player.Step();
+    // Arabic and Hebrew vowel marks stack past the line and ask for room; Thai marks fit inside the line its face sets.
+    [Theory]
+    [InlineData("واجه خصمًا واحدًا", 1.45f)]
+    [InlineData("שָׁלוֹם לְכֻלָּם", 1.45f)]
+    [InlineData("واجه خصما واحدا", 1.25f)]
+    [InlineData("ถึงตาคุณแล้ว", 1.25f)]
+    public void A_text_with_vowel_marks_asks_for_room_to_keep_them_clear_of_its_neighbours(string text, float ems) =>
+        Scenario.Engine(player =>
+        {
+            var label = Show(new Label { Text = text, FontSize = 40 }, 600, 40);
+            player.Step();
+            Assert.Equal(ems * 40, label.PreferredHeight, 1f);
+        });
 
-        Assert.True(marked.PreferredHeight >= bare.PreferredHeight + marked.FontSize * 0.15f);
-    });
+    // The fathatan of "أيضًا" must not sit under the line above, where it would read as a mark of "لن". Without marks
+    // the lines keep their pitch.
+    [Theory]
+    [InlineData("أيضًا قراءة", 2 * 1.45f)]
+    [InlineData("أيضا قراءة", 2 * 1.25f)]
+    public void Lines_with_vowel_marks_are_set_apart_so_that_the_marks_clear_the_line_above(string second, float ems) =>
+        Scenario.Engine(player =>
+        {
+            var label = Show(new Label
+            {
+                Text = $"<color=#FF0000>لن يستغرق</color>\n<color=#00FF00>{second}</color>",
+                RichText = true,
+                FontSize = 40,
+                MinFontSize = 40,
+                Color = Color.Rgb(0x0000FF),
+            }, 600, 200);
+            var (above, below) = (Ink(label, pixel => pixel.Red > 200), Ink(label, pixel => pixel.Green > 200));
+
+            Assert.Equal(ems * 40, label.PreferredHeight, 1f);
+            Assert.True(above.Y - below.Top >= 3, $"The lines' ink is {above.Y - below.Top} pixels apart.");
+        });
 
     [Fact]
     public void Only_a_rich_label_obeys_tags_and_their_colours_ignore_its_own() => Scenario.Engine(player =>

@@ -41,6 +41,9 @@ public class LineBreakTests
     [InlineData("<color=#00FF00>행운</color>의 뽑기", 2.5f, true)]
     [InlineData("<color=#00FF00>행운</color>의 뽑기", 4, false)]
     [InlineData("<color=#00FF00>행운의</color> 뽑기", 3.5f, false)]
+    // A Japanese phrase cut where a letter goes down with its closing mark is still cut.
+    [InlineData("ボタン「スタート」", 4, true)]
+    [InlineData("ボタンをおして「スタート」をえらぶ", 7, false)]
     public void A_split_word_is_reported(string text, float ems, bool splits) => Scenario.Engine(player =>
     {
         var label = new Label { Text = text, RichText = true, FontSize = 30, MinFontSize = 30, Wrap = true };
