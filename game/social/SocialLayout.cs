@@ -9,7 +9,7 @@ namespace Dominoes.Game.Social;
 /// <summary>Puts the spy, the emoji wheel and every seat's bubble into the places of a table that has its seat cards.</summary>
 public static class SocialLayout
 {
-    /// <summary>An opponent's bubble keeps its tail short, so that the point stops short of the seat's name.</summary>
+    /// <summary>A bubble keeps its tail short, so that the point stops short of the seat's name.</summary>
     const float ShortReach = 48;
 
     public static SpyPowerUp Furnish(ScenePlaces places, bool newerScene)
@@ -34,17 +34,15 @@ public static class SocialLayout
     static Sorting OverMessages() => new(SortingLayer.Interface, DrawOrder.Emoji);
 
     /// <summary>
-    /// The player's bubble leans towards the middle, clear of the hand. An opponent's pops up over its own portrait, with
-    /// the point towards its name: beside the portrait it would lie over the board, the top row or the side row, which
-    /// the end of a hand turns face up while the seats react.
+    /// Every seat's bubble pops up over its own portrait, with the point towards its name. Beside the portrait it would
+    /// lie over the board or a row: the top one, the side one over the player's card, or one that the end of a hand
+    /// turns face up while the seats react.
     /// </summary>
     static EmojiBubble BubbleFor(RectNode place, int seat)
     {
         var towards = ScenePlaces.TowardsName(seat);
-        var bubble = seat == 0
-            ? EmojiBubble.Build(Vector2.Normalize(Vector2.One), out var shown).CenteredAt(new Vector2(0.86f))
-            : EmojiBubble.Build(-towards, out shown, ShortReach)
-                .CenteredAt(Anchor.Top, towards.X * ShortReach, towards.Y * ShortReach - ScenePlaces.PortraitBelowTop);
+        var bubble = EmojiBubble.Build(-towards, out var shown, ShortReach)
+            .CenteredAt(Anchor.Top, towards.X * ShortReach, towards.Y * ShortReach - ScenePlaces.PortraitBelowTop);
         place.AddChild(bubble.With(OverMessages()));
         return shown;
     }

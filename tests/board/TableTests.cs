@@ -47,26 +47,21 @@ public class TableTests
         [.. Enumerable.Range(0, 8).Select(i => (i / 4 == 1, i / 2 % 2 == 1, i % 2 == 1))];
 
     [Theory]
-    [InlineData(2, DominoGameType.BlockGame)]
-    [InlineData(4, DominoGameType.BlockGame)]
-    [InlineData(4, DominoGameType.AllFive)]
-    public void Long_boards_go_under_no_hand_card_or_opponent_bubble(int seats, DominoGameType type) =>
-        Scenario.Play(AtTable.Quiet, player =>
+    [InlineData(false, 2, DominoGameType.BlockGame)]
+    [InlineData(false, 4, DominoGameType.BlockGame)]
+    [InlineData(false, 4, DominoGameType.AllFive)]
+    [InlineData(true, 2, DominoGameType.AllFive)]
+    [InlineData(true, 4, DominoGameType.BlockGame)]
+    public void Long_boards_go_under_no_hand_card_name_or_bubble(bool older, int seats, DominoGameType type) =>
+        Scenario.Play(older ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet, player =>
     {
         for (int seed = 0; seed < 8; seed++)
         {
             player.SitAt(TablePosition.Crowded(seats, type, seed));
-            var bubbles = Scene.Places.Seats.Skip(1).Select(seat => seat.GetInChildren<EmojiBubble>()!).ToList();
-            foreach (var bubble in bubbles)
-            {
-                bubble.SetEmojiImage(FxArt.Glow);
-                bubble.Show(0);
-            }
+            var (bubbles, rowsAndNames) = (OpenEveryBubble(player), RowsAndNames());
+            Assert.All(bubbles, bubble => Assert.DoesNotContain(rowsAndNames, bubble.Overlaps));
 
-            player.Wait(0.4);
-            var rows = Enumerable.Range(0, seats).Select(Scene.Hands.GetHandTransform);
-            var taken = rows.Concat(Scene.Places.Seats).Concat(bubbles.Select(bubble => (RectNode)bubble.emojiImg.Node.Parent!))
-                .Select(place => place.ScreenRect).ToList();
+            var taken = rowsAndNames.Concat(Scene.Places.Seats.Select(seat => seat.ScreenRect)).Concat(bubbles).ToList();
             foreach (var tile in Scene.Board.Laid)
             {
                 var area = Rect.Between(tile.Node.ToScreen(new(-2, 0, -1)), tile.Node.ToScreen(new(2, 0, 1)));
@@ -124,22 +119,48 @@ public class TableTests
             }
         });
 
-    [Fact]
-    public void Long_side_rows_stay_clear_of_every_card_and_name() => Scenario.Play(AtTable.Quiet, player =>
-    {
-        player.SitAt(new("6-6", "0-0 0-1 0-2 0-3 0-4 0-5 0-6", "1-1 1-2 1-3 1-4 1-5 1-6 2-2", "2-3 2-4 2-5 2-6 3-3 3-4 3-5",
-            "3-6 4-4 4-5 4-6 5-5 5-6"));
-        player.Wait(1);
-        var seats = Scene.Places.Seats;
-        var taken = seats.Select(seat => seat.ScreenRect)
-            .Concat(seats.Skip(1).Select(seat => seat.GetInChildren<SeatName>()!.RectNode.ScreenRect)).ToList();
-        foreach (int seat in (int[])[1, 3])
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Long_side_rows_stay_clear_of_every_card_name_and_bubble(bool older) =>
+        Scenario.Play(older ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet, player =>
         {
-            var slots = Scene.Hands.GetPlayerHandDominoesUI(seat);
-            Assert.True(slots.Count >= 6);
-            Assert.All(slots, slot => Assert.DoesNotContain(taken, slot.Rect.ScreenRect.Overlaps));
+            player.SitAt(new("6-6", "0-0 0-1 0-2 0-3 0-4 0-5 0-6", "1-1 1-2 1-3 1-4 1-5 1-6 2-2",
+                "2-3 2-4 2-5 2-6 3-3 3-4 3-5", "3-6 4-4 4-5 4-6 5-5 5-6"));
+            player.Wait(1);
+            var seats = Scene.Places.Seats;
+            var taken = seats.Select(seat => seat.ScreenRect)
+                .Concat(seats.Skip(1).Select(seat => seat.GetInChildren<SeatName>()!.RectNode.ScreenRect))
+                .Concat(OpenEveryBubble(player)).ToList();
+            foreach (int seat in (int[])[1, 3])
+            {
+                var slots = Scene.Hands.GetPlayerHandDominoesUI(seat);
+                Assert.True(slots.Count >= 6);
+                Assert.All(slots, slot => Assert.DoesNotContain(taken, slot.Rect.ScreenRect.Overlaps));
+            }
+        });
+
+    /// <summary>Pops up every seat's bubble, the player's too, and gives their bodies once they are open.</summary>
+    static List<Rect> OpenEveryBubble(Player player)
+    {
+        var bubbles = Scene.Places.Seats.Select(seat => seat.GetInChildren<EmojiBubble>()!).ToList();
+        foreach (var bubble in bubbles)
+        {
+            bubble.SetEmojiImage(FxArt.Glow);
+            bubble.Show(0);
         }
-    });
+
+        player.Wait(0.4);
+        return [.. bubbles.Select(bubble => ((RectNode)bubble.emojiImg.Node.Parent!).ScreenRect)];
+    }
+
+    /// <summary>Every hand's row and tiles, and every opponent's name.</summary>
+    static List<Rect> RowsAndNames() =>
+    [
+        .. Scene.Places.Seats.Index().SelectMany(seat => Scene.Hands.GetPlayerHandDominoesUI(seat.Index)
+            .Select(slot => slot.Rect.ScreenRect).Append(Scene.Hands.GetHandTransform(seat.Index).ScreenRect)),
+        .. Scene.Places.Seats.Skip(1).Select(seat => seat.GetInChildren<SeatName>()!.RectNode.ScreenRect),
+    ];
 
     [Fact]
     public void A_killed_move_releases_the_turn_loop_once() => Scenario.Play(AtTable.Quiet, player =>

@@ -19,7 +19,7 @@ public sealed class EmojiBubble : Component
     /// A bubble that grows out of its own origin, the point of its tail, towards <paramref name="away"/>, with the middle of
     /// its body <paramref name="reach"/> from there. It starts hidden.
     /// </summary>
-    public static RectNode Build(Vector2 away, out EmojiBubble bubble, float reach = 56)
+    public static RectNode Build(Vector2 away, out EmojiBubble bubble, float reach)
     {
         var body = new BoxStyle(Palette.Ivory, 30) { Shadow = Palette.Shadow, ShadowBlur = 6, ShadowDrop = 4 };
         float turn = float.RadiansToDegrees(MathF.Atan2(-away.X, away.Y));
