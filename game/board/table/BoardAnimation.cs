@@ -49,11 +49,18 @@ public sealed class BoardAnimation(MatchScene scene)
         {
             // Each row's own "down" points at the middle of the table.
             var row = scene.Hands.GetHandTransform(seat);
-            sequence.Join(row.TweenAnchoredY(row.AnchoredPosition.Y - SlideDistance, SlideDuration).WithEase(Ease.OutBack));
+            sequence.Join(SlideDown(row));
+
+            // The top seat's card stands under its row, so it comes along rather than end up under the turned tiles.
+            if (row == scene.Hands.topOpponentHand)
+                sequence.Join(SlideDown(scene.Places.Top));
         }
 
         return sequence;
     }
+
+    static Tween SlideDown(RectNode rect) =>
+        rect.TweenAnchoredY(rect.AnchoredPosition.Y - SlideDistance, SlideDuration).WithEase(Ease.OutBack);
 
     void RevealAllPlayersDominoes()
     {
