@@ -88,28 +88,42 @@ public class SlamTests
         });
 
     [Theory, InlineData(2), InlineData(4)]
-    public void The_winning_tile_lands_framed_where_no_row_covers_it(int seats) => Scenario.Play(MenuSteps.Returning(), player =>
+    public void The_winning_tile_lands_framed_and_no_laid_tile_goes_under_a_row(int seats) => Scenario.Play(MenuSteps.Returning(), player =>
     {
         player.SitAt(seats == 2 ? LastTiles.Winning : TablePosition.MidHand with { Hands = ["3-4", "0-0", "1-3", "5-6"] });
         player.Lay(player.Moves()[0]);
         var (scene, state) = (MatchScene.Current!, player.Match.State);
         var rows = Enumerable.Range(0, seats).Select(scene.Hands.GetHandTransform).ToList();
-        var body = player.Domino("3-4").DominoReferencer.Domino3D;
+        var last = player.Domino("3-4");
         var camera = scene.Board.Camera.mainCam;
+
+        // Every tile drawn with the board, the last one as soon as it leaves the front, from the lay through the reveal,
+        // while the rows slide in.
+        int most = 0;
+        bool NoTileUnderARow()
+        {
+            var laid = scene.Board.Laid.Select(tile => tile.DominoReferencer).Append(last.DominoReferencer);
+            var bodies = laid.Where(view => !view.InFront).Select(view => view.Domino3D).Where(body => body.IsShown()).ToList();
+            most = Math.Max(most, bodies.Count);
+            foreach (var body in bodies)
+            {
+                var area = Rect.Between(body.ToScreen(new(-2, 0, -1)), body.ToScreen(new(2, 0, 1)));
+                Assert.DoesNotContain(rows, row => row.ScreenRect.Overlaps(area));
+            }
+
+            return true;
+        }
 
         // The landing takes the tile out of the hand. By then the camera has taken in its cells: the refit at the
         // hand's end finds nothing left to move.
-        player.WaitUntil(() => state.players[0].dominoes_in_hand == 0, 10);
+        player.WaitUntil(() => NoTileUnderARow() && state.players[0].dominoes_in_hand == 0, 10);
         var framed = (camera.OrthographicSize, camera.Node.Position);
-        player.WaitUntil(() =>
-        {
-            var area = Rect.Between(body.ToScreen(new(-2, 0, -1)), body.ToScreen(new(2, 0, 1)));
-            Assert.DoesNotContain(rows, row => row.ScreenRect.Overlaps(area));
-            return state.handEnded;
-        }, 10);
-        player.WaitUntil(() => !scene.Board.Camera.adjustingCamera && !scene.Board.Camera.adjustingCameraPos);
+        player.WaitUntil(() => NoTileUnderARow() && state.handEnded, 10);
+        player.WaitUntil(() => NoTileUnderARow() && !scene.Board.Camera.adjustingCamera && !scene.Board.Camera.adjustingCameraPos);
         Assert.InRange(MathF.Abs(camera.OrthographicSize - framed.OrthographicSize), 0, 0.1f);
         Assert.InRange(Vector3.Distance(camera.Node.Position, framed.Position), 0, 0.1f);
+        player.WaitUntil(() => NoTileUnderARow() && player.Sees("NextRound"), 20);
+        Assert.True(most > 2, "The board's tiles were never looked at.");
     });
 
     [Fact]
