@@ -76,8 +76,8 @@ public static class Renderer
         isBlank = false;
         if (FindChanges(whole) is { } changed && still)
             throw new InvalidOperationException($"{changed.GetType().Name} on {changed.Node} changed unannounced.");
-        foreach (var area in Dirty.Rects)
-            Redraw(canvas!, area);
+        if (!Dirty.Exact.IsEmpty)
+            Redraw(canvas!, Dirty.Exact);
         PictureCache.Trim();
         mayBeSettling = Dirty.Rects.Length > 0 || sharpeningsLeft < 0 || held > 0;
         changesDrawn = SceneChanges.Count;
@@ -155,20 +155,21 @@ public static class Renderer
         return first;
     }
 
-    static void Redraw(SKCanvas canvas, SKRectI area)
+    static void Redraw(SKCanvas canvas, SKRegion area)
     {
+        var around = area.Bounds;
         int first = shown.Count - 1;
-        while (first >= 0 && !(ShownClips[first] < 0 && shown[first].Hides(area, shown[first].Drawn.Pose)))
+        while (first >= 0 && !(ShownClips[first] < 0 && shown[first].Hides(around, shown[first].Drawn.Pose)))
             first--;
 
         canvas.Save();
-        canvas.ClipRect(area);
+        canvas.ClipRegion(area);
         if (first < 0)
             canvas.Clear(SKColors.Black);
         for (int i = Math.Max(first, 0); i < shown.Count; i++)
         {
             ref readonly var drawn = ref shown[i].Drawn;
-            if (!drawn.Bounds.IntersectsWith(area))
+            if (!area.Intersects(drawn.Bounds))
                 continue;
             int saved = canvas.Save();
             canvas.ClipRect(drawn.Bounds);

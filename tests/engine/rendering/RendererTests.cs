@@ -49,6 +49,29 @@ public class RendererTests
         Assert.True(SKRectI.Create(480, 918, 120, 84).Contains(area), $"{area} reaches beyond the badge.");
     });
 
+    // Their bounds overlap at a corner, so a single rectangle around both would take in the empty square between them.
+    [Fact]
+    public void Two_changes_that_overlap_redraw_only_what_they_cover() => Play((player, badge) =>
+    {
+        var (post, beam) = (Bar("Post", new(-150, 0), new(10, 200)), Bar("Beam", new(-50, 100), new(200, 10)));
+        post.SetParent(badge.Parent!);
+        beam.SetParent(badge.Parent!);
+        RunFrames(player, 3);
+
+        var between = new SKPointI(540, 1050);
+        var left = Renderer.Surface.GetPixel(between.X, between.Y);
+        Renderer.Surface.SetPixel(between.X, between.Y, SKColors.Magenta);
+        post.Require<Box>().Color = beam.Require<Box>().Color = Color.Rgb(0xFF0000);
+        Assert.NotEqual(0, RunFrames(player, 1));
+        Assert.Equal(SKColors.Magenta, Renderer.Surface.GetPixel(between.X, between.Y));
+
+        Renderer.Surface.SetPixel(between.X, between.Y, left);
+        AssertSameAsDrawnWhole(() => RunFrames(player, 1));
+
+        static RectNode Bar(string name, Vector2 at, Vector2 size) =>
+            new RectNode(name) { AnchoredPosition = at }.Sized(size.X, size.Y).With(new Box(new(Color.Rgb(0x3366FF))));
+    });
+
     [Fact]
     public void Redrawing_regions_gives_the_same_picture_as_drawing_it_whole() => Play((player, badge) =>
     {
