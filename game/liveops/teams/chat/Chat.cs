@@ -116,10 +116,13 @@ public sealed class Chat : HubPanel
 
     protected override void OnDestroyed() => Channel.CloseConnection();
 
+    /// <summary>The line takes room from the list, whose newest entries stay in view if they were.</summary>
     void Tell(LocalizedString why)
     {
-        Notice.Localized = why;
-        Notice.Node.Active = true;
+        bool atEnd = List.Scroll.Offset >= List.Scroll.MaxOffset - 1;
+        (Notice.Localized, Notice.Node.Active) = (why, true);
+        if (atEnd)
+            List.Scroll.ScrollToBottom();
     }
 
     /// <summary>What happens behind another tab is not lost: the history is fetched again with this one.</summary>

@@ -14,9 +14,6 @@ sealed class TeamChannel(Chat chat)
     ChatSocket? socket;
     bool hasOpenedConnection;
 
-    /// <summary>What the server answers an event it will not take with.</summary>
-    static readonly ReplyShape Refusal = ReplyShapes.Object(ReplyShapes.Need("event", ReplyShapes.Text));
-
     /// <summary>Messages sent that the server has neither taken nor refused yet, oldest first.</summary>
     readonly List<string> unconfirmed = [];
 
@@ -37,7 +34,7 @@ sealed class TeamChannel(Chat chat)
         foreach (var name in (string[])["item_requested", "join_request", "new_member"])
             Handle(name, ChatEntries.Events[name], chat.Receive);
         Handle("item_given", ChatEntries.Events["item_given"], chat.UpdateItemRequest);
-        Handle("refused", Refusal, OnRefused);
+        socket.On("refused", chat, OnRefused);
         if (socket.IsOpen)
             OnConnectionOpen();
         return socket;
@@ -92,7 +89,10 @@ sealed class TeamChannel(Chat chat)
         chat.Receive(message);
     }
 
-    /// <summary>The server handles a client's events in order, so a refused message is the oldest it has not taken.</summary>
+    /// <summary>
+    /// The server handles a client's events in order, so a refused message is the oldest it has not taken. The manager
+    /// logs every refusal.
+    /// </summary>
     void OnRefused(JsonNode? refusal)
     {
         if (refusal.Text("event") != "chat")
