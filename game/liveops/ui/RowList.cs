@@ -43,7 +43,11 @@ public sealed class RowList : Component
         return node.With(
             new RowList
             {
-                Scroll = scroll, Loader = Loader.Build(), Empty = empty, MaxHeight = maxHeight, WholeRows = content is null,
+                Scroll = scroll,
+                Loader = Loader.Build(),
+                Empty = empty,
+                MaxHeight = maxHeight,
+                WholeRows = content is null,
             },
             out list);
     }
