@@ -12,19 +12,9 @@ namespace Dominoes.Tests.Live;
 /// A chat server that says what a test tells it to: it greets and connects each client as a socket.io server does,
 /// keeps the events it hears, answers each with <see cref="Answer"/>, and sends any frame, well formed or not.
 /// </summary>
-sealed class ScriptedSocket : IDisposable
+sealed class ScriptedSocket : LoopbackListener
 {
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    readonly CancellationTokenSource life = new();
     readonly ConcurrentDictionary<WebSocket, SemaphoreSlim> clients = [];
-
-    public ScriptedSocket()
-    {
-        listener.Start();
-        _ = Accept();
-    }
-
-    public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
 
     /// <summary>The events heard, with the number of the acknowledgement each asks for (empty when none).</summary>
     public ConcurrentQueue<(string Name, JsonNode? Payload, string Ack)> Heard { get; } = [];
@@ -52,19 +42,8 @@ sealed class ScriptedSocket : IDisposable
             client.Abort();
     }
 
-    public void Dispose()
-    {
-        life.Cancel();
-        listener.Stop();
-    }
 
-    async Task Accept()
-    {
-        while (!life.IsCancellationRequested)
-            _ = Serve(await listener.AcceptTcpClientAsync(life.Token));
-    }
-
-    async Task Serve(TcpClient connection)
+    protected override async Task Serve(TcpClient connection)
     {
         using (connection)
         {
@@ -74,7 +53,7 @@ sealed class ScriptedSocket : IDisposable
                 SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
             await stream.WriteAsync(Encoding.ASCII.GetBytes(
                 "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
-                + $"Sec-WebSocket-Accept: {accept}\r\n\r\n"), life.Token);
+                + $"Sec-WebSocket-Accept: {accept}\r\n\r\n"), Life.Token);
             using var socket = WebSocket.CreateFromStream(stream, new WebSocketCreationOptions { IsServer = true });
             clients[socket] = new(1);
             try
@@ -112,7 +91,7 @@ sealed class ScriptedSocket : IDisposable
         var buffer = new byte[64 * 1024];
         while (true)
         {
-            var part = await socket.ReceiveAsync(buffer, life.Token);
+            var part = await socket.ReceiveAsync(buffer, Life.Token);
             if (part.MessageType == WebSocketMessageType.Close)
                 return;
             string packet = Encoding.UTF8.GetString(buffer, 0, part.Count);
@@ -137,10 +116,10 @@ sealed class ScriptedSocket : IDisposable
     {
         if (!clients.TryGetValue(socket, out var turn))
             return;
-        await turn.WaitAsync(life.Token);
+        await turn.WaitAsync(Life.Token);
         try
         {
-            await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, life.Token);
+            await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, Life.Token);
         }
         finally
         {
