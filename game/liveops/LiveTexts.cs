@@ -28,6 +28,8 @@ public static class LiveTexts
     public static readonly LocalizedString NameHint = new(Area, "name_hint");
     public static readonly LocalizedString EnterName = new(Area, "enter_name");
     public static readonly LocalizedString NameRefused = new(Area, "name_refused");
+    public static readonly LocalizedString MessageRefused = new(Area, "message_refused");
+    public static readonly LocalizedString MessageNotSent = new(Area, "message_not_sent");
     public static readonly LocalizedString Ok = new(Area, "ok");
 
     public static readonly LocalizedString NetworkError = new(Area, "network_error");

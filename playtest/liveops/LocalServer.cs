@@ -46,6 +46,15 @@ public sealed class LocalServer : IDisposable
         return (reply.StatusCode, text.Length > 0 ? JsonNode.Parse(text) : null);
     }
 
+    /// <summary>Answers one of the game's requests, for a game whose chat socket is pointed elsewhere.</summary>
+    public HttpResponseMessage Answer(HttpRequestMessage request)
+    {
+        var copy = new HttpRequestMessage(request.Method, Url + request.RequestUri!.PathAndQuery) { Content = request.Content };
+        foreach (var (name, values) in request.Headers)
+            copy.Headers.TryAddWithoutValidation(name, values);
+        return http.Send(copy);
+    }
+
     /// <summary>A GET that must succeed.</summary>
     public JsonNode Read(string path, params (string, string)[] headers) => Send(HttpMethod.Get, path, null, headers) switch
     {

@@ -104,6 +104,9 @@ sealed class TeamsTour : TourChapter
         Look(player, "chat");
         player.Click("help");
         Look(player, "chat-helped");
+        player.Say("Good game!\u2066");
+        Look(player, "chat-refused");
+        player.Find<Chat>().Field.Text = "";
         boss.Score(4);
     }
 

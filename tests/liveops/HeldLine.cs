@@ -7,45 +7,24 @@ namespace Dominoes.Tests.Live;
 /// A line to the chat server that holds back each client's first event (its login) for a while, or until
 /// <see cref="Release"/>: the upgrade and the namespace's connect go through at once.
 /// </summary>
-sealed class HeldLine : IDisposable
+sealed class HeldLine : LoopbackListener
 {
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly Func<Uri> upstream;
     readonly TimeSpan longest;
-    readonly CancellationTokenSource life = new();
     readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public HeldLine(Func<Uri> upstream, TimeSpan longest)
-    {
-        (this.upstream, this.longest) = (upstream, longest);
-        listener.Start();
-        _ = Accept();
-    }
-
-    public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+    public HeldLine(Func<Uri> upstream, TimeSpan longest) => (this.upstream, this.longest) = (upstream, longest);
 
     /// <summary>Lets every first event through from now on.</summary>
     public void Release() => released.TrySetResult();
 
-    public void Dispose()
-    {
-        life.Cancel();
-        listener.Stop();
-    }
-
-    async Task Accept()
-    {
-        while (!life.IsCancellationRequested)
-            _ = Serve(await listener.AcceptTcpClientAsync(life.Token));
-    }
-
-    async Task Serve(TcpClient client)
+    protected override async Task Serve(TcpClient client)
     {
         using (client)
         using (var server = new TcpClient())
         {
             var to = upstream();
-            await server.ConnectAsync(to.Host, to.Port, life.Token);
+            await server.ConnectAsync(to.Host, to.Port, Life.Token);
             var (near, far) = (client.GetStream(), server.GetStream());
             await Task.WhenAny(Pump(near, far, held: true), Pump(far, near, held: false));
         }
@@ -57,12 +36,12 @@ sealed class HeldLine : IDisposable
         var buffer = new byte[64 * 1024];
         for (int reads = 0; ; reads++)
         {
-            int count = await from.ReadAsync(buffer, life.Token);
+            int count = await from.ReadAsync(buffer, Life.Token);
             if (count == 0)
                 return;
             if (held && reads == 2)
-                await Task.WhenAny(released.Task, Task.Delay(longest, life.Token));
-            await to.WriteAsync(buffer.AsMemory(0, count), life.Token);
+                await Task.WhenAny(released.Task, Task.Delay(longest, Life.Token));
+            await to.WriteAsync(buffer.AsMemory(0, count), Life.Token);
         }
     }
 }

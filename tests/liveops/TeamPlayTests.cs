@@ -65,20 +65,13 @@ public sealed class TeamPlayTests
         string team = ann.Found("Owls");
         bob.Join(team);
         using var line = new HeldLine(() => new(server.Url), TimeSpan.FromSeconds(3));
-        using var wire = new HttpClient();
         int fetches = 0;
 
         // Bob's logins wait, the one after the restart until Ann has spoken, once the history of his catch-up has been read.
         HttpResponseMessage Forward(HttpRequestMessage request)
         {
-            var copy = new HttpRequestMessage(request.Method, server.Url + request.RequestUri!.PathAndQuery)
-            {
-                Content = request.Content,
-            };
-            foreach (var (name, values) in request.Headers)
-                copy.Headers.TryAddWithoutValidation(name, values);
-            var reply = wire.Send(copy);
-            if (request.RequestUri.AbsolutePath == "/chat/fetch" && ++fetches == 2)
+            var reply = server.Answer(request);
+            if (request.RequestUri!.AbsolutePath == "/chat/fetch" && ++fetches == 2)
             {
                 ann.Say(team, "Said during the catch-up");
                 line.Release();

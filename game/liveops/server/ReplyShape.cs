@@ -28,6 +28,14 @@ static class ReplyShapes
     public static bool Number(JsonNode? node) =>
         Text(node) && double.TryParse(node.Text(), NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
+    /// <summary>A text, or a number as text, of at most so many characters.</summary>
+    public static ReplyShape Text(int longest) => node => Text(node) && node.Text().Length <= longest;
+
+    /// <summary>A number from <paramref name="least"/> to <paramref name="most"/>, or a text that holds one.</summary>
+    public static ReplyShape Number(double least, double most) => node =>
+        Number(node) && double.Parse(node.Text(), NumberStyles.Float, CultureInfo.InvariantCulture) is var number
+        && number >= least && number <= most;
+
     public static bool Integer(JsonNode? node) => Text(node) && long.TryParse(node.Text(), CultureInfo.InvariantCulture, out _);
 
     public static Member Need(string key, ReplyShape shape) => new(key, shape, Required: true);

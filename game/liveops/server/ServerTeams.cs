@@ -49,6 +49,8 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
             return;
         var socket = LiveOps.socketIO = Stage.KeepComponent(new ChatSocket(ServerAddress.Base));
         socket.On("new_member", socket, _ => downloads.Forget(CacheType.MyTeamDetails));
+        socket.On("refused", socket, refusal => Log.Warning(
+            $"[LiveOps] The chat server refused \"{refusal.Text("event")}\": {ChatSocket.Excerpt(refusal.Text("error"))}"));
     }
 
     public void CloseSocket()

@@ -20,6 +20,12 @@ public sealed class RowList : Component
     public required Loader Loader { get; init; }
     public required StateView Empty { get; init; }
 
+    /// <summary>
+    /// Whether what scrolls is this list's own rows, which rest whole in the viewport; other content, whose blocks differ
+    /// in height, has the whole list to show in.
+    /// </summary>
+    public bool WholeRows { get; init; } = true;
+
     /// <summary>When set, the list is as tall as its rows up to this height, and this tall while it has none.</summary>
     public float? MaxHeight { get; init; }
 
@@ -35,7 +41,15 @@ public sealed class RowList : Component
         if (maxHeight is { } most)
             node.Tall(most);
         return node.With(
-            new RowList { Scroll = scroll, Loader = Loader.Build(), Empty = empty, MaxHeight = maxHeight }, out list);
+            new RowList
+            {
+                Scroll = scroll,
+                Loader = Loader.Build(),
+                Empty = empty,
+                MaxHeight = maxHeight,
+                WholeRows = content is null,
+            },
+            out list);
     }
 
     public void ShowLoading()
@@ -95,6 +109,8 @@ public sealed class RowList : Component
 
     void Pin()
     {
+        if (!WholeRows)
+            return;
         bool pinned = false;
         if (pinnable is var (row, index))
         {

@@ -24,6 +24,9 @@ public sealed class Chat : HubPanel
     public required Label teamNameText { get; init; }
     public required RowList List { get; init; }
     public required TextInput Field { get; init; }
+
+    /// <summary>Says why the message in the field was not sent, until the player changes it.</summary>
+    public required Label Notice { get; init; }
     public required Button SendBtn { get; init; }
     public required PushButton requestBtn { get; init; }
 
@@ -42,6 +45,13 @@ public sealed class Chat : HubPanel
     {
         if (Field.Text.Trim() is not { Length: > 0 } message)
             return;
+        // Refused here as the server would refuse it, with a reason that the player can read; the text stays to be mended.
+        if (ShownText.Fault(message) is not null)
+        {
+            Tell(LiveTexts.MessageRefused);
+            Field.Focus();
+            return;
+        }
         Field.Text = "";
         Field.Focus();
         Channel.SendChatMessage(message);
@@ -52,6 +62,14 @@ public sealed class Chat : HubPanel
         itemRequested = true;
         Channel.RequestItem();
         RequestCooldown.Start();
+    }
+
+    /// <summary>The server did not take a message: it goes back into an empty field, to be sent again.</summary>
+    internal void NotSent(string? message)
+    {
+        if (message is not null && Field.Text.Length == 0)
+            Field.SetTextWithoutNotify(message);
+        Tell(LiveTexts.MessageNotSent);
     }
 
     /// <summary>Fetches what was said while the connection was down, leaving the old entries in view meanwhile.</summary>
@@ -80,6 +98,8 @@ public sealed class Chat : HubPanel
         SendBtn.Does(SendMessage);
         requestBtn.Does(RequestItem);
         Listen(Field.Submitted, _ => SendMessage());
+        Listen(Field.ValueChanged, _ => Notice.Node.Active = false);
+        Notice.Node.Active = false;
     }
 
     protected override void OnEnabled() => Setup();
@@ -95,6 +115,15 @@ public sealed class Chat : HubPanel
     }
 
     protected override void OnDestroyed() => Channel.CloseConnection();
+
+    /// <summary>The line takes room from the list, whose newest entries stay in view if they were.</summary>
+    void Tell(LocalizedString why)
+    {
+        bool atEnd = List.Scroll.Offset >= List.Scroll.MaxOffset - 1;
+        (Notice.Localized, Notice.Node.Active) = (why, true);
+        if (atEnd)
+            List.Scroll.ScrollToBottom();
+    }
 
     /// <summary>What happens behind another tab is not lost: the history is fetched again with this one.</summary>
     void WhenShowing(Action show)

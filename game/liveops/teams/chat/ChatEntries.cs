@@ -8,10 +8,18 @@ namespace Dominoes.Game.Live;
 /// </summary>
 static class ChatEntries
 {
-    static readonly Member[] Message = [Need("n", Text), Need("m", Text), Need("u", Text)];
-    static readonly Member[] ItemRequest = [Need("n", Text), Need("u", Text), Need("r", Number), Need("g", Every(Text))];
-    static readonly Member[] JoinRequest = [Need("n", Text), Need("a", Text), Need("b", Text)];
-    static readonly Member[] NewMember = [Need("n", Text), Need("j", Text)];
+    /// <summary>
+    /// Far beyond anything a member can send, and short enough to lay out at once: a longer text is a server's fault.
+    /// </summary>
+    const int LongestName = 256, LongestMessage = 4096;
+
+    static readonly ReplyShape Name = Text(LongestName), Said = Text(LongestMessage);
+    static readonly ReplyShape Gifts = Number(0, RequestItemBlock.GiftTarget);
+
+    static readonly Member[] Message = [Need("n", Name), Need("m", Said), Need("u", Name)];
+    static readonly Member[] ItemRequest = [Need("n", Name), Need("u", Name), Need("r", Gifts), Need("g", Every(Name))];
+    static readonly Member[] JoinRequest = [Need("n", Name), Need("a", Name), Need("b", Name)];
+    static readonly Member[] NewMember = [Need("n", Name), Need("j", Name)];
 
     /// <summary>An entry of the history, whose timestamp stands beside it.</summary>
     public static ReplyShape Any { get; } = OneOf(Object(Message), Object(ItemRequest), Object(JoinRequest), Object(NewMember));
@@ -26,5 +34,5 @@ static class ChatEntries
         ["new_member"] = Stamped(NewMember),
     };
 
-    static ReplyShape Stamped(Member[] entry) => Object([.. entry, Need("t", Text)]);
+    static ReplyShape Stamped(Member[] entry) => Object([.. entry, Need("t", Name)]);
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using SocketIOClient.Common.Messages;
+using SocketIOClient.Serializer;
 using SocketIOClient.Serializer.Decapsulation;
 using SocketIOClient.Serializer.SystemTextJson;
 
@@ -32,8 +33,27 @@ sealed partial class ChatJson : JsonSerializerContext;
 /// <remarks>
 /// The library reads the greeting with fresh options of its own, whatever it is given, so that one message is read here.
 /// </remarks>
-public sealed class ChatSerializer(IDecapsulable decapsulator) : SystemJsonSerializer(decapsulator, ChatJson.Default.Options)
+public sealed class ChatSerializer(IDecapsulable decapsulator)
+    : SystemJsonSerializer(decapsulator, ChatJson.Default.Options), ISerializer
 {
+    /// <summary>
+    /// A frame that the library cannot read would end its reading of the line for good; it is dropped with a line in the
+    /// log instead, as the library drops a frame of a type it does not know.
+    /// </summary>
+    IMessage? ISerializer.Deserialize(string text)
+    {
+        try
+        {
+            return base.Deserialize(text);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException
+            or FormatException or IndexOutOfRangeException)
+        {
+            Log.Warning($"[LiveOps] Dropped a chat frame that cannot be read ({error.Message}): {ChatSocket.Excerpt(text)}");
+            return null;
+        }
+    }
+
     protected override IMessage NewMessage(MessageType type, string text) => type == MessageType.Opened
         ? JsonSerializer.Deserialize(text, ChatJson.Default.OpenedMessage) ?? throw new JsonException("An empty greeting")
         : base.NewMessage(type, text);

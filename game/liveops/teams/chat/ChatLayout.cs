@@ -21,6 +21,7 @@ static class ChatLayout
                 Buttons.Secondary(LiveTexts.Request, out var request, ButtonSize.Small, Icons.Gift)
                     .Named("RequestButton").Wide(160)),
             RowList.Build(out var list, Column(10).Aligned(Anchor.Top).Padded(0, 4)),
+            Paragraph(default, out var notice, TextStyle.Caption.In(Palette.Coral)).Named("ChatNotice"),
             Row(10,
                 InputField(LiveTexts.MessageHint, out var field, LongestMessage)
                     .Named("MessageField").With(new EmojiRemover()).Grow(),
@@ -31,6 +32,7 @@ static class ChatLayout
             teamNameText = name,
             List = list,
             Field = field,
+            Notice = notice,
             SendBtn = send,
             requestBtn = request,
         };

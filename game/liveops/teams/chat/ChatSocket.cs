@@ -17,7 +17,12 @@ public sealed class ChatSocket(string address) : Component
 {
     const float ReconnectDelay = 5, PingInterval = 25, PingTimeout = 60;
 
+    const int ExcerptLength = 120;
+
     readonly Signal<string, JsonNode?> received = new();
+
+    /// <summary>The events that something here has asked for: any other is dropped with a line in the log.</summary>
+    readonly HashSet<string> heard = [];
     List<(string Name, JsonNode? Payload, Action? Handled)> outbox = [];
     SocketIO? client;
     float deadline;
@@ -33,11 +38,19 @@ public sealed class ChatSocket(string address) : Component
     /// </summary>
     public Signal Opened { get; } = new();
 
-    public void On(string name, Entity owner, Action<JsonNode?> handler) => received.Subscribe(owner, (arrived, payload) =>
+    public void On(string name, Entity owner, Action<JsonNode?> handler)
     {
-        if (arrived == name)
-            handler(payload);
-    });
+        heard.Add(name);
+        received.Subscribe(owner, (arrived, payload) =>
+        {
+            if (arrived == name)
+                handler(payload);
+        });
+    }
+
+    /// <summary>The start of a text from outside, short enough for one line of the log.</summary>
+    public static string Excerpt(string text) =>
+        text.Length <= ExcerptLength ? text : $"{text[..ExcerptLength]}... ({text.Length} characters)";
 
     /// <param name="handled">Runs on the main thread once the server says it has handled the event; a server that does not
     /// say so never runs it.</param>
@@ -76,7 +89,7 @@ public sealed class ChatSocket(string address) : Component
         fresh.OnAny((name, frame) =>
         {
             var payload = (JsonReading.Parse(frame.RawText) as JsonArray)?.ElementAtOrDefault(1);
-            Post(fresh, () => received.Raise(name, payload));
+            Post(fresh, () => Receive(name, payload));
             return Task.CompletedTask;
         });
         ExpectPing();
@@ -100,6 +113,14 @@ public sealed class ChatSocket(string address) : Component
         ExpectPing();
         Opened.Raise();
         outbox.AddRange(waiting);
+    }
+
+    void Receive(string name, JsonNode? payload)
+    {
+        if (heard.Contains(name))
+            received.Raise(name, payload);
+        else
+            Log.Warning($"[LiveOps] Dropped a chat event \"{Excerpt(name)}\" that the game does not read");
     }
 
     void ExpectPing() => deadline = Time.RealSinceStartup + PingInterval + PingTimeout;

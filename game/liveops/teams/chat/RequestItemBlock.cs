@@ -7,7 +7,7 @@ namespace Dominoes.Game.Live;
 /// <summary>A member's item request in the chat. Its count changes only when the server says so.</summary>
 public sealed class RequestItemBlock(Action<IReadOnlyCollection<string>> give) : Component
 {
-    const int GiftTarget = 5;
+    public const int GiftTarget = 5;
     const float ThanksSeconds = 2, ShrinkSeconds = 1 / 3f;
 
     List<string> givers = [];
