@@ -25,14 +25,3 @@ public interface ITutorialTable
     /// <summary>Puts out the glow of every tile of the set, wherever it is.</summary>
     void ClearTileGlows();
 }
-
-/// <summary>The slot of a tile in the player's hand or in the boneyard, as the script finds, lifts and locks it.</summary>
-public interface ITutorialSlot
-{
-    int domino_id { get; }
-    RectNode Rect { get; }
-    Image HighlightImage { get; }
-
-    /// <summary>A locked slot takes no press and no drag.</summary>
-    bool LockedByTutorial { get; set; }
-}
