@@ -5,9 +5,6 @@ namespace Dominoes.Tests;
 /// <summary>The folders of game/ use one another only as the table in docs/architecture.md allows.</summary>
 public partial class GameFolderMapTests
 {
-    /// <summary>Uses against the map that are still to go; one that has gone must leave this list too.</summary>
-    static readonly string[] BackReferences = ["social -> board", "tutorial -> board"];
-
     static readonly string Root = FindRoot(AppContext.BaseDirectory);
 
     [Fact]
@@ -21,7 +18,7 @@ public partial class GameFolderMapTests
         var uses = Uses(game, folders);
         var against = uses.SelectMany(use => use.Value.Where(used => !allowed[use.Key].Contains(used))
             .Select(used => $"{use.Key} -> {used}"));
-        Assert.Equal(BackReferences.Order(), against.Order());
+        Assert.Empty(against.Order());
     }
 
     [Theory]

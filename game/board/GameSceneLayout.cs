@@ -18,7 +18,7 @@ public static class GameSceneLayout
             BoosterOfferLayout.LuckyDraw(boosterTitles, out var luckyDraw), out var scene);
 
         GiveWayToBubble(scene);
-        var spy = SocialLayout.Furnish(scene.Places, newerScene);
+        var spy = SocialLayout.Furnish(scene.Places, scene, newerScene);
         var root = new Node("Match",
             table,
             SlamLayout.Build(scene, out var slams, out var headlines),

@@ -1,10 +1,12 @@
+using Dominoes.Game.Social;
 using Dominoes.Game.State;
+using Dominoes.Game.Tutorial;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 
 /// <summary>The views of a game scene, for whatever is staged on top of the table.</summary>
-public sealed class MatchScene : Component
+public sealed class MatchScene : Component, ISpyTable, ITutorialTable
 {
     /// <summary>Null outside the game scenes.</summary>
     public static MatchScene? Current { get => field.IfAlive; private set; }
@@ -30,6 +32,33 @@ public sealed class MatchScene : Component
         var background = DesignController.Instance.SelectedBackground;
         Backdrop.Sprite = background.sprite;
         Theme.Set(background.color, background.darkenColor);
+    }
+
+    Node ISpyTable.BoardNode => Board.Node;
+
+    ISpySlot ISpyTable.SlotOf(int dominoId) => Hands.dominosUIRects[dominoId];
+
+    IReadOnlyList<Rect> ISpyTable.KeptInSight() => Hands.Highlights.KeptInSight();
+
+    IEnumerable<Rect> ISpyTable.LaidOnScreen() => Hands.Highlights.LaidOnScreen();
+
+    IEnumerable<ITutorialSlot> ITutorialTable.Slots => Hands.dominosUIRects.Values;
+
+    IEnumerable<(Node Tile, BoardTile Record)> ITutorialTable.Laid => Board.Laid.Select(tile => (tile.Node, tile.Record));
+
+    Button ITutorialTable.TutorialSkip => Hud.TopBar.TutorialSkip;
+
+    CanvasGroup ITutorialTable.SeatCards => Places.Cards;
+
+    ITutorialSlot? ITutorialTable.GetDominoUIByID(int id, bool inBoneyard) => Hands.GetDominoUIByID(id, inBoneyard);
+
+    void ITutorialTable.HighlightBorderDominoes(IReadOnlyCollection<int>? playableDominoes) =>
+        Hands.Highlights.HighlightBorderDominoes(playableDominoes);
+
+    void ITutorialTable.ClearTileGlows()
+    {
+        foreach (var tile in Board.dominoManagers)
+            tile.DominoReferencer.DeactivateAllHighlights();
     }
 
     protected override void OnCreated()

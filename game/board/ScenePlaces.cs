@@ -1,4 +1,5 @@
 using Dominoes.Game.Multiplayer;
+using Dominoes.Game.Social;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Pictures;
@@ -8,7 +9,7 @@ using static Dominoes.Game.Widgets.Typography;
 namespace Dominoes.Game.Board;
 
 /// <summary>The seats' cards, and the room that a game scene keeps free for the social buttons.</summary>
-public sealed class ScenePlaces
+public sealed class ScenePlaces : ISocialPlaces
 {
     const float CardWidth = 88;
     const float CardHeight = 104;
@@ -78,6 +79,10 @@ public sealed class ScenePlaces
     /// the top. The player's own, which names nobody, looks towards the middle of the table.
     /// </summary>
     public static Vector2 TowardsName(int seat) => IsAtSide(seat) ? -Vector2.UnitY : Vector2.UnitX;
+
+    float ISocialPlaces.PortraitBelowTop => PortraitBelowTop;
+
+    Vector2 ISocialPlaces.TowardsName(int seat) => TowardsName(seat);
 
     static bool IsAtSide(int seat) => StaticData.playerCount > 2 && seat is 1 or 3;
 

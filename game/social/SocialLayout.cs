@@ -1,4 +1,3 @@
-using Dominoes.Game.Board;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
@@ -12,12 +11,12 @@ public static class SocialLayout
     /// <summary>A bubble keeps its tail short, so that the point stops short of the seat's name.</summary>
     const float ShortReach = 48;
 
-    public static SpyPowerUp Furnish(ScenePlaces places, bool newerScene)
+    public static SpyPowerUp Furnish(ISocialPlaces places, ISpyTable table, bool newerScene)
     {
-        EmojiBubble[] bubbles = [.. places.Seats.Select(BubbleFor)];
+        EmojiBubble[] bubbles = [.. places.Seats.Select((place, seat) => BubbleFor(places, place, seat))];
         var open = Buttons.Round(Icons.Smile, out var openButton).Named("Emoji").At(Anchor.Left);
         places.Buttons.Holding(
-            SpyPowerUp.Build(out var spy).At(Anchor.Right),
+            SpyPowerUp.Build(table, out var spy).At(Anchor.Right),
             Layer("PlayerSocial", open,
                 EmojiWheel.Build(bubbles[0], open, out var wheel).CenteredAt(Anchor.Right, -124, 172).With(OverMessages()))
                 .With(new PlayerSocialController
@@ -38,11 +37,11 @@ public static class SocialLayout
     /// lie over the board or a row: the top one, the side one over the player's card, or one that the end of a hand
     /// turns face up while the seats react.
     /// </summary>
-    static EmojiBubble BubbleFor(RectNode place, int seat)
+    static EmojiBubble BubbleFor(ISocialPlaces places, RectNode place, int seat)
     {
-        var towards = ScenePlaces.TowardsName(seat);
+        var towards = places.TowardsName(seat);
         var bubble = EmojiBubble.Build(-towards, out var shown, ShortReach)
-            .CenteredAt(Anchor.Top, towards.X * ShortReach, towards.Y * ShortReach - ScenePlaces.PortraitBelowTop);
+            .CenteredAt(Anchor.Top, towards.X * ShortReach, towards.Y * ShortReach - places.PortraitBelowTop);
         place.AddChild(bubble.With(OverMessages()));
         return shown;
     }

@@ -1,50 +1,47 @@
-using Dominoes.Game.Board;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Tutorial;
 
 /// <summary>Lifts tiles over the black screen. A lifted hand tile is also the only kind that the pointer can reach.</summary>
-public sealed class Spotlight(MatchScene scene)
+public sealed class Spotlight(ITutorialTable table)
 {
     // A sorting of our own: a slot switches its own one off whenever a drag ends.
     readonly Dictionary<Node, Sorting> lifts = [];
 
-    IEnumerable<DominoManagerUI> Slots => scene.Hands.dominosUIRects.Values;
-
-    public void Lift(DominoManagerUI slot)
+    public void Lift(ITutorialSlot slot)
     {
-        Lift(slot.Node, DrawOrder.MovingTile);
+        Lift(slot.Rect, DrawOrder.MovingTile);
         slot.HighlightImage.Enabled = true;
     }
 
     /// <summary>Lifts the chain, or only the tiles at its ends.</summary>
     public void LiftBoard(bool onlyBorder)
     {
-        foreach (var tile in scene.Board.Laid)
+        foreach (var (tile, record) in table.Laid)
         {
-            int neighbours = tile.Record.ConnectedDominoesIDwithFaceValue.Count;
+            int neighbours = record.ConnectedDominoesIDwithFaceValue.Count;
             if (onlyBorder ? neighbours == 1 : neighbours > 0)
-                Lift(tile.Node, DrawOrder.LitBoard);
+                Lift(tile, DrawOrder.LitBoard);
         }
     }
 
     public void LowerBoard()
     {
-        foreach (var tile in scene.Board.Laid)
-            Lower(tile.Node);
+        foreach (var (tile, _) in table.Laid)
+            Lower(tile);
     }
 
-    public void LowerSlotsExcept(IEnumerable<DominoManagerUI> kept)
+    public void LowerSlotsExcept(IEnumerable<ITutorialSlot> kept)
     {
-        foreach (var slot in Slots.Except(kept))
-            Lower(slot.Node);
+        foreach (var slot in table.Slots.Except(kept))
+            Lower(slot.Rect);
     }
 
     /// <summary>Puts out every glow, and leaves the tiles where they are.</summary>
     public void ClearGlows()
     {
-        foreach (var tile in scene.Board.dominoManagers)
-            tile.DominoReferencer.DeactivateAllHighlights();
-        foreach (var slot in Slots)
+        table.ClearTileGlows();
+        foreach (var slot in table.Slots)
             slot.HighlightImage.Enabled = false;
     }
 

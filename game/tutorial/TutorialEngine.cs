@@ -1,4 +1,3 @@
-using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 
 namespace Dominoes.Game.Tutorial;
@@ -13,7 +12,7 @@ public abstract class TutorialEngine : Component
     ulong _randomState;
     bool areTilesInteractive;
 
-    public required MatchScene Scene { get; init; }
+    public required ITutorialTable Table { get; init; }
     public required TutorialUIWindow Window { get; init; }
     public required TutoHand Hand { get; init; }
 
@@ -28,7 +27,7 @@ public abstract class TutorialEngine : Component
     /// <summary>The open ends of the chain are marked.</summary>
     public bool IsUsingHighLightPoint { get; set; }
 
-    public Spotlight Spotlight => field ??= new(Scene);
+    public Spotlight Spotlight => field ??= new(Table);
 
     public static GameManager Gamemanager => GameManager.Instance!;
 
@@ -88,7 +87,7 @@ public abstract class TutorialEngine : Component
     public void ToggleDominoesInteractivity(bool interactive)
     {
         areTilesInteractive = interactive;
-        foreach (var slot in Scene.Hands.dominosUIRects.Values)
+        foreach (var slot in Table.Slots)
             slot.LockedByTutorial = !interactive;
     }
 
@@ -101,7 +100,7 @@ public abstract class TutorialEngine : Component
 
     /// <summary>Marks the open ends, brightly where one of <see cref="CurrentPlayableDominoes"/> fits, or any tile.</summary>
     public void HighlightBorderDominoes(bool ignorePlayableSelection) =>
-        Scene.Hands.Highlights.HighlightBorderDominoes(ignorePlayableSelection ? null : CurrentPlayableDominoes);
+        Table.HighlightBorderDominoes(ignorePlayableSelection ? null : CurrentPlayableDominoes);
 
     protected abstract void Trace(string line);
 

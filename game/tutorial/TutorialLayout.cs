@@ -1,4 +1,3 @@
-using Dominoes.Game.Board;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Pictures;
@@ -13,15 +12,15 @@ namespace Dominoes.Game.Tutorial;
 public static class TutorialLayout
 {
     /// <summary>Null, as is the manager, for any game but the tutorial: the scene is built again for every hand.</summary>
-    public static Node? Build(MatchScene scene, out TutorialManager? manager)
+    public static Node? Build(ITutorialTable table, out TutorialManager? manager)
     {
         manager = null;
         if (!StaticData.tutorialWanted)
             return null;
 
         // The seats' cards leave at the first play anyway; this spares the player seeing them go.
-        scene.Places.Cards.Visible = false;
-        var skip = scene.Hud.TopBar.TutorialSkip;
+        table.SeatCards.Visible = false;
+        var skip = table.TutorialSkip;
         skip.Node.Add(new Sorting(SortingLayer.Popup, DrawOrder.TutorialSkip));
         var cards = RuleCards.Build();
         var root = new Node("Tutorial",
@@ -39,11 +38,11 @@ public static class TutorialLayout
             QuitTutorialWindow = quit,
             EndGameTutorialWindow = end,
         });
-        root.Add(new TutorialManagerLegacy { Scene = scene, Window = window, Hand = hand });
+        root.Add(new TutorialManagerLegacy { Table = table, Window = window, Hand = hand });
         manager = root.Add(new TutorialManager
         {
             Script = TutorialScript.Shipped,
-            Current = root.Add(new TutorialManagerCurrent { Scene = scene, Window = window, Hand = hand }),
+            Current = root.Add(new TutorialManagerCurrent { Table = table, Window = window, Hand = hand }),
         });
         return root;
     }

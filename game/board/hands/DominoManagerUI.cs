@@ -1,9 +1,11 @@
+using Dominoes.Game.Social;
+using Dominoes.Game.Tutorial;
 using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 
 /// <summary>An upright slot that holds one tile, in a hand or in the boneyard, and passes its touches on.</summary>
-public sealed class DominoManagerUI : Component, IPressHandler, IDragHandler
+public sealed class DominoManagerUI : Component, IPressHandler, IDragHandler, ISpySlot, ITutorialSlot
 {
     /// <summary>The height above the board from which a tile that leaves its slot comes down.</summary>
     const float ReleaseHeight = 8;
@@ -90,6 +92,8 @@ public sealed class DominoManagerUI : Component, IPressHandler, IDragHandler
         Tile.DominoReferencer.SetAlbedoColorType(true);
         Tile.DominoReferencer.InFront = true;
     }
+
+    Tween ISpySlot.Flip(bool faceUp, float duration) => Tile.DominoReferencer.Flip(faceUp, duration);
 
     bool IsTouchable => activate && !LockedByTutorial;
 

@@ -2,6 +2,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 

@@ -1,4 +1,3 @@
-using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
@@ -27,6 +26,7 @@ public sealed class SpyButton : Component
     public required Node OpenLock { get; init; }
     public required RectNode Shine { get; init; }
     public required CanvasGroup Group { get; init; }
+    public required ISpyTable Table { get; init; }
 
     public IPlayerTurnChecker? PlayerTurnChecker { get; set; }
 
@@ -147,9 +147,7 @@ public sealed class SpyButton : Component
 
     bool CoversATile()
     {
-        if (MatchScene.Current?.Board.Node is not { } board)
-            return false;
-
+        var board = Table.BoardNode;
         var area = RectNode.ScreenRect;
         for (int i = 0; i < board.Children.Count; i++)
         {

@@ -1,4 +1,3 @@
-using Dominoes.Game.Board;
 using Dominoes.Game.State;
 
 namespace Dominoes.Game.Social;
@@ -10,7 +9,7 @@ public sealed class SpyMechanics
     const float TurnBackDelay = 0.1f;
 
     readonly HashSet<int> previouslyUsedIds = [];
-    List<DominoManagerUI> dominoesToShow = [];
+    List<ISpySlot> dominoesToShow = [];
     Sequence? showAnimation;
     RectNode? homeRow;
     Action? onSpyComplete;
@@ -24,11 +23,10 @@ public sealed class SpyMechanics
     public Func<IEnumerable<Rect>> Laid { get; init; } = () => [];
 
     /// <param name="onSpyComplete">Called when the tiles are back in the hand, after <see cref="HideDominoes"/>.</param>
-    public void ShowDominoes(IReadOnlyList<int> handDominoIds, IReadOnlyDictionary<int, DominoManagerUI> slots,
-        Action onSpyComplete)
+    public void ShowDominoes(IReadOnlyList<int> handDominoIds, Func<int, ISpySlot> slots, Action onSpyComplete)
     {
         this.onSpyComplete = onSpyComplete;
-        dominoesToShow = [.. Choose(handDominoIds).Select(id => slots[id]).OrderBy(slot => slot.initPosition.X)];
+        dominoesToShow = [.. Choose(handDominoIds).Select(slots).OrderBy(slot => slot.initPosition.X)];
         homeRow = dominoesToShow.FirstOrDefault()?.Rect.Parent as RectNode;
         showAnimation = Tween.Sequence();
         foreach (var slot in dominoesToShow)
@@ -47,7 +45,7 @@ public sealed class SpyMechanics
             float at = index * Config.interval;
             showAnimation
                 .Insert(at, slot.Rect.TweenAnchoredY(-offset, Config.movementDuration).WithEase(Config.movementEase))
-                .Insert(at, slot.Tile.DominoReferencer.Flip(faceUp: true, 2 * Config.flipDuration))
+                .Insert(at, slot.Flip(faceUp: true, 2 * Config.flipDuration))
                 .InsertCallback(at + Config.flipDuration, Clack);
         }
     }
@@ -61,7 +59,7 @@ public sealed class SpyMechanics
         {
             float at = index * Config.interval;
             hideAnimation.Insert(at, slot.Rect.TweenAnchoredY(Config.dominoComebackOffset, half).WithEase(Config.movementEase))
-                .Insert(at + half + TurnBackDelay, slot.Tile.DominoReferencer.Flip(faceUp: false, Config.flipDuration))
+                .Insert(at + half + TurnBackDelay, slot.Flip(faceUp: false, Config.flipDuration))
                 .InsertCallback(at + half, () => PutBack(slot))
                 .Insert(at + half, slot.Rect.TweenAnchoredY(0, half));
         }
@@ -106,7 +104,7 @@ public sealed class SpyMechanics
         return candidates[..count];
     }
 
-    void PutBack(DominoManagerUI slot)
+    void PutBack(ISpySlot slot)
     {
         slot.Rect.SetParent(homeRow, keepWorldPose: true);
         slot.Front.Enabled = false;

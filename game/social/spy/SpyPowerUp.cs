@@ -1,4 +1,3 @@
-using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
@@ -11,18 +10,15 @@ namespace Dominoes.Game.Social;
 /// <summary>Joins the spy's stock, button and reveal for the match of one scene.</summary>
 public sealed class SpyPowerUp : Component, ISpy
 {
-    readonly SpyMechanics mechanics = new()
-    {
-        KeptClear = () => MatchScene.Current!.Hands.Highlights.KeptInSight(),
-        Laid = () => MatchScene.Current!.Hands.Highlights.LaidOnScreen(),
-    };
-
     public required SpyButton Button { get; init; }
+    public required ISpyTable Table { get; init; }
+
+    SpyMechanics Mechanics => field ??= new() { KeptClear = Table.KeptInSight, Laid = Table.LaidOnScreen };
 
     static SpySystem Spies => SpySystem.Instance;
 
     /// <summary>The button in its place, 56 units square. It shows once the match says so.</summary>
-    public static RectNode Build(out SpyPowerUp spy)
+    public static RectNode Build(ISpyTable table, out SpyPowerUp spy)
     {
         var button = Buttons.Round(Icons.Spy, out var click).Named("Spy").Ref(out Image icon).Inactive().Holding(
             Layer("Glass", Illustration(FxArt.Shine, 36, 72).CenteredAt(Anchor.Center, -65).As(out var shine))
@@ -43,8 +39,9 @@ public sealed class SpyPowerUp : Component, ISpy
             OpenLock = openLock,
             Shine = shine,
             Group = button.Get<CanvasGroup>() ?? button.Add(new CanvasGroup()),
+            Table = table,
         };
-        return new RectNode("SpyPowerUp", button.With(view)).Sized(56).With(new SpyPowerUp { Button = view }, out spy);
+        return new RectNode("SpyPowerUp", button.With(view)).Sized(56).With(new SpyPowerUp { Button = view, Table = table }, out spy);
     }
 
     public bool IsUnlocked() => Spies.IsUnlocked();
@@ -67,9 +64,9 @@ public sealed class SpyPowerUp : Component, ISpy
     public void Refresh() => Button.Refresh();
 
     public void ShowDominoes(IReadOnlyList<int> handDominoIds, Action onSpyComplete) =>
-        mechanics.ShowDominoes(handDominoIds, MatchScene.Current!.Hands.dominosUIRects, onSpyComplete);
+        Mechanics.ShowDominoes(handDominoIds, Table.SlotOf, onSpyComplete);
 
-    public void HideDominoes() => mechanics.HideDominoes();
+    public void HideDominoes() => Mechanics.HideDominoes();
 
     protected override void OnCreated()
     {

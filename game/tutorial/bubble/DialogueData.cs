@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Dominoes.Game.Board;
 
 namespace Dominoes.Game.Tutorial;
 
@@ -17,7 +16,7 @@ public sealed class DialogueData
     /// <summary>In percent of the screen's width.</summary>
     public float _dialogueBoxWidth { get; set; } = 50;
 
-    /// <summary>A <see cref="DominoManagerUI.DominoHandRelativeId"/>.</summary>
+    /// <summary>The <c>DominoHandRelativeId</c> of a slot.</summary>
     public int _dominoId { get; init; }
 
     public bool _focusBoneYard { get; init; }
@@ -25,20 +24,21 @@ public sealed class DialogueData
     /// <summary>From the tile's centre to the arrow's tip, in screen pixels: X to the right, Z up.</summary>
     public Vector3 _offset { get; init; }
 
-    public void SetupDialogue()
+    /// <param name="table">Where the bubble finds the tile that it points at, for as long as it shows.</param>
+    public void SetupDialogue(ITutorialTable table)
     {
         if (DialogueComponent.Instance is not { } bubble)
             return;
 
         bubble.HideDialogue();
         var text = new LocalizedString(TutorialLines.Area, _localizedString);
-        bubble.Setup(text.Value, _isTopDialogueArrow, _dialogueBoxWidth, CalculatePosition);
+        bubble.Setup(text.Value, _isTopDialogueArrow, _dialogueBoxWidth, () => CalculatePosition(table));
         bubble.ShowDialogue().WithDelay(PopInDelay);
     }
 
-    public Vector2 CalculatePosition()
+    public Vector2 CalculatePosition(ITutorialTable table)
     {
-        if (MatchScene.Current?.Hands.GetDominoUIByID(_dominoId, _focusBoneYard) is { } slot)
+        if (table.GetDominoUIByID(_dominoId, _focusBoneYard) is { } slot)
             return slot.Rect.ScreenPosition + new Vector2(_offset.X, _offset.Z);
 
         Log.Error("[DialogueData.CalculatePosition] GetDominoUIByID retourne null ! " +

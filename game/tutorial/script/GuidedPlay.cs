@@ -1,5 +1,4 @@
 using System.Collections;
-using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 
@@ -17,7 +16,7 @@ sealed class GuidedPlay(SubStepSequence action, TutorialEngine engine)
 
     Routine? _reHighlightRoutine;
 
-    DominoManagerUI? Slot => engine.Scene.Hands.GetDominoUIByID(action._dominoId, action._inBoneYard);
+    ITutorialSlot? Slot => engine.Table.GetDominoUIByID(action._dominoId, action._inBoneYard);
 
     public void Begin()
     {

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Dominoes.Game.Board;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
 
@@ -7,7 +6,7 @@ namespace Dominoes.Game.Tutorial;
 
 /// <summary>
 /// One action of the script. Most pass on at once; a few wait for the player, the turn or a delay.
-/// Tiles are named by <see cref="DominoManagerUI.DominoHandRelativeId"/>.
+/// Tiles are named by the <c>DominoHandRelativeId</c> of their slots.
 /// </summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class SubStepSequence
@@ -93,7 +92,7 @@ public sealed class SubStepSequence
     internal void HighlightDominoes()
     {
         var slots = _dominoIdsToHighlight
-            .Select(id => Engine.Scene.Hands.GetDominoUIByID(id, _highlightInBoneYard)).OfType<DominoManagerUI>().ToList();
+            .Select(id => Engine.Table.GetDominoUIByID(id, _highlightInBoneYard)).OfType<ITutorialSlot>().ToList();
         Engine.CurrentPlayableDominoes.AddRange(slots.Select(slot => slot.domino_id));
         slots.ForEach(Engine.Spotlight.Lift);
         if (_dimNonHighlightedDominoes)
@@ -117,7 +116,7 @@ public sealed class SubStepSequence
                 Engine.Window.HideBlackScreen();
                 break;
             case SubStepType.Dialogue:
-                _dialogueData?.SetupDialogue();
+                _dialogueData?.SetupDialogue(Engine.Table);
                 break;
             case SubStepType.Highlight:
                 Highlight();

@@ -1,4 +1,4 @@
-namespace Dominoes.Game.Board;
+namespace Dominoes.Game.Widgets;
 
 /// <summary>
 /// What covers what in the interface layer of a game scene. The table and the laid tiles are behind all of it.
