@@ -25,6 +25,12 @@ public sealed class ScenePlaces : ISocialPlaces
     const float TopNameGap = 18;
 
     /// <summary>
+    /// From the top hand's lower edge to the middle of the line of the top seat's name and the stock's counter: level
+    /// with the portrait's upper half, so that the board, kept clear of the portrait, may rise to just under them.
+    /// </summary>
+    const float NameLineBelowTopHand = 32;
+
+    /// <summary>
     /// Where the middle of the top seat's card stands from the left edge: in line with the player's, or in a game of
     /// four off the left seat's column, so that two portraits do not stack there.
     /// </summary>
@@ -37,6 +43,7 @@ public sealed class ScenePlaces : ISocialPlaces
     {
         // The top hand may take the whole width before it shrinks, so the top seat sits under it, not beside it.
         UnderTopHand = sizes.TopHandBottom - UnderTopHandGap - PortraitBelowTop;
+        NameLine = sizes.TopHandBottom - NameLineBelowTopHand;
         var player = Card("PlayerSeat").Sized(CardWidth).CenteredAt(Anchor.BottomLeft, 70, sizes.HandAreaHeight + 50);
         bool hasSides = StaticData.playerCount > 2;
         Top = Card("TopSeat").Sized(CardWidth)
@@ -45,7 +52,8 @@ public sealed class ScenePlaces : ISocialPlaces
         var right = Card("RightSeat").CenteredAt(Anchor.Right, -48, 186);
         Seats = hasSides ? [player, left, Top, right] : [player, Top];
         foreach (var (seat, place) in Seats.Index())
-            place.AddChild(SeatCard(seat));
+            place.AddChild(SeatCard(seat, NameLine - UnderTopHand));
+        TopNames = [.. Top.GetAllInChildren<SeatName>().Select(name => name.RectNode)];
 
         Buttons = new RectNode("Buttons").Sized(126, 56).At(Anchor.BottomRight, -22, sizes.HandAreaHeight + 20);
         Social = Layer("Social", Layer("Cards", Seats).With(new CanvasGroup(), out var cards), Buttons)
@@ -59,11 +67,14 @@ public sealed class ScenePlaces : ISocialPlaces
     /// <summary>The one of <see cref="Seats"/> that is under the top hand, at its left end.</summary>
     public RectNode Top { get; }
 
-    /// <summary>
-    /// The middle of the line under the top hand, from the top of the screen, where the top seat's portrait faces the
-    /// stock's counter.
-    /// </summary>
+    /// <summary>The top seat's name beside its card: that of the card and that of the plain portrait, if it has one.</summary>
+    public IReadOnlyList<RectNode> TopNames { get; }
+
+    /// <summary>The middle of the top seat's portrait under the top hand, from the top of the screen.</summary>
     public float UnderTopHand { get; }
+
+    /// <summary>The middle of the line of the top seat's name and the stock's counter, from the top of the screen.</summary>
+    public float NameLine { get; }
 
     /// <summary>Fades every seat's card.</summary>
     public CanvasGroup Cards { get; }
@@ -88,19 +99,19 @@ public sealed class ScenePlaces : ISocialPlaces
 
     static RectNode Card(string name) => new RectNode(name).Sized(CardWidth, CardHeight);
 
-    static RectNode SeatCard(int seat)
+    static RectNode SeatCard(int seat, float nameAbovePortrait)
     {
         var display = SeatCardLayout.Build(seat, out var card, out var avatar, PortraitSize);
-        Identify(card.Node, avatar, seat);
+        Identify(card.Node, avatar, seat, nameAbovePortrait);
 
         // Where the cards with their countdowns stay away, a plain portrait still says who sits there.
         bool hasCards = MultiplayerController.Instance.IsMultiplayerGame || MultiplayerController.ShowAvatarsOffline();
         if (!hasCards && !MultiplayerController.IsTutorialActive())
-            Identify(display.AddChild(Portrait(null, out var plain, PortraitSize)), plain, seat);
+            Identify(display.AddChild(Portrait(null, out var plain, PortraitSize)), plain, seat, nameAbovePortrait);
         return display.CenteredAt(Anchor.Top, 0, -CardWidth / 2);
     }
 
-    static void Identify(Node card, Image avatar, int seat)
+    static void Identify(Node card, Image avatar, int seat, float nameAbovePortrait)
     {
         // The icon is what is left of the portrait in a game without avatars.
         avatar.Node.Parent!.AddChild(Icon(Icons.User, PortraitSize / 2, Palette.Ink)).SiblingIndex = 0;
@@ -115,7 +126,7 @@ public sealed class ScenePlaces : ISocialPlaces
                 .With(new SeatName(name, seat) { Narrowest = CardWidth, Widest = SideNameWidth }));
         else
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16))
-                .Sized(TopNameWidth, 22).At(Anchor.Left, PortraitSize + TopNameGap)
+                .Sized(TopNameWidth, 22).At(Anchor.Left, PortraitSize + TopNameGap, nameAbovePortrait)
                 .With(new SeatName(name, seat) { Narrowest = TopNameWidth, Widest = TopNameWidest }));
     }
 }

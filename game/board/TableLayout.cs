@@ -25,16 +25,16 @@ static class TableLayout
         var topArea = new RectNode("TopArea").DockTop(-sizes.TopHandBottom);
 
         // The table keeps its places in every language: the seats, the hands, the stock and the pins over the board.
-        // The counter faces the top seat's portrait under the top row, which may take the whole width.
+        // The counter faces the top seat's name under the top row, which may take the whole width.
         var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
-            .CenteredAt(Anchor.TopRight, -StockInset, places.UnderTopHand).LeftToRight();
+            .CenteredAt(Anchor.TopRight, -StockInset, places.NameLine).LeftToRight();
 
         var camera = Camera.LookingDown(CameraHeight, CameraFit.minCameraSize, out var lens).With(new CameraFit
         {
             mainCam = lens,
             widthDominoOpponentsUI = sizes.widthDominoOpponentsUI,
             Below = [handArea, places.Seats[0]],
-            Above = [topArea, places.Top, counter.RectNode],
+            Above = [topArea, places.Top, .. places.TopNames, counter.RectNode],
         }, out var fit);
         var reveal = ScreenCanvas("SpinnerReveal", DrawOrder.Slams,
             RevealBanner.Build(SlamTexts.Spinner, Palette.Gold).As(out var banner))

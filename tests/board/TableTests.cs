@@ -71,6 +71,45 @@ public class TableTests
         }
     });
 
+    /// <summary>
+    /// A hand of two grows its board from the first tiles of the long boards: the board keeps its full size up to six
+    /// tiles and is framed up to the line of the top seat's name and the stock's counter, beside the portrait rather
+    /// than under it, and no laid tile goes under any of them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, DominoGameType.Classic)]
+    [InlineData(true, DominoGameType.BlockGame)]
+    public void A_growing_board_keeps_its_size_and_rises_beside_the_top_seats_portrait(bool older, DominoGameType type) =>
+        Scenario.Play(older ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet, player =>
+    {
+        List<float> bands = [];
+        for (int seed = 0; seed < 8; seed++)
+        {
+            var lays = TablePosition.Crowded(2, type, seed).Laid.Split(' ');
+            for (int count = 4; count <= 12; count++)
+            {
+                var laid = lays.Take(count).ToList();
+                var rest = Tile.All.Select(tile => $"{tile}").Except(laid.Select(lay => lay.Split('@')[0])).ToList();
+                player.SitAt(new(string.Join(' ', laid), string.Join(' ', rest.Take(6)), string.Join(' ', rest.Skip(6).Take(6))) { Type = type });
+                var fit = Scene.Board.Camera;
+                if (count <= 6)
+                    Assert.Equal(CameraFit.minCameraSize, fit.mainCam.OrthographicSize, 0.01f);
+                else
+                    bands.Add(fit.FramedHeightUI);
+
+                var counter = Scene.Hud.TopBar._boneyardCounter.RectNode;
+                var taken = RowsAndNames().Append(Scene.Places.Top.ScreenRect)
+                    .Concat(counter.IsActiveInTree ? [counter.ScreenRect] : []).ToList();
+                Assert.All(Scene.Board.Laid, tile => Assert.DoesNotContain(taken,
+                    Rect.Between(tile.Node.ToScreen(new(-2, 0, -1)), tile.Node.ToScreen(new(2, 0, 1))).Overlaps));
+            }
+        }
+
+        // The line under the top hand costs the board no more than the counter's pill does.
+        bands.Sort();
+        Assert.True(bands[bands.Count / 2] >= (older ? 460 : 445), $"The board was framed in a median of {bands[bands.Count / 2]} units.");
+    });
+
     [Fact]
     public void A_hand_of_fifteen_fits_and_stands_still_while_the_camera_moves() => Scenario.Play(AtTable.Quiet, player =>
     {

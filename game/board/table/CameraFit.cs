@@ -33,7 +33,11 @@ public sealed class CameraFit : Component, IMatchView
     /// <summary>What the board must stay above: the player's hand and card.</summary>
     public required IReadOnlyList<RectNode> Below { get; init; }
 
-    /// <summary>What it must stay under: the top hand, its card and the stock's counter, those that are shown.</summary>
+    /// <summary>
+    /// What it must stay under, those that are shown, each only over its own width: the top hand's area spans the
+    /// screen, while its card, name and the stock's counter stand at the ends of the line under it, beside a board
+    /// that stays narrower than the gap between them.
+    /// </summary>
     public required IReadOnlyList<RectNode> Above { get; init; }
 
     public bool adjustingCamera { get; private set; }
@@ -42,10 +46,11 @@ public sealed class CameraFit : Component, IMatchView
     /// <summary>The height, in canvas units, at which the band that is free for the board begins.</summary>
     public float paddingDownUI => Below.Max(rect => GetUIEdgeY(rect, top: true));
 
-    public float boardHeightUI =>
-        MathF.Max(Above.Where(rect => rect.Active).Min(rect => GetUIEdgeY(rect, top: false)) - paddingDownUI, 1);
+    /// <summary>The band under everything above it, whatever the board's width: the room that the side rows get.</summary>
+    public float boardHeightUI => MathF.Max(Limits().Min(limit => limit.Y) - paddingDownUI, 1);
 
-    float centerBoardFromCenterScreenUI => paddingDownUI + (boardHeightUI - Metrics.Height) / 2;
+    /// <summary>The band that the board was last framed in, which a narrow board may have taken up to the top hand.</summary>
+    public float FramedHeightUI { get; private set; }
 
     public void Show(GameManager match) => this.match = match;
 
@@ -53,16 +58,81 @@ public sealed class CameraFit : Component, IMatchView
     {
         var layout = match.State.Layout;
         var (min, max) = (layout.minPoint, layout.maxPoint);
-        float width = max.X - min.X + BoardMargin;
+        var limits = Limits();
+
+        // The highest band in which the board, framed, keeps clear of what reaches lower at the ends of the line, if
+        // need be a little off the middle; the lowest of them all always takes it.
+        foreach (float top in limits.Select(limit => limit.Y).Distinct().OrderDescending())
+        {
+            var (size, band, board, z) = Frame(min, max, top);
+            float? aside = Aside(board, limits.Where(limit => limit.Y < top));
+            (targetCameraSize, FramedHeightUI) = (size, band);
+            targetCameraPos = new((min.X + max.X) / 2f - (aside ?? 0) * 2 * size / Metrics.Height, Node.Position.Y, z);
+            if (aside is not null)
+                break;
+        }
+
+        adjustingCamera = adjustingCameraPos = true;
+    }
+
+    /// <summary>
+    /// The camera size that fits the board into the band from the player's hand up to <paramref name="top"/>, the band's
+    /// height, the board's area with its margin in canvas units, and the camera's z, which puts the board in the band's
+    /// middle.
+    /// </summary>
+    (float Size, float Band, Rect Board, float Z) Frame(GridPoint min, GridPoint max, float top)
+    {
+        float bottom = paddingDownUI, band = MathF.Max(top - bottom, 1);
+        var boardSize = new Vector2(max.X - min.X + BoardMargin, max.Y - min.Y + BoardMargin);
+        float width = boardSize.X;
         if (StaticData.playerCount > 2)
             width *= Metrics.Width / (Metrics.Width - SideHandWidths * widthDominoOpponentsUI);
 
-        float height = Metrics.Height * MathF.Max(width / Metrics.Width, (max.Y - min.Y + BoardMargin) / boardHeightUI);
-        targetCameraSize = MathF.Max(height / 2, minCameraSize);
-        float bandOffset = 2 * targetCameraSize * centerBoardFromCenterScreenUI / Metrics.Height;
-        targetCameraPos = new((min.X + max.X) / 2f, Node.Position.Y, (min.Y + max.Y) / 2f - bandOffset);
-        adjustingCamera = adjustingCameraPos = true;
+        float height = Metrics.Height * MathF.Max(width / Metrics.Width, boardSize.Y / band);
+        float size = MathF.Max(height / 2, minCameraSize);
+        float middle = bottom + band / 2;
+        float bandOffset = 2 * size * (middle - Metrics.Height / 2) / Metrics.Height;
+        var shown = boardSize * (Metrics.Height / (2 * size));
+        var area = new Rect(new Vector2(Metrics.Width, 2 * middle) / 2 - shown / 2, shown);
+        return (size, band, area, (min.Y + max.Y) / 2f - bandOffset);
     }
+
+    /// <summary>
+    /// How far, in canvas units, the board must move to the right (or left, below zero) to clear the parts that stand in
+    /// its height, those to the left of the middle pushing it right and the others left; none if it cannot.
+    /// </summary>
+    float? Aside(Rect board, IEnumerable<Rect> parts)
+    {
+        // With side rows the board keeps between them.
+        float edge = StaticData.playerCount > 2 ? SideHandWidths * widthDominoOpponentsUI / 2 : 0;
+        var across = parts.Where(part => part.Y < board.Top && board.Y < part.Top).ToList();
+        float from = across.Where(IsLeft).Select(part => part.Right).Append(edge).Max();
+        float to = across.Where(part => !IsLeft(part)).Select(part => part.X).Append(Metrics.Width - edge).Min();
+        if (to - from < board.Width)
+            return null;
+
+        float left = Math.Clamp(board.X, from, to - board.Width);
+        return left - board.X;
+
+        static bool IsLeft(Rect part) => part.Center.X < Metrics.Width / 2;
+    }
+
+    /// <summary>
+    /// What is above the board and shown, in canvas units, and the screen's top edge over them all. The counter's pill
+    /// takes its size from its text, which a scene just built has not laid out yet.
+    /// </summary>
+    List<Rect> Limits()
+    {
+        Layout.Flush();
+        return
+        [
+            .. Above.Where(rect => rect.IsActiveInTree)
+                .Select(rect => new Rect(rect.ScreenRect.Min * UIPerPixel, rect.ScreenRect.Size * UIPerPixel)),
+            new(0, Metrics.Height, Metrics.Width, 0),
+        ];
+    }
+
+    static float UIPerPixel => Metrics.Height / Screen.Height;
 
     /// <summary>Fits the board without easing, for a scene that has not been seen yet.</summary>
     public void Snap()
@@ -88,6 +158,5 @@ public sealed class CameraFit : Component, IMatchView
         }
     }
 
-    static float GetUIEdgeY(RectNode rect, bool top) =>
-        (top ? rect.ScreenRect.Top : rect.ScreenRect.Y) * Metrics.Height / Screen.Height;
+    static float GetUIEdgeY(RectNode rect, bool top) => (top ? rect.ScreenRect.Top : rect.ScreenRect.Y) * UIPerPixel;
 }
