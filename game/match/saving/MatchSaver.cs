@@ -6,6 +6,9 @@ namespace Dominoes.Game.Match;
 /// <summary>Writes the running match to its game type's save, and sets a hand up again from one.</summary>
 sealed class MatchSaver(GameManager match)
 {
+    /// <summary>The save written last, with the start time that it keeps.</summary>
+    static (string Key, string Text, string Started)? lastWritten;
+
     MatchState State => match.State;
 
     /// <summary>The save that the menu asked to resume, with its seats and scores put into the global state.</summary>
@@ -33,9 +36,10 @@ sealed class MatchSaver(GameManager match)
         if (State.gameEnded || staging || match.IsTutorialActive || match.Exits.IsLeaving)
             return;
 
+        var started = StartOfThisMatch();
         var json = new MatchRecord
         {
-            started = StartOfThisMatch(),
+            started = started,
             laid = [],
         };
         if (State.handEnded)
@@ -53,7 +57,9 @@ sealed class MatchSaver(GameManager match)
         json.isMultiplayer = match.Pacing.IsMultiplayerGame || StaticData.playAgainstBot;
         SavedStatistics.Write(json);
 
-        Prefs.SetString(SavedMatch.Key(StaticData.gameType), Json.Write(json));
+        var key = SavedMatch.Key(StaticData.gameType);
+        lastWritten = (key, Json.Write(json), started);
+        Prefs.SetString(key, lastWritten.Value.Text);
         Prefs.Save();
     }
 
@@ -61,10 +67,18 @@ sealed class MatchSaver(GameManager match)
     /// The menu tells how long ago the match began, so every save keeps the time of the first one. A new game, a replay
     /// and a finished game delete the save, and the next match starts its own.
     /// </summary>
-    static string StartOfThisMatch() =>
-        SavedMatch.Parse(Prefs.GetString(SavedMatch.Key(StaticData.gameType)), StaticData.gameType)?.Started is { Length: > 0 } kept
+    static string StartOfThisMatch()
+    {
+        // Every turn saves: a save that is still the one written last is not read back and checked again.
+        var key = SavedMatch.Key(StaticData.gameType);
+        var text = Prefs.GetString(key);
+        if (lastWritten is (var writtenKey, var written, var started) && writtenKey == key && string.Equals(written, text, StringComparison.Ordinal))
+            return started;
+
+        return SavedMatch.Parse(text, StaticData.gameType)?.Started is { Length: > 0 } kept
             ? kept
             : Time.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Sets the hand up and starts the saved seat's turn. A game left between two hands gets a new deal.</summary>
     public void LoadSavedRound(SavedMatch saved)
