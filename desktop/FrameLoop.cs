@@ -25,13 +25,21 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 
     public void Run()
     {
-        RunFrame();
-        SDL_ShowWindow(window.Handle);
-        while (!closed)
+        MainThread.PostedFromElsewhere = GameWindow.Wake;
+        try
         {
-            WaitForFrame();
-            if (!closed)
-                RunFrame();
+            RunFrame();
+            SDL_ShowWindow(window.Handle);
+            while (!closed)
+            {
+                WaitForFrame();
+                if (!closed)
+                    RunFrame();
+            }
+        }
+        finally
+        {
+            MainThread.PostedFromElsewhere = null;
         }
     }
 
@@ -42,10 +50,12 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         var processor = Environment.CpuUsage.TotalTime;
         App.Tick();
         double tickMs = NowMs - startMs;
-        if (presenter.Present())
-            pace.Changed(NowMs);
-        else
+        if (!presenter.Present())
             pace.Unchanged();
+        else if (Renderer.ChangedOnlyBySteps)
+            pace.Stepped(NowMs);
+        else
+            pace.Changed(NowMs);
         if (keptAwake != App.KeepScreenAwake)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         double frameMs = NowMs - startMs;
@@ -98,6 +108,10 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
                 or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 App.SetBackground(false);
+                break;
+            case SDL_EventType.SDL_EVENT_USER:
+                // Another thread left work for the main thread, such as the rest of a launch's start-up.
+                pace.Changed(NowMs);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 presenter.Invalidate();
