@@ -25,21 +25,13 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 
     public void Run()
     {
-        MainThread.PostedFromElsewhere = GameWindow.Wake;
-        try
+        RunFrame();
+        SDL_ShowWindow(window.Handle);
+        while (!closed)
         {
-            RunFrame();
-            SDL_ShowWindow(window.Handle);
-            while (!closed)
-            {
-                WaitForFrame();
-                if (!closed)
-                    RunFrame();
-            }
-        }
-        finally
-        {
-            MainThread.PostedFromElsewhere = null;
+            WaitForFrame();
+            if (!closed)
+                RunFrame();
         }
     }
 
@@ -108,10 +100,6 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
                 or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 App.SetBackground(false);
-                break;
-            case SDL_EventType.SDL_EVENT_USER:
-                // Another thread left work for the main thread, such as the rest of a launch's start-up.
-                pace.Changed(NowMs);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 presenter.Invalidate();

@@ -44,13 +44,6 @@ sealed unsafe class GameWindow : IDisposable
         SDL_PushEvent(&quit);
     }
 
-    /// <summary>Wakes the frame loop from its wait for the next frame. Safe from any thread.</summary>
-    public static void Wake()
-    {
-        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
-        SDL_PushEvent(&wake);
-    }
-
     /// <summary>Lets the window system read a bitmap's pixels in place. The caller destroys the result.</summary>
     public static SDL_Surface* Wrap(SKBitmap bitmap, bool withAlpha = false)
     {

@@ -7,21 +7,9 @@ public static class MainThread
 {
     static readonly ConcurrentQueue<Action> Queue = [];
     static SynchronizationContext? hostContext;
-    static int mainThreadId = -1;
-
-    /// <summary>
-    /// Called on the posting thread when another thread posts, so that a host which sleeps between frames can bring the
-    /// next one forward: what a worker or the network finished is not left waiting for a slow frame. Safe from any thread.
-    /// </summary>
-    public static Action? PostedFromElsewhere { get; set; }
 
     /// <summary>Runs the action at the start of the next frame. Safe from any thread.</summary>
-    public static void Post(Action action)
-    {
-        Queue.Enqueue(action);
-        if (Environment.CurrentManagedThreadId != mainThreadId)
-            PostedFromElsewhere?.Invoke();
-    }
+    public static void Post(Action action) => Queue.Enqueue(action);
 
     /// <summary>Lets a task run on by itself; its failure is logged rather than lost.</summary>
     public static async void Forget(this Task task)
@@ -38,7 +26,6 @@ public static class MainThread
 
     internal static void Claim()
     {
-        mainThreadId = Environment.CurrentManagedThreadId;
         hostContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new Context());
     }
