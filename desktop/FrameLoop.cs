@@ -42,10 +42,12 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         var processor = Environment.CpuUsage.TotalTime;
         App.Tick();
         double tickMs = NowMs - startMs;
-        if (presenter.Present())
-            pace.Changed(NowMs);
-        else
+        if (!presenter.Present())
             pace.Unchanged();
+        else if (Renderer.ChangedOnlyBySteps)
+            pace.Stepped(NowMs);
+        else
+            pace.Changed(NowMs);
         if (keptAwake != App.KeepScreenAwake)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         double frameMs = NowMs - startMs;

@@ -1,8 +1,8 @@
 namespace Dominoes.Desktop;
 
 /// <summary>
-/// How long a frame waits for the next: the game's rate while the picture changes, half of it while what moves has
-/// not moved far enough to change a pixel, and ten frames a second once nothing has changed for a while.
+/// How long a frame waits for the next: the game's rate while the picture changes, half of it while what moves does
+/// so by less than a pixel a frame, and ten frames a second once nothing has changed for a while.
 /// </summary>
 public sealed class FramePace
 {
@@ -13,19 +13,25 @@ public sealed class FramePace
     const double StillAfterMs = 500, StillFrameMs = 100;
 
     double lastChangeMs;
-    bool unchanged;
+    bool slow;
 
     /// <summary>The picture changed, or the player did something: the next frames come at the game's rate.</summary>
-    public void Changed(double nowMs) => (lastChangeMs, unchanged) = (nowMs, false);
+    public void Changed(double nowMs) => (lastChangeMs, slow) = (nowMs, false);
+
+    /// <summary>
+    /// The picture changed only where things stepped to the next pixel after a frame that left them as drawn: a motion
+    /// that slow shows the same at half the rate, each step at most one frame of the game's rate late.
+    /// </summary>
+    public void Stepped(double nowMs) => (lastChangeMs, slow) = (nowMs, true);
 
     /// <summary>A frame left the picture as it was; a slow motion shows the same at half the rate.</summary>
-    public void Unchanged() => unchanged = true;
+    public void Unchanged() => slow = true;
 
     public double FrameMs(double nowMs, int targetRate)
     {
         if (nowMs - lastChangeMs > StillAfterMs)
             return StillFrameMs;
         double frameMs = 1000.0 / (targetRate > 0 ? targetRate : 60);
-        return unchanged ? 2 * frameMs : frameMs;
+        return slow ? 2 * frameMs : frameMs;
     }
 }

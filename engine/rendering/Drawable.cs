@@ -12,6 +12,9 @@ public abstract class Drawable : Component
 
     internal bool IsInvalid { get; set; }
 
+    /// <summary>Left where it was drawn in the last frame, though it had moved by a little.</summary>
+    internal bool WasHeld { get; set; }
+
     /// <summary>In the world, added to the distance from the camera when sorting, in world units.</summary>
     protected internal virtual float DepthBias => 0;
 

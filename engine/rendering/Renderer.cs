@@ -31,6 +31,12 @@ public static class Renderer
     internal static bool IsExact { get; private set; }
 
     /// <summary>
+    /// Whether all that the last drawn frame changed was things stepping to the next pixel after a frame in which they
+    /// were left where they were drawn: moves of less than a pixel a frame, which a slower rate shows as well.
+    /// </summary>
+    public static bool ChangedOnlyBySteps { get; private set; }
+
+    /// <summary>
     /// For tests: also walks the frames that nothing changed in, and throws if such a walk finds something to redraw,
     /// which means that a change went unannounced.
     /// </summary>
@@ -60,7 +66,11 @@ public static class Renderer
         // A frame after one that changed is walked all the same: what stopped moving is baked again sharp.
         bool still = !isBlank && !mayBeSettling && changesDrawn == SceneChanges.Count && !IsSettling;
         if (still && !ChecksStillFrames)
+        {
+            ChangedOnlyBySteps = false;
             return [];
+        }
+
         // Once nothing moves, what was left a fraction of a pixel behind is put where it belongs.
         IsExact = IsSettling || changesDrawn == SceneChanges.Count;
 
@@ -71,11 +81,13 @@ public static class Renderer
         Walk.Collect(Matrix4x4.CreateScale(scale, -scale, scale) * Matrix4x4.CreateTranslation(0, whole.Height, 0));
 
         Dirty.Clear();
+        bool wasBlank = isBlank;
         if (isBlank)
             Dirty.Add(whole);
         isBlank = false;
         if (FindChanges(whole) is { } changed && still)
             throw new InvalidOperationException($"{changed.GetType().Name} on {changed.Node} changed unannounced.");
+        ChangedOnlyBySteps &= !wasBlank;
         if (!Dirty.Exact.IsEmpty)
             Redraw(canvas!, Dirty.Exact);
         PictureCache.Trim();
@@ -104,6 +116,7 @@ public static class Renderer
     static Drawable? FindChanges(SKRectI whole)
     {
         Drawable? first = null;
+        bool onlySteps = true;
         held = 0;
         (shown, shownBefore) = (shownBefore, shown);
         shown.Clear();
@@ -122,8 +135,10 @@ public static class Renderer
             var now = new DrawnState(Frame, shown.Count, pose, bounds, state.Clip < 0 ? 0 : Walk.Clips[state.Clip].Hash);
             bool wasShown = before.Frame == Frame - 1;
             bool moved = now != before with { Frame = Frame, Index = now.Index };
-            if (moved && wasShown && !drawable.IsInvalid && before.Index >= frontmostBefore && !IsExact
-                && now.ClipHash == before.ClipHash && drawable.DrawsAlike(before.Pose, pose))
+            bool onlyMoved = moved && wasShown && !drawable.IsInvalid && before.Index >= frontmostBefore
+                && now.ClipHash == before.ClipHash;
+            bool isHeld = onlyMoved && !IsExact && drawable.DrawsAlike(before.Pose, pose);
+            if (isHeld)
             {
                 // What the screen shows stays what it was drawn from.
                 (now, moved) = (before with { Frame = Frame, Index = now.Index }, false);
@@ -135,10 +150,11 @@ public static class Renderer
                 Dirty.Add(wasShown ? before.Bounds : default);
                 Dirty.Add(bounds);
                 first ??= drawable;
+                onlySteps &= onlyMoved && drawable.WasHeld && IsStep(before.Bounds, bounds);
             }
 
             frontmostBefore = wasShown ? Math.Max(frontmostBefore, before.Index) : frontmostBefore;
-            (drawable.Drawn, drawable.IsInvalid) = (now, false);
+            (drawable.Drawn, drawable.IsInvalid, drawable.WasHeld) = (now, false, isHeld);
             shown.Add(drawable);
             ShownClips.Add(state.Clip);
         }
@@ -149,11 +165,18 @@ public static class Renderer
             {
                 Dirty.Add(drawable.Drawn.Bounds);
                 first ??= drawable;
+                onlySteps = false;
             }
         }
 
+        ChangedOnlyBySteps = onlySteps && first is not null;
         return first;
     }
+
+    /// <summary>Whether no edge moved by more than a pixel.</summary>
+    static bool IsStep(SKRectI before, SKRectI now) =>
+        Math.Abs(now.Left - before.Left) <= 1 && Math.Abs(now.Top - before.Top) <= 1
+        && Math.Abs(now.Right - before.Right) <= 1 && Math.Abs(now.Bottom - before.Bottom) <= 1;
 
     static void Redraw(SKCanvas canvas, SKRegion area)
     {

@@ -4,14 +4,19 @@ namespace Dominoes.Tests.Desktop;
 
 public class FramePaceTests
 {
-    // Each step is a frame at the given time: "drew" changed the picture, "same" left it, "input" came before it.
+    // Each step is a frame 20 ms after the last: "drew" changed the picture, "same" left it, "input" came before it,
+    // "stepped" changed it only where slow things stepped to the next pixel.
     [Theory]
     [InlineData("drew", 1000.0 / 60)]
     [InlineData("drew same", 2000.0 / 60)]
     [InlineData("drew same same", 2000.0 / 60)]
     [InlineData("drew same input", 1000.0 / 60)]
     [InlineData("drew same drew", 1000.0 / 60)]
-    public void A_frame_that_changed_nothing_waits_twice_as_long_for_the_next(string frames, double expectedMs)
+    [InlineData("drew stepped", 2000.0 / 60)]
+    [InlineData("drew same stepped same", 2000.0 / 60)]
+    [InlineData("stepped drew", 1000.0 / 60)]
+    [InlineData("stepped input", 1000.0 / 60)]
+    public void A_frame_that_changed_nothing_or_only_slow_steps_waits_twice_as_long(string frames, double expectedMs)
     {
         var pace = new FramePace();
         double nowMs = 0;
@@ -20,11 +25,24 @@ public class FramePaceTests
             nowMs += 20;
             if (frame == "same")
                 pace.Unchanged();
+            else if (frame == "stepped")
+                pace.Stepped(nowMs);
             else
                 pace.Changed(nowMs);
         }
 
         Assert.Equal(expectedMs, pace.FrameMs(nowMs, 60), 6);
+    }
+
+    [Fact]
+    public void Slow_steps_keep_the_window_from_slowing_to_ten_frames_a_second()
+    {
+        var pace = new FramePace();
+        pace.Changed(1000);
+        for (double nowMs = 1040; nowMs < 2000; nowMs += 40)
+            pace.Stepped(nowMs);
+        Assert.Equal(2000.0 / 60, pace.FrameMs(2000, 60), 6);
+        Assert.Equal(100, pace.FrameMs(2500, 60));
     }
 
     [Fact]

@@ -15,6 +15,54 @@ public class StillFrameTests
         protected override void Draw(SKCanvas canvas, in ScreenPose pose) { }
     }
 
+    /// <summary>Drawn on whole pixels, as a baked tile is, so a move within a pixel leaves it where it was drawn.</summary>
+    sealed class Dot : Drawable
+    {
+        protected override SKRect GetBounds(in ScreenPose pose) => SKRect.Create(Corner(pose), new(4, 4));
+
+        protected override bool DrawsAlike(in ScreenPose drawn, in ScreenPose now) => Corner(drawn) == Corner(now);
+
+        protected override void Draw(SKCanvas canvas, in ScreenPose pose) { }
+
+        static SKPoint Corner(in ScreenPose pose) => new(MathF.Round(pose.Origin.X), MathF.Round(pose.Origin.Y));
+    }
+
+    [Fact]
+    public void Only_a_step_after_a_frame_that_left_it_as_drawn_counts_as_slow() => Scenario.Engine(player =>
+    {
+        var dot = new RectNode("Dot").Sized(4, 4).With(new Dot());
+        var other = new RectNode("Other").Sized(4, 4).With(new Dot());
+        other.Active = false;
+        Stage.Add(Canvas.Create("Screen").Holding(dot, other));
+        bool Frame(Action change)
+        {
+            change();
+            player.Step();
+            return Renderer.Draw().Length > 0;
+        }
+
+        for (int i = 0; i < 4; i++)
+            Frame(() => { });
+        Assert.False(Renderer.ChangedOnlyBySteps);
+
+        int steps = 0;
+        for (int i = 0; i < 12; i++)
+        {
+            if (Frame(() => dot.AnchoredPosition += new Vector2(0.15f, 0)))
+            {
+                Assert.True(Renderer.ChangedOnlyBySteps, $"Move {i} of a third of a pixel counted as fast");
+                steps++;
+            }
+        }
+
+        Assert.InRange(steps, 2, 4);
+        Assert.True(Frame(() => dot.AnchoredPosition += new Vector2(5, 0)));
+        Assert.False(Renderer.ChangedOnlyBySteps);
+        Frame(() => { });
+        Assert.True(Frame(() => other.Active = true));
+        Assert.False(Renderer.ChangedOnlyBySteps);
+    });
+
     [Fact]
     public void A_change_that_is_not_announced_is_caught() => Scenario.Engine(player =>
     {
