@@ -165,14 +165,15 @@ public static class DataFolder
             if (!Announce(temporary))
                 return;
             Put(full, FileMode.Create, bytes);
+            Move(temporary, path);
         }
         catch (Exception error) when (IsDiskFailure(error))
         {
-            // A full disk would otherwise keep an empty or cut temporary file, which only takes more room.
+            // A full disk would otherwise keep an empty or cut temporary file, which only takes more room; one whose
+            // rename failed is no use either, since the write reports its failure and the caller writes it again.
             Forget(temporary);
             throw;
         }
-        Move(temporary, path);
     }
 
     /// <summary>Raises <see cref="Changing"/> for a step taken outside the lock; false once sealed.</summary>

@@ -96,6 +96,36 @@ public sealed class PrefsTests : IDisposable
         Launch(_ => Assert.Equal(2, Prefs.GetInt("coins")));
     }
 
+    [Fact]
+    public void A_disk_that_fills_at_any_step_of_a_write_leaves_no_temporary_file()
+    {
+        // The steps are the temporary file and its rename, for the file and then for its copy.
+        for (int failing = 0; failing < 4; failing++)
+        {
+            SaveCoins(1);
+            int from = failing;
+            Launch(player =>
+            {
+                int steps = 0;
+                DataFolder.Changing += path =>
+                {
+                    if (steps++ < from)
+                        return;
+                    // As on a real disk, the temporary file is made and its write stops part-way.
+                    if (path.EndsWith(DataFolder.TemporarySuffix, StringComparison.Ordinal))
+                        File.WriteAllText(DataFolder.PathOf(path), "{\"ints\":");
+                    throw new IOException("No space left");
+                };
+                Prefs.SetInt("coins", 2);
+                Prefs.Save();
+                WriteQueue.WaitForAll();
+                Assert.True(steps > from);
+                Assert.DoesNotContain(DataFolder.List(), path => path.EndsWith(DataFolder.TemporarySuffix, StringComparison.Ordinal));
+                player.Kill();
+            });
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{}")]
