@@ -144,6 +144,29 @@ public sealed class EndScreenTests
     });
 
     [Fact]
+    public void The_counts_of_games_and_of_matches_stop_at_the_top()
+    {
+        using var device = new TestDevice();
+        var options = MenuSteps.Returning(coins: 340, level: int.MaxValue);
+        (options.Prefs[PlayerData.k_GameCountPref], options.Prefs[PlayerData.k_gameCounter]) = (int.MaxValue, int.MaxValue);
+        device.Launch(options, player =>
+        {
+            player.WaitForHome();
+            player.OpenTable(StaticData.DominoGameType.Classic, seats: 2);
+            player.Wait(1);
+            Assert.Equal((int.MaxValue, int.MaxValue), (StaticData.GameCounter, StaticData.CurrentGameID));
+            GoOut(player);
+            player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
+            Assert.Equal(int.MaxValue, StaticData.GameCount);
+        });
+        device.Launch(player =>
+        {
+            player.WaitForHome();
+            Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (StaticData.GameCount, StaticData.GameCounter, StaticData.level));
+        });
+    }
+
+    [Fact]
     public void A_claim_of_nothing_completes() => Scenario.Play(Returning(older: false), player =>
     {
         player.WaitForHome();
