@@ -63,6 +63,7 @@ public static class LiveTexts
     public static readonly LocalizedString ChooseEmblem = new(Area, "choose_emblem");
     public static readonly LocalizedString EnterTeamName = new(Area, "enter_team_name");
     public static readonly LocalizedString EnterDescription = new(Area, "enter_description");
+    public static readonly LocalizedString DescriptionRefused = new(Area, "description_refused");
     public static readonly LocalizedString LevelAboveYours = new(Area, "level_above_yours");
     public static readonly LocalizedString TeamInfo = new(Area, "team_info");
     public static readonly LocalizedString EditTeam = new(Area, "edit_team");

@@ -36,6 +36,18 @@ public static class ShownText
         return visible ? null : NothingVisible;
     }
 
+    /// <summary>
+    /// What the player is told of a text they typed for others to see, as the server would refuse it: null when it may be
+    /// sent, <paramref name="nothingVisible"/> when it shows nothing, and <paramref name="refused"/> for any other fault.
+    /// </summary>
+    public static LocalizedString? Refusal(string text, LocalizedString nothingVisible, LocalizedString refused) =>
+        Fault(text) switch
+        {
+            null => null,
+            NothingVisible => nothingVisible,
+            _ => refused,
+        };
+
     static bool IsInked(UnicodeCategory category) => category is
         UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter
         or UnicodeCategory.ModifierLetter or UnicodeCategory.OtherLetter

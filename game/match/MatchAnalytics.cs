@@ -107,7 +107,7 @@ static class MatchAnalytics
             return;
         }
 
-        StaticData.CurrentGameID = ++StaticData.GameCounter;
+        StaticData.CurrentGameID = StaticData.GameCounter = Tally.Next(StaticData.GameCounter);
         Trace($"Init: wasResuming=false -> SendGameStartEvent (CurrentGameID={StaticData.CurrentGameID})");
         EventManager.SendGameStartEvent(
             gameStartOrigin, match.State.Rules.pointsTarget, isFirstToPlay, match.IsTutorialActive, isMultiplayer);

@@ -19,7 +19,9 @@ sealed class LaunchTour : TourChapter
             Ads(player, VornServices.Ads!);
             Offline(player, AirplaneMode.Controller!);
             Rating(player);
-            SavingNotice(player);
+            SavingNotice(player, "");
+            player.SitAt(TablePosition.GoingOut);
+            SavingNotice(player, "-match");
         });
         tour.Launch(OfflineLaunch, player =>
         {
@@ -90,19 +92,19 @@ sealed class LaunchTour : TourChapter
     }
 
     /// <summary>The notices of a disk that stops taking the player's progress, and takes it again.</summary>
-    static void SavingNotice(Player player)
+    static void SavingNotice(Player player, string suffix)
     {
         bool isFull = true;
         DataFolder.Changing += _ => _ = isFull ? throw new IOException("No space left on device") : "";
-        Prefs.SetInt("tour", 1);
+        Prefs.SetInt("tour", Prefs.GetInt("tour") + 1);
         Prefs.Save();
         player.Wait(0.6);
-        player.Shot("saving-failed");
+        player.Shot($"saving-failed{suffix}");
         player.Wait(4);
         isFull = false;
         Prefs.Save();
         player.Wait(0.6);
-        player.Shot("saving-resumed");
+        player.Shot($"saving-resumed{suffix}");
         player.Wait(4);
     }
 }

@@ -92,6 +92,80 @@ public sealed class EndScreenTests
         });
     }
 
+    /// <summary>
+    /// Each coin gained flies and adds one, up to the largest amount the game pays; beyond it a bounded number of coins
+    /// fly, each adding its share, in the same time, and the counter ends on the balance.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(500, 500)]
+    [InlineData(CoinFlightCount.MostCoins, CoinFlightCount.MostCoins)]
+    [InlineData(1_000_000, CoinFlightCount.MostCoins)]
+    [InlineData(int.MaxValue, CoinFlightCount.MostCoins)]
+    public void The_claim_flies_one_coin_per_coin_and_a_huge_amount_as_a_bounded_flight_in_the_same_time(int reward, int flown) =>
+        Scenario.Play(Returning(older: false), player =>
+        {
+            player.WaitForHome();
+            StaticData.coinsPerWonGame = reward;
+            GoOut(player);
+            player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
+            if (player.Sees("TitleUnlock"))
+                player.Click(Language.instance.Get(TextKey.Continue));
+            var counter = player.WaitFor<CoinCounterReferencer>();
+            var emitter = player.WaitFor<CoinClaimButton>().Effects.CoinParticleEmitterComponent;
+            int end = (int)Math.Min(int.MaxValue, 340L + reward);
+            var shown = new List<int> { counter.CurrentVisualCoinsValue };
+            bool stopped = false;
+
+            var start = player.Clock.GetElapsedTime(0);
+            player.Click("Claim");
+            emitter.AnyParticleFinished.Subscribe(() => shown.Add(int.Parse(counter.CoinText.Text, CultureInfo.InvariantCulture)));
+            emitter.Stopped.Subscribe(() => stopped = true);
+            player.WaitUntil(() => stopped, seconds: 5);
+            double seconds = (player.Clock.GetElapsedTime(0) - start).TotalSeconds;
+
+            Assert.Equal((flown, 340, end, end), (shown.Count - 1, shown[0], shown[^1], StaticData.coins));
+            var steps = shown.Zip(shown.Skip(1), (before, after) => after - before).ToList();
+            Assert.All(steps, step => Assert.InRange(step, reward / flown, reward / flown + 1));
+            Assert.InRange(seconds, emitter.Duration + emitter.Lifetime - 0.05, emitter.Duration + emitter.Lifetime + 0.15);
+            Assert.Equal($"{end}", counter.CoinText.Text);
+        });
+
+    [Fact]
+    public void Every_amount_the_game_pays_flies_one_coin_per_coin() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        player.WaitForHome();
+        int[] paid =
+        [
+            StaticData.coinsPerWonGame + StaticData.coinsPerWonGameRV,
+            .. LiveOps.soloTournamentRewards.Concat(LiveOps.teamTournamentRewards).Select(reward => reward.amount),
+        ];
+        Assert.All(paid, amount => Assert.Equal(amount, new CoinFlightCount(0, amount).Coins));
+    });
+
+    [Fact]
+    public void The_counts_of_games_and_of_matches_stop_at_the_top()
+    {
+        using var device = new TestDevice();
+        var options = MenuSteps.Returning(coins: 340, level: int.MaxValue);
+        (options.Prefs[PlayerData.k_GameCountPref], options.Prefs[PlayerData.k_gameCounter]) = (int.MaxValue, int.MaxValue);
+        device.Launch(options, player =>
+        {
+            player.WaitForHome();
+            player.OpenTable(StaticData.DominoGameType.Classic, seats: 2);
+            player.Wait(1);
+            Assert.Equal((int.MaxValue, int.MaxValue), (StaticData.GameCounter, StaticData.CurrentGameID));
+            GoOut(player);
+            player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
+            Assert.Equal(int.MaxValue, StaticData.GameCount);
+        });
+        device.Launch(player =>
+        {
+            player.WaitForHome();
+            Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (StaticData.GameCount, StaticData.GameCounter, StaticData.level));
+        });
+    }
+
     [Fact]
     public void A_claim_of_nothing_completes() => Scenario.Play(Returning(older: false), player =>
     {

@@ -6,25 +6,52 @@ namespace Dominoes.Tests.Menus;
 
 public class ShopTests
 {
-    [Fact]
-    public void A_damaged_list_of_bought_items_keeps_what_can_be_read_and_is_set_aside_once()
+    [Theory]
+    [InlineData("""{"backgrounds":["3","4"],"dominoes":["2",5,"x""", "0 1 3 4 | 0 2 5")]
+    [InlineData("""{"backgrounds":7,"dominoes":["2"]}""", "0 1 | 0 2")]
+    [InlineData("""{"backgrounds":["3"],"dominoes":{"0":"4"}}""", "0 1 3 | 0 4")]
+    [InlineData("""{"backgrounds":null}""", "0 1 | 0")]
+    public void A_damaged_list_of_bought_items_keeps_what_can_be_read_and_is_set_aside_once(string damaged, string owned)
     {
-        const string cut = """{"backgrounds":["3","4"],"dominoes":["2",5,"x""";
         using var device = new TestDevice();
         var returning = MenuSteps.Returning();
-        returning.Prefs["purchases"] = cut;
+        returning.Prefs["purchases"] = damaged;
         device.Launch(returning, player =>
         {
             player.WaitForHome();
-            Assert.Equal("0 1 3 4 | 0 2 5", Owned());
-            Assert.Equal(cut, Prefs.GetString("purchases.damaged"));
+            Assert.Equal(owned, Owned());
+            Assert.Equal(damaged, Prefs.GetString("purchases.damaged"));
             Assert.Single(player.Logged, entry => entry.Message.Contains("bought items"));
         });
         device.Launch(player =>
         {
             player.WaitForHome();
-            Assert.Equal("0 1 3 4 | 0 2 5", Owned());
+            Assert.Equal(owned, Owned());
             Assert.DoesNotContain(player.Logged, entry => entry.Message.Contains("bought items"));
+        });
+    }
+
+    [Fact]
+    public void A_list_of_the_wrong_shape_is_made_again_from_the_second_copy_and_a_purchase_after_it_loses_nothing()
+    {
+        using var device = new TestDevice();
+        var bought = MenuSteps.Returning();
+        bought.Prefs["purchases"] = """{"backgrounds":["3"],"dominoes":["2"]}""";
+        device.Launch(bought, player => player.WaitForHome());
+
+        var damaged = MenuSteps.Returning(coins: 500);
+        damaged.Prefs["purchases"] = """{"backgrounds":7}""";
+        device.Launch(damaged, player =>
+        {
+            player.WaitForHome();
+            Assert.Equal("0 1 3 | 0 2", Owned());
+            Assert.Single(player.Logged, entry => entry.Message.Contains("bought items") && entry.Message.Contains("'backgrounds'"));
+            player.OpenShop();
+            player.Visit("Item 2");
+            player.Click("Accept");
+            player.Click(Pointer.Position);
+            player.Wait(1);
+            Assert.Equal("""{"backgrounds":["3","2"],"dominoes":["2"]}""", Prefs.GetString("purchases"));
         });
     }
 
@@ -83,7 +110,6 @@ public class ShopTests
 
     [Theory]
     [InlineData("""{"backgrounds":["3",2,"99","x",null,-1],"dominoes":[{},"4","6"]}""", "0 1 3 2 | 0 4")]
-    [InlineData("""{"backgrounds":7}""", "0 1 | 0")]
     [InlineData("""{"backgrounds":["3"],"backgrounds":[]}""", "0 1 3 | 0")]
     [InlineData("[1]", "0 1 | 0")]
     [InlineData("{broken", "0 1 | 0")]

@@ -7,7 +7,8 @@ namespace Dominoes.Game.Live;
 
 /// <summary>
 /// A toast that rises to just above the footer, drifts, and leaves through the top. It rests where menus keep no
-/// controls, rather than over the form or list that it is about.
+/// controls, rather than over the form or list that it is about; over a match, which keeps the player's hand there, it
+/// comes down from the top instead and rests below the top bar.
 /// </summary>
 public sealed class ErrorMsg(Label msg) : Component
 {
@@ -35,20 +36,23 @@ public sealed class ErrorMsg(Label msg) : Component
         return toast;
     }
 
-    public void Initialize(Words text)
+    /// <param name="belowTop">Where its top rests below the top of the content, in place of above the footer.</param>
+    public void Initialize(Words text, float? belowTop = null)
     {
         text.ShowOn(msg);
-        StartRoutine(Slide());
+        StartRoutine(Slide(belowTop));
     }
 
     public void InitializeForCongrats(string teamName) => Initialize(LiveTexts.Accepted.WithName("team", teamName));
 
-    IEnumerator Slide()
+    IEnumerator Slide(float? belowTop)
     {
-        float rest = RestingHeight(), gone = HalfScreen + RestAboveBottom;
-        yield return Move(SlideRate, t => -HalfScreen + (HalfScreen + rest) * pathAC.Evaluate(t) - Drift);
-        yield return Move(DriftRate, t => rest + Drift * (2 * t - 1));
-        yield return Move(SlideRate, t => rest + Drift + (gone - rest) * (1 - pathAC.Evaluate(1 - t)));
+        // Below the top, where it rests depends on its own height, which is known once it has been laid out.
+        Func<float> rest = belowTop is { } room ? () => TopRestingHeight(room) : RestingHeight;
+        float gone = HalfScreen + RestAboveBottom, from = belowTop is null ? -HalfScreen : gone;
+        yield return Move(SlideRate, t => from + (rest() - Drift - from) * pathAC.Evaluate(t));
+        yield return Move(DriftRate, t => rest() + Drift * (2 * t - 1));
+        yield return Move(SlideRate, t => rest() + Drift + (gone - rest()) * (1 - pathAC.Evaluate(1 - t)));
         Node.Destroy();
     }
 
@@ -57,6 +61,13 @@ public sealed class ErrorMsg(Label msg) : Component
     {
         float unitsPerPixel = Metrics.Width / Screen.Width;
         return (ContentArea.Now().Y - Screen.Center.Y) * unitsPerPixel + RestAboveBottom;
+    }
+
+    /// <summary>Its middle's height above the screen's, with its top <paramref name="belowTop"/> below the content's.</summary>
+    float TopRestingHeight(float belowTop)
+    {
+        float unitsPerPixel = Metrics.Width / Screen.Width;
+        return (ContentArea.Now().Top - Screen.Center.Y) * unitsPerPixel - belowTop - RectNode.Height / 2;
     }
 
     IEnumerator Move(float rate, Func<float, float> height)

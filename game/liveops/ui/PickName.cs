@@ -21,9 +21,9 @@ public sealed class PickName : LivePopup
     public void ValidateName()
     {
         // Refused here as the server would refuse it, with a reason that the player can read.
-        if (ShownText.Fault(PlayerName.Clean(inputField.Text)) is { } fault)
+        if (ShownText.Refusal(PlayerName.Clean(inputField.Text), LiveTexts.EnterName, LiveTexts.NameRefused) is { } refusal)
         {
-            Manager.Screens.ShowErrorMsg(fault == ShownText.NothingVisible ? LiveTexts.EnterName : LiveTexts.NameRefused);
+            Manager.Screens.ShowErrorMsg(refusal);
             inputField.Focus();
         }
         else if (Manager.SetName(inputField.Text))

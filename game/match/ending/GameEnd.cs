@@ -24,7 +24,7 @@ public sealed class GameEnd(GameManager match)
         }
 
         var isWin = IsWin;
-        if (isWin && StaticData.titleSystem && match.EndScreens.ShowIfNewTitle(StaticData.level + 1, EndOfGame))
+        if (isWin && StaticData.titleSystem && match.EndScreens.ShowIfNewTitle(PlayerLevel.After(StaticData.level), EndOfGame))
             return;
 
         StaticData.RecordGameOutcome(isWin);
@@ -38,7 +38,7 @@ public sealed class GameEnd(GameManager match)
     internal void EndOfTutorial()
     {
         match.Hud.HideTutorialSkipButton();
-        MatchAnalytics.SendCount("game_count", ++StaticData.GameCount);
+        MatchAnalytics.SendCount("game_count", StaticData.GameCount = Tally.Next(StaticData.GameCount));
         StaticData.ApplyDynamicCapping();
         if (CloseTutorial() is not { } tutorial)
             return;

@@ -12,7 +12,7 @@ public static class GameRecord
         bool won = context.IsWin;
         BoosterCounters.ResetForNewGame();
         StaticData.isFirstGame = false;
-        EventManager.SendUserProperties("game_count", $"{++StaticData.GameCount}");
+        EventManager.SendUserProperties("game_count", $"{StaticData.GameCount = Tally.Next(StaticData.GameCount)}");
         VornGameEvent.LevelEnd(StaticData.GameCount, won);
         StaticData.ApplyDynamicCapping();
 

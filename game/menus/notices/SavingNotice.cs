@@ -11,6 +11,9 @@ static class SavingNotice
 {
     const int CanvasOrder = 120;
 
+    /// <summary>Where the notice rests over a match: just below the top bar, over the backs of the opponent's tiles and clear of the player's own hand and portrait.</summary>
+    const float BelowTopInMatch = 72;
+
     static RectNode? canvas;
 
     public static void Watch() => Prefs.SavingChanged += Show;
@@ -20,6 +23,7 @@ static class SavingNotice
         canvas = canvas.IfAlive ?? Stage.Add(Canvas.Create("SavingNotice", SortingLayer.Popup, CanvasOrder));
         var toast = ErrorMsg.Build();
         canvas.AddChild(toast.Node);
-        toast.Initialize(isSaving ? MenuTexts.ProgressSavedAgain : MenuTexts.ProgressNotSaved);
+        toast.Initialize(isSaving ? MenuTexts.ProgressSavedAgain : MenuTexts.ProgressNotSaved,
+            Stage.SceneNumber == StaticData.SCENE_GAME ? BelowTopInMatch : null);
     }
 }

@@ -41,7 +41,12 @@ static class Purchases
         string text = Prefs.GetString(Pref);
         string reason = text == "" ? "it is gone" : "it is not a JSON object";
         if (Json.ReadTree(text, malformed => reason = malformed) is JsonObject document)
-            return document;
+        {
+            string? misshapen = Lists.FirstOrDefault(list => document.TryGetPropertyValue(list, out var bought) && bought is not JsonArray);
+            if (misshapen is null)
+                return document;
+            reason = $"'{misshapen}' is not a list";
+        }
 
         string? copy = Prefs.GetStringFromCopy(Pref);
         if (text == "" && string.IsNullOrEmpty(copy))

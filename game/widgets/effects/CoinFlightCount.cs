@@ -1,14 +1,16 @@
 namespace Dominoes.Game.Widgets;
 
 /// <summary>
-/// How a counter climbs while coins fly into it. However large the amount, only a few coins fly, so that a flight takes
-/// the same time and work for any amount; each arrival adds its share, and the last one reaches the end exactly.
+/// How a counter climbs while coins fly into it: one coin for each coin gained, each adding one. Only an amount beyond
+/// anything the game pays flies as <see cref="MostCoins"/>, each adding its share, so that a flight takes the same time
+/// and work for any amount; the last arrival reaches the end exactly.
 /// </summary>
 public readonly record struct CoinFlightCount(int From, int Amount)
 {
-    public const int MostCoins = 30;
+    /// <summary>Twice the largest prize (a tournament's first place), which also covers a win with its ad bonus.</summary>
+    public const int MostCoins = 1000;
 
-    /// <summary>One for each coin of a small amount; none for an amount of nothing.</summary>
+    /// <summary>One for each coin up to <see cref="MostCoins"/>; none for an amount of nothing.</summary>
     public int Coins => Math.Clamp(Amount, 0, MostCoins);
 
     public int After(int arrived) => Coins == 0

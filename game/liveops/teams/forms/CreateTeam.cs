@@ -20,13 +20,11 @@ public sealed class CreateTeam : HubPanel
     public void CreateTeamBtn()
     {
         var (description, minLevel, isOpen) = Form.Rules;
-        if (string.IsNullOrWhiteSpace(teamNameInput.Text))
+        // Refused here as the server would refuse them, with a reason that the player can read.
+        if ((ShownText.Refusal(teamNameInput.Text.Trim(), LiveTexts.EnterTeamName, LiveTexts.NameRefused)
+            ?? ShownText.Refusal(description.Trim(), LiveTexts.EnterDescription, LiveTexts.DescriptionRefused)) is { } refusal)
         {
-            Manager.Screens.ShowErrorMsg(LiveTexts.EnterTeamName);
-        }
-        else if (string.IsNullOrWhiteSpace(description))
-        {
-            Manager.Screens.ShowErrorMsg(LiveTexts.EnterDescription);
+            Manager.Screens.ShowErrorMsg(refusal);
         }
         else if (!creatingTeam)
         {

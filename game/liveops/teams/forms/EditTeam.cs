@@ -11,6 +11,13 @@ public sealed class EditTeam(TeamInfo teamInfo) : LivePopup
     public void EditTeamBtn()
     {
         var rules = Form.Rules;
+        // A team may have no description, but not one that the server would refuse.
+        if (rules.Description.Trim() is { Length: > 0 } description
+            && ShownText.Refusal(description, LiveTexts.DescriptionRefused, LiveTexts.DescriptionRefused) is { } refusal)
+        {
+            Manager.Screens.ShowErrorMsg(refusal);
+            return;
+        }
         Manager.Team.EditTeam(rules.Description, rules.MinLevel, rules.IsOpen, Loader.Cover(View.Panel, () =>
         {
             EventManager.SendMetaStatusEvent(MetaFeature.Team, MetaStatus.Edited, MetaElement.Team);
