@@ -16,12 +16,16 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     readonly WindowInput input = new(window);
     readonly FramePace pace = new();
     double frameDueMs;
-    bool closed, keptAwake;
+    bool closed, keptAwake, launching = true;
     string shownScene = "";
 
     double NowMs => watch.Elapsed.TotalMilliseconds;
 
-    double FrameMs => pace.FrameMs(NowMs, App.TargetFrameRate);
+    /// <summary>
+    /// Until a scene after the first is shown, a frame that has work waiting for it alone comes at once: the launch
+    /// waits for several frames in turn (the services' answers, the scene it opens), and paced they held the menu back.
+    /// </summary>
+    double FrameMs => launching && App.HasWorkForNextFrame ? 0 : pace.FrameMs(NowMs, App.TargetFrameRate);
 
     public void Run()
     {
@@ -54,8 +58,11 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         var processed = Environment.CpuUsage.TotalTime - processor;
         double compiledMs = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
         if (shownScene != Stage.SceneName)
+        {
+            launching &= shownScene == "";
             Log.Debug($"First frame of scene {shownScene = Stage.SceneName}: {frameMs:0} ms, "
                 + $"{compiledMs:0} ms of it compiling code ({Parts(tickMs, frameMs, processed)})");
+        }
         else if (frameMs > SlowMs || compiledMs > CompilingMs)
             Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code "
                 + $"({Parts(tickMs, frameMs, processed)})");

@@ -49,6 +49,12 @@ public static class App
         AfterFirstScene.Raise();
     }
 
+    /// <summary>
+    /// The next frame has work that waits for it alone: a scene to load, something posted to the main thread, or a
+    /// step that waits for nothing but a frame. Whatever waits for time, a condition or an answer is not counted.
+    /// </summary>
+    public static bool HasWorkForNextFrame => Stage.IsLoadPending || MainThread.HasPosted || Scheduler.HasStepForNextFrame();
+
     /// <summary>Runs one frame, up to the point where it can be drawn. No frames run in the background.</summary>
     public static void Tick()
     {

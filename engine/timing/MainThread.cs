@@ -11,6 +11,9 @@ public static class MainThread
     /// <summary>Runs the action at the start of the next frame. Safe from any thread.</summary>
     public static void Post(Action action) => Queue.Enqueue(action);
 
+    /// <summary>Something was posted that the next frame will run.</summary>
+    public static bool HasPosted => !Queue.IsEmpty;
+
     /// <summary>Lets a task run on by itself; its failure is logged rather than lost.</summary>
     public static async void Forget(this Task task)
     {

@@ -9,6 +9,19 @@ static class Scheduler
 
     public static void Add(Wait wait, Action resume, Routine? routine = null) => Sleepers.Add(new(wait, resume, routine));
 
+    /// <summary>A step waits for nothing but the next frame (or its end): no time and no condition.</summary>
+    public static bool HasStepForNextFrame()
+    {
+        foreach (var sleeper in Sleepers)
+        {
+            var wait = sleeper.Wait;
+            if (wait.IsDueNextFrame && wait.Owner is not { IsDestroyed: true } && sleeper.Routine is not { IsRunning: false })
+                return true;
+        }
+
+        return false;
+    }
+
     public static void Resume(bool endOfFrame)
     {
         int count = Sleepers.Count, kept = 0;

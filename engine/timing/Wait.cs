@@ -36,6 +36,10 @@ public readonly record struct Wait : INotifyCompletion
 
     public bool IsCompleted => Condition is not null && Owner is not { IsDestroyed: true } && Condition();
 
+    /// <summary>Over at the next frame however soon it comes, since it waits for no time and no condition.</summary>
+    internal bool IsDueNextFrame =>
+        Condition is null && Frame <= Time.FrameCount + 1 && GameTime <= Time.ExactNow && RealTime <= Time.RealElapsed;
+
     internal bool IsOver =>
         Time.FrameCount >= Frame && Time.ExactNow >= GameTime && Time.RealElapsed >= RealTime && (Condition?.Invoke() ?? true);
 
