@@ -79,6 +79,8 @@ public static class App
         LifeCycle.StartNewcomers();
         Layout.Flush();
         Prefs.SaveWhenDue(Time.UnscaledDelta);
+        if (Stage.TakeLoaded() && Host.CollectsAfterLoads)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     public static void SetBackground(bool background)

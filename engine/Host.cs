@@ -22,6 +22,13 @@ public sealed record Host
     /// </summary>
     public bool SavesInBackground { get; init; } = true;
 
+    /// <summary>
+    /// Whether the frame that loads a scene also collects the young garbage. The new scene's objects then survive that
+    /// collection, in a frame that is slow anyway, instead of being copied by whichever later one the collector picks,
+    /// as the deal's tiles fly. False spares a test process that runs many launches side by side.
+    /// </summary>
+    public bool CollectsAfterLoads { get; init; } = true;
+
     /// <summary>The address of the game's servers; without one, teams, chat and rankings are closed.</summary>
     public string? ServerUrl { get; init; }
 

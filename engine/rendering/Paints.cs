@@ -40,9 +40,15 @@ public static class Paints
     /// <summary>Draws a rounded rectangle and disposes the paint.</summary>
     public static void RoundRect(this SKCanvas canvas, SKRect rect, float radius, SKPaint paint)
     {
-        radius = Math.Clamp(radius, 0, MathF.Max(0, MathF.Min(rect.Width, rect.Height) / 2));
         using (paint)
-            canvas.DrawRoundRect(rect, radius, radius, paint);
+            canvas.DrawRounded(rect, radius, paint);
+    }
+
+    /// <summary>Draws a rounded rectangle with a paint that the caller keeps.</summary>
+    public static void DrawRounded(this SKCanvas canvas, SKRect rect, float radius, SKPaint paint)
+    {
+        radius = Math.Clamp(radius, 0, MathF.Max(0, MathF.Min(rect.Width, rect.Height) / 2));
+        canvas.DrawRoundRect(rect, radius, radius, paint);
     }
 
     /// <summary>Draws a circle and disposes the paint.</summary>

@@ -19,12 +19,16 @@ public sealed class Picture : IDisposable
     internal long Bytes => 4L * Width * Height;
 
     /// <summary>Paints a picture and multiplies its colours by the tint's red, green and blue.</summary>
-    public static Picture Bake(int width, int height, Color tint, Action<SKCanvas> paint, bool opaque = false)
+    public static Picture Bake(int width, int height, Color tint, Action<SKCanvas> paint, bool opaque = false) =>
+        Bake(width, height, tint, paint, static (canvas, paint) => paint(canvas), opaque);
+
+    /// <summary>The same, with what the painting needs passed in, so that a picture baked often makes no closure.</summary>
+    public static Picture Bake<T>(int width, int height, Color tint, T state, Action<SKCanvas, T> paint, bool opaque = false)
     {
         var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface =
             SKSurface.Create(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha));
-        Log.Guard(surface.Canvas, paint);
+        Log.Guard((surface.Canvas, state, paint), static args => args.paint(args.Canvas, args.state));
         if (tint.WithAlpha(1) != Color.White)
             surface.Canvas.DrawColor(tint.WithAlpha(1), SKBlendMode.Modulate);
         return new(surface.Snapshot());

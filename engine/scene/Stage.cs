@@ -17,6 +17,9 @@ public static class Stage
     public static string SceneName { get; private set; } = "";
     public static bool IsLoadPending => requested is not null;
 
+    /// <summary>Whether a scene was loaded since the last <see cref="TakeLoaded"/>.</summary>
+    static bool loaded;
+
     /// <summary>Raised with the number after the new scene was created and enabled, before its first frame.</summary>
     public static Signal<int> SceneLoaded { get; } = new();
 
@@ -58,7 +61,10 @@ public static class Stage
         (SceneRoot, SceneNumber, SceneName) = (NewRoot("Scene"), number, name);
         Log.Guard(() => Add(build()));
         SceneLoaded.Raise(number);
+        loaded = true;
     }
+
+    internal static bool TakeLoaded() => loaded && !(loaded = false);
 
     static Node NewRoot(string name) => new(name) { IsActiveInTree = true };
 }

@@ -35,7 +35,7 @@ sealed class BenchCommand : Command
         return 0;
     }
 
-    static BenchResult Measure(BenchScene scene) => Scenario.Play(scene.Options, player =>
+    static BenchResult Measure(BenchScene scene) => Scenario.Play(scene.Options with { CollectsAfterLoads = true }, player =>
     {
         var meter = new FrameMeter(player);
         scene.Play(player, meter);

@@ -91,7 +91,8 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         var reach = Vector2.Min(ReachOf(view), new(Screen.Height));
         var projection = view * Slant * Matrix4x4.CreateTranslation(reach.WithZ(0));
         picture = PictureCache.Add(this,
-            Picture.Bake(2 * (int)reach.X, 2 * (int)reach.Y, Tint, canvas => SlabPainter.Paint(canvas, look, view, projection)));
+            Picture.Bake(2 * (int)reach.X, 2 * (int)reach.Y, Tint, (look, view, projection),
+                static (canvas, pose) => SlabPainter.Paint(canvas, pose.look, pose.view, pose.projection)));
         (bakedLook, bakedView, stretch) = (look, view, 1);
         Invalidate();
     }

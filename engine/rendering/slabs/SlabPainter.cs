@@ -15,6 +15,9 @@ static class SlabPainter
     static readonly ushort[] Indices = new ushort[(SlabShape.RingCount - 1) * Ring * 6];
     static readonly SKPaint Plain = new() { Color = SKColors.White };
 
+    // A tile turns through many bakes, so their paints are kept rather than made for each.
+    static readonly SKPaint Line = ButtStroke(), Face = Paints.Fill(Color.White), Veil = Paints.Fill(Color.White);
+
     /// <summary>How brightly a face is lit that looks straight at the viewer.</summary>
     static float FacingLight => -Light.Z;
 
@@ -34,6 +37,13 @@ static class SlabPainter
         PaintRim(canvas);
         float side = Winding(Points[0], Points[Ring / 4], Points[Ring / 2]) < 0 ? 1 : -1;
         PaintFace(canvas, look, projection, side, LightOn(Vector3.UnitY * side, turnNormals) - FacingLight);
+    }
+
+    static SKPaint ButtStroke()
+    {
+        var line = Paints.Stroke(Color.White, 1.3f);
+        line.StrokeCap = SKStrokeCap.Butt;
+        return line;
     }
 
     static SKPoint Project(Vector3 point, in Matrix4x4 projection)
@@ -91,12 +101,10 @@ static class SlabPainter
             order.Reverse();
         }
 
-        using var line = Paints.Stroke(Color.White, 1.3f);
-        line.StrokeCap = SKStrokeCap.Butt;
         for (int i = 0; i < count; i++)
         {
-            line.Color = Colors[hull[i]];
-            canvas.DrawLine(Points[hull[i]], Points[hull[i + 1]], line);
+            Line.Color = Colors[hull[i]];
+            canvas.DrawLine(Points[hull[i]], Points[hull[i + 1]], Line);
         }
     }
 
@@ -115,14 +123,20 @@ static class SlabPainter
         canvas.Save();
         canvas.Concat(new SKMatrix(across.X, down.X, origin.X, across.Y, down.Y, origin.Y, 0, 0, 1));
         var surface = (side > 0 ? look.Material.Front : look.Material.Back).Texture(length * pixels, Color.White);
-        canvas.RoundRect(flat, radius, Paints.Shaded(surface.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
-            new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(width / surface.Width, length / surface.Height))));
+        using (var shader = surface.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(width / surface.Width, length / surface.Height)))
+        {
+            Face.Shader = shader;
+            canvas.DrawRounded(flat, radius, Face);
+            Face.Shader = null;
+        }
+
         if (MathF.Abs(extraLight) > 0.02f)
         {
-            var veil = extraLight > 0
+            Veil.Color = extraLight > 0
                 ? look.Material.Shine.WithAlpha(extraLight * 0.5f)
                 : look.Material.Shade.WithAlpha(-extraLight * 0.55f);
-            canvas.RoundRect(flat, radius, Paints.Fill(veil));
+            canvas.DrawRounded(flat, radius, Veil);
         }
 
         if (side > 0)

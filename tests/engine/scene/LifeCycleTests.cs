@@ -21,6 +21,17 @@ public class LifeCycleTests
 
     sealed class Plain : Component;
 
+    // Another test's collection may land in the same frame, so only the collecting host's side is certain.
+    [Fact]
+    public void A_collecting_host_moves_a_new_scene_out_of_the_youngest_generation_in_its_loading_frame() =>
+        Scenario.Play(LaunchOptions.BareEngine with { CollectsAfterLoads = true }, player =>
+        {
+            Stage.Define(1, "Next", () => new Node("A", new Node("B")));
+            Stage.Load(1);
+            player.Step();
+            Assert.True(GC.GetGeneration(Stage.SceneRoot.Children[0].Children[0]) >= 1);
+        });
+
     [Fact]
     public void A_scene_loads_later_and_comes_alive_in_order() => Scenario.Engine(player =>
     {
