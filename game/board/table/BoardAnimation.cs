@@ -51,9 +51,10 @@ public sealed class BoardAnimation(MatchScene scene)
             var row = scene.Hands.GetHandTransform(seat);
             sequence.Join(SlideDown(row));
 
-            // The top seat's card stands under its row, so it comes along rather than end up under the turned tiles.
+            // The top seat's card and the stock's counter stand under the row's ends, so they come along rather than
+            // end up under the turned tiles.
             if (row == scene.Hands.topOpponentHand)
-                sequence.Join(SlideDown(scene.Places.Top));
+                sequence.Join(SlideDown(scene.Places.Top)).Join(SlideDown(scene.Boneyard.Stock));
         }
 
         return sequence;
