@@ -7,7 +7,7 @@ public class RevealTests
 {
     static MatchScene Scene => MatchScene.Current!;
 
-    /// <summary>Top rows of 7 reach the top seat's card and name; from 8 on, the end over the stock's counter.</summary>
+    /// <summary>Top rows of 7 reach the top seat's card and name; from 8 on, the end over the stock's counter's place.</summary>
     public static MatrixTheoryData<bool, int, int> Tables => new([false, true], [2, 4], [7, 8, 10]);
 
     [Theory, MemberData(nameof(Tables))]

@@ -44,6 +44,10 @@ public sealed class BoardAnimation(MatchScene scene)
         if (context.OpponentDominoCount <= 0)
             return sequence.AppendInterval(NoDominoDelay);
 
+        // The stock's count means nothing once the hand is over, and a long row comes down over its place: it is gone
+        // before the rows move.
+        var stock = scene.Boneyard.Stock;
+        sequence.Insert(0, (stock.Get<CanvasGroup>() ?? stock.Add(new CanvasGroup())).TweenAlpha(0, FadeDuration));
         sequence.AppendCallback(RevealAllPlayersDominoes);
         for (int seat = 1; seat < scene.Board.Match.State.Hands.Count; seat++)
         {
@@ -51,10 +55,9 @@ public sealed class BoardAnimation(MatchScene scene)
             var row = scene.Hands.GetHandTransform(seat);
             sequence.Join(SlideDown(row));
 
-            // The top seat's card and the stock's counter stand under the row's ends, so they come along rather than
-            // end up under the turned tiles.
+            // The top seat's card stands under its row, so it comes along rather than end up under the turned tiles.
             if (row == scene.Hands.topOpponentHand)
-                sequence.Join(SlideDown(scene.Places.Top)).Join(SlideDown(scene.Boneyard.Stock));
+                sequence.Join(SlideDown(scene.Places.Top));
         }
 
         return sequence;
