@@ -7,32 +7,36 @@ public class RevealTests
 {
     static MatchScene Scene => MatchScene.Current!;
 
-    public static MatrixTheoryData<bool, int> Tables => new([false, true], [2, 4]);
+    /// <summary>Top rows of 7 reach the top seat's card and name; from 8 on, the end over the stock's counter's place.</summary>
+    public static MatrixTheoryData<bool, int, int> Tables => new([false, true], [2, 4], [7, 8, 10]);
 
     [Theory, MemberData(nameof(Tables))]
-    public void The_turned_tiles_never_lie_over_a_seats_card_or_name(bool older, int seats) =>
+    public void The_turned_tiles_never_lie_over_a_seats_card_its_name_or_the_stock(bool older, int seats, int topTiles) =>
         Scenario.Play(older ? MenuSteps.Returning().WithRemoteDefaults(Variants.OlderPresentation) : MenuSteps.Returning(), player =>
         {
-            // Rows long enough to reach the top seat's card as well as its name, wherever that stands.
-            string[] hands = seats == 2
-                ? ["2-6", "0-0 0-1 0-2 0-3 0-4 0-5 1-1"]
-                : ["2-6", "0-0 0-1 0-2", "1-1 1-2 1-3 1-4 1-5 1-6 0-3", "3-3 3-5 4-4"];
-            player.SitAt(new("6-6 6-4 4-2", hands) { You = 35, Opponent = 40 });
+            string top = string.Join(' ', "0-0 0-1 0-2 0-3 0-4 1-1 1-2 1-3 1-4 1-6".Split(' ')[..topTiles]);
+            string[] hands = seats == 2 ? ["2-6", top] : ["2-6", "0-5 0-6 1-5", top, "3-3 3-5 4-4"];
+            player.SitAt(new("6-6 6-4 4-2", hands) { You = 5, Opponent = 40 });
             MultiplayerController.Instance.IsMultiplayerGame = true;
+            var counter = Scene.Boneyard.Stock.GetInChildren<BoneyardCounter>()!.RectNode;
+            Assert.True(counter.IsShown());
             player.Lay(player.Moves()[0]);
 
+            // A top row of more than 7 in a game of four still comes down over a corner of the side seats' fading cards.
+            bool IsSide(RectNode seat) => seats == 4 && (seat == Scene.Places.Seats[1] || seat == Scene.Places.Seats[3]);
             int frames = 0;
             player.WaitUntil(() =>
             {
                 frames++;
-                var cards = Scene.Places.Seats.Where(seat => seat.IsShown()).Select(seat => seat.ScreenRect)
+                var kept = Scene.Places.Seats.Where(seat => seat.IsShown() && (!IsSide(seat) || topTiles <= 7)).Select(seat => seat.ScreenRect)
                     .Concat(Scene.Places.Seats.Select(seat => seat.GetInChildren<SeatName>()?.RectNode)
                         .OfType<RectNode>().Where(name => name.IsShown()).Select(name => name.ScreenRect))
+                    .Concat(counter.IsShown() ? [counter.ScreenRect] : [])
                     .ToList();
                 foreach (int seat in Enumerable.Range(1, seats - 1))
                 {
                     foreach (var area in Scene.Hands.GetPlayerHandDominoesUI(seat).Where(slot => slot.Node.IsShown()).SelectMany(Areas))
-                        Assert.DoesNotContain(cards, card => card.Overlaps(area));
+                        Assert.False(kept.Any(part => part.Overlaps(area)), $"seat {seat}'s tile at {area} covers {kept.Find(part => part.Overlaps(area))} after {frames} frames");
                 }
 
                 return player.Sees("NextRound");

@@ -100,7 +100,7 @@ public sealed class SpyTests
         Assert.Contains(slots, slot => slot.Rect.ScreenRect.Y < rows[slot].Y - 20);
 
         // Nor does a shown tile come up to a laid one, where it would read as part of the board.
-        var board = MatchScene.Current.Hands.Highlights.LaidOnScreen().Select(area => area.Inflated(16)).ToList();
+        var board = MatchScene.Current.Hands.Highlights.LaidOnScreen().Select(area => area.Inflated(48)).ToList();
         Assert.All(slots, slot => Assert.DoesNotContain(board, slot.Rect.ScreenRect.Overlaps));
 
         // Held, a hand tile puts a pin by each end that it joins.

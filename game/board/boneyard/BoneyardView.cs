@@ -25,7 +25,7 @@ public sealed class BoneyardView : Component, IBoneyardView
     public required TopBar TopBar { get; init; }
 
     /// <summary>Where a computer seat's draws come from while the panel is closed.</summary>
-    public required Node Stock { get; init; }
+    public required RectNode Stock { get; init; }
 
     public RectNode Panel => Display.RectNode;
 

@@ -44,6 +44,10 @@ public sealed class BoardAnimation(MatchScene scene)
         if (context.OpponentDominoCount <= 0)
             return sequence.AppendInterval(NoDominoDelay);
 
+        // The stock's count means nothing once the hand is over, and a long row comes down over its place: it is gone
+        // before the rows move.
+        var stock = scene.Boneyard.Stock;
+        sequence.Insert(0, (stock.Get<CanvasGroup>() ?? stock.Add(new CanvasGroup())).TweenAlpha(0, FadeDuration));
         sequence.AppendCallback(RevealAllPlayersDominoes);
         for (int seat = 1; seat < scene.Board.Match.State.Hands.Count; seat++)
         {

@@ -62,6 +62,9 @@ public sealed class CameraFit : Component, IMatchView
 
         // The highest band in which the board, framed, keeps clear of what reaches lower at the ends of the line, if
         // need be a little off the middle; the lowest of them all always takes it.
+        // On purpose this is not a plain cap at the top card's lower edge across the whole width: since the card moved
+        // under the row, such a cap would shrink every board to the band below the portrait, so a small board rises
+        // beside it instead and may stand a little off the middle to do so.
         foreach (float top in limits.Select(limit => limit.Y).Distinct().OrderDescending())
         {
             var (size, band, board, z) = Frame(min, max, top);

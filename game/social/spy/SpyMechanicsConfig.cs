@@ -24,7 +24,7 @@ public sealed record SpyMechanicsConfig
 
     /// <summary>
     /// Screen pixels that a shown tile keeps between itself and every laid tile, so that it never reads as part of
-    /// the board.
+    /// the board: more than a third of a laid tile's width, far wider than the joins within the chain.
     /// </summary>
-    public float boardGap { get; init; } = 24;
+    public float boardGap { get; init; } = 56;
 }
