@@ -71,12 +71,7 @@ public sealed class EndScreenTests
         var options = MenuSteps.Returning(coins, level).WithRemoteDefaults(older ? Variants.OlderPresentation : []);
         device.Launch(options, player =>
         {
-            player.WaitForHome();
-            StaticData.coinsPerWonGame = reward;
-            GoOut(player);
-            player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
-            if (player.Sees("TitleUnlock"))
-                player.Click(Language.instance.Get(TextKey.Continue));
+            WinPaying(player, reward);
             int arrivals = 0;
             player.WaitFor<CoinClaimButton>().Effects.CoinParticleEmitterComponent.AnyParticleFinished.Subscribe(() => arrivals++);
             player.Click("Claim");
@@ -92,6 +87,17 @@ public sealed class EndScreenTests
         });
     }
 
+    /// <summary>Wins a game that pays the given reward and passes a new title's popup, up to the coins' Claim.</summary>
+    static void WinPaying(Player player, int reward)
+    {
+        player.WaitForHome();
+        StaticData.coinsPerWonGame = reward;
+        GoOut(player);
+        player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
+        if (player.Sees("TitleUnlock"))
+            player.Click(Language.instance.Get(TextKey.Continue));
+    }
+
     /// <summary>
     /// Each coin gained flies and adds one, up to the largest amount the game pays; beyond it a bounded number of coins
     /// fly, each adding its share, in the same time, and the counter ends on the balance.
@@ -105,12 +111,7 @@ public sealed class EndScreenTests
     public void The_claim_flies_one_coin_per_coin_and_a_huge_amount_as_a_bounded_flight_in_the_same_time(int reward, int flown) =>
         Scenario.Play(Returning(older: false), player =>
         {
-            player.WaitForHome();
-            StaticData.coinsPerWonGame = reward;
-            GoOut(player);
-            player.WaitUntil(() => player.Sees("TitleUnlock") || player.Sees("Claim"), seconds: 30);
-            if (player.Sees("TitleUnlock"))
-                player.Click(Language.instance.Get(TextKey.Continue));
+            WinPaying(player, reward);
             var counter = player.WaitFor<CoinCounterReferencer>();
             var emitter = player.WaitFor<CoinClaimButton>().Effects.CoinParticleEmitterComponent;
             int end = (int)Math.Min(int.MaxValue, 340L + reward);
