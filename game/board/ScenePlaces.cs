@@ -124,9 +124,10 @@ public sealed class ScenePlaces : ISocialPlaces
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
                 .Sized(CardWidth, 22).At(seat == 1 ? Anchor.BottomLeft : Anchor.BottomRight, 0, -33)
                 .With(new SeatName(name, seat) { Narrowest = CardWidth, Widest = SideNameWidth }));
+        // The top seat's name takes no more room than it shows: a board rising beside the portrait keeps clear of it.
         else
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16))
                 .Sized(TopNameWidth, 22).At(Anchor.Left, PortraitSize + TopNameGap, nameAbovePortrait)
-                .With(new SeatName(name, seat) { Narrowest = TopNameWidth, Widest = TopNameWidest }));
+                .With(new SeatName(name, seat) { Narrowest = 0, Widest = TopNameWidest }));
     }
 }

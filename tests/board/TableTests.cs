@@ -110,6 +110,48 @@ public class TableTests
         Assert.True(bands[bands.Count / 2] >= (older ? 460 : 445), $"The board was framed in a median of {bands[bands.Count / 2]} units.");
     });
 
+    /// <summary>
+    /// A board that, in the middle, would keep its margin of table clear of the top seat's portrait, of the name that it
+    /// shows and of the stock's counter stands in the middle, however high it rises beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_board_that_fits_in_the_middle_stands_there(bool older) =>
+        Scenario.Play(older ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet, player =>
+    {
+        int centred = 0;
+        foreach (var type in (DominoGameType[])[DominoGameType.BlockGame, DominoGameType.Classic])
+        {
+            for (int seed = 0; seed < 8; seed++)
+            {
+                player.SitAt(TablePosition.Crowded(2, type, seed));
+                // The board with its margin, half a tile's width round its outermost halves, as the camera frames it.
+                var (min, max) = (player.Match.State.Layout.minPoint, player.Match.State.Layout.maxPoint);
+                var board = Rect.Between(Scene.Board.Node.ToScreen(new(min.X - 2, 0, min.Y - 2)),
+                    Scene.Board.Node.ToScreen(new(max.X + 2, 0, max.Y + 2)));
+                float off = board.Center.X - Screen.Width / 2;
+                var counter = Scene.Hud.TopBar._boneyardCounter.RectNode;
+                List<Rect> shown =
+                [
+                    Scene.Places.Top.ScreenRect,
+                    .. Scene.Places.TopNames.Where(name => name.IsActiveInTree).Select(name => name.ScreenRect with
+                    {
+                        Width = name.Get<Label>()!.PreferredWidth * Screen.Height / Metrics.Height,
+                    }),
+                    .. counter.IsActiveInTree ? [counter.ScreenRect] : Array.Empty<Rect>(),
+                ];
+                if (shown.Any((board with { X = board.X - off }).Overlaps))
+                    continue;
+
+                centred++;
+                Assert.InRange(off, -2f, 2f);
+            }
+        }
+
+        Assert.True(centred >= 4, $"Only {centred} boards fitted in the middle.");
+    });
+
     [Fact]
     public void A_hand_of_fifteen_fits_and_stands_still_while_the_camera_moves() => Scenario.Play(AtTable.Quiet, player =>
     {
@@ -198,7 +240,8 @@ public class TableTests
     [
         .. Scene.Places.Seats.Index().SelectMany(seat => Scene.Hands.GetPlayerHandDominoesUI(seat.Index)
             .Select(slot => slot.Rect.ScreenRect).Append(Scene.Hands.GetHandTransform(seat.Index).ScreenRect)),
-        .. Scene.Places.Seats.Skip(1).Select(seat => seat.GetInChildren<SeatName>()!.RectNode.ScreenRect),
+        .. Scene.Places.Seats.Skip(1).SelectMany(seat => seat.GetAllInChildren<SeatName>())
+            .Where(name => name.Node.IsActiveInTree).Select(name => name.RectNode.ScreenRect),
     ];
 
     [Fact]

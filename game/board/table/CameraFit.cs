@@ -64,16 +64,25 @@ public sealed class CameraFit : Component, IMatchView
         // need be a little off the middle; the lowest of them all always takes it.
         // On purpose this is not a plain cap at the top card's lower edge across the whole width: since the card moved
         // under the row, such a cap would shrink every board to the band below the portrait, so a small board rises
-        // beside it instead and may stand a little off the middle to do so.
+        // beside it instead. It leaves the middle only for that: a lower band that holds it in the middle at the same
+        // size takes it.
+        (float Size, float Band, Vector3 Position)? chosen = null, last = null;
         foreach (float top in limits.Select(limit => limit.Y).Distinct().OrderDescending())
         {
             var (size, band, board, z) = Frame(min, max, top);
             float? aside = Aside(board, limits.Where(limit => limit.Y < top));
-            (targetCameraSize, FramedHeightUI) = (size, band);
-            targetCameraPos = new((min.X + max.X) / 2f - (aside ?? 0) * 2 * size / Metrics.Height, Node.Position.Y, z);
-            if (aside is not null)
+            last = (size, band, new((min.X + max.X) / 2f - (aside ?? 0) * 2 * size / Metrics.Height, Node.Position.Y, z));
+            if (aside is null)
+                continue;
+            if (chosen is { } highest && size > highest.Size + CloseEnough)
+                break;
+            if (chosen is null || aside == 0)
+                chosen = last;
+            if (aside == 0)
                 break;
         }
+
+        (targetCameraSize, FramedHeightUI, targetCameraPos) = (chosen ?? last)!.Value;
 
         adjustingCamera = adjustingCameraPos = true;
     }
