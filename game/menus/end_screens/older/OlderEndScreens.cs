@@ -19,6 +19,9 @@ public sealed class OlderEndScreens : EndScreens
     {
         HandScreen.Node.Active = false;
         GameScreen.Display(context);
+
+        // The game's popup stands over the whole table: no seat's card peeks out beside it.
+        Scene.Places.Cards.TweenAlpha(0, FadeSeconds).OwnedBy(this);
         ClearCoinCounterPlace();
     }
 
