@@ -119,12 +119,12 @@ public sealed class ScenePlaces : ISocialPlaces
         if (seat == 0)
             return;
 
-        // A long name grows from the card's outer edge towards the middle of the screen, where there is room.
+        // A long name grows from the card's outer edge towards the middle of the screen, where there is room. The top
+        // seat's name takes no more room than it shows, so a board rising beside the portrait keeps clear of it.
         if (IsAtSide(seat))
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
                 .Sized(CardWidth, 22).At(seat == 1 ? Anchor.BottomLeft : Anchor.BottomRight, 0, -33)
                 .With(new SeatName(name, seat) { Narrowest = CardWidth, Widest = SideNameWidth }));
-        // The top seat's name takes no more room than it shows: a board rising beside the portrait keeps clear of it.
         else
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16))
                 .Sized(TopNameWidth, 22).At(Anchor.Left, PortraitSize + TopNameGap, nameAbovePortrait)
