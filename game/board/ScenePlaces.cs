@@ -17,6 +17,10 @@ public sealed class ScenePlaces : ISocialPlaces
     const float TopNameWidth = 112;
     const float TopNameWidest = 200;
     const float SideNameWidth = 150;
+    const float NameHeight = 22;
+
+    /// <summary>How far a side seat's name stands below its portrait's lower edge, by the name's lower edge.</summary>
+    const float SideNameDrop = 33;
 
     /// <summary>Between the top hand and the top seat's card: room for the bubble over the portrait to clear the row.</summary>
     const float UnderTopHandGap = 6;
@@ -39,6 +43,12 @@ public sealed class ScenePlaces : ISocialPlaces
     /// <summary>How far the middle of a seat's portrait stands below the top of its card.</summary>
     public const float PortraitBelowTop = CardWidth / 2;
 
+    /// <summary>
+    /// Where the middle of the top seat's card ends when it comes down with its row at a hand's end in a game of four:
+    /// level with the left seat's card, and a portrait's width clear of it rather than beside it.
+    /// </summary>
+    const float TopSeatXRevealed = 208;
+
     public ScenePlaces(UILayoutSettingsSO sizes)
     {
         // The top hand may take the whole width before it shrinks, so the top seat sits under it, not beside it.
@@ -51,6 +61,7 @@ public sealed class ScenePlaces : ISocialPlaces
         var left = Card("LeftSeat").CenteredAt(Anchor.Left, 48, 186);
         var right = Card("RightSeat").CenteredAt(Anchor.Right, -48, 186);
         Seats = hasSides ? [player, left, Top, right] : [player, Top];
+        TopRevealShift = hasSides ? TopSeatXRevealed - TopSeatXBesideSides : 0;
         foreach (var (seat, place) in Seats.Index())
             place.AddChild(SeatCard(seat, NameLine - UnderTopHand));
         TopNames = [.. Top.GetAllInChildren<SeatName>().Select(name => name.RectNode)];
@@ -66,6 +77,9 @@ public sealed class ScenePlaces : ISocialPlaces
 
     /// <summary>The one of <see cref="Seats"/> that is under the top hand, at its left end.</summary>
     public RectNode Top { get; }
+
+    /// <summary>How far the top seat's card moves towards the middle as it comes down with its row at a hand's end.</summary>
+    public float TopRevealShift { get; }
 
     /// <summary>The top seat's name beside its card: that of the card and that of the plain portrait, if it has one.</summary>
     public IReadOnlyList<RectNode> TopNames { get; }
@@ -95,6 +109,10 @@ public sealed class ScenePlaces : ISocialPlaces
 
     Vector2 ISocialPlaces.TowardsName(int seat) => TowardsName(seat);
 
+    float ISocialPlaces.NameFromPortrait(int seat) => seat == 0 ? float.PositiveInfinity
+        : IsAtSide(seat) ? SideNameDrop - NameHeight + PortraitSize / 2
+        : TopNameGap + PortraitSize / 2;
+
     static bool IsAtSide(int seat) => StaticData.playerCount > 2 && seat is 1 or 3;
 
     static RectNode Card(string name) => new RectNode(name).Sized(CardWidth, CardHeight);
@@ -123,11 +141,11 @@ public sealed class ScenePlaces : ISocialPlaces
         // seat's name takes no more room than it shows, so a board rising beside the portrait keeps clear of it.
         if (IsAtSide(seat))
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16), TextAlign.Center)
-                .Sized(CardWidth, 22).At(seat == 1 ? Anchor.BottomLeft : Anchor.BottomRight, 0, -33)
+                .Sized(CardWidth, NameHeight).At(seat == 1 ? Anchor.BottomLeft : Anchor.BottomRight, 0, -SideNameDrop)
                 .With(new SeatName(name, seat) { Narrowest = CardWidth, Widest = SideNameWidth }));
         else
             card.AddChild(NameText("", out var name, TextStyle.Strong.Sized(16))
-                .Sized(TopNameWidth, 22).At(Anchor.Left, PortraitSize + TopNameGap, nameAbovePortrait)
+                .Sized(TopNameWidth, NameHeight).At(Anchor.Left, PortraitSize + TopNameGap, nameAbovePortrait)
                 .With(new SeatName(name, seat) { Narrowest = 0, Widest = TopNameWidest }));
     }
 }

@@ -17,4 +17,7 @@ public interface ISocialPlaces
 
     /// <summary>From the middle of a seat's portrait towards its name.</summary>
     Vector2 TowardsName(int seat);
+
+    /// <summary>From the middle of a seat's portrait to the near edge of its name, along <see cref="TowardsName"/>.</summary>
+    float NameFromPortrait(int seat);
 }

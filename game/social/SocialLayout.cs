@@ -11,6 +11,9 @@ public static class SocialLayout
     /// <summary>A bubble keeps its tail short, so that the point stops short of the seat's name.</summary>
     const float ShortReach = 48;
 
+    /// <summary>Between the point of a bubble and the seat's name, so that the two never touch.</summary>
+    const float NameClearance = 3;
+
     public static SpyPowerUp Furnish(ISocialPlaces places, ISpyTable table, bool newerScene)
     {
         EmojiBubble[] bubbles = [.. places.Seats.Select((place, seat) => BubbleFor(places, place, seat))];
@@ -39,9 +42,11 @@ public static class SocialLayout
     /// </summary>
     static EmojiBubble BubbleFor(ISocialPlaces places, RectNode place, int seat)
     {
+        // Where the name stands close under the portrait, the whole bubble stands a little higher rather than point into it.
         var towards = places.TowardsName(seat);
+        float point = MathF.Min(ShortReach, places.NameFromPortrait(seat) - NameClearance - EmojiBubble.PointBeyondOrigin);
         var bubble = EmojiBubble.Build(-towards, out var shown, ShortReach)
-            .CenteredAt(Anchor.Top, towards.X * ShortReach, towards.Y * ShortReach - places.PortraitBelowTop);
+            .CenteredAt(Anchor.Top, towards.X * point, towards.Y * point - places.PortraitBelowTop);
         place.AddChild(bubble.With(OverMessages()));
         return shown;
     }

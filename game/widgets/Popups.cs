@@ -13,7 +13,10 @@ public static class Popups
     // The close button reaches 66 units in from the panel's edge; the title keeps 18 units clear of it.
     const float CloseRoom = 56;
 
-    static readonly Sprite Tail = new("tail", new(36, 20), canvas =>
+    /// <summary>How far a speech bubble's tail stands out, from its base to its point.</summary>
+    public const float TailHeight = 20;
+
+    static readonly Sprite Tail = new("tail", new(36, TailHeight), canvas =>
     {
         using var shape = SKPath.ParseSvgPathData("M0 0H36V2Q32 2 29 6L21 17Q18 21 15 17L7 6Q4 2 0 2z");
         using var paint = Paints.Fill(Palette.Ivory);
@@ -71,6 +74,6 @@ public static class Popups
 
     /// <summary>The point of a speech bubble, in the middle of its parent's top or bottom edge.</summary>
     public static RectNode BubbleTail(bool pointsUp = false) =>
-        Illustration(Tail, 36, 20).Floating().Rotated(pointsUp ? 180 : 0)
+        Illustration(Tail, 36, TailHeight).Floating().Rotated(pointsUp ? 180 : 0)
             .CenteredAt(pointsUp ? Anchor.Top : Anchor.Bottom, 0, pointsUp ? 8 : -8);
 }

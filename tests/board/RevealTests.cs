@@ -1,4 +1,5 @@
 using Dominoes.Game.Board;
+using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 
 namespace Dominoes.Tests.Board;
@@ -22,13 +23,11 @@ public class RevealTests
             Assert.True(counter.IsShown());
             player.Lay(player.Moves()[0]);
 
-            // A top row of more than 7 in a game of four still comes down over a corner of the side seats' fading cards.
-            bool IsSide(RectNode seat) => seats == 4 && (seat == Scene.Places.Seats[1] || seat == Scene.Places.Seats[3]);
             int frames = 0;
             player.WaitUntil(() =>
             {
                 frames++;
-                var kept = Scene.Places.Seats.Where(seat => seat.IsShown() && (!IsSide(seat) || topTiles <= 7)).Select(seat => seat.ScreenRect)
+                var kept = Scene.Places.Seats.Where(seat => seat.IsShown()).Select(seat => seat.ScreenRect)
                     .Concat(Scene.Places.Seats.Select(seat => seat.GetInChildren<SeatName>()?.RectNode)
                         .OfType<RectNode>().Where(name => name.IsShown()).Select(name => name.ScreenRect))
                     .Concat(counter.IsShown() ? [counter.ScreenRect] : [])
@@ -43,6 +42,36 @@ public class RevealTests
             }, 20);
             Assert.True(frames > 60);
         });
+
+    /// <summary>
+    /// Flat tiles fade beside the reveal, so the rows come down as the board starts to fade; the older screen pauses first.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(false, 4)]
+    [InlineData(true, 2)]
+    public void With_flat_tiles_the_rows_come_down_as_the_board_fades(bool older, int seats) =>
+        Scenario.Play(MenuSteps.Returning().WithRemoteDefaults(older ? Variants.OlderPresentation : FlatTiles), player =>
+        {
+            string top = "0-0 0-1 0-2 0-3 0-4 1-1 1-2 1-3";
+            string[] hands = seats == 2 ? ["2-6", top] : ["2-6", "0-5 0-6 1-5", top, "3-3 3-5 4-4"];
+            player.SitAt(new("6-6 6-4 4-2", hands) { You = 5, Opponent = 40 });
+            var row = Scene.Hands.topOpponentHand;
+            float rowY = row.AnchoredPosition.Y;
+            var board = Scene.Board.Laid.Select(tile => tile.DominoReferencer.Fade).ToList();
+            player.Lay(player.Moves()[0]);
+            float? fading = null, moving = null;
+            player.WaitUntil(() =>
+            {
+                fading ??= board.Any(fade => fade.Alpha < 1) ? Time.Now : null;
+                moving ??= row.AnchoredPosition.Y != rowY ? Time.Now : null;
+                return moving is not null;
+            }, 20);
+            float pause = older ? OlderEndScreens.RevealDelay : 0;
+            Assert.InRange(moving!.Value - fading!.Value, pause - 0.01f, pause + 0.05f);
+        });
+
+    static Dictionary<string, object?> FlatTiles => new() { ["dominoes_3D_appearance"] = false };
 
     /// <summary>Where a hand's tile is drawn: its slot, and the solid that turns on it.</summary>
     static IEnumerable<Rect> Areas(DominoManagerUI slot)

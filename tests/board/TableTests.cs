@@ -221,6 +221,25 @@ public class TableTests
             }
         });
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(false, 4)]
+    [InlineData(true, 4)]
+    public void An_open_bubble_and_its_point_leave_every_name_clear(bool older, int seats) =>
+        Scenario.Play(older ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet, player =>
+        {
+            player.SitAt(seats == 2 ? new("6-6", "0-0 0-1", "1-1 1-2") : new("6-6", "0-0", "1-1", "2-2", "3-3"));
+            OpenEveryBubble(player);
+            var names = Scene.Places.Seats.Skip(1).Select(seat => seat.GetInChildren<SeatName>()!.RectNode.ScreenRect).ToList();
+            foreach (var bubble in Scene.Places.Seats.Select(seat => seat.GetInChildren<EmojiBubble>()!.RectNode))
+            {
+                var parts = bubble.Subtree().OfType<RectNode>().Where(part => part.Size.X > 0 && part.IsShown()).ToList();
+                Assert.True(parts.Count >= 3);
+                foreach (var part in parts)
+                    Assert.False(names.Any(part.ScreenRect.Overlaps), $"{part.Name} at {part.ScreenRect} lies over a name");
+            }
+        });
+
     /// <summary>Pops up every seat's bubble, the player's too, and gives their bodies once they are open.</summary>
     static List<Rect> OpenEveryBubble(Player player)
     {

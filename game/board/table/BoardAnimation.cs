@@ -1,6 +1,7 @@
 using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 
@@ -9,6 +10,12 @@ public sealed class BoardAnimation(MatchScene scene)
 {
     const float FadeDuration = 0.3f, IntervalDuration = 0.03f, FadeDurationSocials = 2;
     const float TurnDuration = 0.35f, TurnStagger = 0.08f, SlideDuration = 0.5f, SlideDistance = 2 * 75 * 0.87f;
+
+    /// <summary>
+    /// A long top row narrows in the first moments of its slide: it reaches the side seats' cards' height only after
+    /// about a fifth of the slide's time. It then keeps this far clear of them.
+    /// </summary>
+    const float TightenDuration = 0.08f, SideClearance = 6;
 
     /// <summary>The axis, in a tile's own frame, of the half turn that the side hands' tiles take before they turn up.</summary>
     static readonly Vector3 SideFlipAxis = Vector3.UnitX;
@@ -44,23 +51,57 @@ public sealed class BoardAnimation(MatchScene scene)
         if (context.OpponentDominoCount <= 0)
             return sequence.AppendInterval(NoDominoDelay);
 
-        // The stock's count means nothing once the hand is over, and a long row comes down over its place: it is gone
-        // before the rows move.
-        var stock = scene.Boneyard.Stock;
-        sequence.Insert(0, (stock.Get<CanvasGroup>() ?? stock.Add(new CanvasGroup())).TweenAlpha(0, FadeDuration));
-        sequence.AppendCallback(RevealAllPlayersDominoes);
+        var hands = scene.Hands;
+        var top = hands.topOpponentHand;
+        var topSlots = Enumerable.Range(1, scene.Board.Match.State.Hands.Count - 1)
+            .Where(seat => hands.GetHandTransform(seat) == top).SelectMany(hands.GetPlayerHandDominoesUI).ToList();
+        bool counterReached = IsUnderRow(scene.Boneyard.Stock.ScreenRect, topSlots);
+        sequence.AppendCallback(() =>
+        {
+            RevealAllPlayersDominoes();
+            if (counterReached)
+                StockGroup.Alpha = 0;
+        });
         for (int seat = 1; seat < scene.Board.Match.State.Hands.Count; seat++)
         {
             // Each row's own "down" points at the middle of the table.
-            var row = scene.Hands.GetHandTransform(seat);
-            sequence.Join(SlideDown(row));
-
-            // The top seat's card stands under its row, so it comes along rather than end up under the turned tiles.
-            if (row == scene.Hands.topOpponentHand)
-                sequence.Join(SlideDown(scene.Places.Top));
+            sequence.Join(SlideDown(hands.GetHandTransform(seat)));
         }
 
-        return sequence;
+        // The top seat's card stands under its row, so it comes along rather than end up under the turned tiles.
+        var card = scene.Places.Top;
+        sequence.Join(SlideDown(card));
+        if (scene.Places.TopRevealShift is not 0 and var shift)
+            sequence.Join(card.TweenAnchoredX(card.AnchoredPosition.X + shift, SlideDuration).WithEase(Ease.OutBack));
+        if (TightenBetweenSides(top, topSlots) is { } tighten)
+            sequence.Join(tighten);
+
+        // The stock's count means nothing once the hand is over: it fades from the start, without holding the reveal
+        // back. It stands just under the top row's end, and a row that reaches over it comes down over its place within
+        // a frame or two: if it is still there then, it goes at once.
+        return sequence.Insert(0, StockGroup.TweenAlpha(0, FadeDuration));
+    }
+
+    CanvasGroup StockGroup => scene.Boneyard.Stock.Get<CanvasGroup>() ?? scene.Boneyard.Stock.Add(new CanvasGroup());
+
+    static bool IsUnderRow(Rect part, List<DominoManagerUI> row) =>
+        row.Any(slot => slot.Rect.ScreenRect.X < part.Right && slot.Rect.ScreenRect.Right > part.X);
+
+    /// <summary>
+    /// In a game of four the top row comes down level with the side seats' cards. A row long enough to reach over one
+    /// tightens towards its middle on its way, so that it is clear of both before it comes down to their height.
+    /// </summary>
+    Tween? TightenBetweenSides(RectNode row, List<DominoManagerUI> slots)
+    {
+        var seats = scene.Places.Seats;
+        if (seats.Count < 4 || slots.Count == 0)
+            return null;
+
+        float left = slots.Min(slot => slot.Rect.ScreenRect.X), right = slots.Max(slot => slot.Rect.ScreenRect.Right);
+        float middle = (left + right) / 2, clearance = SideClearance * Screen.Width / Metrics.Width;
+        float room = MathF.Min(middle - seats[1].ScreenRect.Right, seats[3].ScreenRect.X - middle) - clearance;
+        float half = (right - left) / 2;
+        return half <= room ? null : row.TweenScale(row.LocalScale.X * room / half, TightenDuration).WithEase(Ease.OutQuad);
     }
 
     static Tween SlideDown(RectNode rect) =>

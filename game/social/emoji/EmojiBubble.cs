@@ -7,6 +7,10 @@ namespace Dominoes.Game.Social;
 public sealed class EmojiBubble : Component
 {
     const float AutoCloseDuration = 1.5f, LongestHesitation = 0.8f, EmojiHop = 10;
+    const float TailLift = 7;
+
+    /// <summary>How far the point of the tail reaches beyond the bubble's origin.</summary>
+    public const float PointBeyondOrigin = TailHeight / 2 - TailLift;
 
     Tween? animation;
 
@@ -26,7 +30,7 @@ public sealed class EmojiBubble : Component
         return new RectNode("EmojiBubble",
                 new RectNode("Body", new RectNode("Emoji").Sized(66).With(new Image(), out var emoji))
                     .Sized(84).CenteredAt(Anchor.Center, away.X * reach, away.Y * reach).With(new Box(body)),
-                new RectNode("Tail", BubbleTail().CenteredAt(Anchor.Center, 0, 7)).Sized(0).Rotated(turn))
+                new RectNode("Tail", BubbleTail().CenteredAt(Anchor.Center, 0, TailLift)).Sized(0).Rotated(turn))
             .Sized(0).Inactive()
             .With(new EmojiBubble { emojiImg = emoji }, out bubble);
     }

@@ -9,7 +9,8 @@ namespace Dominoes.Game.Menus;
 /// </summary>
 public sealed class OlderEndScreens : EndScreens
 {
-    const float RevealDelay = 0.5f;
+    /// <summary>The pause between the fading board and the turning tiles, which lets the last tile's landing be seen.</summary>
+    public const float RevealDelay = 0.5f;
     const float FadeSeconds = 0.2f;
 
     public required EndOfHandScreen HandScreen { get; init; }
