@@ -36,6 +36,20 @@ public class HudTests
         });
     }
 
+    [Theory, InlineData("en"), InlineData("de"), InlineData("ar"), InlineData("ja"), InlineData("ru"), InlineData("th")]
+    public void The_older_top_bar_reads_as_large_as_the_newer_one(string language) =>
+        Scenario.Play(AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) with { Language = language }, player =>
+        {
+            player.SitAt(TablePosition.MidHand);
+            var labels = Hud.TopBar.Node.Subtree().Select(node => node.Get<Label>()).OfType<Label>()
+                .Where(label => label.Node.IsShown() && label.Text.Length > 0).ToList();
+            var titles = labels.Where(label => label.Text.Contains('\n')).ToList();
+            Assert.Equal(2, titles.Count);
+            // Each text at the size it asks for, and the two-line titles no smaller than the names beside them.
+            Assert.All(labels, label => Assert.True(label.FittedFontSize == label.FontSize, $"\"{label.Text}\" shrinks to {label.FittedFontSize}."));
+            Assert.All(titles, title => Assert.True(title.FontSize >= PlayerInfoUI.NameStyle.Size, $"\"{title.Text}\" is drawn at {title.FontSize}."));
+        });
+
     /// <summary>
     /// The newer scene holds only the last of the waiting messages; the older one cuts short only the message that
     /// was showing when others were asked for.

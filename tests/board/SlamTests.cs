@@ -87,44 +87,56 @@ public class SlamTests
             AssertLands(player, 0, (19, 0));
         });
 
-    [Theory, InlineData(2), InlineData(4)]
-    public void The_winning_tile_lands_framed_and_no_laid_tile_goes_under_a_row(int seats) => Scenario.Play(MenuSteps.Returning(), player =>
-    {
-        player.SitAt(seats == 2 ? LastTiles.Winning : TablePosition.MidHand with { Hands = ["3-4", "0-0", "1-3", "5-6"] });
-        player.Lay(player.Moves()[0]);
-        var (scene, state) = (MatchScene.Current!, player.Match.State);
-        var rows = Enumerable.Range(0, seats).Select(scene.Hands.GetHandTransform).ToList();
-        var last = player.Domino("3-4");
-        var camera = scene.Board.Camera.mainCam;
+    /// <summary>The top row of 4, then one that runs past the row's own area.</summary>
+    public static MatrixTheoryData<int, int> RowLengths => new([2, 4], [4, 10]);
 
-        // Every tile drawn with the board, the last one as soon as it leaves the front, from the lay through the reveal,
-        // while the rows slide in.
-        int most = 0;
-        bool NoTileUnderARow()
+    [Theory, MemberData(nameof(RowLengths))]
+    public void The_winning_tile_lands_framed_and_no_laid_tile_goes_under_a_row(int seats, int topTiles) =>
+        Scenario.Play(MenuSteps.Returning(), player =>
         {
-            var laid = scene.Board.Laid.Select(tile => tile.DominoReferencer).Append(last.DominoReferencer);
-            var bodies = laid.Where(view => !view.InFront).Select(view => view.Domino3D).Where(body => body.IsShown()).ToList();
-            most = Math.Max(most, bodies.Count);
-            foreach (var body in bodies)
+            string top = string.Join(' ', "0-0 1-3 5-6 0-4 0-1 0-2 0-6 1-5 1-6 2-2".Split(' ')[..topTiles]);
+            player.SitAt(TablePosition.MidHand with { Hands = seats == 2 ? ["3-4", top] : ["3-4", "2-3 2-5", top, "2-6 3-3"] });
+            player.Lay(player.Moves()[0]);
+            var (scene, state) = (MatchScene.Current!, player.Match.State);
+            var last = player.Domino("3-4");
+            var camera = scene.Board.Camera.mainCam;
+            var topRow = scene.Hands.GetPlayerHandDominoesUI(seats == 2 ? 1 : 2);
+            Assert.Equal((topTiles, topTiles > 7), (topRow.Count, topRow[0].Rect.ScreenRect.X < scene.Hands.topOpponentHand.ScreenRect.X));
+
+            // Every tile drawn with the board, the last one as soon as it leaves the front, from the lay through the
+            // reveal, against every tile of every row where it is drawn, while the rows slide in.
+            int most = 0;
+            bool NoTileUnderARow()
             {
-                var area = Rect.Between(body.ToScreen(new(-2, 0, -1)), body.ToScreen(new(2, 0, 1)));
-                Assert.DoesNotContain(rows, row => row.ScreenRect.Overlaps(area));
+                var rows = Enumerable.Range(0, seats).SelectMany(scene.Hands.GetPlayerHandDominoesUI)
+                    .Where(slot => slot.Tile != last && slot.Node.IsShown()).SelectMany(DrawnAreas).ToList();
+                var laid = scene.Board.Laid.Select(tile => tile.DominoReferencer).Append(last.DominoReferencer);
+                var bodies = laid.Where(view => !view.InFront).Select(view => view.Domino3D).Where(body => body.IsShown()).ToList();
+                most = Math.Max(most, bodies.Count);
+                foreach (var area in bodies.Select(Footprint))
+                    Assert.False(rows.Any(area.Overlaps), $"A laid tile at {area} lies under a row's tile at {rows.Find(area.Overlaps)}.");
+
+                return true;
             }
 
-            return true;
-        }
+            // The landing takes the tile out of the hand. By then the camera has taken in its cells: the refit at the
+            // hand's end finds nothing left to move.
+            player.WaitUntil(() => NoTileUnderARow() && state.players[0].dominoes_in_hand == 0, 10);
+            var framed = (camera.OrthographicSize, camera.Node.Position);
+            player.WaitUntil(() => NoTileUnderARow() && state.handEnded, 10);
+            player.WaitUntil(() => NoTileUnderARow() && !scene.Board.Camera.adjustingCamera && !scene.Board.Camera.adjustingCameraPos);
+            Assert.InRange(MathF.Abs(camera.OrthographicSize - framed.OrthographicSize), 0, 0.1f);
+            Assert.InRange(Vector3.Distance(camera.Node.Position, framed.Position), 0, 0.1f);
+            player.WaitUntil(() => NoTileUnderARow() && player.Sees("NextRound"), 20);
+            Assert.True(most > 2, "The board's tiles were never looked at.");
+        });
 
-        // The landing takes the tile out of the hand. By then the camera has taken in its cells: the refit at the
-        // hand's end finds nothing left to move.
-        player.WaitUntil(() => NoTileUnderARow() && state.players[0].dominoes_in_hand == 0, 10);
-        var framed = (camera.OrthographicSize, camera.Node.Position);
-        player.WaitUntil(() => NoTileUnderARow() && state.handEnded, 10);
-        player.WaitUntil(() => NoTileUnderARow() && !scene.Board.Camera.adjustingCamera && !scene.Board.Camera.adjustingCameraPos);
-        Assert.InRange(MathF.Abs(camera.OrthographicSize - framed.OrthographicSize), 0, 0.1f);
-        Assert.InRange(Vector3.Distance(camera.Node.Position, framed.Position), 0, 0.1f);
-        player.WaitUntil(() => NoTileUnderARow() && player.Sees("NextRound"), 20);
-        Assert.True(most > 2, "The board's tiles were never looked at.");
-    });
+    /// <summary>Where a tile's solid lies on the screen.</summary>
+    static Rect Footprint(Node body) => Rect.Between(body.ToScreen(new(-2, 0, -1)), body.ToScreen(new(2, 0, 1)));
+
+    /// <summary>Where a hand's tile is drawn: its slot, and the solid on it.</summary>
+    static IEnumerable<Rect> DrawnAreas(DominoManagerUI slot) =>
+        slot.Tile.DominoReferencer.Domino3D is { } body && body.IsShown() ? [slot.Rect.ScreenRect, Footprint(body)] : [slot.Rect.ScreenRect];
 
     [Fact]
     public void A_slam_starts_with_no_banner_of_an_earlier_moment_left_over() => Scenario.Play(Look(updated: true), player =>

@@ -288,16 +288,17 @@ public sealed class EndScreenTests
     [Theory]
     [InlineData(0, "NextRound")]
     [InlineData(90, "Claim")]
-    public void The_result_comes_in_only_once_the_dimming_hides_the_table(int before, string shows) =>
+    public void The_result_comes_in_only_once_the_cover_hides_the_table(int before, string shows) =>
         Scenario.Play(Returning(older: false), player =>
         {
             player.SitAt(TablePosition.GoingOut with { You = before });
             player.Lay(player.Moves()[0]);
             var screen = player.WaitFor<EndScreen>();
+            // Not even faintly do the revealed tiles show through the title.
             player.WaitUntil(() =>
             {
-                float title = Strength(screen.Title.Node), dimming = Strength(screen.DarkBackground.Node);
-                Assert.True(title < 0.05f || dimming > 0.7f, $"The title stands at {title:0.00} over a dimming of {dimming:0.00}.");
+                float title = Strength(screen.Title.Node), cover = Strength(screen.TableCover.Node);
+                Assert.True(title == 0 || cover == 1, $"The title stands at {title:0.00} over a cover of {cover:0.00}.");
                 return player.Sees(shows) && title == 1;
             }, 30);
         });

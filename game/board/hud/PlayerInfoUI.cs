@@ -8,12 +8,14 @@ namespace Dominoes.Game.Board;
 /// <summary>One side's medal and name in the top bar.</summary>
 public sealed class PlayerInfoUI(MedalUI playerMedalUI, Label playerName)
 {
+    public static readonly TextStyle NameStyle = TextStyle.Strong.Sized(17).In(Color.White.WithAlpha(0.85f));
+
     /// <param name="side">What the side is called in a team game, and while it has no name.</param>
     public static RectNode Build(TextKey side, out PlayerInfoUI info)
     {
         var row = Row(4,
             MedalUI.Build(28, out var medal),
-            NameText(Language.instance.Get(side), out var name, TextStyle.Strong.Sized(17).In(Color.White.WithAlpha(0.85f)))
+            NameText(Language.instance.Get(side), out var name, NameStyle)
                 .Grow());
         info = new(medal, name);
         return row;

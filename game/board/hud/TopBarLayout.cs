@@ -14,6 +14,9 @@ static class TopBarLayout
 
     const float BarHeight = 14;
 
+    /// <summary>In the older bar, room for the two lines of "Your points" with the marks above and below Thai letters.</summary>
+    const float TitlesHeight = 50;
+
     /// <summary>In the older bar, a side's medal and name: room for the longest name an opponent is given.</summary>
     const float OlderInfoWidth = 156;
 
@@ -23,7 +26,7 @@ static class TopBarLayout
         var opponentBar = ScoreBar(Palette.Coral, out var opponent);
         badges = Layer("Gains", player.Badge.Node, opponent.Badge.Node);
         var round = Text("", out var roundText, newerScene ? TextStyle.Small : TextStyle.Strong);
-        var target = Text("", out var targetText, TextStyle.Heading.Sized(newerScene ? 26 : 18));
+        var target = Text("", out var targetText, TextStyle.Heading.Sized(26));
         var (playerScore, opponentScore) = (player.scoreText.RectNode, opponent.scoreText.RectNode);
         var playerInfo = PlayerInfoUI.Build(TextKey.You, out var playerName);
         var opponentInfo = PlayerInfoUI.Build(TextKey.Opponent, out var opponentName);
@@ -37,7 +40,7 @@ static class TopBarLayout
                 Row(8, round,
                     Spacer(), Title(TextKey.YourPoints), playerScore,
                     Spacer(), Title(TextKey.YourOpponent), opponentScore)
-                    .Sized(500, 44).At(Anchor.TopRight, -18, -8),
+                    .Sized(500, TitlesHeight).At(Anchor.TopRight, -18, -5),
                 Row(8, playerInfo.Wide(OlderInfoWidth), playerBar.Grow(), target, opponentBar.Grow(),
                         opponentInfo.Wide(OlderInfoWidth))
                     .Sized(568, 28).At(Anchor.Bottom, 0, 4));
@@ -77,7 +80,8 @@ static class TopBarLayout
 
     static RectNode Side(RectNode heading, RectNode bar) => Column(3, heading.Tall(30), bar).Wide(190);
 
-    static RectNode Title(TextKey key) => Text(Language.instance.Get(key), TextStyle.Small, TextAlign.Right);
+    /// <summary>Two lines, in the type and size of the names below them.</summary>
+    static RectNode Title(TextKey key) => Text(Language.instance.Get(key), PlayerInfoUI.NameStyle, TextAlign.Right);
 
     static RectNode ScoreBar(Color color, out ScoreUI score)
     {

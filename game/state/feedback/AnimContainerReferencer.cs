@@ -44,6 +44,6 @@ public sealed class AnimContainerReferencer : Component
     void Burst(RectNode confetti, Vector2 edge)
     {
         SoundManager.Play("confetti", ConfettiVolume);
-        Node.AddChild(confetti.CenteredAt(edge));
+        Node.AddChild(confetti.CenteredAt(edge).With(new Sorting(SortingLayer.Interface, DrawOrder.Confetti)));
     }
 }

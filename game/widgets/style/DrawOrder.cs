@@ -17,6 +17,9 @@ public static class DrawOrder
     public const int Pins = 22;
     public const int Slams = 30;
     public const int ScoreGains = 40;
+
+    // Over the table and its slams, but under the end screens, whose titles and figures it must not cover.
+    public const int Confetti = 50;
     public const int EndScreens = 400;
 
     // In the foreground layer, over the speech bubble.

@@ -11,6 +11,9 @@ public sealed class EndScreen : WindowImpl
 
     Action? onCompleteAnimation;
 
+    /// <summary>The table's picture, which hides the revealed tiles and the header before the result comes in.</summary>
+    public required CanvasGroup TableCover { get; init; }
+
     public required CanvasGroup DarkBackground { get; init; }
 
     /// <summary>Comes in once the dimming has hidden the header, so that only one of the two reads at a time.</summary>
@@ -19,7 +22,7 @@ public sealed class EndScreen : WindowImpl
     /// <summary>Its parent is the room that it may take; the header takes some of that at the end of a game.</summary>
     public required RectNode MainPopup { get; init; }
 
-    /// <summary>Fades in once the dimming has mostly hidden the table, so that the title never stands over its tiles.</summary>
+    /// <summary>Fades in once the cover hides the table whole, so that the title never stands over its tiles.</summary>
     public required CanvasGroup Result { get; init; }
 
     public required RectNode Header { get; init; }
@@ -91,7 +94,8 @@ public sealed class EndScreen : WindowImpl
     {
         base.OpenInternal(isInteractable);
         Layout.Flush();
-        (DarkBackground.Alpha, Coins.Alpha, Result.Alpha) = (0, 0, 0);
+        (TableCover.Alpha, DarkBackground.Alpha, Coins.Alpha, Result.Alpha) = (0, 0, 0, 0);
+        TableCover.TweenAlpha(1, OpenDuration / 2);
         DarkBackground.TweenAlpha(1, OpenDuration);
         Result.TweenAlpha(1, OpenDuration / 2).WithDelay(OpenDuration / 2);
         Coins.TweenAlpha(1, OpenDuration).WithDelay(OpenDuration);

@@ -32,13 +32,16 @@ static class EndScreenLayout
             .Named("Result").Wide(Metrics.ContentWidth).With(new CanvasGroup(), out var result);
 
         return Layer("EndScreen",
-                Layer("Background", BackgroundApplier.Build(), Dimmer(0.5f)).With(new CanvasGroup(), out var background),
+                Layer("Background",
+                    BackgroundApplier.Build().With(new CanvasGroup(), out var cover),
+                    Dimmer(0.5f).With(new CanvasGroup(), out var background)),
                 Header(out var marks, out var avatar).As(out var header),
                 ScreenEffects.ConfettiRain().Inactive().As(out var confetti),
                 Layer("Room", new RectNode("Margins", popup).Stretch(0, ScreenMargin, 0, 0)).With(new ContentArea()),
                 coins)
             .With(new CanvasGroup(), new EndScreen
             {
+                TableCover = cover,
                 DarkBackground = background,
                 Coins = coinsGroup,
                 MainPopup = popup,

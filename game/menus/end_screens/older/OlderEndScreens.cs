@@ -36,7 +36,11 @@ public sealed class OlderEndScreens : EndScreens
     public override void ShowConfettis()
     {
         if (StaticData.animsUpdate)
+        {
             Effects.PlayWinMatchAnimation(GameScreen.Node, isInTutorial: false);
+            // It falls over the dimmed table and behind the popup, never over its title and figures.
+            Effects.WinRoundParticles.SiblingIndex = GameScreen.Popup.Room.Node.SiblingIndex;
+        }
         if (StaticData.confettisWin)
             Effects.PlayConfetti(delay: 0.3f, between: 0.2f);
     }
