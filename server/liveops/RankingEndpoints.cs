@@ -8,24 +8,25 @@ sealed class RankingEndpoints(Players players, Teams teams, Tournaments tourname
 {
     public void Map(Api api)
     {
-        api.Read("/leaderboard/user", call => players.Best(Country.OptionalOf(call)), Board);
+        api.Read("/leaderboard/user", call => players.Best(Country.OptionalOf(call)), (json, rows) => Board(json, rows.Select(PlayerRow)));
         api.Read("/leaderboard/team", call => teams.Best(Country.OptionalOf(call)), (json, rows) => Board(json, rows.Select(TeamRow)));
         api.Read("/tournament/get", call => tournaments.Ranking(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)),
             Tournaments.WriteStandings);
         api.Read("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
     }
 
-    /// <summary>A colon inside a name would shift the fields after it.</summary>
-    static (string Member, long Value) TeamRow(Team team) =>
-        (string.Join(':', new[] { team.Id, team.Name, $"{team.Flag}" }.Select(field => field.Replace(':', ' '))), team.Score);
+    static (string[] Fields, long Value) PlayerRow(Players.Ranked row) =>
+        ([row.Id, row.Name, row.TeamName ?? "", row.Team ?? "", $"{row.Flag}"], row.Level);
 
-    /// <summary>Members alternate with their values.</summary>
-    static void Board(Utf8JsonWriter json, IEnumerable<(string Member, long Value)> rows)
+    static (string[] Fields, long Value) TeamRow(Team team) => ([team.Id, team.Name, $"{team.Flag}"], team.Score);
+
+    /// <summary>Members alternate with their values. A colon inside a name would shift the fields after it.</summary>
+    static void Board(Utf8JsonWriter json, IEnumerable<(string[] Fields, long Value)> rows)
     {
         json.WriteStartArray();
-        foreach (var (member, value) in rows)
+        foreach (var (fields, value) in rows)
         {
-            json.WriteStringValue(member);
+            json.WriteStringValue(string.Join(':', fields.Select(field => field.Replace(':', ' '))));
             json.WriteNumberValue(value);
         }
         json.WriteEndArray();
