@@ -7,7 +7,7 @@ namespace Dominoes.Server.Chat;
 /// <summary>The stored chat. A request drops out of it once answered or fulfilled, and an item request also lapses.</summary>
 sealed class ChatLog(Database database, TimeProvider clock)
 {
-    long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
+    public long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
@@ -29,6 +29,16 @@ sealed class ChatLog(Database database, TimeProvider clock)
             SELECT stamp FROM chat WHERE team = {team} AND NOT closed AND kind IN (1, 2) AND (kind = 2 OR stamp > {LapsedUpTo}))
         ORDER BY stamp DESC
         """, ReadLine);
+
+    /// <summary>How many times the team's history has changed; it is the same history while this stands.</summary>
+    public long Changes(string team) => database.Number($"SELECT count FROM chat_changes WHERE team = {team}") ?? 0;
+
+    /// <summary>When the first of these item requests lapses and leaves the history, if any is among them.</summary>
+    public static long LapsesAt(IEnumerable<ChatLine> lines) => lines
+        .Where(line => line.Entry.Kind == EntryKind.ItemRequest)
+        .Select(line => line.Entry.Stamp + (long)Limits.RequestLifetime.TotalMilliseconds)
+        .DefaultIfEmpty(long.MaxValue)
+        .Min();
 
     public ChatLine Line(ChatEntry entry) => database.Query(
         $"SELECT stamp, kind, player, message, author, givers FROM chat_lines WHERE stamp = {entry.Stamp}", ReadLine)[0];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Http;
 using Dominoes.Server.Live;
@@ -11,7 +12,13 @@ namespace Dominoes.Server.Chat;
 /// </summary>
 sealed class TeamChat(Database database, Players players, Teams teams, ChatLog log)
 {
+    /// <summary>The most histories kept at once; past it they are all let go, to be read again as they are asked for.</summary>
+    const int KeptHistories = 256;
+
     readonly Dictionary<SocketConnection, Login> logins = [];
+
+    /// <summary>The last history read of each team, for its boss and for the others, with the count it was read at.</summary>
+    readonly ConcurrentDictionary<(string Team, bool Boss), ChatHistory> kept = new();
 
     /// <summary>Handles one event of a client. A refused one changes nothing and is answered with "refused".</summary>
     /// <returns>False when the event was refused.</returns>
@@ -31,8 +38,23 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     public void Disconnect(SocketConnection client) => database.Write(() => logins.Remove(client));
 
-    public ChatHistory History(Player reader, Team team) =>
-        new([.. log.Recent(team.Id).Where(line => IsFor(reader.Id, line.Entry, team))], team);
+    /// <summary>
+    /// What the member reads of the chat. The history of the count that this snapshot holds, if it was read before and
+    /// nothing in it has lapsed since, is the same one, and its reply has already been written.
+    /// </summary>
+    public ChatHistory History(Player reader, Team team)
+    {
+        var key = (team.Id, reader.Id == team.Boss);
+        long changes = log.Changes(team.Id);
+        if (kept.TryGetValue(key, out var history) && history.Changes == changes && log.Now < history.LapsesAt)
+            return history;
+        List<ChatLine> lines = [.. log.Recent(team.Id).Where(line => IsFor(reader.Id, line.Entry, team))];
+        history = new ChatHistory(lines, team, changes, ChatLog.LapsesAt(lines));
+        if (kept.Count >= KeptHistories)
+            kept.Clear();
+        kept[key] = history;
+        return history;
+    }
 
     public void AskToJoin(Player asker, Team team)
     {

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Dominoes.Server.Http;
 
 namespace Dominoes.Server.Live;
@@ -8,10 +8,10 @@ sealed class RankingEndpoints(Players players, Teams teams, Tournaments tourname
 {
     public void Map(Api api)
     {
-        api.Read("/leaderboard/user", call => Board(players.Best(Country.OptionalOf(call)).Select(PlayerRow)));
-        api.Read("/leaderboard/team", call => Board(teams.Best(Country.OptionalOf(call)).Select(TeamRow)));
-        api.Read("/tournament/get", call =>
-            tournaments.Standings(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)));
+        api.Read("/leaderboard/user", call => players.Best(Country.OptionalOf(call)), (json, rows) => Board(json, rows.Select(PlayerRow)));
+        api.Read("/leaderboard/team", call => teams.Best(Country.OptionalOf(call)), (json, rows) => Board(json, rows.Select(TeamRow)));
+        api.Read("/tournament/get", call => tournaments.Ranking(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)),
+            Tournaments.WriteStandings);
         api.Read("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
     }
 
@@ -21,12 +21,14 @@ sealed class RankingEndpoints(Players players, Teams teams, Tournaments tourname
     static (string[] Fields, long Value) TeamRow(Team team) => ([team.Id, team.Name, $"{team.Flag}"], team.Score);
 
     /// <summary>Members alternate with their values. A colon inside a name would shift the fields after it.</summary>
-    static JsonArray Board(IEnumerable<(string[] Fields, long Value)> rows) =>
-    [
-        .. rows.SelectMany(row => new JsonNode[]
+    static void Board(Utf8JsonWriter json, IEnumerable<(string[] Fields, long Value)> rows)
+    {
+        json.WriteStartArray();
+        foreach (var (fields, value) in rows)
         {
-            string.Join(':', row.Fields.Select(field => field.Replace(':', ' '))),
-            row.Value,
-        }),
-    ];
+            json.WriteStringValue(string.Join(':', fields.Select(field => field.Replace(':', ' '))));
+            json.WriteNumberValue(value);
+        }
+        json.WriteEndArray();
+    }
 }

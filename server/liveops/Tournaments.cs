@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Http;
 using Dominoes.Server.Storage;
@@ -49,19 +51,36 @@ sealed class Tournaments(Database database, TimeProvider clock)
 
     public JsonObject Standings(string tournament, long group)
     {
-        var ranking = Ranking(tournament, group);
-        if (ranking.Count == 0)
-            throw Refusal.NotFound("group");
-        var standings = new JsonObject();
+        var text = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(text))
+            WriteStandings(json, Ranking(tournament, group));
+        return JsonNode.Parse(text.WrittenSpan)!.AsObject();
+    }
+
+    /// <summary>A group's entrants, best first, each with their name, flag, score and, for a player, their team's name.</summary>
+    public List<Standing> Ranking(string tournament, long group)
+    {
+        var ranking = database.Query($"""
+            SELECT e.entrant, coalesce(p.name, t.name), CASE WHEN p.id IS NOT NULL THEN t.name END, coalesce(t.flag, 0), e.score
+            FROM entrants e LEFT JOIN players p ON p.id = e.entrant LEFT JOIN teams t ON t.id = coalesce(p.team, e.entrant)
+            WHERE e.tournament = {tournament} AND e.grp = {group} ORDER BY e.score DESC, e.rowid
+            """, row => new Standing(
+                row.GetString(0), row.GetString(1), row.IsDBNull(2) ? null : row.GetString(2), row.GetInt32(3), row.GetInt64(4)));
+        return ranking.Count > 0 ? ranking : throw Refusal.NotFound("group");
+    }
+
+    public static void WriteStandings(Utf8JsonWriter json, List<Standing> ranking)
+    {
+        json.WriteStartObject();
         foreach (var row in ranking)
         {
-            standings[$"{row.Id}:n"] = row.Name;
-            standings[$"{row.Id}:f"] = row.Flag;
-            standings[$"{row.Id}:s"] = row.Score;
+            json.WriteString($"{row.Id}:n", row.Name);
+            json.WriteNumber($"{row.Id}:f", row.Flag);
+            json.WriteNumber($"{row.Id}:s", row.Score);
             if (row.TeamName is not null)
-                standings[$"{row.Id}:t"] = row.TeamName;
+                json.WriteString($"{row.Id}:t", row.TeamName);
         }
-        return standings;
+        json.WriteEndObject();
     }
 
     /// <summary>What each of a team's members, and each former member who scored for it, has brought.</summary>
@@ -101,11 +120,5 @@ sealed class Tournaments(Database database, TimeProvider clock)
         FROM entrants e WHERE e.tournament = {tournament} AND e.entrant = {entrant}
         """, row => (row.GetInt64(0), row.GetInt64(1))).Cast<(long, long)?>().FirstOrDefault();
 
-    List<Standing> Ranking(string tournament, long group) => database.Query($"""
-        SELECT e.entrant, coalesce(p.name, t.name), CASE WHEN p.id IS NOT NULL THEN t.name END, coalesce(t.flag, 0), e.score
-        FROM entrants e LEFT JOIN players p ON p.id = e.entrant LEFT JOIN teams t ON t.id = coalesce(p.team, e.entrant)
-        WHERE e.tournament = {tournament} AND e.grp = {group} ORDER BY e.score DESC, e.rowid
-        """, row => new Standing(row.GetString(0), row.GetString(1), row[2] as string, row.GetInt32(3), row.GetInt64(4)));
-
-    sealed record Standing(string Id, string Name, string? TeamName, int Flag, long Score);
+    public sealed record Standing(string Id, string Name, string? TeamName, int Flag, long Score);
 }

@@ -8,20 +8,34 @@ namespace Dominoes.Server.Storage;
 /// never SQL. They run inside <see cref="Write{T}"/>, one writer at a time, or <see cref="Read{T}"/>, any number side by
 /// side, each on a snapshot and a connection that cannot write.
 /// </summary>
+/// <remarks>
+/// Writes queue for one thread, which commits those waiting together: one transaction, and each write in a savepoint
+/// of its own, so that one that throws takes back only its own changes. A write is answered once that commit is in the
+/// log. The log is copied into the file beside the writes, on a connection of its own, so that no write waits for the
+/// flushes that copying takes.
+/// </remarks>
 sealed class Database : IDisposable
 {
     const int IdleReaders = 32;
 
+    /// <summary>The most writes committed together, which bounds how long the first of them waits for the last.</summary>
+    const int Batch = 64;
+
+    static readonly TimeSpan CheckpointInterval = TimeSpan.FromMilliseconds(200);
+
     readonly Session writer;
-    // Waited for without holding a thread where the caller can await, so that queued writers starve no reader.
-    readonly SemaphoreSlim writing = new(1, 1);
+    readonly BlockingCollection<Unit> queued = [];
+    readonly Thread writing;
+    readonly Session checkpointer;
+    readonly Thread checkpointing;
+    readonly ManualResetEventSlim closing = new();
     readonly string readOnly;
     readonly ConcurrentBag<Session> readers = [];
 
     /// <summary>The connection of the unit of work that runs on this thread.</summary>
     readonly ThreadLocal<Session?> current = new();
 
-    long statements;
+    long statements, commits;
 
     public Database(string path)
     {
@@ -29,40 +43,33 @@ sealed class Database : IDisposable
         writer = new Session(file.ToString());
         using (var command = writer.Connection.CreateCommand())
         {
-            command.CommandText = Schema.Sql;
+            command.CommandText = Schema.Sql + "PRAGMA wal_autocheckpoint = 0;";
             command.ExecuteNonQuery();
         }
+        checkpointer = new Session(file.ToString());
         readOnly = new SqliteConnectionStringBuilder(file.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString();
+        writing = new Thread(CommitQueued) { IsBackground = true, Name = "Database writer" };
+        writing.Start();
+        checkpointing = new Thread(CheckpointNow) { IsBackground = true, Name = "Database checkpoints" };
+        checkpointing.Start();
     }
 
     /// <summary>How many statements have run since the file was opened.</summary>
     public long Statements => Interlocked.Read(ref statements);
 
-    /// <summary>Runs the work alone among writers, while readers go on seeing the state before it. If it throws, it has changed nothing.</summary>
-    public T Write<T>(Func<T> work)
-    {
-        writing.Wait();
-        try
-        {
-            return InTransaction(writer, deferred: false, work);
-        }
-        finally
-        {
-            writing.Release();
-        }
-    }
+    /// <summary>
+    /// Runs the work alone among writers, while readers go on seeing the state before it, and returns once it is
+    /// committed. If it throws, it has changed nothing.
+    /// </summary>
+    public T Write<T>(Func<T> work) => WriteAsync(work).GetAwaiter().GetResult();
 
-    public async Task<T> WriteAsync<T>(Func<T> work)
+    public Task<T> WriteAsync<T>(Func<T> work)
     {
-        await writing.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return InTransaction(writer, deferred: false, work);
-        }
-        finally
-        {
-            writing.Release();
-        }
+        if (current.Value is not null)
+            throw new InvalidOperationException("A unit of work cannot hold another.");
+        var unit = new Unit<T>(work);
+        queued.Add(unit);
+        return unit.Answered;
     }
 
     public void Write(Action work) => Write(() =>
@@ -78,7 +85,7 @@ sealed class Database : IDisposable
             connection = new Session(readOnly);
         try
         {
-            return InTransaction(connection, deferred: true, work);
+            return InSnapshot(connection, work);
         }
         finally
         {
@@ -106,22 +113,95 @@ sealed class Database : IDisposable
 
     public void Dispose()
     {
+        queued.CompleteAdding();
+        writing.Join();
+        closing.Set();
+        checkpointing.Join();
         while (readers.TryTake(out var reader))
             reader.Dispose();
-        writing.Wait();
+        checkpointer.Dispose();
         writer.Dispose();
         current.Dispose();
-        writing.Dispose();
+        queued.Dispose();
+        closing.Dispose();
     }
 
-    T InTransaction<T>(Session session, bool deferred, Func<T> work)
+    /// <summary>The writer's thread: takes the first write that waits and all that have queued behind it, and commits them.</summary>
+    void CommitQueued()
+    {
+        List<Unit> batch = new(Batch);
+        foreach (var first in queued.GetConsumingEnumerable())
+        {
+            batch.Add(first);
+            while (batch.Count < Batch && queued.TryTake(out var next))
+                batch.Add(next);
+            var failure = Commit(batch);
+            Interlocked.Increment(ref commits);
+            batch.ForEach(unit => unit.Answer(failure));
+            batch.Clear();
+        }
+    }
+
+    /// <returns>Null when the batch was committed; otherwise why nothing of it was, which every write in it is answered with.</returns>
+    Exception? Commit(List<Unit> batch)
+    {
+        current.Value = writer;
+        try
+        {
+            using var transaction = writer.Transaction = writer.Connection.BeginTransaction(deferred: false);
+            foreach (var unit in batch)
+            {
+                writer.Command("SAVEPOINT unit", 0).ExecuteNonQuery();
+                if (!unit.Run())
+                    writer.Command("ROLLBACK TO unit", 0).ExecuteNonQuery();
+                writer.Command("RELEASE unit", 0).ExecuteNonQuery();
+            }
+            transaction.Commit();
+            return null;
+        }
+        catch (Exception error)
+        {
+            // Taking back a write failed, or the commit did: the transaction is rolled back as it is disposed.
+            return error;
+        }
+        finally
+        {
+            (current.Value, writer.Transaction) = (null, null);
+        }
+    }
+
+    /// <summary>
+    /// Copies the committed log into the file a few times a second while there are writes. Readers and the writer go on
+    /// meanwhile; a kill in the middle leaves the log to be copied again at the next opening.
+    /// </summary>
+    void CheckpointNow()
+    {
+        long copied = 0;
+        while (!closing.Wait(CheckpointInterval))
+        {
+            long committed = Interlocked.Read(ref commits);
+            if (committed == copied)
+                continue;
+            try
+            {
+                checkpointer.Command("PRAGMA wal_checkpoint(PASSIVE)", 0).ExecuteNonQuery();
+                copied = committed;
+            }
+            catch (SqliteException)
+            {
+                // Busy or failed: what is in the log stays there and is copied on the next round.
+            }
+        }
+    }
+
+    T InSnapshot<T>(Session session, Func<T> work)
     {
         if (current.Value is not null)
             throw new InvalidOperationException("A unit of work cannot hold another.");
         current.Value = session;
         try
         {
-            using var transaction = session.Transaction = session.Connection.BeginTransaction(deferred);
+            using var transaction = session.Transaction = session.Connection.BeginTransaction(deferred: true);
             var result = work();
             transaction.Commit();
             return result;
@@ -140,6 +220,46 @@ sealed class Database : IDisposable
         for (var i = 0; i < sql.ArgumentCount; i++)
             command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
         return command;
+    }
+
+    abstract class Unit
+    {
+        /// <returns>False when the work threw.</returns>
+        public abstract bool Run();
+
+        /// <param name="failure">Why the batch was not committed, if it was not.</param>
+        public abstract void Answer(Exception? failure);
+    }
+
+    sealed class Unit<T>(Func<T> work) : Unit
+    {
+        readonly TaskCompletionSource<T> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        T? result;
+        Exception? error;
+
+        public Task<T> Answered => answer.Task;
+
+        public override bool Run()
+        {
+            try
+            {
+                result = work();
+                return true;
+            }
+            catch (Exception thrown)
+            {
+                error = thrown;
+                return false;
+            }
+        }
+
+        public override void Answer(Exception? failure)
+        {
+            if ((error ?? failure) is { } thrown)
+                answer.SetException(thrown);
+            else
+                answer.SetResult(result!);
+        }
     }
 
     /// <summary>A connection that keeps its statements compiled, since compiling one can cost more than running it.</summary>

@@ -28,7 +28,27 @@ static class Schema
         -- The history's two runs: the latest talk (messages and new members) and the open requests.
         CREATE INDEX IF NOT EXISTS chat_talk ON chat (team, stamp) WHERE kind IN (0, 3);
         CREATE INDEX IF NOT EXISTS chat_open ON chat (team, stamp) WHERE NOT closed AND kind IN (1, 2);
+        CREATE INDEX IF NOT EXISTS chat_by_player ON chat (player);
         CREATE TABLE IF NOT EXISTS gifts (request INTEGER NOT NULL, giver TEXT NOT NULL, PRIMARY KEY (request, giver));
+        -- How many times each team's history has changed in what it shows: its entries, their givers, their authors'
+        -- names and the boss, who alone sees the join requests. A history kept in memory is good while its count stands.
+        CREATE TABLE IF NOT EXISTS chat_changes (team TEXT PRIMARY KEY, count INTEGER NOT NULL) WITHOUT ROWID;
+        CREATE TRIGGER IF NOT EXISTS chat_added AFTER INSERT ON chat BEGIN
+            INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
+        CREATE TRIGGER IF NOT EXISTS chat_changed AFTER UPDATE ON chat BEGIN
+            INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
+        CREATE TRIGGER IF NOT EXISTS chat_given AFTER INSERT ON gifts BEGIN
+            INSERT INTO chat_changes SELECT team, 1 FROM chat WHERE stamp = new.request ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
+        CREATE TRIGGER IF NOT EXISTS chat_author_renamed AFTER UPDATE OF name ON players WHEN old.name IS NOT new.name BEGIN
+            INSERT INTO chat_changes SELECT DISTINCT team, 1 FROM chat WHERE player = new.id
+                ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
+        CREATE TRIGGER IF NOT EXISTS chat_boss_changed AFTER UPDATE OF boss ON teams WHEN old.boss IS NOT new.boss BEGIN
+            INSERT INTO chat_changes VALUES (new.id, 1) ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
         -- An entry with its author's name and, for an item request (kind 1), its givers in order; ids hold no comma.
         CREATE VIEW IF NOT EXISTS chat_lines AS
             SELECT c.*, p.name AS author,

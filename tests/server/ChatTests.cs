@@ -79,6 +79,44 @@ public sealed class ChatTests : IDisposable
     }
 
     /// <summary>A member's history as pairs of an entry's JSON text and its stamp.</summary>
+    [Fact]
+    public void A_history_read_again_after_a_change_is_the_one_a_server_just_started_reads()
+    {
+        var (ann, bob, cara, dave) = (server.Register("Ann"), server.Register("Bob"), server.Register("Cara"), server.Register("Dave"));
+        string team = ann.Found("Owls");
+        cara.Join(team);
+        bob.Join(team);
+        ann.Do("/team/edit", "", ("team_descr", "Quiet"), ("minlvl", "0"), ("opened", "0"));
+        dave.Join(team);
+        cara.Emit(team, "request_item", null);
+        string request = cara.LastStamp(team);
+        List<Account> members = [ann, bob, cara];
+        (string Change, Action Make)[] changes =
+        [
+            ("a message", () => bob.Say(team, "Hello")),
+            ("a gift", () => bob.Emit(team, "give_item", new JsonObject { ["t"] = request })),
+            ("an author's new name", () => cara.Do("/user/name", "n=Carla")),
+            ("a level", () => cara.Score(3)),
+            ("a new boss", () =>
+            {
+                ann.Do("/team/leave");
+                members.Remove(ann);
+            }),
+            ("a request that lapses", () => server.Now += TimeSpan.FromHours(6.1)),
+        ];
+
+        foreach (var (change, make) in changes)
+        {
+            Read();
+            make();
+            var again = Read();
+            server.Restart();
+            Assert.Equal((change, Read()), (change, again));
+        }
+
+        string Read() => string.Join("\n", members.Select(member => member.Do("/chat/fetch", $"t={team}").ToJsonString()));
+    }
+
     static List<(string Text, long Stamp)> Entries(Account member, string team) =>
     [
         .. member.Do("/chat/fetch", $"t={team}").AsArray().Chunk(2)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Tests.Server;
@@ -46,17 +47,27 @@ public sealed class ReadingTests : IDisposable
     }
 
     [Fact]
-    public void Readers_and_writers_at_once_are_all_answered_and_every_write_is_kept()
+    public void Readers_and_writers_at_once_are_all_answered_and_every_write_is_kept_but_the_refused()
     {
         var ann = server.Register("Ann");
         string team = ann.Found("Owls");
         var players = Enumerable.Range(0, 8).Select(i => server.Register($"P{i}")).ToList();
         players.ForEach(player => player.Join(team));
+        ann.Do("/team/edit", "", ("team_descr", "Closed"), ("minlvl", "0"), ("opened", "0"));
+        var asker = server.Register("Asker");
+        asker.Join(team);
+        string request = ann.LastStamp(team);
 
-        Parallel.ForEach(players, new ParallelOptions { MaxDegreeOfParallelism = 8 }, player =>
+        Parallel.ForEach(players.Prepend(ann), new ParallelOptions { MaxDegreeOfParallelism = 9 }, player =>
         {
             for (int i = 0; i < 15; i++)
             {
+                if (player == ann)
+                {
+                    // Taken out of the chat, then refused for naming the wrong asker: the request must stay.
+                    Assert.Equal(HttpStatusCode.NotFound, ann.Try("/team/accept", $"a={players[i % 8].Id}&t={request}"));
+                    continue;
+                }
                 player.Score(1);
                 server.Read("/leaderboard/user?g=dominoes");
                 player.Do("/chat/fetch", $"t={team}");
@@ -67,6 +78,7 @@ public sealed class ReadingTests : IDisposable
         var standings = server.Read($"/tournament/team/get?t={ann.Do("/sync", "s=0&l=1")["tmt"]![1]!["id"]}&ti={team}");
         Assert.All(players, player => Assert.Equal(15, (int)standings[$"{player.Id}:s"]!));
         Assert.All(players, player => Assert.Equal($"{player.Name} 14", (string)standings[$"{player.Id}:n"]!));
+        Assert.Equal(HttpStatusCode.OK, ann.Try("/team/accept", $"a={asker.Id}&t={request}"));
     }
 
     /// <summary>What each read, and a join that the whole team hears of, costs in statements.</summary>
