@@ -50,8 +50,8 @@ public sealed class SpyMechanics
         if (space is not null)
         {
             // Each lane runs from the tile's place in the row to where it comes to rest.
-            var lanes = dominoesToShow.Select((slot, index) =>
-                shownHomes[index].Including(shownHomes[index].Min with { Y = shownHomes[index].Y - offset - slot.Rect.AnchoredPosition.Y }));
+            var lanes = shownHomes.Zip(dominoesToShow, (home, slot) =>
+                home.Including(home.Min with { Y = home.Y - offset - slot.Rect.AnchoredPosition.Y }));
             Show(space, [homes.Aggregate((all, home) => all.Including(home.Min).Including(home.Max)), .. lanes]);
         }
 
@@ -119,11 +119,9 @@ public sealed class SpyMechanics
     {
         pieces = [.. pieces.Select(piece => piece.Inflated(Config.displayPadding))];
         var bounds = pieces.Aggregate((all, piece) => all.Including(piece.Min).Including(piece.Max));
+        var shape = new SpyDisplay { Pieces = [.. pieces.Select(piece => new Rect(piece.Min - bounds.Center, piece.Size))] };
         var node = new RectNode("SpyDisplay") { KeepsLeftToRight = true, AnchoredPosition = bounds.Center }
-            .Sized(bounds.Width, bounds.Height)
-            .With(new SpyDisplay { Pieces = [.. pieces.Select(piece => piece with { X = piece.X - bounds.Center.X, Y = piece.Y - bounds.Center.Y })] },
-                out var backing)
-            .Tinted(Tone.Deep, 0);
+            .Sized(bounds.Width, bounds.Height).With(shape, out var backing).Tinted(Tone.Deep, 0);
         space.AddChild(node).SiblingIndex = 0;
         display = backing;
         showAnimation!.Insert(0, Tween.Float(0, Config.displayOpacity, Config.movementDuration / 2,
