@@ -111,6 +111,41 @@ public sealed class SpyTests
         Assert.All(pins, pin => Assert.DoesNotContain(slots, slot => slot.Rect.ScreenRect.Overlaps(pin.RectNode.ScreenRect)));
     });
 
+    /// <summary>The whole row shown under the opponent's row end, and two of a side row's tiles beside the board.</summary>
+    public static TheoryData<string, bool> Reveals => new()
+    {
+        { "two seats", false }, { "two seats", true }, { "four seats", false }, { "four seats", true },
+    };
+
+    [Theory, MemberData(nameof(Reveals))]
+    public void Shown_tiles_lie_on_a_backing_with_their_row_that_covers_no_laid_tile(string seats, bool older)
+    {
+        var options = older ? Owning(1).WithRemoteDefaults(Variants.OlderPresentation) : Owning(1);
+        Scenario.Play(options, player =>
+        {
+            player.SitAt(seats == "two seats"
+                ? new("6-6 2-6@6-6 2-3@2-6 5-6@6-6 1-5@5-6 1-4@1-5 1-3@2-3 0-1@1-3 0-0@0-1 0-3@0-0",
+                    "0-2 0-4 0-5 0-6 1-1 1-2", "1-6 2-2")
+                : new("6-6 6-4 4-2", "2-6 3-4 0-1 2-3 5-5", "0-0 1-5 5-6 0-4", "1-1 1-2 1-3", "3-3 3-5 4-4"));
+            var slots = MatchScene.Current!.Hands.GetPlayerHandDominoesUI(1);
+            player.Click("Spy");
+            player.Wait(2);
+            Assert.Equal(2, Revealed());
+
+            var backing = Assert.Single(Stage.SceneRoot.GetAllInChildren<SpyDisplay>()).OnScreen().ToList();
+            Assert.All(slots, slot => Assert.Contains(backing, piece => Holds(piece.Inflated(0.5f), slot.Rect.ScreenRect)));
+            var laid = MatchScene.Current.Hands.Highlights.LaidOnScreen().ToList();
+            Assert.NotEmpty(laid);
+            Assert.All(backing, piece => Assert.DoesNotContain(laid, piece.Overlaps));
+
+            player.Lay(player.Moves()[0]);
+            player.WaitUntil(() => !player.Match.Spying.isSpying);
+            Assert.Empty(Stage.SceneRoot.GetAllInChildren<SpyDisplay>());
+        });
+    }
+
     static int Revealed() => MatchScene.Current!.Hands.GetPlayerHandDominoesUI(1)
         .Count(slot => Vector3.Transform(Vector3.UnitY, slot.Tile.DominoReferencer.Domino3D.LocalRotation).Y > 0);
+
+    static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 }

@@ -1,4 +1,5 @@
 using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Social;
 
@@ -12,6 +13,7 @@ public sealed class SpyMechanics
     List<ISpySlot> dominoesToShow = [];
     Sequence? showAnimation;
     RectNode? homeRow;
+    SpyDisplay? display;
     Action? onSpyComplete;
 
     public SpyMechanicsConfig Config { get; init; } = new();
@@ -29,6 +31,11 @@ public sealed class SpyMechanics
         dominoesToShow = [.. Choose(handDominoIds).Select(slots).OrderBy(slot => slot.initPosition.X)];
         homeRow = dominoesToShow.FirstOrDefault()?.Rect.Parent as RectNode;
         showAnimation = Tween.Sequence();
+        display?.Node.Destroy();
+        var space = homeRow?.Parent as RectNode;
+        List<Rect> homes = space is null ? [] : [.. homeRow!.Children.OfType<RectNode>().Where(node => node.Active)
+            .Select(node => InSpaceOf(space, node))];
+        List<Rect> shownHomes = space is null ? [] : [.. dominoesToShow.Select(slot => InSpaceOf(space, slot.Rect))];
         foreach (var slot in dominoesToShow)
         {
             // Out of the row, the tile stays where it is put when the hands are laid out again.
@@ -40,6 +47,14 @@ public sealed class SpyMechanics
         // The tiles come out side by side, as far as the one nearest the board's open ends or its tiles may.
         List<Rect> keptClear = [.. KeptClear(), .. Laid().Select(area => area.Inflated(Config.boardGap))];
         float offset = dominoesToShow.Select(slot => Offset(slot.Rect, keptClear)).DefaultIfEmpty(0).Min();
+        if (space is not null)
+        {
+            // Each lane runs from the tile's place in the row to where it comes to rest.
+            var lanes = shownHomes.Zip(dominoesToShow, (home, slot) =>
+                home.Including(home.Min with { Y = home.Y - offset - slot.Rect.AnchoredPosition.Y }));
+            Show(space, [homes.Aggregate((all, home) => all.Including(home.Min).Including(home.Max)), .. lanes]);
+        }
+
         foreach (var (index, slot) in dominoesToShow.Index())
         {
             float at = index * Config.interval;
@@ -55,6 +70,13 @@ public sealed class SpyMechanics
         showAnimation?.Kill();
         var hideAnimation = Tween.Sequence().OnComplete(onSpyComplete);
         float half = Config.movementDuration / 2;
+        if (display is { } shown)
+        {
+            hideAnimation.Insert(0, Tween.Float(shown.Alpha, 0, half, alpha => shown.Alpha = alpha).OwnedBy(shown))
+                .InsertCallback(half, () => shown.IfAlive?.Node.Destroy());
+            display = null;
+        }
+
         foreach (var (index, slot) in dominoesToShow.Index())
         {
             float at = index * Config.interval;
@@ -77,16 +99,41 @@ public sealed class SpyMechanics
         var parent = tile.Parent!;
         var home = tile.LocalPosition;
         var rect = tile.ScreenRect;
+
+        // The backing around the tile keeps out of those areas too.
+        float padding = (parent.ToScreen(home with { X = home.X + Config.displayPadding }) - parent.ToScreen(home)).Length();
         for (int step = Steps; step > 0; step--)
         {
             float offset = Config.spyDisplayOffset * step / Steps;
             var shift = parent.ToScreen(home with { Y = home.Y - tile.AnchoredPosition.Y - offset }) - parent.ToScreen(home);
-            var rest = rect with { X = rect.X + shift.X, Y = rect.Y + shift.Y };
+            var rest = (rect with { X = rect.X + shift.X, Y = rect.Y + shift.Y }).Inflated(padding);
             if (!keptClear.Any(rest.Overlaps))
                 return offset;
         }
 
         return 0;
+    }
+
+    /// <summary>Lays the backing behind the row, under the tiles, and fades it in as they come out.</summary>
+    void Show(RectNode space, IReadOnlyList<Rect> pieces)
+    {
+        pieces = [.. pieces.Select(piece => piece.Inflated(Config.displayPadding))];
+        var bounds = pieces.Aggregate((all, piece) => all.Including(piece.Min).Including(piece.Max));
+        var shape = new SpyDisplay { Pieces = [.. pieces.Select(piece => new Rect(piece.Min - bounds.Center, piece.Size))] };
+        var node = new RectNode("SpyDisplay") { KeepsLeftToRight = true, AnchoredPosition = bounds.Center }
+            .Sized(bounds.Width, bounds.Height).With(shape, out var backing).Tinted(Tone.Deep, 0);
+        space.AddChild(node).SiblingIndex = 0;
+        display = backing;
+        showAnimation!.Insert(0, Tween.Float(0, Config.displayOpacity, Config.movementDuration / 2,
+            alpha => backing.Alpha = alpha).OwnedBy(backing));
+    }
+
+    /// <summary>A node's rectangle in the space of <paramref name="space"/>, which turns as the node does.</summary>
+    static Rect InSpaceOf(RectNode space, RectNode node)
+    {
+        var rect = node.Rect;
+        Vector2 Corner(Vector2 at) => space.InverseTransformPoint(node.TransformPoint(new(at, 0))).XY();
+        return Rect.Between(Corner(rect.Min), Corner(rect.Max));
     }
 
     static void Clack() => SoundManager.Play("domino");

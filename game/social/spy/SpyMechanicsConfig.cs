@@ -27,4 +27,10 @@ public sealed record SpyMechanicsConfig
     /// the board: more than a third of a laid tile's width, far wider than the joins within the chain.
     /// </summary>
     public float boardGap { get; init; } = 56;
+
+    /// <summary>Canvas units by which the backing reaches beyond the row and the shown tiles.</summary>
+    public float displayPadding { get; init; } = 6;
+
+    /// <summary>How dark the backing is, like the tray under the player's hand.</summary>
+    public float displayOpacity { get; init; } = 0.55f;
 }
