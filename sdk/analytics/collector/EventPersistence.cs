@@ -24,12 +24,8 @@ public sealed class EventPersistence
     /// <summary>Queued behind every earlier write, so that the frame never waits for a rewrite of the backlog.</summary>
     public void Append(EventEntry entry)
     {
-        DataFolder.AppendText(FilePath, (mayEndMidLine ? "\n" : "") + entry.JsonPayload + "\n", failure =>
-        {
-            CollectorLog.WarnsOn("Failed to persist event")(failure);
-            mayEndMidLine |= failure != null;
-        });
-        mayEndMidLine = false;
+        string line = (mayEndMidLine ? "\n" : "") + entry.JsonPayload + "\n";
+        DataFolder.AppendText(FilePath, line, Queued("Failed to persist event"));
     }
 
     /// <summary>The stored entries, oldest first. Damaged lines are dropped: one of them would fail its batch for ever.</summary>
@@ -81,9 +77,21 @@ public sealed class EventPersistence
         ? text
         : null;
 
-    void Write(Func<string?, string?> change, string failure)
+    void Write(Func<string?, string?> change, string failure) =>
+        DataFolder.ChangeText(FilePath, change, Queued(failure));
+
+    /// <summary>
+    /// A write that succeeds ends the file on a whole line. One that fails may not have (a cut append), so the next
+    /// append starts on a line of its own; the blank line that this can leave is skipped.
+    /// </summary>
+    Action<Exception?> Queued(string failure)
     {
-        DataFolder.ChangeText(FilePath, change, CollectorLog.WarnsOn(failure));
+        var warn = CollectorLog.WarnsOn(failure);
         mayEndMidLine = false;
+        return error =>
+        {
+            warn(error);
+            mayEndMidLine |= error != null;
+        };
     }
 }
