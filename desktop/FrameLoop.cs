@@ -43,7 +43,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     {
         double startMs = NowMs;
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
-        var processor = Environment.CpuUsage.TotalTime;
+        var processor = ThreadClock.Elapsed;
         App.Tick();
         double tickMs = NowMs - startMs;
         if (!presenter.Present())
@@ -55,7 +55,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         if (keptAwake != App.KeepScreenAwake)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         double frameMs = NowMs - startMs;
-        var processed = Environment.CpuUsage.TotalTime - processor;
+        var processed = ThreadClock.Elapsed - processor;
         double compiledMs = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
         if (shownScene != Stage.SceneName)
         {
@@ -71,7 +71,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     /// <summary>Where a logged frame's time went; built only for a frame that is logged.</summary>
     string Parts(double tickMs, double frameMs, TimeSpan processed)
     {
-        // Time off the processor: the disk, a lock, or other programs that had it.
+        // The main thread's time off the processor: the disk, a lock, or other programs that had it.
         double waitedMs = Math.Max(0, frameMs - processed.TotalMilliseconds);
         return $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
             + $"{waitedMs:0} ms of it waiting";

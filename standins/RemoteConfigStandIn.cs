@@ -103,14 +103,11 @@ public sealed class RemoteConfigStandIn : IFirebaseRemoteConfig
         }
 
         var values = Parse(reply.Text);
-        try
+        DataFolder.WriteText(CachePath, Json.Write(new Cache(ServerAddress.Base, values)), failure =>
         {
-            DataFolder.WriteText(CachePath, Json.Write(new Cache(ServerAddress.Base, values)));
-        }
-        catch (Exception e) when (DataFolder.IsDiskFailure(e))
-        {
-            Log.Warning($"Could not keep the remote values for offline launches: {e.Message}");
-        }
+            if (failure != null)
+                Log.Warning($"Could not keep the remote values for offline launches: {failure.Message}");
+        });
         return values;
     }
 }

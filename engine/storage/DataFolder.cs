@@ -72,19 +72,43 @@ public static class DataFolder
             .Order(StringComparer.Ordinal)]
         : [];
 
-    /// <inheritdoc cref="WriteBytes"/>
-    public static void WriteText(string path, string text, string? copy = null) =>
-        WriteBytes(path, Encoding.UTF8.GetBytes(text), copy);
+    /// <summary>
+    /// Replaces a file all or nothing through <see cref="WriteQueue"/>, in turn with every other queued write, so that the
+    /// caller never waits for the disk. <paramref name="done"/> hears on the main thread, with the disk's failure or null,
+    /// once the write is over.
+    /// </summary>
+    public static void WriteText(string path, string text, Action<Exception?> done) =>
+        WriteBytes(path, Encoding.UTF8.GetBytes(text), done);
 
-    public static void WriteLines(string path, IEnumerable<string> lines) =>
-        WriteText(path, string.Concat(lines.Select(line => line + "\n")));
+    /// <inheritdoc cref="WriteText"/>
+    public static void WriteLines(string path, IEnumerable<string> lines, Action<Exception?> done) =>
+        WriteText(path, string.Concat(lines.Select(line => line + "\n")), done);
+
+    /// <inheritdoc cref="WriteText"/>
+    public static void WriteBytes(string path, byte[] bytes, Action<Exception?> done) =>
+        WriteQueue.Write(path, null, bytes, done);
+
+    /// <summary>Adds to the end of a file through <see cref="WriteQueue"/>, so that it keeps its place among queued writes.</summary>
+    /// <inheritdoc cref="WriteText"/>
+    public static void AppendText(string path, string text, Action<Exception?> done) =>
+        WriteQueue.Append(path, Encoding.UTF8.GetBytes(text), done);
 
     /// <summary>
-    /// Replaces a file all or nothing, and then its <paramref name="copy"/> likewise. Whatever step fails or is cut off,
-    /// one of the two holds the newest bytes and the other the newest or those before; so damage to either loses nothing.
-    /// The bytes are first written whole to the path with <see cref="TemporarySuffix"/> added, for the copy too.
+    /// Replaces a file through <see cref="WriteQueue"/> with what <paramref name="change"/> makes of its text as the writes
+    /// before it leave it (null when there is none); a null result deletes the file. The change may run on another
+    /// thread, so it must use nothing but the text and what it was given.
     /// </summary>
-    public static void WriteBytes(string path, byte[] bytes, string? copy = null)
+    /// <inheritdoc cref="WriteText"/>
+    public static void ChangeText(string path, Func<string?, string?> change, Action<Exception?> done) =>
+        WriteQueue.Change(path, change, done);
+
+    /// <summary>
+    /// Replaces a file all or nothing, and then its <paramref name="copy"/> likewise, waiting for the disk. Whatever step
+    /// fails or is cut off, one of the two holds the newest bytes and the other the newest or those before; so damage to
+    /// either loses nothing. The bytes are first written whole to the path with <see cref="TemporarySuffix"/> added, for
+    /// the copy too. Only the writer of <see cref="WriteQueue"/> calls it.
+    /// </summary>
+    internal static void WriteNow(string path, byte[] bytes, string? copy = null)
     {
         // Settled before the lock, which the writer of a queued write of these files would need.
         var full = Settled(path);
@@ -98,9 +122,13 @@ public static class DataFolder
         }
     }
 
-    /// <summary>Adds to the end of a file, creating it when needed.</summary>
-    public static void AppendText(string path, string text) =>
-        Change(path, full => Put(full, FileMode.Append, Encoding.UTF8.GetBytes(text)));
+    /// <summary>
+    /// Adds to the end of a file, creating it when needed. It does not wait for the disk, but it does wait for any queued
+    /// write of the same file.
+    /// </summary>
+    public static void AppendText(string path, string text) => AppendNow(path, Encoding.UTF8.GetBytes(text));
+
+    internal static void AppendNow(string path, byte[] bytes) => Change(path, full => Put(full, FileMode.Append, bytes));
 
     /// <summary>Renames a file in one step, replacing any file at <paramref name="to"/>.</summary>
     public static void Move(string from, string to) => Change(to, full =>

@@ -4,7 +4,7 @@ namespace Dominoes.Engine.Storage;
 
 /// <summary>
 /// A file of the player's kept with a second copy, written and read back the one way that every store shares. A write
-/// replaces the file whole and then its copy (<see cref="DataFolder.WriteBytes"/>), in turn with every other kept file's
+/// replaces the file whole and then its copy (<see cref="DataFolder.WriteNow"/>), in turn with every other kept file's
 /// (<see cref="WriteQueue"/>). A read takes the file, or else its copy; one that cannot be read is set aside under
 /// <see cref="DamagedSuffix"/>, and what a cut-off write left is cleared.
 /// </summary>

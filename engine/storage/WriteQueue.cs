@@ -1,22 +1,28 @@
 using System.Runtime.ExceptionServices;
+using System.Text;
 
 namespace Dominoes.Engine.Storage;
 
 /// <summary>
-/// Writes the kept files one whole file at a time, in the order asked, off the main thread when the host wants it, so
-/// that waiting for the disk costs no frame. The caller hands over the finished bytes, so the writer never reads the
-/// game's state. A write still waiting at the end of the queue gives way to a newer one of the same file; one that
-/// waits before another file's never does, so files that must agree, such as the preferences and a save file, reach the
-/// disk in the order they were written, and a kill leaves what it would have left had each been written at once.
+/// Writes the player's files one whole file at a time, in the order asked, off the main thread when the host wants it, so
+/// that waiting for the disk costs no frame. The caller hands over the finished bytes, or a change that sees only the
+/// file's text, so the writer never reads the game's state. A write still waiting at the end of the queue gives way to a
+/// newer one of the same file; one that waits before another file's never does, so files that must agree, such as the
+/// preferences and a save file, reach the disk in the order they were written, and a kill leaves what it would have left
+/// had each been written at once.
 /// </summary>
 public static class WriteQueue
 {
+    enum Kind { Replace, Append, Change }
+
     /// <param name="Done">Told on the main thread, with the disk's failure or null, once the bytes are on disk.</param>
-    sealed record Job(string Path, string Copy, byte[] Bytes, Action<Exception?> Done)
+    sealed record Job(Kind Kind, string Path, string? Copy, byte[] Bytes, Func<string?, string?>? Change,
+        Action<Exception?> Done)
     {
         /// <summary>The full paths that this job changes, its temporary file among them.</summary>
-        public string[] Touches { get; } =
-            [DataFolder.PathOf(Path), DataFolder.PathOf(Copy), DataFolder.PathOf(Path + DataFolder.TemporarySuffix)];
+        public string[] Touches { get; } = Copy is null
+            ? [DataFolder.PathOf(Path), DataFolder.PathOf(Path + DataFolder.TemporarySuffix)]
+            : [DataFolder.PathOf(Path), DataFolder.PathOf(Copy), DataFolder.PathOf(Path + DataFolder.TemporarySuffix)];
     }
 
     static readonly object Gate = new();
@@ -28,22 +34,44 @@ public static class WriteQueue
     static bool isWriter;
 
     /// <summary>
-    /// Replaces <paramref name="path"/> and then its <paramref name="copy"/> with the bytes (<see cref="DataFolder.WriteBytes"/>).
-    /// A failure of the disk goes to <paramref name="done"/>; any other is a fault, thrown or logged as such.
+    /// Replaces <paramref name="path"/> and then its <paramref name="copy"/>, if any, with the bytes
+    /// (<see cref="DataFolder.WriteNow"/>). A failure of the disk goes to <paramref name="done"/>; any other is a fault,
+    /// thrown or logged as such.
     /// </summary>
-    internal static void Write(string path, string copy, byte[] bytes, Action<Exception?> done)
+    internal static void Write(string path, string? copy, byte[] bytes, Action<Exception?> done) =>
+        Add(new(Kind.Replace, path, copy, bytes, null, done));
+
+    /// <summary>Adds the bytes to the end of a file, creating it when needed, as <see cref="DataFolder.AppendText(string, string)"/>.</summary>
+    internal static void Append(string path, byte[] bytes, Action<Exception?> done) =>
+        Add(new(Kind.Append, path, null, bytes, null, done));
+
+    /// <summary>
+    /// Replaces a file with what <paramref name="change"/> makes of its text as the earlier writes left it (null when
+    /// there is no file); a null result deletes it. The change runs on the writer, so it must read nothing else.
+    /// </summary>
+    internal static void Change(string path, Func<string?, string?> change, Action<Exception?> done) =>
+        Add(new(Kind.Change, path, null, [], change, done));
+
+    /// <summary>Returns once every write asked for so far is on disk (or has failed). Their callers hear of it later.</summary>
+    public static void WaitForAll() => WaitWhile(_ => true);
+
+    /// <summary>Returns once no write is due to change the file or folder at this full path, or anything inside it.</summary>
+    internal static void WaitFor(string full) => WaitWhile(touched =>
+        touched == full || touched.StartsWith(full + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal));
+
+    static void Add(Job job)
     {
-        var job = new Job(path, copy, bytes, done);
         if (!App.Host.SavesInBackground)
         {
-            done(Run(job));
+            job.Done(Run(job));
             return;
         }
 
         lock (Gate)
         {
-            if (Waiting is [.., var last] && (last.Path, last.Copy) == (path, copy))
-                Waiting[^1] = job with { Done = last.Done + done };
+            if (job.Kind == Kind.Replace && Waiting is [.., { Kind: Kind.Replace } last]
+                && (last.Path, last.Copy) == (job.Path, job.Copy))
+                Waiting[^1] = job with { Done = last.Done + job.Done };
             else
                 Waiting.Add(job);
 
@@ -54,13 +82,6 @@ public static class WriteQueue
             }
         }
     }
-
-    /// <summary>Returns once every write asked for so far is on disk (or has failed). Their callers hear of it later.</summary>
-    public static void WaitForAll() => WaitWhile(_ => true);
-
-    /// <summary>Returns once no write is due to change the file or folder at this full path, or anything inside it.</summary>
-    internal static void WaitFor(string full) => WaitWhile(touched =>
-        touched == full || touched.StartsWith(full + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal));
 
     static void WaitWhile(Func<string, bool> isPending)
     {
@@ -109,7 +130,21 @@ public static class WriteQueue
     {
         try
         {
-            DataFolder.WriteBytes(job.Path, job.Bytes, job.Copy);
+            switch (job.Kind)
+            {
+                case Kind.Replace:
+                    DataFolder.WriteNow(job.Path, job.Bytes, job.Copy);
+                    break;
+                case Kind.Append:
+                    DataFolder.AppendNow(job.Path, job.Bytes);
+                    break;
+                case Kind.Change when job.Change!(DataFolder.ReadText(job.Path)) is { } text:
+                    DataFolder.WriteNow(job.Path, Encoding.UTF8.GetBytes(text));
+                    break;
+                default:
+                    DataFolder.Delete(job.Path);
+                    break;
+            }
             return null;
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))

@@ -76,7 +76,17 @@ public static class GameSceneLayout
     /// </summary>
     static void GiveWayToHeadlines(Node table, MatchScene scene, RectNode[] headlines)
     {
-        bool IsCovered(Rect area) => headlines.Any(headline => headline.IsActiveInTree && headline.ScreenRect.Overlaps(area));
+        // Asked by each of them in every frame, so it makes no closure.
+        bool IsCovered(Rect area)
+        {
+            foreach (var headline in headlines)
+            {
+                if (headline.IsActiveInTree && headline.ScreenRect.Overlaps(area))
+                    return true;
+            }
+            return false;
+        }
+
         foreach (var emoji in table.GetAllInChildren<EmojiBubble>())
             GiveWay(emoji.Node, emoji.emojiImg.RectNode, IsCovered);
         var panel = scene.Boneyard.Panel;

@@ -8,15 +8,13 @@ public sealed class ScreenshotCapture : Component
     public void CaptureScreenshot()
     {
         string path = $"Screenshots/screenshot_{Time.LocalNow:yyyy-MM-dd_HH-mm-ss}.png";
-        try
+        DataFolder.WriteBytes(path, Renderer.Screenshot(), failure =>
         {
-            DataFolder.WriteBytes(path, Renderer.Screenshot());
-            Log.Debug("[Screenshot] Saved to: " + DataFolder.PathOf(path));
-        }
-        catch (Exception e) when (DataFolder.IsDiskFailure(e))
-        {
-            Log.Warning("[Screenshot] Could not be saved: " + e.Message);
-        }
+            if (failure == null)
+                Log.Debug("[Screenshot] Saved to: " + DataFolder.PathOf(path));
+            else
+                Log.Warning("[Screenshot] Could not be saved: " + failure.Message);
+        });
     }
 
     protected override void OnUpdate()

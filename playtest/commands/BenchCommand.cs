@@ -6,7 +6,7 @@ namespace Dominoes.Playtest;
 
 sealed class BenchCommand : Command
 {
-    const double MedianBudget = 1.5, WorstBudget = 3;
+    const double MedianBudget = 1.5, WorstBudget = 2.5;
 
     public override string Name => "bench";
     public override string Summary =>

@@ -33,8 +33,16 @@ public sealed class PopupView : Component
     public bool OpensWhenEnabled { get; set; } = true;
 
     /// <summary>Whether the panel of a popup on show, and not faded out by its owner, lies over a part of the screen.</summary>
-    public static bool AnyCovers(Rect screenRect) =>
-        shown.Any(popup => popup.Panel.ScreenRect.Overlaps(screenRect) && !popup.IsFadedOut());
+    /// <summary>Asked in every frame, so it makes no closure.</summary>
+    public static bool AnyCovers(Rect screenRect)
+    {
+        foreach (var popup in shown)
+        {
+            if (popup.Panel.ScreenRect.Overlaps(screenRect) && !popup.IsFadedOut())
+                return true;
+        }
+        return false;
+    }
 
     // Windows fade through a group of their own above the popup's.
     bool IsFadedOut()

@@ -22,8 +22,8 @@ public static class Analytics
         {
             bool changed = value != DebugEndpointEnabled;
             debugEndpoint = value;
-            CollectorLog.TryDisk("Could not persist the Pindle endpoint mode",
-                value ? () => DataFolder.WriteText(DebugEndpointFile, "1") : () => DataFolder.Delete(DebugEndpointFile));
+            DataFolder.ChangeText(DebugEndpointFile, _ => value ? "1" : null,
+                CollectorLog.WarnsOn("Could not persist the Pindle endpoint mode"));
             if (changed)
                 CollectorLog.Info("Pindle endpoint: " + (value ? "DEBUG" : "PRODUCTION"));
             if (changed && value)

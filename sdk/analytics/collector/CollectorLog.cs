@@ -19,4 +19,11 @@ sealed class CollectorLog : TaggedLog<CollectorLog>, ILogTag
             return false;
         }
     }
+
+    /// <summary>What a queued write hears when it is over: a failure is a warning, as in <see cref="TryDisk"/>.</summary>
+    public static Action<Exception?> WarnsOn(string failure) => error =>
+    {
+        if (error != null)
+            Warn($"{failure}: {error.Message}");
+    };
 }

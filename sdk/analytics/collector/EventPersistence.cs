@@ -21,8 +21,12 @@ public sealed class EventPersistence
         return (fresh[overflow..], entries.Count - fresh.Count, overflow);
     }
 
-    public void Append(EventEntry entry) => mayEndMidLine = !CollectorLog.TryDisk("Failed to persist event",
-        () => DataFolder.AppendText(FilePath, (mayEndMidLine ? "\n" : "") + entry.JsonPayload + "\n"));
+    /// <summary>Queued behind every earlier write, so that the frame never waits for a rewrite of the backlog.</summary>
+    public void Append(EventEntry entry)
+    {
+        string line = (mayEndMidLine ? "\n" : "") + entry.JsonPayload + "\n";
+        DataFolder.AppendText(FilePath, line, Queued("Failed to persist event"));
+    }
 
     /// <summary>The stored entries, oldest first. Damaged lines are dropped: one of them would fail its batch for ever.</summary>
     public List<EventEntry> Load()
@@ -45,26 +49,49 @@ public sealed class EventPersistence
         return entries;
     }
 
-    public void Rewrite(List<EventEntry> entries) =>
-        CollectorLog.TryDisk("Failed to rewrite persisted events", () => Write(entries));
+    public void Rewrite(List<EventEntry> entries)
+    {
+        string[] lines = [.. entries.Select(entry => entry.JsonPayload)];
+        Write(_ => Lines(lines), "Failed to rewrite persisted events");
+    }
 
-    public void RemoveSent(IEnumerable<EventEntry> sentEntries) => CollectorLog.TryDisk("Failed to remove sent events", () =>
+    /// <summary>
+    /// Takes the sent entries out of the file as the writes queued before leave it, so that the events appended since
+    /// the batch left are kept, and the frame neither reads nor waits for the disk.
+    /// </summary>
+    public void RemoveSent(IEnumerable<EventEntry> sentEntries)
     {
         var sent = sentEntries.Select(entry => entry.EventId).ToHashSet();
-        Write(Parse(DataFolder.ReadLines(FilePath)).FindAll(entry => !entry.IsDamaged && !sent.Contains(entry.EventId)));
-    });
+        Write(text => Lines(Parse((text ?? "").Split('\n'))
+            .Where(entry => !entry.IsDamaged && !sent.Contains(entry.EventId))
+            .Select(entry => entry.JsonPayload)), "Failed to remove sent events");
+    }
 
-    public void Delete() => CollectorLog.TryDisk("Failed to delete persistence file", () => Write([]));
+    public void Delete() => Write(_ => null, "Failed to delete persistence file");
 
     static List<EventEntry> Parse(string[] lines) =>
         [.. lines.Where(line => !string.IsNullOrWhiteSpace(line)).Select(EventEntry.FromJson)];
 
-    void Write(List<EventEntry> entries)
+    /// <summary>The file's text for these lines; null, so no file, when there are none.</summary>
+    static string? Lines(IEnumerable<string> lines) => string.Concat(lines.Select(line => line + "\n")) is { Length: > 0 } text
+        ? text
+        : null;
+
+    void Write(Func<string?, string?> change, string failure) =>
+        DataFolder.ChangeText(FilePath, change, Queued(failure));
+
+    /// <summary>
+    /// A write that succeeds ends the file on a whole line. One that fails may not have (a cut append), so the next
+    /// append starts on a line of its own; the blank line that this can leave is skipped.
+    /// </summary>
+    Action<Exception?> Queued(string failure)
     {
-        if (entries.Count == 0)
-            DataFolder.Delete(FilePath);
-        else
-            DataFolder.WriteLines(FilePath, entries.Select(entry => entry.JsonPayload));
+        var warn = CollectorLog.WarnsOn(failure);
         mayEndMidLine = false;
+        return error =>
+        {
+            warn(error);
+            mayEndMidLine |= error != null;
+        };
     }
 }

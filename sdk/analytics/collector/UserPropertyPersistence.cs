@@ -30,10 +30,11 @@ public static class UserPropertyPersistence
         if (properties.Count == 0)
             Delete();
         else
-            CollectorLog.TryDisk("Could not persist pending user properties",
-                () => DataFolder.WriteText(FilePath, Json.Write(properties)));
+            DataFolder.WriteText(FilePath, Json.Write(properties),
+                CollectorLog.WarnsOn("Could not persist pending user properties"));
     }
 
+    /// <summary>Queued like the writes, so that it neither waits for one nor overtakes it.</summary>
     public static void Delete() =>
-        CollectorLog.TryDisk("Could not clear pending user properties", () => DataFolder.Delete(FilePath));
+        DataFolder.ChangeText(FilePath, _ => null, CollectorLog.WarnsOn("Could not clear pending user properties"));
 }

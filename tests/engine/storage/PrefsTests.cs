@@ -169,7 +169,7 @@ public sealed class PrefsTests : IDisposable
         Launch(_ =>
         {
             DataFolder.AppendText("events/old/log.txt", "line");
-            Assert.Throws<ArgumentException>(() => DataFolder.WriteText("../outside.txt", ""));
+            Assert.Throws<ArgumentException>(() => DataFolder.WriteText("../outside.txt", "", Assert.Null));
         });
 
         const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;

@@ -28,8 +28,8 @@ public class SaveFileTests
     public void A_corrupt_file_is_served_from_its_backup_and_both_are_good_afterwards(string damage) => Scenario.Engine(_ =>
     {
         const string good = """{"coins":9}""";
-        DataFolder.WriteText("save.data", damage);
-        DataFolder.WriteText("save.data.bak", good);
+        DataFolder.WriteText("save.data", damage, Assert.Null);
+        DataFolder.WriteText("save.data.bak", good, Assert.Null);
 
         Assert.Equal(9, new DataManagerImpl("save").GetInt("coins"));
         Assert.Equal((good, good), (DataFolder.ReadText("save.data"), DataFolder.ReadText("save.data.bak")));
@@ -40,8 +40,8 @@ public class SaveFileTests
     [Fact]
     public void A_save_goes_through_its_temporary_file_and_leaves_both_copies_current() => Scenario.Engine(_ =>
     {
-        DataFolder.WriteText("VornSDK/save.data.unfinished", "{");
-        DataFolder.WriteText("VornSDK/save.data.bak.unfinished", "{");
+        DataFolder.WriteText("VornSDK/save.data.unfinished", "{", Assert.Null);
+        DataFolder.WriteText("VornSDK/save.data.bak.unfinished", "{", Assert.Null);
         var save = new DataManagerImpl("save", "VornSDK");
         new DataManagerImpl("other", "Fresh/Deeper");
         Assert.Equal(["Fresh", "Fresh/Deeper", "VornSDK"], DataFolder.List().Concat(DataFolder.List("Fresh")).Order());

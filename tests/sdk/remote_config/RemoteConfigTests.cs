@@ -168,7 +168,7 @@ public class RemoteConfigTests
     public void A_file_is_read_or_named_in_a_warning(string? content, string coins) => Scenario.Engine(player =>
     {
         if (content != null)
-            DataFolder.WriteText("values.json", content);
+            DataFolder.WriteText("values.json", content, Assert.Null);
         var service = new RemoteConfigStandIn { FilePath = DataFolder.PathOf("values.json") };
 
         service.Fetch(TimeSpan.Zero).Forget();
