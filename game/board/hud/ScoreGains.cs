@@ -69,7 +69,8 @@ public sealed class ScoreGains : Component
     {
         var badge = Bar.Side(MatchState.IsLocalSide(winner)).Badge.RectNode;
         badge.Require<Label>().Text = $"+{points}";
-        var size = new Vector2(Layout.Measure(badge, Axis.Horizontal).Preferred, Layout.Measure(badge, Axis.Vertical).Preferred);
+        var size = new Vector2(
+            Layout.Measure(badge, Axis.Horizontal).Preferred, Layout.Measure(badge, Axis.Vertical).Preferred);
         var centre = _playersPointsOrigins[GetPointsOriginIndex(winner)].ScreenPosition;
         var half = size * Screen.Width / Metrics.Width / 2;
         return Rect.Between(new(centre.X - half.X, centre.Y - half.Y), new(centre.X + half.X, centre.Y + half.Y));

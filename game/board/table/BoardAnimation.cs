@@ -113,14 +113,15 @@ public sealed class BoardAnimation(MatchScene scene)
     static Tween SlideDown(RectNode rect, float distance = SlideDistance) =>
         rect.TweenAnchoredY(rect.AnchoredPosition.Y - distance, SlideDuration).WithEase(Ease.OutBack);
 
-    /// <summary>Where the hand's points pop up once the rows have come in, with a margin; none when no points show.</summary>
+    /// <summary>Where the hand's points pop up once the rows are in, with a margin; none when no points show.</summary>
     Rect? GainArea(EndOfHandScreen.Context context)
     {
         bool won = MatchState.IsLocalSide(context.WinningPlayer);
         if (context.IsRewound || (won ? context.OpponentDominoCount : context.PlayerDominoCount) <= 0)
             return null;
         int points = won ? context.PlayerHandPoints : context.OpponentHandPoints;
-        return scene.Hud.Gains.EndRoundArea(context.WinningPlayer, points).Inflated(GainClearance * Screen.Width / Metrics.Width);
+        return scene.Hud.Gains.EndRoundArea(context.WinningPlayer, points)
+            .Inflated(GainClearance * Screen.Width / Metrics.Width);
     }
 
     /// <summary>
@@ -144,7 +145,8 @@ public sealed class BoardAnimation(MatchScene scene)
         var shift = Vector2.Abs(after.Center - before.Center);
         float overX = MathF.Min(after.Right - area.X, area.Right - after.X);
         float overY = MathF.Min(after.Top - area.Y, area.Top - after.Y);
-        float back = MathF.Min(shift.X > 0 ? overX / shift.X : float.PositiveInfinity, shift.Y > 0 ? overY / shift.Y : float.PositiveInfinity);
+        float back = MathF.Min(shift.X > 0 ? overX / shift.X : float.PositiveInfinity,
+            shift.Y > 0 ? overY / shift.Y : float.PositiveInfinity);
         return SlideDistance * MathF.Max(0, 1 - back);
     }
 
