@@ -132,8 +132,9 @@ public sealed class ScenePlaces : ISocialPlaces
     static void Identify(Node card, Image avatar, int seat, float nameAbovePortrait)
     {
         // The icon is what is left of the portrait in a game without avatars.
-        avatar.Node.Parent!.AddChild(Icon(Icons.User, PortraitSize / 2, Palette.Ink)).SiblingIndex = 0;
-        avatar.Node.Add(new AvatarDisplay(avatar, seat));
+        var standIn = avatar.Node.Parent!.AddChild(Icon(Icons.User, PortraitSize / 2, Palette.Ink));
+        standIn.SiblingIndex = 0;
+        avatar.Node.Add(new AvatarDisplay(avatar, seat, standIn));
         if (seat == 0)
             return;
 

@@ -43,6 +43,63 @@ public class RevealTests
             Assert.True(frames > 60);
         });
 
+    /// <summary>Side rows of 4 come in at full size, of 7 narrowed; the points pop up between them.</summary>
+    public static MatrixTheoryData<bool, int, int> Gains => new([false, true], [2, 4], [4, 7]);
+
+    [Theory, MemberData(nameof(Gains))]
+    public void The_hands_points_pop_up_clear_of_every_turned_tile_and_card(bool older, int seats, int sideTiles) =>
+        Scenario.Play(older ? MenuSteps.Returning().WithRemoteDefaults(Variants.OlderPresentation) : MenuSteps.Returning(), player =>
+        {
+            string left = string.Join(' ', "0-0 1-5 5-6 0-4 0-1 0-2 0-3".Split(' ')[..sideTiles]);
+            string right = string.Join(' ', "3-3 3-5 4-4 1-3 1-4 2-3 3-4".Split(' ')[..sideTiles]);
+            string[] hands = seats == 2 ? ["2-6", left] : ["2-6", left, "1-1 1-2", right];
+            player.SitAt(new("6-6 6-4 4-2", hands) { You = 5, Opponent = 40 });
+            MultiplayerController.Instance.IsMultiplayerGame = true;
+            var badge = Scene.Hud.Gains.Bar.Side(true).Badge.RectNode;
+            player.Lay(player.Moves()[0]);
+
+            Vector2? start = null;
+            int frames = 0;
+            player.WaitUntil(() =>
+            {
+                // Until it flies off to the score.
+                if (badge.IsShown() && (start ??= badge.ScreenPosition) == badge.ScreenPosition)
+                {
+                    frames++;
+                    var pill = badge.ScreenRect;
+                    var kept = Enumerable.Range(1, seats - 1)
+                        .SelectMany(seat => Scene.Hands.GetPlayerHandDominoesUI(seat).Where(slot => slot.Node.IsShown()).SelectMany(Areas))
+                        .Concat(Scene.Places.Seats.Where(seat => seat.IsShown()).Select(seat => seat.ScreenRect))
+                        .ToList();
+                    Assert.False(kept.Any(part => part.Overlaps(pill)), $"the points at {pill} cover {kept.Find(part => part.Overlaps(pill))}");
+                }
+
+                return player.Sees("NextRound");
+            }, 20);
+            Assert.True(frames > 30);
+        });
+
+    /// <summary>A card fades as a whole, so nothing hidden behind a seat's avatar may show through it.</summary>
+    [Fact]
+    public void A_fading_portrait_shows_its_avatar_alone() => Scenario.Play(MenuSteps.Returning(), player =>
+    {
+        player.SitAt(new("6-6 6-4 4-2", "2-6", "0-0 1-5 5-6 0-4", "1-1 1-2", "3-3 3-5 4-4") { InTeams = true });
+        MultiplayerController.Instance.IsMultiplayerGame = true;
+        player.Lay(player.Moves()[0]);
+        player.WaitUntil(() =>
+        {
+            foreach (var seat in Scene.Places.Seats)
+            {
+                var drawn = seat.Subtree().Where(node => node.Name == "Portrait").SelectMany(node => node.Subtree())
+                    .Where(node => node.IsShown() && node.Get<Image>() is { Enabled: true }).Select(node => node.Get<Image>()!.Sprite?.Name);
+                string avatar = seat.GetInChildren<AvatarDisplay>()!.Node.Get<Image>()!.Sprite!.Name;
+                Assert.All(drawn, name => Assert.Equal(avatar, name));
+            }
+
+            return player.Sees("NextRound");
+        }, 20);
+    });
+
     /// <summary>
     /// Flat tiles fade beside the reveal, so the rows come down as the board starts to fade; the older screen pauses first.
     /// </summary>

@@ -2,8 +2,11 @@ using Dominoes.Game.State;
 
 namespace Dominoes.Game.Board;
 
-/// <summary>Keeps an image at the avatar of one seat.</summary>
-public sealed class AvatarDisplay(Image avatarImg, int seat) : Component
+/// <summary>
+/// Keeps an image at the avatar of one seat. The stand-in under it shows only while there is no avatar to show: hidden
+/// behind one, it would still show through while the card fades.
+/// </summary>
+public sealed class AvatarDisplay(Image avatarImg, int seat, Node standIn) : Component
 {
     static AvatarSystem Avatars => AvatarSystem.Instance;
 
@@ -23,5 +26,9 @@ public sealed class AvatarDisplay(Image avatarImg, int seat) : Component
 
     protected override void OnStart() => Refresh();
 
-    void Refresh() => avatarImg.Sprite = seat == 0 ? Avatars.GetCurrentPlayerAvatar() : Avatars.GetOpponent(seat).Avatar;
+    void Refresh()
+    {
+        avatarImg.Sprite = seat == 0 ? Avatars.GetCurrentPlayerAvatar() : Avatars.GetOpponent(seat).Avatar;
+        standIn.Active = avatarImg.Sprite is null;
+    }
 }

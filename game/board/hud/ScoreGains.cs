@@ -1,6 +1,7 @@
 using System.Collections;
 using Dominoes.Game.Match;
 using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Board;
 
@@ -61,6 +62,18 @@ public sealed class ScoreGains : Component
         }
 
         gain.OnComplete(() => badge.Active = false).OnComplete(onAnimationComplete);
+    }
+
+    /// <summary>Where the badge of a hand's gain stands at full size once it has popped up, in screen pixels.</summary>
+    public Rect EndRoundArea(int winner, int points)
+    {
+        var badge = Bar.Side(MatchState.IsLocalSide(winner)).Badge.RectNode;
+        badge.Require<Label>().Text = $"+{points}";
+        var size = new Vector2(
+            Layout.Measure(badge, Axis.Horizontal).Preferred, Layout.Measure(badge, Axis.Vertical).Preferred);
+        var centre = _playersPointsOrigins[GetPointsOriginIndex(winner)].ScreenPosition;
+        var half = size * Screen.Width / Metrics.Width / 2;
+        return Rect.Between(new(centre.X - half.X, centre.Y - half.Y), new(centre.X + half.X, centre.Y + half.Y));
     }
 
     /// <summary>Plays a hand's gain on the winner's side, then pauses. With nothing to play it ends at once.</summary>

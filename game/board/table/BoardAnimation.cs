@@ -1,4 +1,5 @@
 using Dominoes.Game.Menus;
+using Dominoes.Game.Match;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
 using Dominoes.Game.Widgets;
@@ -16,6 +17,9 @@ public sealed class BoardAnimation(MatchScene scene)
     /// about a fifth of the slide's time. It then keeps this far clear of them.
     /// </summary>
     const float TightenDuration = 0.08f, SideClearance = 6;
+
+    /// <summary>How far, in interface units, the rows stay from the hand's points.</summary>
+    const float GainClearance = 6;
 
     /// <summary>The axis, in a tile's own frame, of the half turn that the side hands' tiles take before they turn up.</summary>
     static readonly Vector3 SideFlipAxis = Vector3.UnitX;
@@ -62,10 +66,12 @@ public sealed class BoardAnimation(MatchScene scene)
             if (counterReached)
                 StockGroup.Alpha = 0;
         });
+        var gain = GainArea(context);
         for (int seat = 1; seat < scene.Board.Match.State.Hands.Count; seat++)
         {
             // Each row's own "down" points at the middle of the table.
-            sequence.Join(SlideDown(hands.GetHandTransform(seat)));
+            var row = hands.GetHandTransform(seat);
+            sequence.Join(SlideDown(row, GiveWay(row, hands.GetPlayerHandDominoesUI(seat), gain)));
         }
 
         // The top seat's card stands under its row, so it comes along rather than end up under the turned tiles.
@@ -104,8 +110,50 @@ public sealed class BoardAnimation(MatchScene scene)
         return half <= room ? null : row.TweenScale(row.LocalScale.X * room / half, TightenDuration).WithEase(Ease.OutQuad);
     }
 
-    static Tween SlideDown(RectNode rect) =>
-        rect.TweenAnchoredY(rect.AnchoredPosition.Y - SlideDistance, SlideDuration).WithEase(Ease.OutBack);
+    static Tween SlideDown(RectNode rect, float distance = SlideDistance) =>
+        rect.TweenAnchoredY(rect.AnchoredPosition.Y - distance, SlideDuration).WithEase(Ease.OutBack);
+
+    /// <summary>Where the hand's points pop up once the rows are in, with a margin; none when no points show.</summary>
+    Rect? GainArea(EndOfHandScreen.Context context)
+    {
+        bool won = MatchState.IsLocalSide(context.WinningPlayer);
+        if (context.IsRewound || (won ? context.OpponentDominoCount : context.PlayerDominoCount) <= 0)
+            return null;
+        int points = won ? context.PlayerHandPoints : context.OpponentHandPoints;
+        return scene.Hud.Gains.EndRoundArea(context.WinningPlayer, points)
+            .Inflated(GainClearance * Screen.Width / Metrics.Width);
+    }
+
+    /// <summary>
+    /// How far a row comes in: the whole way, unless that would bring its tiles over the hand's points, which then pop
+    /// up in a clear space between the rows.
+    /// </summary>
+    static float GiveWay(RectNode row, List<DominoManagerUI> slots, Rect? gain)
+    {
+        if (gain is not { } area || slots.Count == 0)
+            return SlideDistance;
+
+        var start = row.AnchoredPosition;
+        var before = Bounds(slots);
+        row.AnchoredPosition = start with { Y = start.Y - SlideDistance };
+        var after = Bounds(slots);
+        row.AnchoredPosition = start;
+        if (!after.Overlaps(area))
+            return SlideDistance;
+
+        // The share of the slide, along its own direction, that brings the row into the area.
+        var shift = Vector2.Abs(after.Center - before.Center);
+        float overX = MathF.Min(after.Right - area.X, area.Right - after.X);
+        float overY = MathF.Min(after.Top - area.Y, area.Top - after.Y);
+        float back = MathF.Min(shift.X > 0 ? overX / shift.X : float.PositiveInfinity,
+            shift.Y > 0 ? overY / shift.Y : float.PositiveInfinity);
+        return SlideDistance * MathF.Max(0, 1 - back);
+    }
+
+    static Rect Bounds(List<DominoManagerUI> slots) =>
+        slots.Skip(1).Aggregate(slots[0].Rect.ScreenRect, (all, slot) => Union(all, slot.Rect.ScreenRect));
+
+    static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     void RevealAllPlayersDominoes()
     {
