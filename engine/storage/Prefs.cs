@@ -21,6 +21,9 @@ public static class Prefs
 
     public static IReadOnlyCollection<string> Keys => Values.Keys;
 
+    /// <summary>Counts the changes to any value, so that a reader can keep what it read until the next one.</summary>
+    public static int Changes { get; private set; }
+
     static Dictionary<string, object> Values => loaded ??= PrefsFile.Load();
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
@@ -56,13 +59,16 @@ public static class Prefs
 
     public static void DeleteKey(string key)
     {
-        if (Values.Remove(key))
-            secondsUntilSave ??= SaveDelay;
+        if (!Values.Remove(key))
+            return;
+        Changes++;
+        secondsUntilSave ??= SaveDelay;
     }
 
     public static void DeleteAll()
     {
         Values.Clear();
+        Changes++;
         secondsUntilSave ??= SaveDelay;
     }
 
@@ -111,6 +117,7 @@ public static class Prefs
         if (Values.GetValueOrDefault(key) is T current && current.Equals(value))
             return;
         Values[key] = value;
+        Changes++;
         secondsUntilSave ??= SaveDelay;
     }
 }

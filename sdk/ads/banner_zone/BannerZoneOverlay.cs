@@ -10,10 +10,18 @@ public static class BannerZoneOverlay
 
     const float BaseDpi = 160, TabletInches = 6.5f, GreatestShare = 0.15f;
 
+    // The overlay asks every frame; the preference is read again only after the preferences change.
+    static (int Changes, bool IsEnabled)? read;
+
     /// <summary>Whether the zone is drawn for developers.</summary>
     public static bool IsEnabled
     {
-        get => Prefs.GetInt(PrefKey) == 1;
+        get
+        {
+            if (read is not { } known || known.Changes != Prefs.Changes)
+                read = known = (Prefs.Changes, Prefs.GetInt(PrefKey) == 1);
+            return known.IsEnabled;
+        }
         set
         {
             Prefs.SetInt(PrefKey, value ? 1 : 0);
