@@ -52,7 +52,14 @@ public static class Popups
             .With(new CanvasGroup(), out var group);
         view = new PopupView
         {
-            Panel = panel, Whole = whole, Surface = box, Dim = dim, DimRoom = dimRoom, Group = group, Room = room, Title = label,
+            Panel = panel,
+            Whole = whole,
+            Surface = box,
+            Dim = dim,
+            DimRoom = dimRoom,
+            Group = group,
+            Room = room,
+            Title = label,
             CloseButton = close,
         };
         return root.With(view);
