@@ -4,7 +4,7 @@ namespace Dominoes.Engine.Rendering;
 
 /// <summary>
 /// While enabled, the node's subtree is drawn from one picture of it at the size it has with the node's own scale
-/// taken as 1, painted once and again only when something in it changes, and that picture is moved, scaled and faded
+/// taken as <see cref="Scale"/>, painted once and again only when something in it changes, and that picture is moved, scaled and faded
 /// as the node is. For a subtree that grows or fades as a whole, whose boxes and labels would otherwise each be
 /// resampled in every frame; once disabled, each is drawn as it stands again. The subtree keeps its own order among
 /// itself; one that holds a sorting of its own is drawn as usual.
@@ -22,12 +22,15 @@ public sealed class DrawnAsOne : Drawable
     SKRectI paintedArea;
     bool mustPaint;
 
+    /// <summary>The node's scale that the picture is painted at: the one its motion ends at.</summary>
+    public float Scale { get; set => SceneChanges.Set(ref field, value); } = 1;
+
     /// <summary>The subtree as the walk found it in this frame, posed as it stands at rest, from back to front.</summary>
     internal List<(Drawable Drawable, Inherited State)> Parts { get; } = [];
 
     readonly List<(Drawable Drawable, DrawnState State, int Clip)> Now = [];
 
-    /// <summary>From the node's space to surface pixels with the node's scale taken as 1.</summary>
+    /// <summary>From the node's space to surface pixels with the node's scale taken as <see cref="Scale"/>.</summary>
     internal Matrix4x4 RestToTarget { get; set; }
 
     /// <summary>Surface pixels of the picture that hold something.</summary>

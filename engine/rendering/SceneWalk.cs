@@ -75,7 +75,7 @@ sealed class SceneWalk<T> where T : class
     // The subtree is walked as it stands at rest, for its picture; the picture itself is drawn where the node is now.
     void VisitWhole(DrawnAsOne whole, Node node, Inherited state, Matrix4x4 above)
     {
-        var rest = Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition) * above;
+        var rest = Matrix4x4.CreateScale(whole.Scale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition) * above;
         (collecting, refused) = (true, false);
         parts.Clear();
         partKeys.Clear();

@@ -45,15 +45,13 @@ public static class Popups
             .Named("Panel").Padded(28, 24, 28, 32).Wide(Metrics.ContentWidth + 16)
             .With(new Box(surface) { RaycastTarget = true }, out var box).Tinted(Tone.Light)
             .Outlined(Color.White.WithAlpha(0.2f), 2, Radius)
-            .Holding(Buttons.Round(Icons.Close, out var close, 48).Floating().CenteredAt(Anchor.TopRight, -42, -44))
-            .With(new DrawnAsOne { Enabled = false }, out var whole);
+            .Holding(Buttons.Round(Icons.Close, out var close, 48).Floating().CenteredAt(Anchor.TopRight, -42, -44));
         var root = Layer("Popup", Dimmer().Ref(out Box dim).With(new CanvasGroup(), out var dimRoom),
                 Layer("Room", panel).With(new BannerLift(panel)).With(new CanvasGroup(), out var room))
             .With(new CanvasGroup(), out var group);
         view = new PopupView
         {
             Panel = panel,
-            Whole = whole,
             Surface = box,
             Dim = dim,
             DimRoom = dimRoom,

@@ -19,8 +19,6 @@ public sealed class PopupView : Component
 
     public required RectNode Panel { get; init; }
 
-    /// <summary>Draws the panel as one picture while it grows or shrinks, rather than each of its parts stretched.</summary>
-    public required DrawnAsOne Whole { get; init; }
     public required Box Surface { get; init; }
     public required Box Dim { get; init; }
 
@@ -113,7 +111,6 @@ public sealed class PopupView : Component
         onShow = false;
         Room.Visible = DimRoom.Visible = true;
         motion?.Kill();
-        Whole.Enabled = false;
         Group.Interactable = true;
         if (motion is not null)
             Pose(1, 1);
@@ -191,11 +188,7 @@ public sealed class PopupView : Component
     }
 
     // The panel only scales and fades while it comes and goes: its parts are drawn as they stand once it is done.
-    Tween AsOne(Tween motion)
-    {
-        Whole.Enabled = true;
-        return motion.OnKill(() => Whole.Enabled = false);
-    }
+    Tween AsOne(Tween motion) => motion.DrawingAsOne(Panel);
 
     void Pose(float alpha, float scale) => (Group.Alpha, Panel.LocalScale) = (Maths.Clamp01(alpha), new(scale));
 }
