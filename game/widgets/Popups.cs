@@ -49,17 +49,7 @@ public static class Popups
         var root = Layer("Popup", Dimmer().Ref(out Box dim).With(new CanvasGroup(), out var dimRoom),
                 Layer("Room", panel).With(new BannerLift(panel)).With(new CanvasGroup(), out var room))
             .With(new CanvasGroup(), out var group);
-        view = new PopupView
-        {
-            Panel = panel,
-            Surface = box,
-            Dim = dim,
-            DimRoom = dimRoom,
-            Group = group,
-            Room = room,
-            Title = label,
-            CloseButton = close,
-        };
+        view = new PopupView { Panel = panel, Surface = box, Dim = dim, DimRoom = dimRoom, Group = group, Room = room, Title = label, CloseButton = close };
         return root.With(view);
     }
 
