@@ -8,7 +8,7 @@ public static class Renderer
     /// <summary>Pictures that are only a little soft are baked again a few at a time.</summary>
     const int SharpeningsPerFrame = 6;
 
-    static readonly SceneWalk<Drawable> Walk = new();
+    static readonly SceneWalk<Drawable> Walk = new(drawsWholes: true);
     static readonly DirtyRegion Dirty = new();
     static List<Drawable> shown = [], shownBefore = [];
     static readonly List<int> ShownClips = [];
@@ -126,11 +126,15 @@ public static class Renderer
         {
             var (drawable, state) = Walk[i];
             var pose = new ScreenPose(state.ToTarget, state.Alpha, state.CanvasScale);
+            var one = drawable as DrawnAsOne;
+            if (state.Alpha > 0)
+                one?.Scan(whole, Walk.Clips);
             var bounds = state.Alpha > 0 ? Clipping.Limit(drawable.GetBounds(pose), whole, Walk.Clips, state.Clip) : default;
             if (bounds.Width <= 0 || bounds.Height <= 0)
                 continue;
 
             drawable.Prepare(pose);
+            one?.Paint(whole, Walk.Clips);
             var before = drawable.Drawn;
             var now = new DrawnState(Frame, shown.Count, pose, bounds, state.Clip < 0 ? 0 : Walk.Clips[state.Clip].Hash);
             bool wasShown = before.Frame == Frame - 1;

@@ -22,11 +22,16 @@ sealed class SceneWalk<T> where T : class
                 : Depth != other.Depth ? other.Depth.CompareTo(Depth) : Index - other.Index;
     }
 
-    readonly List<Entry> items = [];
-    readonly List<Key> keys = [];
+    readonly List<Entry> items = [], parts = [];
+    readonly List<Key> keys = [], partKeys = [];
     readonly List<ClipArea> clips = [];
+    readonly bool drawsWholes;
     Matrix4x4 screenToTarget;
     float worldScale;
+    bool collecting, refused;
+
+    /// <param name="drawsWholes">Whether a <see cref="DrawnAsOne"/> stands for its subtree, as it does for drawing.</param>
+    public SceneWalk(bool drawsWholes = false) => this.drawsWholes = drawsWholes && typeof(T) == typeof(Drawable);
 
     public int Count => keys.Count;
     public ref readonly Entry this[int index] => ref CollectionsMarshal.AsSpan(items)[keys[index].Index];
@@ -47,21 +52,60 @@ sealed class SceneWalk<T> where T : class
 
     void Visit(Node node, Inherited state)
     {
+        var above = state.ToTarget;
         state.ToTarget = node.LocalMatrix * state.ToTarget;
+        DrawnAsOne? whole = null;
         foreach (var component in node.ComponentSpan)
         {
             if (component is CanvasGroup { Visible: false })
                 return;
-            if (component.IsActiveAndEnabled)
-                Apply(component, ref state);
+            if (!component.IsActiveAndEnabled)
+                continue;
+            Apply(component, ref state);
+            if (drawsWholes && !collecting && component is DrawnAsOne one)
+                whole = one;
         }
 
+        if (whole is not null && node.Get<Canvas>() is null)
+            VisitWhole(whole, node, state, above);
+        else
+            VisitContent(node, state);
+    }
+
+    // The subtree is walked as it stands at rest, for its picture; the picture itself is drawn where the node is now.
+    void VisitWhole(DrawnAsOne whole, Node node, Inherited state, Matrix4x4 above)
+    {
+        var rest = Matrix4x4.CreateScale(whole.Scale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition) * above;
+        (collecting, refused) = (true, false);
+        parts.Clear();
+        partKeys.Clear();
+        VisitContent(node, state with { ToTarget = rest, Alpha = 1, Clip = -1 });
+        collecting = false;
+        if (refused)
+        {
+            // A subtree that sorts parts of itself among the rest cannot be one picture.
+            VisitContent(node, state);
+            return;
+        }
+
+        partKeys.Sort();
+        whole.RestToTarget = rest;
+        whole.Parts.Clear();
+        foreach (var key in partKeys)
+            whole.Parts.Add(((Drawable)(object)parts[key.Index].Component, parts[key.Index].State));
+        keys.Add(new(Rank(state), Depth(whole, state), items.Count));
+        items.Add(new((T)(object)whole, state));
+    }
+
+    void VisitContent(Node node, Inherited state)
+    {
+        var (toItems, toKeys) = collecting ? (parts, partKeys) : (items, keys);
         foreach (var component in node.ComponentSpan)
         {
-            if (component.IsActiveAndEnabled && component is T wanted)
+            if (component.IsActiveAndEnabled && component is T wanted && component is not DrawnAsOne)
             {
-                keys.Add(new(Rank(state), Depth(component, state), items.Count));
-                items.Add(new(wanted, state));
+                toKeys.Add(new(Rank(state), Depth(component, state), toItems.Count));
+                toItems.Add(new(wanted, state));
             }
         }
 
@@ -77,6 +121,7 @@ sealed class SceneWalk<T> where T : class
         switch (component)
         {
             case Sorting sorting:
+                refused |= collecting;
                 (state.Layer, state.Order) = (sorting.Layer, sorting.Order);
                 if (sorting is Canvas canvas)
                 {

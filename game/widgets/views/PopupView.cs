@@ -18,6 +18,7 @@ public sealed class PopupView : Component
     bool onShow;
 
     public required RectNode Panel { get; init; }
+
     public required Box Surface { get; init; }
     public required Box Dim { get; init; }
 
@@ -79,7 +80,7 @@ public sealed class PopupView : Component
             sequence.Join(Tween.Float(0, dim, entrance.DimSeconds, alpha => Dim.Alpha = alpha).WithEase(entrance.DimEase));
         }
 
-        motion = sequence;
+        motion = AsOne(sequence);
     }
 
     /// <summary>Fades the popup out, deactivates it and then calls back. It takes no input meanwhile.</summary>
@@ -89,13 +90,13 @@ public sealed class PopupView : Component
             return;
         motion?.Kill();
         Group.Interactable = false;
-        motion = Tween.Float(Group.Alpha, 0, CloseSeconds, t => Pose(t, float.Lerp(0.92f, 1, t)))
+        motion = AsOne(Tween.Float(Group.Alpha, 0, CloseSeconds, t => Pose(t, float.Lerp(0.92f, 1, t)))
             .WithEase(Ease.InQuad).Unscaled().OwnedBy(this)
             .OnComplete(() =>
             {
                 Node.Active = false;
                 then?.Invoke();
-            });
+            }));
     }
 
     protected override void OnEnabled()
@@ -182,9 +183,12 @@ public sealed class PopupView : Component
         motion?.Kill();
         Group.Interactable = true;
         Pose(0, SmallScale);
-        motion = Tween.Progress(OpenSeconds, t => Pose(t * 2.5f, float.Lerp(SmallScale, 1, Ease.OutBack.Evaluate(t))))
-            .Unscaled().OwnedBy(this);
+        motion = AsOne(Tween.Progress(OpenSeconds, t => Pose(t * 2.5f, float.Lerp(SmallScale, 1, Ease.OutBack.Evaluate(t))))
+            .Unscaled().OwnedBy(this));
     }
+
+    // The panel only scales and fades while it comes and goes: its parts are drawn as they stand once it is done.
+    Tween AsOne(Tween motion) => motion.DrawingAsOne(Panel);
 
     void Pose(float alpha, float scale) => (Group.Alpha, Panel.LocalScale) = (Maths.Clamp01(alpha), new(scale));
 }

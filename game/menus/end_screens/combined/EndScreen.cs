@@ -1,5 +1,6 @@
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 using VornSDK.Core.UI;
 
 namespace Dominoes.Game.Menus;
@@ -100,7 +101,9 @@ public sealed class EndScreen : WindowImpl
         Result.TweenAlpha(1, OpenDuration / 2).WithDelay(OpenDuration / 2);
         Coins.TweenAlpha(1, OpenDuration).WithDelay(OpenDuration);
         MainPopup.KillTweens();
-        MainPopup.Scaled(0).TweenScale(GetPopupFitScale(), OpenDuration).WithEase(Ease.OutBack).OnComplete(onCompleteAnimation);
+        float scale = GetPopupFitScale();
+        MainPopup.Scaled(0).TweenScale(scale, OpenDuration).WithEase(Ease.OutBack).OnComplete(onCompleteAnimation)
+            .DrawingAsOne(MainPopup, scale);
         EventManager.SendMenuNavigationEvent(MenuPlace.RoundEndPopup, "multiplayer", NavigationAction.Auto);
     }
 
