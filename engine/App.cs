@@ -7,6 +7,9 @@ public static class App
 
     static Host? host;
 
+    /// <summary>A scene was loaded in the last frame, and the young generations are to be collected before this one.</summary>
+    static bool collectionDue;
+
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static Host Host => host ?? throw new InvalidOperationException("The application has not been started.");
@@ -61,6 +64,7 @@ public static class App
         if (IsInBackground || HasQuit)
             return;
 
+        CollectWhenDue();
         Time.Advance();
         Stage.LoadRequested();
         MainThread.Drain();
@@ -79,8 +83,20 @@ public static class App
         LifeCycle.StartNewcomers();
         Layout.Flush();
         Prefs.SaveWhenDue(Time.UnscaledDelta);
-        if (Stage.TakeLoaded() && Host.CollectsAfterLoads)
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        collectionDue |= Stage.TakeLoaded() && Host.CollectsAfterLoads;
+    }
+
+    /// <summary>
+    /// Moves a scene that was just built out of the youngest generation, where a collection in some later frame would have
+    /// to copy all of it. It runs in the frame after the load, not in the load's own, which builds the scene, starts it and
+    /// draws it for the first time, and is the longest of them already.
+    /// </summary>
+    static void CollectWhenDue()
+    {
+        if (!collectionDue)
+            return;
+        collectionDue = false;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     public static void SetBackground(bool background)

@@ -125,7 +125,7 @@ public sealed class Label : Graphic, ILayoutElement
     public IReadOnlyList<string> DrawnLines => Fitted().DrawnLines;
 
     /// <summary>The width of the longest line when nothing wraps.</summary>
-    public float PreferredWidth => naturalWidth ??= MathF.Ceiling(new ShapedText(Spans, Format).Width);
+    public float PreferredWidth => naturalWidth ??= MathF.Ceiling(TextMeasures.NaturalWidth(Spans, Format));
 
     /// <summary>The height that the text needs at the present width.</summary>
     public float PreferredHeight
@@ -134,7 +134,8 @@ public sealed class Label : Graphic, ILayoutElement
         {
             float width = RectNode.Width;
             if (measured?.Width != width)
-                measured = (width, MathF.Max(Fit(new(width, Screen.Height * 100)).Height, FontSize * Fonts.LineHeight + MarkRoom));
+                measured = (width, MathF.Max(TextMeasures.FittedHeight(Spans, Format, width, MinFontSize, new(Wrap, Ellipsis)),
+                    FontSize * Fonts.LineHeight + MarkRoom));
             return measured.Value.Height;
         }
     }
@@ -222,8 +223,6 @@ public sealed class Label : Graphic, ILayoutElement
         draw();
         canvas.Restore();
     }
-
-    ShapedText Fit(Vector2 box) => new TextFitter(Spans, Format, box).Fit(MinFontSize, Wrap, Ellipsis);
 
     /// <summary>The size it fits at without its <see cref="SizeGroup"/>.</summary>
     internal float FittedAloneSize => FittedAt(ref alone, Format).FontSize;

@@ -22,18 +22,20 @@ public class LifeCycleTests
     sealed class Plain : Component;
 
     // Another test's collection may land in the same frame, so only the collecting host's side is certain: a collection
-    // of the young generations runs in the loading frame. Where the collector puts the survivors is its own choice (a
-    // collection that sweeps instead of compacting may leave them where they are), so the test does not ask.
+    // of the young generations runs in the frame after the loading one, which is long enough without it. Where the
+    // collector puts the survivors is its own choice (a collection that sweeps instead of compacting may leave them where
+    // they are), so the test does not ask.
     [Fact]
-    public void A_collecting_host_collects_the_young_generations_in_a_scenes_loading_frame() =>
+    public void A_collecting_host_collects_the_young_generations_in_the_frame_after_a_scenes_loading_frame() =>
         Scenario.Play(LaunchOptions.BareEngine with { CollectsAfterLoads = true }, player =>
         {
             Stage.Define(1, "Next", () => new Node("A", new Node("B")));
             player.Step();
-            var before = GC.CollectionCount(1);
             Stage.Load(1);
             player.Step();
-            Assert.True(GC.CollectionCount(1) > before, "The loading frame ran no collection of the young generations.");
+            var before = GC.CollectionCount(1);
+            player.Step();
+            Assert.True(GC.CollectionCount(1) > before, "The frame after the loading one ran no collection of the young generations.");
         });
 
     [Fact]

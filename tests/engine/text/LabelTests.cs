@@ -220,6 +220,50 @@ public class LabelTests
             Assert.Equal(alone, Pixels(label));
         });
 
+    // Sizes once shaped are remembered for later labels and scenes: a label that differs from one measured before in a
+    // single setting still gets the size it would get alone, in a launch that remembers nothing yet.
+    [Theory]
+    [InlineData("text")]
+    [InlineData("rich")]
+    [InlineData("size")]
+    [InlineData("smallest size")]
+    [InlineData("weight")]
+    [InlineData("width")]
+    [InlineData("wrap")]
+    [InlineData("ellipsis")]
+    public void A_label_like_one_measured_before_gets_its_own_size(string setting)
+    {
+        var alone = Scenario.Play(LaunchOptions.BareEngine, _ => Measure(setting, changed: true));
+        var afterTheOther = Scenario.Play(LaunchOptions.BareEngine, player =>
+        {
+            Measure(setting, changed: false);
+            player.Step();
+            return Measure(setting, changed: true);
+        });
+
+        Assert.Equal(alone, afterTheOther);
+        Assert.NotEqual(Scenario.Play(LaunchOptions.BareEngine, _ => Measure(setting, changed: false)), alone);
+
+        // Each setting is changed where it makes a difference: a long text wraps in its box, a short one fits on one
+        // line when it shrinks, a long word shrinks until it can be cut, and an ellipsis cuts what does not wrap.
+        static (float Width, float Height) Measure(string setting, bool changed)
+        {
+            bool Is(string name) => changed && setting == name;
+            var label = Show(new Label
+            {
+                Text = Is("text") || setting == "wrap" ? "<b>You</b> earn coins"
+                    : setting == "smallest size" ? "Datenschutzeinstellungen" : "<b>You</b> earn coins for every victory",
+                RichText = !Is("rich"),
+                FontSize = Is("size") ? 36 : 30,
+                MinFontSize = Is("smallest size") ? 28 : 15,
+                Weight = Is("weight") ? FontWeight.Bold : FontWeight.Black,
+                Wrap = setting is "wrap" or "ellipsis" ? Is("wrap") : true,
+                Ellipsis = Is("ellipsis"),
+            }, Is("width") ? 100 : 160, 40);
+            return (label.PreferredWidth, label.PreferredHeight);
+        }
+    }
+
     static Label Show(Label label, float width, float height)
     {
         Stage.Add(Canvas.Create("Page").With(new Box { Color = Color.Black })
