@@ -13,11 +13,11 @@ internal static class TextMeasures
 
     /// <summary>The width of the longest line when nothing wraps.</summary>
     public static float NaturalWidth(IReadOnlyList<TextSpan> spans, TextFormat format) =>
-        Get(new(spans, format, float.NaN, 0, default), () => new ShapedText(spans, format).Width);
+        Get(new(spans, format, float.NaN, 0, default, Localization.SelectedLocale.Code), () => new ShapedText(spans, format).Width);
 
     /// <summary>The height of the text fitted to a width of unbounded height.</summary>
     public static float FittedHeight(IReadOnlyList<TextSpan> spans, TextFormat format, float width, float minSize, Fitting fitting) =>
-        Get(new(spans, format, width, minSize, fitting),
+        Get(new(spans, format, width, minSize, fitting, Localization.SelectedLocale.Code),
             () => new TextFitter(spans, format, new(width, Screen.Height * 100)).Fit(minSize, fitting.Wrap, fitting.Ellipsis).Height);
 
     static float Get(Key key, Func<float> measure)
@@ -41,10 +41,11 @@ internal static class TextMeasures
 
     public readonly record struct Fitting(bool Wrap, bool Ellipsis);
 
-    readonly record struct Key(IReadOnlyList<TextSpan> Spans, TextFormat Format, float Width, float MinSize, Fitting Fitting)
+    // The language is part of the key: the face that draws Han characters, and so their size, follows it.
+    readonly record struct Key(IReadOnlyList<TextSpan> Spans, TextFormat Format, float Width, float MinSize, Fitting Fitting, string Locale)
     {
         public bool Equals(Key other) => Format == other.Format && Width.Equals(other.Width) && MinSize == other.MinSize
-            && Fitting == other.Fitting && Spans.SequenceEqual(other.Spans);
+            && Fitting == other.Fitting && Locale == other.Locale && Spans.SequenceEqual(other.Spans);
 
         public override int GetHashCode()
         {
@@ -53,6 +54,7 @@ internal static class TextMeasures
             hash.Add(Width);
             hash.Add(MinSize);
             hash.Add(Fitting);
+            hash.Add(Locale);
             foreach (var span in Spans)
                 hash.Add(span);
             return hash.ToHashCode();
