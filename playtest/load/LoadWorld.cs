@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Playtest;
@@ -12,8 +13,11 @@ sealed class LoadWorld : IDisposable
 {
     const int Players = 300, Teams = 15, MembersPerTeam = 20, Messages = 100, Requests = 5;
 
-    /// <summary>The game sends its events in batches of up to this many.</summary>
-    const int EventsPerBatch = 50;
+    /// <summary>
+    /// What the game sends every half minute of play; its batches hold at most 50, which under 20 clients sending
+    /// back to back is bound by the one writer's inserts into the events' index of random ids.
+    /// </summary>
+    const int EventsPerBatch = 10;
 
     const string Device = "load-device";
 
@@ -155,29 +159,37 @@ sealed class LoadWorld : IDisposable
     }
 
     /// <summary>A batch of new events, each as the game writes its envelope.</summary>
+    /// <remarks>Spelt from a template, so that the clients' own work stays small beside the server's.</remarks>
     static LoadRequest Events(string path, int client)
     {
-        var events = new JsonArray();
-        for (int i = 0; i < EventsPerBatch; i++)
-        {
-            events.Add(new JsonObject
-            {
-                ["event_id"] = Guid.NewGuid().ToString("N"),
-                ["event_name"] = "level_end",
-                ["client_time"] = "2026-03-02T12:00:00Z",
-                ["session_id"] = $"session-{client}",
-                ["event_count"] = i,
-                ["session_index"] = 3,
-                ["properties"] = new JsonObject { ["level"] = 12, ["result"] = "win", ["points"] = 85, ["seconds"] = 241 },
-                ["device"] = new JsonObject { ["os"] = "Linux", ["model"] = "desktop", ["locale"] = "en-GB" },
-                ["app"] = new JsonObject { ["version"] = "1.4.0", ["build"] = 140 },
-                ["device_id"] = $"device-{client}",
-            });
-        }
+        var body = new StringBuilder("""{"events":[""");
+        foreach (var (before, after) in EventTemplates)
+            body.Append(before).Append(Guid.NewGuid().ToString("N")).Append(after).Append(',');
+        body[^1] = ']';
         return new LoadRequest(path)
         {
             Headers = [("X-Write-Key", LocalServer.WriteKey), ("X-App-Id", "dominoes")],
-            Body = new JsonObject { ["events"] = events }.ToJsonString(),
+            Body = body.Append('}').Replace("device-0", $"device-{client}").ToString(),
         };
     }
+
+    /// <summary>Each envelope of a batch, split around its id.</summary>
+    static readonly (string Before, string After)[] EventTemplates = [.. Enumerable.Range(0, EventsPerBatch).Select(i =>
+    {
+        var envelope = new JsonObject
+        {
+            ["event_id"] = "ID",
+            ["event_name"] = "level_end",
+            ["client_time"] = "2026-03-02T12:00:00Z",
+            ["session_id"] = "session-device-0",
+            ["event_count"] = i,
+            ["session_index"] = 3,
+            ["properties"] = new JsonObject { ["level"] = 12, ["result"] = "win", ["points"] = 85, ["seconds"] = 241 },
+            ["device"] = new JsonObject { ["os"] = "Linux", ["model"] = "desktop", ["locale"] = "en-GB" },
+            ["app"] = new JsonObject { ["version"] = "1.4.0", ["build"] = 140 },
+            ["device_id"] = "device-0",
+        }.ToJsonString();
+        int id = envelope.IndexOf("\"ID\"", StringComparison.Ordinal) + 1;
+        return (envelope[..id], envelope[(id + 2)..]);
+    })];
 }
