@@ -22,26 +22,37 @@ sealed class LoadCommand : Command
         if (line.Has("--kills"))
             return Kills(Bounded(line, "--kills", 6, 1, 50), Bounded(line, "--clients", 8, 1, 200));
         int clients = Bounded(line, "--clients", 20, 1, 200);
-        int requests = Bounded(line, "--requests", 5000, 1, 1_000_000);
-        var limit = TimeSpan.FromSeconds(Bounded(line, "--seconds", 5, 1, 60));
+        int requests = Bounded(line, "--requests", 1_000_000, 1, 1_000_000);
+        var window = TimeSpan.FromSeconds(Bounded(line, "--seconds", 2, 1, 60));
 
         using var server = new LocalServer();
-        var world = LoadWorld.Seed(server, clients);
+        using var world = LoadWorld.Seed(server, clients);
         using var meter = new LoadMeter(server, clients);
-        Console.WriteLine($"{clients} clients, at most {requests} requests or {limit.TotalSeconds} s for each endpoint");
-        Console.WriteLine($"{"endpoint",-22} {"requests/s",10} {"p50 ms",8} {"p99 ms",8} {"x probe",8} {"statements",10} {"kB",6}");
+        Console.WriteLine($"{clients} clients, {window.TotalSeconds} s or at most {requests} requests for each endpoint, "
+            + "with a window of the probe's before the first and after each");
 
-        var probe = meter.Measure(world.Probe, requests, limit);
-        Print(probe, probe);
-        bool over = false;
+        // The probe answers far faster than any endpoint, so a fixed count of its requests would take a fraction of the
+        // time and catch none of the pauses (a collection, another program's turn) that an endpoint's window holds.
+        // Timing it over windows as long as theirs, between them, and taking the median keeps the two comparable.
+        List<LoadResult> probes = [meter.Measure(world.Probe, requests, window)];
+        List<LoadResult> results = [];
         foreach (var target in world.Targets)
         {
-            var result = meter.Measure(target, requests, limit);
-            Print(result, probe);
-            over |= result.Failures > 0 || result.P99Ms > Budget * probe.P99Ms;
+            results.Add(meter.Measure(target, requests, window));
+            probes.Add(meter.Measure(world.Probe, requests, window));
         }
+        var probe = probes.OrderBy(each => each.P99Ms).ElementAt(probes.Count / 2);
 
-        Console.WriteLine(over ? $"Over budget: an endpoint failed or took over {Budget} x the probe." : "Within budget.");
+        Console.WriteLine($"{"endpoint",-22} {"requests/s",10} {"p50 ms",8} {"p99 ms",8} {"x probe",8} {"statements",10} {"kB",6}");
+        Print(probe, probe);
+        results.ForEach(result => Print(result, probe));
+        var spread = probes.Select(each => each.P99Ms).Order().ToList();
+        Console.WriteLine($"The probe's p99 over its {probes.Count} windows: {spread[0]:0.00} / {probe.P99Ms:0.00} / {spread[^1]:0.00} ms "
+            + $"(least / median / most), {probes.Sum(each => each.Failures)} failed");
+
+        bool over = probes.Any(each => each.Failures > 0)
+            || results.Any(result => result.Failures > 0 || result.P99Ms > Budget * probe.P99Ms);
+        Console.WriteLine(over ? $"Over budget: a request failed or an endpoint took over {Budget} x the probe." : "Within budget.");
         return over ? 1 : 0;
     }
 
@@ -70,8 +81,12 @@ sealed class LoadCommand : Command
 
     static void Print(LoadResult result, LoadResult probe) =>
         Console.WriteLine($"{result.Name,-22} {result.PerSecond,10:0} {result.P50Ms,8:0.00} {result.P99Ms,8:0.00} "
-            + $"{result.P99Ms / probe.P99Ms,8:0.0} {result.StatementsPerRequest,10:0.#} {result.KilobytesPerRequest,6:0.0}"
+            + $"{result.P99Ms / probe.P99Ms,8:0.0} {Statements(result.Statements),10} {result.KilobytesPerRequest,6:0.0}"
             + (result.Failures > 0 ? $"   {result.Failures} failed" : ""));
+
+    /// <summary>One number when every timed request ran as many statements, or the least and the most.</summary>
+    static string Statements((long Least, long Most) count) =>
+        count.Least == count.Most ? $"{count.Least}" : $"{count.Least}-{count.Most}";
 
     static int Bounded(CommandLine line, string name, int fallback, int least, int most) =>
         line.Number(name, fallback) is var value && value >= least && value <= most

@@ -7,52 +7,47 @@ sealed class LoadMeter(LocalServer server, int clients) : IDisposable
 {
     const int WarmUpPerClient = 20;
 
+    /// <summary>Rounds of one client alone, whose timed requests are counted in statements.</summary>
+    const int CountedRounds = 5;
+
     readonly HttpClient http = new(new SocketsHttpHandler { MaxConnectionsPerServer = clients, UseCookies = false });
 
-    public LoadResult Measure(LoadTarget target, int requests, TimeSpan limit)
+    /// <summary>Counts the statements of a few rounds alone, warms the endpoint up, then times its rounds for the window.</summary>
+    public LoadResult Measure(LoadTarget target, int requests, TimeSpan window)
     {
-        Run(target, clients * WarmUpPerClient, limit, new List<double>[clients]);
+        var counted = new List<long>();
+        int failures = Run(target, 1, CountedRounds, window, new List<double>[1], counted);
+        failures += Run(target, clients, clients * WarmUpPerClient, window, new List<double>[clients], null);
 
         var latencies = new List<double>[clients];
-        long statements = server.Server.Statements;
         long allocated = GC.GetTotalAllocatedBytes();
         var watch = Stopwatch.StartNew();
-        int failures = Run(target, requests, limit, latencies);
+        failures += Run(target, clients, requests, window, latencies, null);
         double seconds = watch.Elapsed.TotalSeconds;
 
         List<double> all = [.. latencies.SelectMany(each => each)];
         all.Sort();
         double count = Math.Max(1, all.Count);
-        return new LoadResult(target.Name, all.Count / seconds, Percentile(all, 0.5), Percentile(all, 0.99),
-            (server.Server.Statements - statements) / count, (GC.GetTotalAllocatedBytes() - allocated) / count / 1024, failures);
+        return new LoadResult(target.Name, seconds, all.Count / seconds, Percentile(all, 0.5), Percentile(all, 0.99),
+            (counted.DefaultIfEmpty().Min(), counted.DefaultIfEmpty().Max()), (GC.GetTotalAllocatedBytes() - allocated) / count / 1024,
+            failures);
     }
 
     public void Dispose() => http.Dispose();
 
     /// <returns>The number of requests that were not answered with success.</returns>
-    int Run(LoadTarget target, int requests, TimeSpan limit, List<double>[] latencies)
+    int Run(LoadTarget target, int clients, int rounds, TimeSpan window, List<double>[] latencies, List<long>? statements)
     {
-        int sent = 0, failures = 0;
+        int started = 0;
         var watch = Stopwatch.StartNew();
-        var loops = Enumerable.Range(0, clients).Select(client => Task.Run(async () =>
+        var loops = Enumerable.Range(0, clients).Select(index => Task.Run(async () =>
         {
-            var mine = latencies[client] = [];
-            while (Interlocked.Increment(ref sent) <= requests && watch.Elapsed < limit)
-            {
-                var (path, token) = target.Request(client);
-                using var request = new HttpRequestMessage(HttpMethod.Get, server.Url + path);
-                if (token is not null)
-                    request.Headers.Add("token", token);
-                long start = Stopwatch.GetTimestamp();
-                using var reply = await http.SendAsync(request);
-                await reply.Content.ReadAsByteArrayAsync();
-                mine.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                if (!reply.IsSuccessStatusCode)
-                    Interlocked.Increment(ref failures);
-            }
+            var client = new LoadClient(index, http, server, latencies[index] = [], statements);
+            while (Interlocked.Increment(ref started) <= rounds && watch.Elapsed < window)
+                await target.Round(client);
+            return client.Failures;
         }));
-        Task.WhenAll(loops).GetAwaiter().GetResult();
-        return failures;
+        return Task.WhenAll(loops).GetAwaiter().GetResult().Sum();
     }
 
     static double Percentile(List<double> sorted, double share) =>

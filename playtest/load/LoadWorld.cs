@@ -1,14 +1,34 @@
+using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Playtest;
 
 /// <summary>
 /// A server as a busy week leaves it: full teams, a leaderboard of a hundred rows, a chat with a hundred messages and
-/// open requests, and tournaments with groups.
+/// open requests, and tournaments with groups. Each client also has a player of no team, who joins, founds and asks,
+/// and a boss of a closed club of their own, who edits it and answers the asking.
 /// </summary>
-sealed record LoadWorld(LoadTarget Probe, List<LoadTarget> Targets)
+sealed class LoadWorld : IDisposable
 {
     const int Players = 300, Teams = 15, MembersPerTeam = 20, Messages = 100, Requests = 5;
+
+    /// <summary>
+    /// What the game sends every half minute of play; its batches hold at most 50, which under 20 clients sending
+    /// back to back is bound by the one writer's inserts into the events' index of random ids.
+    /// </summary>
+    const int EventsPerBatch = 10;
+
+    const string Device = "load-device";
+
+    readonly ConcurrentDictionary<int, ChatSocket> sockets = new();
+
+    LoadWorld(LoadTarget probe, List<LoadTarget> targets) => (Probe, Targets) = (probe, targets);
+
+    public LoadTarget Probe { get; }
+
+    /// <summary>Reads first, so that no write of this run changes what they read.</summary>
+    public List<LoadTarget> Targets { get; }
 
     public static LoadWorld Seed(LocalServer server, int clients)
     {
@@ -31,21 +51,145 @@ sealed record LoadWorld(LoadTarget Probe, List<LoadTarget> Targets)
         players.ForEach(player => tournaments = player.Do("/sync", $"s={1 + player.Level % 7}&l={player.Level}")["tmt"]!);
         string solo = (string)tournaments[0]!["id"]!, team = (string)tournaments[1]!["id"]!;
 
-        Account Player(int client) => players[client % players.Count];
-        Account Chatter(int client) => chatting[client % chatting.Count];
-        LoadTarget Read(string name, string query) => new(name, _ => ($"{name}?{query}", null));
-        return new LoadWorld(Read("/generate_204", ""),
+        var guests = Enumerable.Range(0, clients).Select(i => server.Register($"Guest {i}", level: 60)).ToList();
+        var bosses = Enumerable.Range(0, clients).Select(i => server.Register($"Boss {i}", level: 60)).ToList();
+        var clubs = bosses.Select((boss, i) => boss.Found($"Club {i}", open: false)).ToList();
+        File.AppendAllText(Path.Combine(server.Folder, "devices.txt"), Device + "\n");
+
+        var world = new LoadWorld(Of("/generate_204", _ => new("/generate_204")), []);
+        world.Targets.AddRange(
         [
             Read("/leaderboard/user", "g=dominoes"),
             Read("/leaderboard/team", "g=dominoes"),
             Read("/team/list", "g=dominoes&c=EN"),
             Read("/team/search", "g=dominoes&q=team 1"),
             Read("/team/details", $"t={teams[0]}"),
-            new("/chat/fetch", client => ($"/chat/fetch?t={teams[0]}", Chatter(client).Token)),
+            Of("/chat/fetch", client => new($"/chat/fetch?t={teams[0]}", Chatter(client).Token)),
             Read("/tournament/get", $"tid={solo}&gid=1"),
             Read("/tournament/team/get", $"t={team}&ti={teams[0]}"),
-            new("/sync", client => ($"/sync?u={Player(client).Id}&s=1&l={Player(client).Level}", Player(client).Token)),
-            new("/user/name", client => ($"/user/name?u={Player(client).Id}&n=Player+{client}", Player(client).Token)),
+            Read("/remote-config", ""),
+            Of("/devices/auth", _ => new($"/devices/auth/{Device}") { Headers = [("x-api-key", LocalServer.ApiKey)] }),
+            Of("/spreadsheets/export", _ => new("/spreadsheets/d/presets/export")),
+            Of("/sync", client => new($"/sync?u={Player(client).Id}&s=1&l={Player(client).Level}", Player(client).Token)),
+            Of("/user/name", client => new($"/user/name?u={Player(client).Id}&n=Player+{client}", Player(client).Token)),
+            Of("/user/session", client => new(
+                $"/user/session?u={Player(client).Id}&n=Player+{client}&c=EN&s=1&l={Player(client).Level}", Player(client).Token)),
+            Of("/user/register", client => new($"/user/register?g=dominoes&c=EN&p=0&l=1&n=Newcomer+{client}")),
+            new("/team/join", async client =>
+            {
+                await client.Timed(As(guests[client.Index], "/team/join", $"t={teams[client.Index % Teams]}"));
+                await client.Send(As(guests[client.Index], "/team/leave"));
+            }),
+            new("/team/leave", async client =>
+            {
+                await client.Send(As(guests[client.Index], "/team/join", $"t={teams[client.Index % Teams]}"));
+                await client.Timed(As(guests[client.Index], "/team/leave"));
+            }),
+            new("/team/create", async client =>
+            {
+                await client.Timed(As(guests[client.Index], "/team/create") with
+                {
+                    Headers =
+                    [
+                        ("team_name", $"Guest club {client.Index}"), ("team_descr", "Friendly games every evening. All welcome!"),
+                        ("team_flag", "7"), ("minlvl", "0"), ("opened", "1"),
+                    ],
+                });
+                await client.Send(As(guests[client.Index], "/team/leave"));
+            }),
+            Of("/team/edit", client => As(bosses[client], "/team/edit") with
+            {
+                Headers = [("team_descr", "Closed for now: ask and we will answer."), ("minlvl", "0"), ("opened", "0")],
+            }),
+            new("/team/accept", async client =>
+            {
+                var (asker, boss) = (guests[client.Index], bosses[client.Index]);
+                string? stamp = await AskToJoin(client, asker, boss, clubs[client.Index]);
+                await client.Timed(As(boss, "/team/accept", $"t={stamp}&a={asker.Id}"));
+                await client.Send(As(asker, "/team/leave"));
+            }),
+            new("/team/refuse", async client =>
+            {
+                var (asker, boss) = (guests[client.Index], bosses[client.Index]);
+                string? stamp = await AskToJoin(client, asker, boss, clubs[client.Index]);
+                await client.Timed(As(boss, "/team/refuse", $"t={stamp}"));
+            }),
+            Of("/v1/events", client => Events("/v1/events", client)),
+            Of("/v1/debug/events", client => Events("/v1/debug/events", client)),
+            new("/socket.io chat", async client =>
+            {
+                var socket = await world.Socket(server, client.Index, Player(client.Index), teams[client.Index % Teams]);
+                await client.Time(async () =>
+                {
+                    if (!await socket.Emit("chat", new JsonArray($"Client {client.Index}: one more game before bed?")))
+                        client.Failed();
+                });
+            }),
         ]);
+        return world;
+
+        Account Player(int client) => players[client % players.Count];
+        Account Chatter(int client) => chatting[client % chatting.Count];
     }
+
+    public void Dispose()
+    {
+        foreach (var socket in sockets.Values)
+            Task.Run(() => socket.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        sockets.Clear();
+    }
+
+    /// <summary>The client's own socket, logged in once and kept open, as the game keeps its own.</summary>
+    async Task<ChatSocket> Socket(LocalServer server, int client, Account member, string team) =>
+        sockets.TryGetValue(client, out var socket) ? socket : sockets[client] = await ChatSocket.LogIn(server, member, team);
+
+    static LoadTarget Of(string name, Func<int, LoadRequest> request) => LoadTarget.Of(name, request);
+
+    static LoadTarget Read(string name, string query) => Of(name, _ => new($"{name}?{query}"));
+
+    static LoadRequest As(Account player, string path, string query = "") =>
+        new($"{path}?u={player.Id}{(query.Length > 0 ? "&" : "")}{query}", player.Token);
+
+    /// <summary>The asker asks to join the boss's closed club, and the boss finds the request, the newest entry of its chat.</summary>
+    /// <returns>The request's timestamp.</returns>
+    static async Task<string?> AskToJoin(LoadClient client, Account asker, Account boss, string club)
+    {
+        await client.Send(As(asker, "/team/join", $"t={club}"));
+        return (string?)(await client.Send(As(boss, "/chat/fetch", $"t={club}")))?[1];
+    }
+
+    /// <summary>A batch of new events, each as the game writes its envelope.</summary>
+    /// <remarks>Spelt from a template, so that the clients' own work stays small beside the server's.</remarks>
+    static LoadRequest Events(string path, int client)
+    {
+        var body = new StringBuilder("""{"events":[""");
+        foreach (var (before, after) in EventTemplates)
+            body.Append(before).Append(Guid.NewGuid().ToString("N")).Append(after).Append(',');
+        body[^1] = ']';
+        return new LoadRequest(path)
+        {
+            Headers = [("X-Write-Key", LocalServer.WriteKey), ("X-App-Id", "dominoes")],
+            Body = body.Append('}').Replace("device-0", $"device-{client}").ToString(),
+        };
+    }
+
+    /// <summary>Each envelope of a batch, split around its id.</summary>
+    static readonly (string Before, string After)[] EventTemplates = [.. Enumerable.Range(0, EventsPerBatch).Select(i =>
+    {
+        var envelope = new JsonObject
+        {
+            ["event_id"] = "ID",
+            ["event_name"] = "level_end",
+            ["client_time"] = "2026-03-02T12:00:00Z",
+            ["session_id"] = "session-device-0",
+            ["event_count"] = i,
+            ["session_index"] = 3,
+            ["properties"] = new JsonObject { ["level"] = 12, ["result"] = "win", ["points"] = 85, ["seconds"] = 241 },
+            ["device"] = new JsonObject { ["os"] = "Linux", ["model"] = "desktop", ["locale"] = "en-GB" },
+            ["app"] = new JsonObject { ["version"] = "1.4.0", ["build"] = 140 },
+            ["device_id"] = "device-0",
+        }.ToJsonString();
+        int id = envelope.IndexOf("\"ID\"", StringComparison.Ordinal) + 1;
+        return (envelope[..id], envelope[(id + 2)..]);
+    })];
 }

@@ -43,9 +43,9 @@ sealed class ChatLog(Database database, TimeProvider clock)
     public ChatLine Line(ChatEntry entry) => database.Query(
         $"SELECT stamp, kind, player, message, author, givers FROM chat_lines WHERE stamp = {entry.Stamp}", ReadLine)[0];
 
+    /// <remarks>Spelt as the history's run of requests, so that it reads the open ones alone, not the team's whole chat.</remarks>
     public List<ChatEntry> OpenRequests(string team) => database.Query($"""
-        SELECT * FROM chat WHERE team = {team} AND NOT closed
-            AND (kind = {EntryKind.JoinRequest} OR kind = {EntryKind.ItemRequest} AND stamp > {LapsedUpTo})
+        SELECT * FROM chat WHERE team = {team} AND NOT closed AND kind IN (1, 2) AND (kind = 2 OR stamp > {LapsedUpTo})
         """, Read);
 
     public bool RequestedItemLately(string player) => database.Number(
@@ -53,8 +53,12 @@ sealed class ChatLog(Database database, TimeProvider clock)
 
     public void Close(ChatEntry request) => database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {request.Stamp}");
 
+    /// <remarks>
+    /// Only the open ones: closing a closed entry again changed nothing but the team's count of changes, and read every
+    /// entry the player ever wrote, so that each join cost more than the last.
+    /// </remarks>
     public void CloseAll(string player, EntryKind kind) =>
-        database.Execute($"UPDATE chat SET closed = 1 WHERE player = {player} AND kind = {kind}");
+        database.Execute($"UPDATE chat SET closed = 1 WHERE player = {player} AND kind = {kind} AND NOT closed");
 
     /// <returns>False when that member has already given.</returns>
     public bool AddGift(ChatEntry request, string giver) =>

@@ -27,12 +27,11 @@ sealed class EventCollector(Database database, ServerOptions options)
             throw Refusal.Unauthorized();
         var app = call.Header("X-App-Id").Text(MaxAppIdLength);
         var events = await ReadBatch(context.Request);
-        await database.WriteAsync(() =>
-        {
-            foreach (var (id, envelope) in events)
-                database.Execute($"INSERT OR IGNORE INTO events VALUES ({debug}, {id}, {app}, {envelope})");
-            return events.Count;
-        });
+        // One statement, however large the batch; each envelope is stored as the text that was sent.
+        string rows = JsonSerializer.Serialize(events.Select(each => new[] { each.Id, each.Envelope }));
+        await database.WriteAsync(() => database.Execute($"""
+            INSERT OR IGNORE INTO events SELECT {debug}, value ->> 0, {app}, value ->> 1 FROM json_each({rows}) ORDER BY key
+            """));
         await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
     }
 

@@ -29,6 +29,7 @@ static class Schema
         CREATE INDEX IF NOT EXISTS chat_talk ON chat (team, stamp) WHERE kind IN (0, 3);
         CREATE INDEX IF NOT EXISTS chat_open ON chat (team, stamp) WHERE NOT closed AND kind IN (1, 2);
         CREATE INDEX IF NOT EXISTS chat_by_player ON chat (player);
+        CREATE INDEX IF NOT EXISTS chat_open_by_player ON chat (player, kind) WHERE NOT closed;
         CREATE TABLE IF NOT EXISTS gifts (request INTEGER NOT NULL, giver TEXT NOT NULL, PRIMARY KEY (request, giver));
         -- How many times each team's history has changed in what it shows: its entries, their givers, their authors'
         -- names and the boss, who alone sees the join requests. A history kept in memory is good while its count stands.

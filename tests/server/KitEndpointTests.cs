@@ -27,6 +27,27 @@ public sealed class KitEndpointTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_is_stored_as_sent_in_order_in_as_many_statements_whatever_its_size()
+    {
+        string[] envelopes =
+        [
+            """{"event_id":"e1","name":"Ann \"the Owl\" \u00e9\\","emoji":"\ud83e\udd89 🦉"}""",
+            """{ "event_id" : "e2", "text":"ไทย العربية 日本語\n\t", "n": 1.50e3 }""",
+            """{"event_id":"e3","nested":{"a":[1,{"b":null}],"c":"<script>'x'</script>"}}""",
+        ];
+        long Cost(IEnumerable<string> batch)
+        {
+            long before = server.Server.Statements;
+            Assert.Equal(OK, Post($$"""{"events":[{{string.Join(",\n ", batch)}}]}"""));
+            return server.Server.Statements - before;
+        }
+
+        long one = Cost(envelopes.Take(1));
+        Assert.Equal(one, Cost(envelopes.Concat(Enumerable.Range(0, 60).Select(i => $$"""{"event_id":"more-{{i}}"}"""))));
+        Assert.Equal([.. envelopes, .. Enumerable.Range(0, 60).Select(i => $$"""{"event_id":"more-{{i}}"}""")], server.Server.ReadEvents());
+    }
+
+    [Fact]
     public void A_device_needs_the_key_and_a_line_in_the_list_and_an_empty_key_denies()
     {
         Assert.Equal(Forbidden, Authorize(LocalServer.ApiKey));

@@ -81,6 +81,27 @@ public sealed class ReadingTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, ann.Try("/team/accept", $"a={asker.Id}&t={request}"));
     }
 
+    [Fact]
+    public void Joining_another_team_leaves_the_history_kept_by_a_team_that_refused_the_player()
+    {
+        var (boss, asker) = (server.Register("Ann"), server.Register("Cy"));
+        string owls = boss.Found("Owls", open: false), larks = server.Register("Dee").Found("Larks");
+        asker.Join(owls);
+        boss.Do("/team/refuse", $"t={boss.LastStamp(owls)}");
+        long Read()
+        {
+            long before = server.Server.Statements;
+            boss.Do("/chat/fetch", $"t={owls}");
+            return server.Server.Statements - before;
+        }
+
+        Read();
+        long kept = Read();
+        asker.Join(larks);
+        asker.Do("/team/leave");
+        Assert.Equal(kept, Read());
+    }
+
     /// <summary>What each read, and a join that the whole team hears of, costs in statements.</summary>
     Dictionary<string, long> Statements(Account member, string team)
     {
