@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dominoes.Game.Board;
 using Dominoes.Game.Live;
 using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
@@ -302,6 +303,55 @@ public sealed class EndScreenTests
                 return player.Sees(shows) && title == 1;
             }, 30);
         });
+
+    /// <summary>The older popups between hands and after a game, won and lost, in two and four seats.</summary>
+    public static TheoryData<int, TablePosition, string> OlderPopups => new()
+    {
+        { 2, TablePosition.GoingOut, "NextRound" },
+        { 4, TablePosition.GoingOut with { Hands = [.. TablePosition.GoingOut.Hands, "1-1 1-2", "3-3 3-5 4-4"] }, "NextRound" },
+        { 2, TablePosition.GoingOut with { You = 90 }, "Claim" },
+        { 2, new("6-6 6-4 4-2", "5-5 3-3 0-1", "2-6") { You = 55, Opponent = 90, Turn = 1 }, "PlayAgain" },
+        { 4, TablePosition.MidHand with { Hands = ["2-6 0-1 4-4 2-2", "0-0 1-3", "5-6 0-4", "3-4"], Turn = 3, Opponent = 95 }, "PlayAgain" },
+    };
+
+    /// <summary>
+    /// Whatever the popup would cut in two has gone: only what lies wholly beside it, such as the revealed row above the
+    /// scores, stays. A tenth of its strength is as faint as a tile's face gets on the table's green before it reads.
+    /// </summary>
+    [Theory, MemberData(nameof(OlderPopups))]
+    public void Nothing_of_the_table_peeks_out_from_under_an_older_popup(int seats, TablePosition table, string shows) =>
+        Scenario.Play(Returning(older: true), player =>
+        {
+            const float faint = 0.1f;
+            player.SitAt(table);
+            Assert.Equal(seats, player.Match.State.Hands.Count);
+            if (table.Turn == 0)
+                player.Lay(player.Moves()[0]);
+            player.WaitFor(shows);
+            player.Wait(1);
+            var panel = Stage.SceneRoot.Subtree()
+                .Select(node => node.Get<EndOfHandScreen>()?.Popup ?? node.Get<EndOfGameScreen>()?.Popup).OfType<PopupView>()
+                .Single(popup => popup.Node.IsActiveInTree).Panel.ScreenRect;
+            var scene = MatchScene.Current!;
+            var pieces = scene.Places.Seats
+                .Concat(scene.Places.Seats.SelectMany(seat => seat.GetAllInChildren<SeatName>()).Select(name => name.RectNode))
+                .Select(card => (Node: (Node)card, Area: card.ScreenRect))
+                .Concat(scene.Places.Buttons.GetAllInChildren<Button>().Select(button => (button.Node, Area: button.RectNode.ScreenRect)))
+                .Concat(Enumerable.Range(0, seats).SelectMany(scene.Hands.GetPlayerHandDominoesUI).SelectMany(TileAreas));
+            foreach (var (node, area) in pieces.Where(piece => piece.Area.Overlaps(panel) && !Within(piece.Area, panel)))
+                Assert.True(Strength(node) <= faint, $"{node.Name} at {area} peeks out of the popup at {panel}, at {Strength(node):0.00}.");
+        });
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
+
+    /// <summary>Where a hand's tile is drawn: its slot, and the solid that turns on it.</summary>
+    static IEnumerable<(Node Node, Rect Area)> TileAreas(DominoManagerUI slot)
+    {
+        yield return (slot.Node, slot.Rect.ScreenRect);
+        if (slot.Tile.DominoReferencer.Domino3D is { } body && body.IsActiveInTree)
+            yield return (body, Rect.Between(body.ToScreen(new(-2, 0, -1)), body.ToScreen(new(2, 0, 1))));
+    }
 
     /// <summary>How strongly a node is drawn, by the fades of the groups that hold it.</summary>
     static float Strength(Node node)

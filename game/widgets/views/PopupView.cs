@@ -45,6 +45,19 @@ public sealed class PopupView : Component
         return false;
     }
 
+    /// <summary>Where the panel stands on the screen once it has grown in, whatever its scale now.</summary>
+    public Rect OpenScreenRect
+    {
+        get
+        {
+            Layout.Flush();
+            var area = (RectNode)Panel.Parent!;
+            float toScreen = area.ScreenRect.Width / MathF.Max(area.Rect.Width, 1);
+            var min = area.ScreenRect.Min + (Panel.LocalPosition.XY() + Panel.Rect.Min - area.Rect.Min) * toScreen;
+            return new(min, Panel.Rect.Size * toScreen);
+        }
+    }
+
     // Windows fade through a group of their own above the popup's.
     bool IsFadedOut()
     {

@@ -1,6 +1,7 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Live;
 using Dominoes.Game.State;
+using Dominoes.Game.Widgets;
 
 namespace Dominoes.Game.Menus;
 
@@ -21,8 +22,9 @@ public sealed class OlderEndScreens : EndScreens
         HandScreen.Node.Active = false;
         GameScreen.Display(context);
 
-        // The game's popup stands over the whole table: no seat's card peeks out beside it.
+        // The game's popup stands over the whole table: no seat's card shows beside it either.
         Scene.Places.Cards.TweenAlpha(0, FadeSeconds).OwnedBy(this);
+        ClearTableUnder(GameScreen.Popup);
         ClearCoinCounterPlace();
     }
 
@@ -64,21 +66,29 @@ public sealed class OlderEndScreens : EndScreens
         .DefaultIfEmpty(Screen.Height)
         .Min();
 
-    /// <summary>A seat's card that the popup would cut in two goes, rather than peek out from under it.</summary>
-    void FadeCardsUnder(RectNode panel)
+    /// <summary>
+    /// Whatever of the table a popup would cut in two goes, rather than peek out beside or above it: a seat's card or
+    /// its name, a hand's row, the social buttons. What lies wholly beside it, such as the revealed row over the scores,
+    /// stays.
+    /// </summary>
+    void ClearTableUnder(PopupView popup)
     {
-        var now = panel.ScreenRect;
-        var size = now.Size / MathF.Max(panel.LocalScale.X, 0.01f);
-        var open = new Rect(now.Center - size / 2, size);
-        foreach (var seat in Scene.Places.Seats.Where(seat => seat.ScreenRect.Overlaps(open)))
-            (seat.Get<CanvasGroup>() ?? seat.Add(new CanvasGroup())).TweenAlpha(0, FadeSeconds).OwnedBy(this);
+        var open = popup.OpenScreenRect;
+        var seats = Scene.Places.Seats.Select(seat => (Part: (Node)seat,
+            Areas: seat.GetAllInChildren<SeatName>().Select(name => name.RectNode.ScreenRect).Append(seat.ScreenRect)));
+        var rows = Enumerable.Range(0, StaticData.playerCount).Select(seat => (Part: (Node)Scene.Hands.GetHandTransform(seat),
+            Areas: Scene.Hands.GetPlayerHandDominoesUI(seat).Select(slot => slot.Rect.ScreenRect)));
+        var buttons = Scene.Places.Buttons;
+        foreach (var (part, _) in seats.Concat(rows).Append((buttons, [buttons.ScreenRect]))
+            .Where(piece => piece.Areas.Any(area => area.Overlaps(open))))
+            (part.Get<CanvasGroup>() ?? part.Add(new CanvasGroup())).TweenAlpha(0, FadeSeconds).OwnedBy(this);
     }
 
     protected override void OfferNextHand(EndOfHandScreen.Context context)
     {
         HandScreen.Show(context);
         HandScreen.HangBelow(RevealedTopRowBottom());
-        FadeCardsUnder(HandScreen.Popup.Panel);
+        ClearTableUnder(HandScreen.Popup);
         bool isAllFives = StaticData.gameType == StaticData.DominoGameType.AllFive;
         Scene.Hud.Help.DisplayMsg(Language.instance.Get(isAllFives ? TextKey.WinnerScoresRoundedPips : TextKey.WinnerScoresPips),
             extraLong: true);
