@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Storage;
@@ -7,6 +9,11 @@ namespace Dominoes.Server.Http;
 /// <summary>Maps live-ops endpoints: each is a GET that runs as one unit of work and answers in JSON.</summary>
 sealed class Api(IEndpointRouteBuilder routes, Database database)
 {
+    /// <summary>The most replies kept at once; past it they are all let go, since a query can be anything.</summary>
+    const int MostKept = 512;
+
+    readonly ConcurrentDictionary<string, (long Version, byte[] Reply)> kept = new(StringComparer.Ordinal);
+
     /// <summary>An endpoint that changes nothing, and so runs beside any others.</summary>
     public void Read(string path, Func<Call, JsonNode> answer) => Read(path, answer, (json, body) => body.WriteTo(json));
 
@@ -16,6 +23,35 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
         {
             var answer = database.Read(() => read(new Call(context.Request)));
             return Replies.Json(context, json => write(json, answer));
+        });
+
+    /// <summary>A read of what anybody may see, whose reply depends on its query and the file alone.</summary>
+    public void Kept(string path, Func<Call, JsonNode> answer) => Kept(path, answer, (json, body) => body.WriteTo(json));
+
+    /// <summary>
+    /// A read whose reply, once written, is kept for the same query until the next commit, so that readers who come
+    /// while nothing is written run no statement and spell nothing.
+    /// </summary>
+    /// <remarks>
+    /// The file's version is taken before the snapshot begins: a reply kept under it holds that state or a later one,
+    /// and a read that begins after a write was answered finds a later version, so it never gets a reply without it.
+    /// </remarks>
+    public void Kept<T>(string path, Func<Call, T> read, Action<Utf8JsonWriter, T> write) =>
+        routes.MapGet(path, context =>
+        {
+            string query = path + context.Request.QueryString.Value;
+            long version = database.Version;
+            if (!kept.TryGetValue(query, out var reply) || reply.Version != version)
+            {
+                var answer = database.Read(() => read(new Call(context.Request)));
+                var text = new ArrayBufferWriter<byte>();
+                using (var json = new Utf8JsonWriter(text))
+                    write(json, answer);
+                if (kept.Count >= MostKept)
+                    kept.Clear();
+                kept[query] = reply = (version, text.WrittenSpan.ToArray());
+            }
+            return Replies.Json(context, reply.Reply);
         });
 
     public void Write(string path, Func<Call, JsonNode> answer) =>

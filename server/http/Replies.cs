@@ -18,6 +18,14 @@ static class Replies
         await context.Response.BodyWriter.FlushAsync();
     }
 
+    /// <summary>A reply already written.</summary>
+    public static async Task Json(HttpContext context, byte[] body)
+    {
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.BodyWriter.WriteAsync(body);
+    }
+
     public static Task Error(HttpContext context, int status, string reason) =>
         Json(context, new JsonObject { ["error"] = reason }, status);
 

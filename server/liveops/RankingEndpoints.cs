@@ -8,11 +8,11 @@ sealed class RankingEndpoints(Players players, Teams teams, Tournaments tourname
 {
     public void Map(Api api)
     {
-        api.Read("/leaderboard/user", call => players.Best(Country.OptionalOf(call)), (json, rows) => Board(json, rows.Select(PlayerRow)));
-        api.Read("/leaderboard/team", call => teams.Best(Country.OptionalOf(call)), (json, rows) => Board(json, rows.Select(TeamRow)));
-        api.Read("/tournament/get", call => tournaments.Ranking(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)),
+        api.Kept("/leaderboard/user", call => players.Best(Country.OptionalOf(call)), (json, rows) => Board(json, rows.Select(PlayerRow)));
+        api.Kept("/leaderboard/team", call => teams.Best(Country.OptionalOf(call)), (json, rows) => Board(json, rows.Select(TeamRow)));
+        api.Kept("/tournament/get", call => tournaments.Ranking(call.Query("tid").Id(), call.Query("gid").Number(int.MaxValue)),
             Tournaments.WriteStandings);
-        api.Read("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
+        api.Kept("/tournament/team/get", call => tournaments.Contributions(call.Query("t").Id(), call.Query("ti").Id()));
     }
 
     static (string[] Fields, long Value) PlayerRow(Players.Ranked row) =>

@@ -10,9 +10,9 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
 {
     public void Map(Api api)
     {
-        api.Read("/team/list", List);
-        api.Read("/team/search", Search);
-        api.Read("/team/details", Details);
+        api.Kept("/team/list", List);
+        api.Kept("/team/search", Search);
+        api.Kept("/team/details", Details);
         api.Write("/team/create", Create);
         api.Write("/team/join", Join);
         api.Do("/team/edit", Edit);

@@ -35,7 +35,7 @@ sealed class Database : IDisposable
     /// <summary>The connection of the unit of work that runs on this thread.</summary>
     readonly ThreadLocal<Session?> current = new();
 
-    long statements, commits;
+    long statements, commits, version;
 
     public Database(string path)
     {
@@ -56,6 +56,12 @@ sealed class Database : IDisposable
 
     /// <summary>How many statements have run since the file was opened.</summary>
     public long Statements => Interlocked.Read(ref statements);
+
+    /// <summary>
+    /// Moves on after every commit, before any of its writes is answered, so that a read begun after that answer finds
+    /// a number that no read before the commit found. A reply kept under a number is good for as long as it stands.
+    /// </summary>
+    public long Version => Interlocked.Read(ref version);
 
     /// <summary>
     /// Runs the work alone among writers, while readers go on seeing the state before it, and returns once it is
@@ -137,6 +143,7 @@ sealed class Database : IDisposable
                 batch.Add(next);
             var failure = Commit(batch);
             Interlocked.Increment(ref commits);
+            Interlocked.Increment(ref version);
             batch.ForEach(unit => unit.Answer(failure));
             batch.Clear();
         }

@@ -102,6 +102,47 @@ public sealed class ReadingTests : IDisposable
         Assert.Equal(kept, Read());
     }
 
+    [Fact]
+    public void A_kept_reply_runs_no_statement_and_every_kind_of_write_is_read_at_once()
+    {
+        var (ann, bob) = (server.Register("Ann", level: 4), server.Register("Bob", level: 2));
+        string owls = ann.Found("Owls");
+        bob.Join(owls);
+        var tournaments = ann.Do("/sync", "s=5&l=4")["tmt"]!.AsArray();
+        string solo = (string)tournaments[0]!["id"]!, group = (string)tournaments[0]!["groupid"]!;
+        string team = (string)tournaments[1]!["id"]!;
+        string[] reads =
+        [
+            "/leaderboard/user?g=dominoes", "/leaderboard/user?g=dominoes&c=EN", "/leaderboard/team?g=dominoes",
+            "/team/list?g=dominoes&c=EN", "/team/search?q=ow", $"/team/details?t={owls}",
+            $"/tournament/get?tid={solo}&gid={group}", $"/tournament/team/get?t={team}&ti={owls}",
+        ];
+        Dictionary<string, string> Read() => reads.ToDictionary(path => path, path => server.Read(path).ToJsonString());
+
+        var first = Read();
+        long before = server.Server.Statements;
+        Assert.Equal(first, Read());
+        Assert.Equal(before, server.Server.Statements);
+
+        Action[] writes =
+        [
+            () => bob.Do("/sync", "s=7&l=9"),
+            () => bob.Do("/user/name", "n=Bobby"),
+            () => server.Register("Cy", level: 30).Join(owls),
+            () => ann.Do("/team/edit", "", ("team_descr", "Night birds"), ("minlvl", "0"), ("opened", "0")),
+            () => bob.Do("/team/leave"),
+        ];
+        foreach (var write in writes)
+        {
+            var kept = Read();
+            write();
+            var read = Read();
+            Assert.NotEqual(kept, read);
+            server.Restart();
+            Assert.Equal(Read(), read);
+        }
+    }
+
     /// <summary>What each read, and a join that the whole team hears of, costs in statements.</summary>
     Dictionary<string, long> Statements(Account member, string team)
     {
