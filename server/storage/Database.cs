@@ -43,7 +43,9 @@ sealed class Database : IDisposable
         writer = new Session(file.ToString());
         using (var command = writer.Connection.CreateCommand())
         {
-            command.CommandText = Schema.Sql + "PRAGMA wal_autocheckpoint = 0;";
+            // The writer keeps every page it touched since the file grew past the default two megabytes, instead of
+            // looking each up again in the log or the file on every batch.
+            command.CommandText = Schema.Sql + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536;";
             command.ExecuteNonQuery();
         }
         checkpointer = new Session(file.ToString());
