@@ -105,7 +105,7 @@ public static class Fonts
 
     static string NotoSans(FontWeight weight) => weight == FontWeight.Bold ? "NotoSans-Bold" : "NotoSans-ExtraBold";
 
-    static bool IsInvisible(Rune character) =>
+    internal static bool IsInvisible(Rune character) =>
         Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format;
 
     static bool Has(string face, Rune character)
