@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Loader;
 using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
@@ -29,7 +30,12 @@ internal sealed class ShapedText
     // The empty half of a full-width mark that ends the text, such as "！" or "。", whose ink sits to one side.
     float trailingBlank;
 
-    static ShapedText() => FontFallback.CharacterMatcher = new VisibleFromTheSystem(FontFallback.CharacterMatcher);
+    // A launch that is unloaded later must leave the shaper, which the whole process shares, holding none of its code.
+    static ShapedText()
+    {
+        if (AssemblyLoadContext.GetLoadContext(typeof(ShapedText).Assembly) is not { IsCollectible: true })
+            Fonts.KeepInvisibleCharactersFromTheSystem();
+    }
 
     /// <param name="fromTheRight">The direction of a text with no letter to set one, such as an empty field.</param>
     public ShapedText(IEnumerable<TextSpan> spans, TextFormat format, bool fromTheRight = false)
@@ -340,19 +346,5 @@ internal sealed class ShapedText
     sealed class ByFaceName : FontMapper
     {
         public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => Fonts.Load(style.FontFamily);
-    }
-
-    // The shaper asks the system for a face for every character that the run's face lacks, the invisible ones too: the
-    // marks that set a name apart, the word joiners between Japanese phrases and line feeds. Each question costs a
-    // search of the system's fonts, a millisecond or so, and the face it finds draws nothing for them either. They
-    // stay in the face of the text around them, which hides them as any face does; a visible character that no
-    // bundled face has is still looked for among the system's fonts.
-    sealed class VisibleFromTheSystem(ICharacterMatcher system) : ICharacterMatcher
-    {
-        public SKTypeface? MatchCharacter(
-            string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
-            Rune.IsValid(character) && Fonts.IsInvisible(new Rune(character))
-                ? null
-                : system.MatchCharacter(familyName, weight, width, slant, bcp47, character);
     }
 }
