@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using SkiaSharp;
+using Topten.RichTextKit;
 
 namespace Dominoes.Engine.Text;
 
@@ -32,6 +33,21 @@ public static class Fonts
 
     static readonly ConcurrentDictionary<string, SKTypeface> Faces = ProcessWideFaces();
     static readonly Dictionary<string, SKFont> Probes = [];
+    static readonly Lock Installing = new();
+
+    /// <summary>
+    /// Keeps the shaper from searching the system's fonts for characters that draw nothing. The shaper is shared by the
+    /// whole process, so this is done by code that stays loaded as long as it does: the first text shaped outside any
+    /// launch that is unloaded later, or the host of such launches before it starts them.
+    /// </summary>
+    public static void KeepInvisibleCharactersFromTheSystem()
+    {
+        lock (Installing)
+        {
+            if (FontFallback.CharacterMatcher is not VisibleFromTheSystem)
+                FontFallback.CharacterMatcher = new VisibleFromTheSystem(FontFallback.CharacterMatcher);
+        }
+    }
 
     /// <summary>Whether the bundled faces can draw the character.</summary>
     public static bool Covers(Rune character) =>
@@ -105,7 +121,7 @@ public static class Fonts
 
     static string NotoSans(FontWeight weight) => weight == FontWeight.Bold ? "NotoSans-Bold" : "NotoSans-ExtraBold";
 
-    static bool IsInvisible(Rune character) =>
+    internal static bool IsInvisible(Rune character) =>
         Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format;
 
     static bool Has(string face, Rune character)
@@ -124,5 +140,19 @@ public static class Fonts
             AppContext.SetData(Key, faces);
             return faces;
         }
+    }
+
+    // The shaper asks the system for a face for every character that the run's face lacks, the invisible ones too: the
+    // marks that set a name apart, the word joiners between Japanese phrases and line feeds. Each question costs a
+    // search of the system's fonts, a millisecond or so, and the face it finds draws nothing for them either. They
+    // stay in the face of the text around them, which hides them as any face does; a visible character that no
+    // bundled face has is still looked for among the system's fonts.
+    sealed class VisibleFromTheSystem(ICharacterMatcher system) : ICharacterMatcher
+    {
+        public SKTypeface? MatchCharacter(
+            string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
+            Rune.IsValid(character) && IsInvisible(new Rune(character))
+                ? null
+                : system.MatchCharacter(familyName, weight, width, slant, bcp47, character);
     }
 }

@@ -237,7 +237,7 @@ public sealed class Label : Graphic, ILayoutElement
             return text;
         var shaped = new TextFitter(Spans, format, RectNode.Size).Fit(MinFontSize, Wrap, Ellipsis);
         cache = (RectNode.Size, format, Align == TextAlign.Center || EndsOnALoneWord(shaped) ? shaped.Balanced() : shaped);
-        return shaped;
+        return cache.Value.Text;
     }
 
     // A text kept to one side is balanced only to keep a short word from standing alone on its last line.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Loader;
 using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
@@ -28,6 +29,13 @@ internal sealed class ShapedText
 
     // The empty half of a full-width mark that ends the text, such as "！" or "。", whose ink sits to one side.
     float trailingBlank;
+
+    // A launch that is unloaded later must leave the shaper, which the whole process shares, holding none of its code.
+    static ShapedText()
+    {
+        if (AssemblyLoadContext.GetLoadContext(typeof(ShapedText).Assembly) is not { IsCollectible: true })
+            Fonts.KeepInvisibleCharactersFromTheSystem();
+    }
 
     /// <param name="fromTheRight">The direction of a text with no letter to set one, such as an empty field.</param>
     public ShapedText(IEnumerable<TextSpan> spans, TextFormat format, bool fromTheRight = false)

@@ -19,6 +19,8 @@ public sealed class LaunchContext : AssemblyLoadContext
     /// <summary>Runs a function in a fresh copy of the code, on a thread of its own.</summary>
     public static T Run<T>(Func<T> function)
     {
+        // Set from here, outside, since the shaper outlives every launch.
+        Fonts.KeepInvisibleCharactersFromTheSystem();
         try
         {
             return RunAndUnload(function);

@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
 namespace Dominoes.Tests.Engine.Text;
 
 /// <summary>
@@ -34,6 +37,22 @@ public class IsolatedNameTests
             // The sentence reads from the left by its own first letter outside the name, not by the Arabic name.
             string sentence = Bidi.Isolate(Arabic) + " joined the team";
             Assert.Equal([Reversed(Arabic) + " joined the team"], Drawn(player, Bidi.Isolate(sentence)));
+        });
+
+    // Asking the system's fonts costs a millisecond or so a character, for a face that draws nothing for it either: an
+    // isolated name cost 2 to 4 ms to fit, against a twentieth of a millisecond when not isolated.
+    [Theory]
+    [InlineData(0x2068)] // the isolate that opens a name
+    [InlineData(0x2069)] // the isolate that closes it
+    [InlineData(0x2066)] // the one that keeps a signed number to the left
+    [InlineData(0x2060)] // the word joiner between Japanese phrases
+    [InlineData('\n')]
+    public void The_invisible_marks_of_a_text_are_not_looked_for_among_the_systems_fonts(int mark) =>
+        Scenario.Engine(player =>
+        {
+            Assert.Equal(["Sami wins"], Drawn(player, Bidi.Isolate("Sami") + " wins"));
+            Assert.Null(FontFallback.CharacterMatcher.MatchCharacter(
+                "Nunito", 900, 5, SKFontStyleSlant.Upright, [], mark));
         });
 
     static IReadOnlyList<string> Drawn(Player player, string text)
