@@ -11,15 +11,9 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
 
     static readonly SKColor MarginCentre = new(0xFF15302A), MarginEdge = new(0xFF070F0D);
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     SDL_Surface* picture;
     SKRectI viewport;
     bool needsWhole = true;
-
-    /// <summary>The window's own pixels, for scaling the picture into; null where their layout is not one Skia draws.</summary>
-    SKSurface? windowPixels;
-    (IntPtr Pixels, int Width, int Height, int Pitch) wrapped;
 
     /// <summary>The window has a new size, or has lost its content.</summary>
     public void Invalidate() => needsWhole = true;
@@ -38,11 +32,7 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
         return changed;
     }
 
-    public void Dispose()
-    {
-        windowPixels?.Dispose();
-        SDL_DestroySurface(picture);
-    }
+    public void Dispose() => SDL_DestroySurface(picture);
 
     bool Update(long start)
     {
@@ -90,60 +80,17 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
     SDL_Rect Copy(SDL_Surface* target, SKRectI area)
     {
         if (picture->h != viewport.Height)
-            return Scale(target, area);
-
-        var source = ToSdl(area);
-        var to = source with { x = source.x + viewport.Left, y = source.y + viewport.Top };
-        SDL_BlitSurface(picture, &source, target, &to);
-        return to;
-    }
-
-    /// <summary>
-    /// Scales the picture up into the window where the area lands. The whole picture is drawn onto the whole viewport,
-    /// clipped to the area, so each pixel comes out as it would if all were scaled at once and pieces meet without seams;
-    /// the clip takes in every window pixel that blends a pixel of the area.
-    /// </summary>
-    SDL_Rect Scale(SDL_Surface* target, SKRectI area)
-    {
-        var canvas = WindowCanvas(target);
-        if (canvas is null)
         {
+            // Scaled piece by piece, the picture would show seams.
             var whole = ToSdl(viewport);
             SDL_BlitSurfaceScaled(picture, null, target, &whole, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
             return whole;
         }
 
-        var (across, down) = ((float)viewport.Width / picture->w, (float)viewport.Height / picture->h);
-        var reach = SKRect.Inflate(area, 1, 1);
-        var lands = SKRectI.Ceiling(new SKRect(viewport.Left + reach.Left * across, viewport.Top + reach.Top * down,
-            viewport.Left + reach.Right * across, viewport.Top + reach.Bottom * down), outwards: true);
-        var to = SKRectI.Intersect(lands, viewport);
-        var bitmap = Renderer.Surface;
-        using var pixels = bitmap.PeekPixels();
-        using var image = SKImage.FromPixels(pixels);
-        canvas.Save();
-        canvas.ClipRect(to);
-        canvas.DrawImage(image, viewport, Smooth, null);
-        canvas.Restore();
-        return ToSdl(to);
-    }
-
-    /// <summary>A canvas over the window's pixels, made again when the window gives new ones.</summary>
-    SKCanvas? WindowCanvas(SDL_Surface* target)
-    {
-        var now = ((IntPtr)target->pixels, target->w, target->h, target->pitch);
-        if (now != wrapped)
-        {
-            windowPixels?.Dispose();
-            wrapped = now;
-            bool bgra = target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
-            windowPixels = bgra && BitConverter.IsLittleEndian
-                ? SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Opaque),
-                    (IntPtr)target->pixels, target->pitch)
-                : null;
-        }
-
-        return windowPixels?.Canvas;
+        var source = ToSdl(area);
+        var to = source with { x = source.x + viewport.Left, y = source.y + viewport.Top };
+        SDL_BlitSurface(picture, &source, target, &to);
+        return to;
     }
 
     void PaintMargin(SDL_Surface* target)
