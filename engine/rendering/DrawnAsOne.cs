@@ -182,10 +182,12 @@ public sealed class DrawnAsOne : Drawable
         Fader.Color = Color.White.WithAlpha(pose.Alpha);
         var shift = Shift(pose);
         bool copied = IsWholePixelShift(shift);
-        // A resampled pixel takes in only the picture's pixels beside where it lands, so one that lands more than a
-        // pixel of the picture away from every tile that holds something draws nothing, and is left out.
+        // A resampled pixel takes in only the picture's pixels beside where it lands, so one that lands well away from
+        // every tile that holds something draws nothing, and is left out. Within a pixel of the picture and one more of
+        // the screen would do by the sums, but a few pixels of the end screens' entrances then came out a level or two
+        // off; with three more they come out as the whole picture drawn gives them.
         float reach = copied ? 0 : MathF.Ceiling(MathF.Max(MathF.Abs(shift.ScaleX) + MathF.Abs(shift.SkewX),
-            MathF.Abs(shift.SkewY) + MathF.Abs(shift.ScaleY))) + 1;
+            MathF.Abs(shift.SkewY) + MathF.Abs(shift.ScaleY))) + 3;
         landing.SetEmpty();
         foreach (var rect in held)
         {
