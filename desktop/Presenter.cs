@@ -55,6 +55,14 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
 
         if (changed.IsEmpty)
             return false;
+        if (picture->h != viewport.Height)
+        {
+            // However many areas changed, the picture is scaled into the window once.
+            var whole = Copy(target, new(0, 0, picture->w, picture->h));
+            SDL_UpdateWindowSurfaceRects(window.Handle, &whole, 1);
+            return true;
+        }
+
         var areas = stackalloc SDL_Rect[changed.Length];
         for (int i = 0; i < changed.Length; i++)
             areas[i] = Copy(target, changed[i]);

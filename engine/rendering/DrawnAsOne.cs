@@ -16,6 +16,13 @@ public sealed class DrawnAsOne : Drawable
 
     // What the picture was painted from, to tell when it must be painted again.
     readonly List<(Drawable Drawable, DrawnState State, int Clip)> painted = [];
+
+    /// <summary>The side of the squares that the picture is told apart in, clear or holding something.</summary>
+    const int Tile = 16;
+
+    // The picture's pixels that hold something, as a few rectangles of whole tiles, and where they land in a frame.
+    readonly List<SKRectI> held = [];
+    readonly SKRegion landing = new();
     SKSurface? surface;
     SKSizeI surfaceSize;
     SKImage? image;
@@ -96,7 +103,66 @@ public sealed class DrawnAsOne : Drawable
         painted.AddRange(Now);
         paintedArea = Area;
         image = surface.Snapshot();
+        FindHeld();
         IsInvalid = true;
+    }
+
+    /// <summary>
+    /// Finds the tiles of the picture that are not wholly clear. Between its parts, and around the words of a label,
+    /// a picture is mostly clear, and those tiles need not be resampled.
+    /// </summary>
+    void FindHeld()
+    {
+        held.Clear();
+        using var pixmap = image!.PeekPixels();
+        var pixels = pixmap.GetPixelSpan<uint>();
+        int stride = pixmap.RowBytes / sizeof(uint);
+        var area = SKRectI.Intersect(paintedArea, new SKRectI(0, 0, pixmap.Width, pixmap.Height));
+        for (int top = area.Top; top < area.Bottom; top += Tile)
+        {
+            int bottom = Math.Min(top + Tile, area.Bottom), start = -1;
+            for (int left = area.Left; left < area.Right; left += Tile)
+            {
+                var tile = new SKRectI(left, top, Math.Min(left + Tile, area.Right), bottom);
+                if (!Holds(pixels, stride, tile))
+                {
+                    if (start >= 0)
+                        Hold(new SKRectI(start, top, left, bottom));
+                    start = -1;
+                }
+                else if (start < 0)
+                    start = left;
+            }
+
+            if (start >= 0)
+                Hold(new SKRectI(start, top, area.Right, bottom));
+        }
+    }
+
+    static bool Holds(ReadOnlySpan<uint> pixels, int stride, SKRectI tile)
+    {
+        for (int y = tile.Top; y < tile.Bottom; y++)
+        {
+            if (pixels.Slice(y * stride + tile.Left, tile.Width).ContainsAnyExcept(0u))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Adds a run of tiles, joined to the run above it where the two are alike across.</summary>
+    void Hold(SKRectI run)
+    {
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            if (held[i].Bottom == run.Top && held[i].Left == run.Left && held[i].Right == run.Right)
+            {
+                held[i] = held[i] with { Bottom = run.Bottom };
+                return;
+            }
+        }
+
+        held.Add(run);
     }
 
     /// <summary>From the picture's pixels to where they show now.</summary>
@@ -115,7 +181,22 @@ public sealed class DrawnAsOne : Drawable
             return;
         Fader.Color = Color.White.WithAlpha(pose.Alpha);
         var shift = Shift(pose);
-        if (IsWholePixelShift(shift))
+        bool copied = IsWholePixelShift(shift);
+        // A resampled pixel takes in only the picture's pixels beside where it lands, so one that lands well away from
+        // every tile that holds something draws nothing, and is left out. Within a pixel of the picture and one more of
+        // the screen would do by the sums, but a few pixels of the end screens' entrances then came out a level or two
+        // off; with three more they come out as the whole picture drawn gives them.
+        float reach = copied ? 0 : MathF.Ceiling(MathF.Max(MathF.Abs(shift.ScaleX) + MathF.Abs(shift.SkewX),
+            MathF.Abs(shift.SkewY) + MathF.Abs(shift.ScaleY))) + 3;
+        landing.SetEmpty();
+        foreach (var rect in held)
+        {
+            var lands = shift.MapRect(SKRect.Create(rect.Left, rect.Top, rect.Width, rect.Height));
+            landing.Op(SKRectI.Ceiling(SKRect.Inflate(lands, reach, reach), outwards: true), SKRegionOperation.Union);
+        }
+
+        canvas.ClipRegion(landing);
+        if (copied)
         {
             canvas.DrawImage(image, MathF.Round(shift.TransX), MathF.Round(shift.TransY), SKSamplingOptions.Default, Fader);
             return;
@@ -133,7 +214,11 @@ public sealed class DrawnAsOne : Drawable
 
     protected override void OnDisabled() => Forget();
 
-    protected override void OnDestroyed() => Forget();
+    protected override void OnDestroyed()
+    {
+        Forget();
+        landing.Dispose();
+    }
 
     void Forget()
     {
@@ -141,6 +226,7 @@ public sealed class DrawnAsOne : Drawable
         surface?.Dispose();
         (image, surface, paintedArea, mustPaint) = (null, null, SKRectI.Empty, true);
         painted.Clear();
+        held.Clear();
         Parts.Clear();
         Now.Clear();
     }

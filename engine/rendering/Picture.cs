@@ -8,6 +8,9 @@ public sealed class Picture : IDisposable
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKPaint Fader = new();
 
+    /// <summary>The filters that multiply colours, one for each tint in use; a fading tint passes through many.</summary>
+    static readonly Dictionary<Color, SKColorFilter> Tinters = [];
+
     Picture(SKImage image) => (Image, Width, Height) = (image, image.Width, image.Height);
 
     public SKImage Image { get; }
@@ -34,13 +37,16 @@ public sealed class Picture : IDisposable
         return new(surface.Snapshot());
     }
 
-    /// <summary>The fast way: pixel for pixel, at the nearest whole position.</summary>
-    public void Copy(SKCanvas canvas, float left, float top, float alpha) =>
-        canvas.DrawImage(Image, MathF.Round(left), MathF.Round(top), SKSamplingOptions.Default, Faded(alpha));
+    /// <summary>
+    /// The fast way: pixel for pixel, at the nearest whole position. A <paramref name="tint"/> multiplies the colours as
+    /// the one given to <see cref="Bake"/> does, so that a picture need not be baked again while its tint changes.
+    /// </summary>
+    public void Copy(SKCanvas canvas, float left, float top, float alpha, Color? tint = null) =>
+        canvas.DrawImage(Image, MathF.Round(left), MathF.Round(top), SKSamplingOptions.Default, Faded(alpha, tint));
 
     /// <summary>Stretched over an area, through the canvas's matrix.</summary>
-    public void Stretch(SKCanvas canvas, SKRect area, float alpha, bool smooth = true) =>
-        canvas.DrawImage(Image, area, smooth ? Smooth : SKSamplingOptions.Default, Faded(alpha));
+    public void Stretch(SKCanvas canvas, SKRect area, float alpha, bool smooth = true, Color? tint = null) =>
+        canvas.DrawImage(Image, area, smooth ? Smooth : SKSamplingOptions.Default, Faded(alpha, tint));
 
     public void Dispose()
     {
@@ -48,9 +54,25 @@ public sealed class Picture : IDisposable
         Image.Dispose();
     }
 
-    static SKPaint Faded(float alpha)
+    static SKPaint Faded(float alpha, Color? tint)
     {
         Fader.Color = Color.White.WithAlpha(alpha);
+        Fader.ColorFilter = tint?.WithAlpha(1) is { } colour && colour != Color.White ? Tinter(colour) : null;
         return Fader;
+    }
+
+    static SKColorFilter Tinter(Color tint)
+    {
+        if (Tinters.TryGetValue(tint, out var known))
+            return known;
+        if (Tinters.Count >= 64)
+        {
+            // Those of a fade that has ended are not needed again; nothing keeps a filter past its draw.
+            foreach (var filter in Tinters.Values)
+                filter.Dispose();
+            Tinters.Clear();
+        }
+
+        return Tinters[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
     }
 }

@@ -12,6 +12,8 @@ public static class Renderer
     static readonly DirtyRegion Dirty = new();
     static List<Drawable> shown = [], shownBefore = [];
     static readonly List<int> ShownClips = [];
+    static readonly List<bool> Jumps = [];
+    static readonly List<int> Ends = [], RunBefore = [];
     static SKBitmap? bitmap;
     static SKCanvas? canvas;
     static bool isBlank, mayBeSettling;
@@ -121,7 +123,7 @@ public static class Renderer
         (shown, shownBefore) = (shownBefore, shown);
         shown.Clear();
         ShownClips.Clear();
-        int frontmostBefore = -1;
+        FindJumps();
         for (int i = 0; i < Walk.Count; i++)
         {
             var (drawable, state) = Walk[i];
@@ -139,7 +141,7 @@ public static class Renderer
             var now = new DrawnState(Frame, shown.Count, pose, bounds, state.Clip < 0 ? 0 : Walk.Clips[state.Clip].Hash);
             bool wasShown = before.Frame == Frame - 1;
             bool moved = now != before with { Frame = Frame, Index = now.Index };
-            bool onlyMoved = moved && wasShown && !drawable.IsInvalid && before.Index >= frontmostBefore
+            bool onlyMoved = moved && wasShown && !drawable.IsInvalid && !Jumps[i]
                 && now.ClipHash == before.ClipHash;
             bool isHeld = onlyMoved && !IsExact && drawable.DrawsAlike(before.Pose, pose);
             if (isHeld)
@@ -149,7 +151,7 @@ public static class Renderer
                 held++;
             }
 
-            if (!wasShown || drawable.IsInvalid || before.Index < frontmostBefore || moved)
+            if (!wasShown || drawable.IsInvalid || Jumps[i] || moved)
             {
                 Dirty.Add(wasShown ? before.Bounds : default);
                 Dirty.Add(bounds);
@@ -157,7 +159,6 @@ public static class Renderer
                 onlySteps &= onlyMoved && drawable.WasHeld && IsStep(before.Bounds, bounds);
             }
 
-            frontmostBefore = wasShown ? Math.Max(frontmostBefore, before.Index) : frontmostBefore;
             (drawable.Drawn, drawable.IsInvalid, drawable.WasHeld) = (now, false, isHeld);
             shown.Add(drawable);
             ShownClips.Add(state.Clip);
@@ -175,6 +176,47 @@ public static class Renderer
 
         ChangedOnlyBySteps = onlySteps && first is not null;
         return first;
+    }
+
+    /// <summary>
+    /// Marks the drawables of this frame's walk that changed places with others in the drawing order: all but the longest
+    /// run that kept its order. Of any two that swapped, one is marked, and redrawing it where it was and where it is
+    /// covers all that they share; two that swapped far apart redraw only the one.
+    /// </summary>
+    static void FindJumps()
+    {
+        Jumps.Clear();
+        Ends.Clear();
+        RunBefore.Clear();
+        for (int i = 0; i < Walk.Count; i++)
+        {
+            ref readonly var drawn = ref Walk[i].Component.Drawn;
+            Jumps.Add(drawn.Frame == Frame - 1);
+            RunBefore.Add(-1);
+            if (!Jumps[i])
+                continue;
+
+            // Ends[k] is the walk index that ends the best run of k + 1 found so far: the one that was drawn earliest.
+            int lo = 0, hi = Ends.Count;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) >>> 1;
+                if (Walk[Ends[mid]].Component.Drawn.Index < drawn.Index)
+                    lo = mid + 1;
+                else
+                    hi = mid;
+            }
+
+            RunBefore[i] = lo > 0 ? Ends[lo - 1] : -1;
+            if (lo == Ends.Count)
+                Ends.Add(i);
+            else
+                Ends[lo] = i;
+        }
+
+        // Those shown before are jumps unless they are on the run; those new this frame are redrawn anyway.
+        for (int i = Ends.Count > 0 ? Ends[^1] : -1; i >= 0; i = RunBefore[i])
+            Jumps[i] = false;
     }
 
     /// <summary>Whether no edge moved by more than a pixel.</summary>

@@ -6,6 +6,7 @@ namespace Dominoes.Playtest;
 public sealed class FrameMeter(Player player)
 {
     readonly List<double> milliseconds = [];
+    readonly List<TimedFrame> frames = [];
     long allocated;
     double firstUseMs;
     bool measured;
@@ -31,6 +32,9 @@ public sealed class FrameMeter(Player player)
         : new(name, Percentile(milliseconds, 0.5), Percentile(milliseconds, 0.99),
             (long)Math.Ceiling((double)allocated / milliseconds.Count), Math.Round(firstUseMs, 3));
 
+    /// <summary>The timed frames that took longest, slowest first.</summary>
+    internal IEnumerable<TimedFrame> Slowest(int count) => frames.OrderByDescending(frame => frame.UpdateMs + frame.DrawingMs).Take(count);
+
     void Run(Action play, bool counts)
     {
         var plain = player.Frame;
@@ -38,13 +42,20 @@ public sealed class FrameMeter(Player player)
         player.Frame = () =>
         {
             long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+            int collections = GC.CollectionCount(0);
             plain();
-            Renderer.Draw();
+            long drawing = Stopwatch.GetTimestamp();
+            var changed = Renderer.Draw();
             double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (counts)
             {
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 milliseconds.Add(took);
+                long pixels = 0;
+                foreach (var rect in changed)
+                    pixels += (long)rect.Width * rect.Height;
+                frames.Add(new(frames.Count, Stopwatch.GetElapsedTime(start, drawing).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(drawing).TotalMilliseconds, pixels, GC.CollectionCount(0) > collections));
             }
             else if (!measured)
             {
@@ -55,3 +66,6 @@ public sealed class FrameMeter(Player player)
         player.Frame = plain;
     }
 }
+
+/// <summary>One timed frame: its place among them, its update and drawing, and how many pixels it gave the window.</summary>
+readonly record struct TimedFrame(int Index, double UpdateMs, double DrawingMs, long Pixels, bool Collected);

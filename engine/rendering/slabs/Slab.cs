@@ -48,7 +48,8 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         var view = ViewOf(pose);
         bool atRest = Alike(view, lastView) || Renderer.IsSettling;
         lastView = view;
-        if (PictureCache.Keep(picture) && look == bakedLook with { Tint = bakedLook.Tint.WithAlpha(Tint.A) })
+        // The tint is not baked in: a tile that dims or lights up is drawn through it, from the picture that it has.
+        if (PictureCache.Keep(picture) && look with { Tint = default } == bakedLook)
         {
             stretch = Alike(view, bakedView) ? 1 : view.X.Length() / bakedView.X.Length();
             if (stretch is > 0.6f and < 1.25f && Alike(view, bakedView * stretch)
@@ -56,7 +57,7 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
                 return;
         }
 
-        Bake(view);
+        Bake(view, atRest);
     }
 
     // At its baked size the picture lands on whole pixels, so a move within one lands on the same.
@@ -68,9 +69,9 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         var size = new SKSize(picture!.Width * stretch, picture.Height * stretch);
         var area = SKRect.Create(new(pose.Origin.X - size.Width / 2, pose.Origin.Y - size.Height / 2), size);
         if (stretch == 1)
-            picture.Copy(canvas, area.Left, area.Top, Tint.A * pose.Alpha);
+            picture.Copy(canvas, area.Left, area.Top, Tint.A * pose.Alpha, Tint);
         else
-            picture.Stretch(canvas, area, Tint.A * pose.Alpha);
+            picture.Stretch(canvas, area, Tint.A * pose.Alpha, tint: Tint);
     }
 
     protected override void OnDestroyed() => PictureCache.Remove(this);
@@ -86,14 +87,26 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
 
     Vector2 ReachOf(in Matrix4x4 view) => Vector2.Round(Shape.ExtentsUnder(view * Slant).XY() + new Vector2(1.5f));
 
-    void Bake(Matrix4x4 view)
+    /// <summary>
+    /// Tiles that rest alike, as the backs of a hand do, share one picture: only the first of them is painted. One that
+    /// moves has a picture of its own, replaced as it goes.
+    /// </summary>
+    void Bake(Matrix4x4 view, bool atRest)
     {
+        var plain = look with { Tint = default };
         var reach = Vector2.Min(ReachOf(view), new(Screen.Height));
         var projection = view * Slant * Matrix4x4.CreateTranslation(reach.WithZ(0));
-        picture = PictureCache.Add(this,
-            Picture.Bake(2 * (int)reach.X, 2 * (int)reach.Y, Tint, (look, view, projection),
-                static (canvas, pose) => SlabPainter.Paint(canvas, pose.look, pose.view, pose.projection)));
-        (bakedLook, bakedView, stretch) = (look, view, 1);
+        // Seen from behind, what is on the front does not show.
+        var shown = SlabPainter.ShowsFront(Shape, projection) ? plain : plain with { Lower = default, Upper = default };
+        object key = atRest ? new Resting(shown, view) : this;
+        if (atRest)
+            PictureCache.Remove(this);
+        picture = PictureCache.Find(key) ?? PictureCache.Add(key,
+            Picture.Bake(2 * (int)reach.X, 2 * (int)reach.Y, Color.White, (shown, view, projection),
+                static (canvas, pose) => SlabPainter.Paint(canvas, pose.shown, pose.view, pose.projection)));
+        (bakedLook, bakedView, stretch) = (plain, view, 1);
         Invalidate();
     }
+
+    readonly record struct Resting(SlabLook Look, Matrix4x4 View);
 }

@@ -39,6 +39,11 @@ static class SlabPainter
         PaintFace(canvas, look, projection, side, LightOn(Vector3.UnitY * side, turnNormals) - FacingLight);
     }
 
+    /// <summary>Whether the front, rather than the back, faces the viewer under this projection.</summary>
+    public static bool ShowsFront(SlabShape shape, in Matrix4x4 projection) =>
+        Winding(Project(shape.Positions[0], projection), Project(shape.Positions[Ring / 4], projection),
+            Project(shape.Positions[Ring / 2], projection)) < 0;
+
     static SKPaint ButtStroke()
     {
         var line = Paints.Stroke(Color.White, 1.3f);

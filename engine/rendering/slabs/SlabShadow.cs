@@ -70,23 +70,26 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
         blur.Texture(blur.Size.X * pose.ToDevice.X.Length(), Color.White).Stretch(canvas, Area, alpha, smooth: false);
     }
 
-    protected override void OnDestroyed() => PictureCache.Remove(this);
-
     SKPoint Corner(SKMatrix cast) => new(MathF.Round(cast.TransX + slidCorner.X), MathF.Round(cast.TransY + slidCorner.Y));
 
+    /// <summary>Shadows of one shape that lie alike, as a hand's do, share one picture: only the first is mapped.</summary>
     void Bake(SKMatrix cast, in ScreenPose pose)
     {
         var turn = cast with { TransX = 0, TransY = 0 };
         var around = SKRectI.Round(SKRect.Inflate(turn.MapRect(Area), 1, 1));
-        var texture = blur.Texture(blur.Size.X * pose.ToDevice.X.Length(), Color.White);
-        slid = PictureCache.Add(this, Picture.Bake(around.Width, around.Height, Color.White, canvas =>
-        {
-            canvas.Translate(-around.Left, -around.Top);
-            canvas.Concat(turn);
-            texture.Stretch(canvas, Area, 1, smooth: false);
-        }));
-        (slidTurn, slidCorner) = ((turn.ScaleX, turn.SkewX, turn.SkewY, turn.ScaleY), new(around.Left, around.Top));
+        float longSide = blur.Size.X * pose.ToDevice.X.Length();
+        var key = new Mapped(blur, (turn.ScaleX, turn.SkewX, turn.SkewY, turn.ScaleY), longSide);
+        slid = PictureCache.Find(key) ?? PictureCache.Add(key, Picture.Bake(around.Width, around.Height, Color.White,
+            (turn, around, texture: blur.Texture(longSide, Color.White), Area), static (canvas, state) =>
+            {
+                canvas.Translate(-state.around.Left, -state.around.Top);
+                canvas.Concat(state.turn);
+                state.texture.Stretch(canvas, state.Area, 1, smooth: false);
+            }));
+        (slidTurn, slidCorner) = (key.Turn, new(around.Left, around.Top));
     }
+
+    readonly record struct Mapped(Sprite Blur, (float, float, float, float) Turn, float LongSide);
 
     static Sprite Blur(SlabShape shape) => new("slab_shadow", new(shape.Size.X + 2 * Spread, shape.Size.Z + 2 * Spread), canvas =>
         canvas.RoundRect(SKRect.Create(Spread, Spread, shape.Size.X, shape.Size.Z), shape.CornerRadius,

@@ -108,4 +108,44 @@ public class DrawnAsOneTests
         Grow(player, panel, group, 10);
         Assert.Equal(10, counted.Draws);
     }, sortsInside: true);
+
+    // Only the tiles of the picture that hold something are resampled; what lands beside them must still be drawn.
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(0.93f)]
+    [InlineData(1.07f)]
+    public void Mid_growth_nothing_that_the_parts_draw_is_left_out(float scale) => Scenario.Engine(player =>
+    {
+        // A row of squares far apart, each a little wider than the one before, so that some edges meet the tiles that
+        // the picture is told apart in and their smoothed edges land beside them.
+        var squares = Enumerable.Range(0, 16).Select(i =>
+            new RectNode($"Square {i}") { AnchoredPosition = new(-240 + 32 * i, 8 * i) }.Sized(9 + 0.37f * i, 40).With(new Counted()));
+        var panel = new RectNode("Panel").Sized(560, 300).Holding(squares)
+            .With(new DrawnAsOne()).With(new CanvasGroup(), out var group);
+        Stage.Add(Canvas.Create("Screen").Holding(new RectNode("Cloth").Sized(1080, 1920).With(new Box(new(Color.Rgb(0x106040)))),
+            panel));
+        Frames(player, 2);
+        var cloth = Renderer.Surface.GetPixel(4, 4);
+        panel.LocalScale = new(scale, scale * 1.01f, 1);
+        Frames(player, 1);
+        using var asOne = Renderer.Surface.Copy();
+        panel.Require<DrawnAsOne>().Enabled = false;
+        Frames(player, 1);
+
+        int shown = 0, left = 0;
+        for (int y = 0; y < asOne.Height; y++)
+        {
+            for (int x = 0; x < asOne.Width; x++)
+            {
+                bool apart = Far(Renderer.Surface.GetPixel(x, y), cloth);
+                (shown, left) = (shown + (apart ? 1 : 0), left + (apart && asOne.GetPixel(x, y) == cloth ? 1 : 0));
+            }
+        }
+
+        Assert.True(shown > 2_000, "the fixture shows its squares");
+        Assert.Equal(0, left);
+    });
+
+    static bool Far(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 24;
 }

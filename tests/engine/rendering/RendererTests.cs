@@ -72,6 +72,25 @@ public class RendererTests
             new RectNode(name) { AnchoredPosition = at }.Sized(size.X, size.Y).With(new Box(new(Color.Rgb(0x3366FF))));
     });
 
+    // The far bar moves to the back of the list: everything else keeps its order, so only the bar is drawn again.
+    [Fact]
+    public void A_change_of_drawing_order_redraws_only_what_changed_places() => Play((player, badge) =>
+    {
+        var far = new RectNode("Far") { AnchoredPosition = new(-200, 400) }.Sized(80, 30)
+            .With(new Box(new(Color.Rgb(0x3366FF))));
+        far.SetParent(badge.Parent!);
+        RunFrames(player, 3);
+
+        far.SiblingIndex = 1;
+        player.Step();
+        var area = Assert.Single(Renderer.Draw().ToArray());
+        Assert.True(area.Width < 160 && area.Height < 70, $"{area} is more than the bar.");
+
+        badge.SiblingIndex = 3;
+        Assert.NotEqual(0, RunFrames(player, 1));
+        AssertSameAsDrawnWhole(() => RunFrames(player, 1));
+    });
+
     [Fact]
     public void Redrawing_regions_gives_the_same_picture_as_drawing_it_whole() => Play((player, badge) =>
     {
@@ -130,6 +149,34 @@ public class RendererTests
 
         Assert.NotEmpty(redrawn);
         Assert.All(redrawn, area => Assert.True(area.Left > 400, $"{area} reaches the tile at rest."));
+    });
+
+    // Tiles at rest alike share their picture, and those seen from the front must still show their own faces; a tint is
+    // drawn over the picture, so a tile that dims keeps it.
+    [Fact]
+    public void Tiles_at_rest_alike_show_their_own_faces_and_tints() => PlayTiles((player, plain, marked) =>
+    {
+        var slab = marked.Children[0].Require<Slab>();
+        slab.UpperDecal = new(new Sprite("mark", new(1, 1), canvas => canvas.Clear(SKColors.Red)), Color.White);
+        RunFrames(player, 3);
+        Assert.Equal((255, 0, 0), Marks());
+
+        slab.Tint = Color.Rgb(0x808080);
+        RunFrames(player, 1);
+        Assert.Equal((128, 0, 0), Marks());
+        AssertSameAsDrawnWhole(() => RunFrames(player, 1));
+
+        // The red of the marked half, the other half and the plain tile.
+        (int, int, int) Marks()
+        {
+            // The cloth, 600 wide, fills the screen's width; a quarter of a tile is 40 of its units.
+            float scale = Renderer.Surface.Width / 600f;
+            var (x, y) = ((int)(Renderer.Surface.Width / 2 + marked.AnchoredPosition.X * scale), Renderer.Surface.Height / 2);
+            int quarter = (int)(20 * scale);
+            var (up, down) = (Renderer.Surface.GetPixel(x, y - quarter), Renderer.Surface.GetPixel(x, y + quarter));
+            var other = Renderer.Surface.GetPixel((int)(Renderer.Surface.Width / 2 + plain.AnchoredPosition.X * scale), y - quarter);
+            return (Math.Max(up.Red, down.Red) - Math.Min(up.Green, down.Green), Math.Min(up.Red, down.Red) - Math.Max(up.Green, down.Green), other.Red - other.Green);
+        }
     });
 
     static void AssertSameAsDrawnWhole(Action draw)
