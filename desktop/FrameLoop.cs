@@ -44,6 +44,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         double startMs = NowMs;
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
         var processor = ThreadClock.Elapsed;
+        var waits = ThreadClock.Waited;
         App.Tick();
         double tickMs = NowMs - startMs;
         if (!presenter.Present())
@@ -56,25 +57,33 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
             _ = (keptAwake = App.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         double frameMs = NowMs - startMs;
         var processed = ThreadClock.Elapsed - processor;
+        var waited = ThreadClock.Waited - waits;
         double compiledMs = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
         if (shownScene != Stage.SceneName)
         {
             launching &= shownScene == "";
             Log.Debug($"First frame of scene {shownScene = Stage.SceneName}: {frameMs:0} ms, "
-                + $"{compiledMs:0} ms of it compiling code ({Parts(tickMs, frameMs, processed)})");
+                + $"{compiledMs:0} ms of it compiling code ({Parts(tickMs, frameMs, processed, waited)})");
         }
         else if (frameMs > SlowMs || compiledMs > CompilingMs)
             Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code "
-                + $"({Parts(tickMs, frameMs, processed)})");
+                + $"({Parts(tickMs, frameMs, processed, waited)})");
     }
 
     /// <summary>Where a logged frame's time went; built only for a frame that is logged.</summary>
-    string Parts(double tickMs, double frameMs, TimeSpan processed)
+    string Parts(double tickMs, double frameMs, TimeSpan processed, ThreadClock.Waits? waited)
     {
         // The main thread's time off the processor: the disk, a lock, or other programs that had it.
         double waitedMs = Math.Max(0, frameMs - processed.TotalMilliseconds);
-        return $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
+        var parts = $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
             + $"{waitedMs:0} ms of it waiting";
+        // Of that wait, what stood ready for the processor while another thread had it; and what the game's own other
+        // threads (saving, sound, art, the collector) took of the processor meanwhile.
+        return waited is { } w
+            ? parts + $", {w.ReadyMs:0} ms of it ready to run, preempted {w.Preempted} times, "
+                + $"{w.MinorFaults + w.MajorFaults} page faults ({w.MajorFaults} from disk), "
+                + $"the other threads {(w.Process - processed).TotalMilliseconds:0} ms on the processor"
+            : parts;
     }
 
     /// <summary>Takes the window's events until the next frame is due.</summary>

@@ -86,17 +86,28 @@ public static class App
         collectionDue |= Stage.TakeLoaded() && Host.CollectsAfterLoads;
     }
 
+    /// <summary>What the process had allocated at the last collection after a load.</summary>
+    static long allocatedAtCollection;
+
     /// <summary>
     /// Moves a scene that was just built out of the youngest generation, where a collection in some later frame would have
     /// to copy all of it. It runs in the frame after the load, not in the load's own, which builds the scene, starts it and
-    /// draws it for the first time, and is the longest of them already.
+    /// draws it for the first time, and is the longest of them already. Its time is left out of that frame's step, so
+    /// that what has begun to move (the table's cover lifting, the versus screen's panels) does not leap over it.
     /// </summary>
     static void CollectWhenDue()
     {
         if (!collectionDue)
             return;
         collectionDue = false;
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        long allocated = GC.GetTotalAllocatedBytes();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Time.LeaveOut(() => GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false));
+        double tookMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Log.Debug($"Collected after loading scene {Stage.SceneName}: {tookMs:0.0} ms, "
+            + $"{GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes >> 10} kB kept, "
+            + $"{(allocated - allocatedAtCollection) >> 10} kB allocated since the last");
+        allocatedAtCollection = allocated;
     }
 
     public static void SetBackground(bool background)

@@ -35,10 +35,27 @@ public sealed class Sprite
     /// <summary>For art about to be shown: its SVG is parsed on a worker meanwhile, in place of in the frame that draws it.</summary>
     public void ReadAhead()
     {
+        if (TakeForReading())
+            ThreadPool.UnsafeQueueUserWorkItem(static sprite => sprite.ReadOnWorker(), this, preferLocal: false);
+    }
+
+    /// <summary>As <see cref="ReadAhead()"/> for each, in turn on one worker, since they could only be parsed one at a time.</summary>
+    public static void ReadAhead(IEnumerable<Sprite> sprites)
+    {
+        var unread = sprites.Where(sprite => sprite.TakeForReading()).ToArray();
+        if (unread.Length > 0)
+            ThreadPool.UnsafeQueueUserWorkItem(static all => Array.ForEach(all, sprite => sprite.ReadOnWorker()), unread,
+                preferLocal: false);
+    }
+
+    /// <summary>Whether the SVG has been parsed, here or on a worker.</summary>
+    public bool IsRead => art.IsValueCreated;
+
+    bool TakeForReading()
+    {
         if (readingAhead || art.IsValueCreated)
-            return;
-        readingAhead = true;
-        ThreadPool.UnsafeQueueUserWorkItem(static sprite => sprite.ReadOnWorker(), this, preferLocal: false);
+            return false;
+        return readingAhead = true;
     }
 
     public void Paint(SKCanvas canvas, SKRect area)

@@ -6,6 +6,7 @@ namespace Dominoes.Engine.Scenes;
 public static class Stage
 {
     static readonly Dictionary<int, (string Name, Func<Node> Build)> Scenes = [];
+    static readonly Dictionary<int, Func<IEnumerable<Sprite>>> ArtOf = [];
     static int? requested;
 
     /// <summary>The parent of the current scene's objects. Every load destroys it and makes a new one.</summary>
@@ -24,6 +25,19 @@ public static class Stage
     public static Signal<int> SceneLoaded { get; } = new();
 
     public static void Define(int number, string name, Func<Node> build) => Scenes[number] = (name, build);
+
+    /// <summary>Names the art that a scene shows in its first frames, for <see cref="ReadAhead"/>.</summary>
+    public static void DefineArt(int number, Func<IEnumerable<Sprite>> art) => ArtOf[number] = art;
+
+    /// <summary>
+    /// For a screen that leads to a scene, such as the one that stands while a match is found: the art that the scene
+    /// shows first is parsed on a worker meanwhile, in place of in the frames that build and first draw the scene.
+    /// </summary>
+    public static void ReadAhead(int number)
+    {
+        if (ArtOf.TryGetValue(number, out var art))
+            Sprite.ReadAhead(art());
+    }
 
     public static int? NumberOf(string name) => Scenes.Where(s => s.Value.Name == name).Select(s => (int?)s.Key).FirstOrDefault();
 

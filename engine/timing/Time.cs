@@ -44,6 +44,17 @@ public static class Time
 
     internal static void SkipElapsed() => lastFrameAt = clock.GetTimestamp();
 
+    /// <summary>
+    /// Runs work that holds up a frame before it starts, such as a collection, and leaves its time out of that frame's
+    /// step: what moves goes on from where it was drawn, a moment late, instead of leaping over the pause.
+    /// </summary>
+    internal static void LeaveOut(Action work)
+    {
+        long started = clock.GetTimestamp();
+        work();
+        lastFrameAt += clock.GetTimestamp() - started;
+    }
+
     internal static void Advance()
     {
         long now = clock.GetTimestamp();

@@ -11,6 +11,17 @@ namespace Dominoes.Game.Board;
 /// <summary>Both game scenes: the table, what is staged over it, and the match that conducts them.</summary>
 public static class GameSceneLayout
 {
+    /// <summary>
+    /// The art that the table shows in its first frames or at its first turns: its buttons, the players' seats, the
+    /// emoji and the lights of a good move, read ahead while the match is found.
+    /// </summary>
+    public static IEnumerable<Sprite> Art() =>
+    [
+        Icons.Boneyard, Icons.User, Icons.Smile, Icons.Video, Icons.LuckyDraw, Icons.Redraw, Icons.Spy, Icons.Lock,
+        Icons.Unlock, Icons.Menu, Icons.Close, Icons.Check, Icons.ChevronRight, Icons.Blocked, FxArt.Rays, FxArt.Puff,
+        FxArt.Ring, FxArt.Sparkle, FxArt.Vignette, FxArt.Shine, Widgets.Art.CoinStacks[0], .. Widgets.Art.Emoji,
+    ];
+
     public static Node Build(bool newerScene)
     {
         var boosterTitles = new TextSizeGroup();

@@ -23,6 +23,8 @@ public static class GameApp
         Scene(3, "MultiplayerLoading", SearchListLayout.Build);
         Scene(4, "NewGame", () => GameSceneLayout.Build(newerScene: true));
         Scene(5, "NewMultiplayerLoading", VersusLayout.Build);
+        Stage.DefineArt(2, GameSceneLayout.Art);
+        Stage.DefineArt(4, GameSceneLayout.Art);
         Scene(Playground.MenuScene, "PlaygroundMenu", () => Playground.BuildMenu(RemoteValues.CopyFrom));
         Scene(Playground.BoardScene, "PlaygroundBoard", Playground.BuildBoard);
 

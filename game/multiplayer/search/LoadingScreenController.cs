@@ -44,6 +44,8 @@ public sealed class LoadingScreenController : Component
 
     async Task Run()
     {
+        // The table's art is read meanwhile, so that its first frames need not.
+        Stage.ReadAhead(StaticData.SCENE_GAME);
         NameOpponents();
         int[] searched = SearchedSeats[Rng.Range(0, StaticData.playerCount)];
         foreach (var slot in OpponentsPlayersInfo)

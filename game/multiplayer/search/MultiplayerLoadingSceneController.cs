@@ -15,6 +15,7 @@ public sealed class MultiplayerLoadingSceneController : Component
     async Task Search()
     {
         Listen(LoadingScreen.onPseudoSet, OnOpponentPseudoSet);
+        Stage.ReadAhead(StaticData.SCENE_GAME);
         await LoadingScreen.Show();
         EventManager.SendMenuNavigationEvent("game", "multiplayer_loading", "auto");
         Stage.Load(StaticData.SCENE_GAME);

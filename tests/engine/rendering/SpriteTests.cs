@@ -17,4 +17,19 @@ public class SpriteTests
         var failure = Assert.Throws<FileNotFoundException>(() => missing.Size);
         Assert.Contains("no_such_art", failure.Message);
     });
+
+    // A screen that leads to a scene reads the art that the scene names ahead of it, on a worker; a name that lost its
+    // asset would only fail in the scene's first frame, so every one of the table's is read here too.
+    [Fact]
+    public void The_art_that_a_scene_names_is_read_ahead_before_it_loads() => Scenario.Engine(_ =>
+    {
+        var art = Dominoes.Game.Board.GameSceneLayout.Art().ToArray();
+        Stage.DefineArt(1, () => art);
+        Stage.ReadAhead(1);
+        for (int waited = 0; waited < 200 && !art.All(sprite => sprite.IsRead); waited++)
+            Thread.Sleep(50);
+
+        Assert.All(art, sprite => Assert.True(sprite.IsRead, $"{sprite} was not read ahead."));
+        Assert.All(art, sprite => Assert.True(sprite.Size.X > 0, $"{sprite} is empty."));
+    });
 }
