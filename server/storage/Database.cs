@@ -228,8 +228,8 @@ sealed class Database : IDisposable
                     continue;
                 long pages = result.GetInt64(1), done = result.GetInt64(2);
                 // Past the bound, copy again at once until a round finds little new, so that the writer, which begins
-                // the log again, stops only for that little.
-                if (pages >= LogPages && done - pagesCopied < CatchUpPages)
+                // the log again, stops only for that little; at twice the bound it stops for whatever is left.
+                if (pages >= LogPages && done - pagesCopied < CatchUpPages || pages >= 2 * LogPages)
                     restartWanted = true;
                 else if (pages >= LogPages)
                     wait = TimeSpan.Zero;
