@@ -28,6 +28,7 @@ sealed class LoadCommand : Command
         using var server = new LocalServer();
         using var world = LoadWorld.Seed(server, clients);
         using var meter = new LoadMeter(server, clients);
+        using var log = new LogWatch(Path.Combine(server.Folder, "server.db-wal"));
         Console.WriteLine($"{clients} clients, {window.TotalSeconds} s or at most {requests} requests for each endpoint, "
             + "with a window of the probe's before the first and after each");
 
@@ -49,6 +50,7 @@ sealed class LoadCommand : Command
         var spread = probes.Select(each => each.P99Ms).Order().ToList();
         Console.WriteLine($"The probe's p99 over its {probes.Count} windows: {spread[0]:0.00} / {probe.P99Ms:0.00} / {spread[^1]:0.00} ms "
             + $"(least / median / most), {probes.Sum(each => each.Failures)} failed");
+        Console.WriteLine($"The write-ahead log's largest size: {log.Largest / 1e6:0.0} MB");
 
         bool over = probes.Any(each => each.Failures > 0)
             || results.Any(result => result.Failures > 0 || result.P99Ms > Budget * probe.P99Ms);

@@ -82,7 +82,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     public void Forget(Player player)
     {
         log.CloseAll(player.Id, EntryKind.ItemRequest);
-        players.SetNews([player.Id], false);
+        players.TakeNews(player.Id);
         foreach (var client in ClientsOf(player.Id, player.Team))
             logins.Remove(client);
     }
@@ -124,7 +124,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         logins[client] = new Login(player.Id, asGuest ? null : player.Team);
         // A member who logs in is reading the chat, so what they missed is no longer news.
         if (!asGuest)
-            players.SetNews([player.Id], false);
+            players.TakeNews(player.Id);
         // The boss may have accepted while the guest was not connected.
         if (asGuest && teams.Of(player) is { } team)
             TellAccepted(client, team);
@@ -146,19 +146,24 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     ChatEntry OpenRequest(Team team, EntryKind kind, long stamp) =>
         log.OpenRequests(team.Id).Find(entry => entry.Kind == kind && entry.Stamp == stamp) ?? throw Refusal.NotFound("request");
 
+    /// <summary>
+    /// Tells the members logged in to the team's chat, and leaves news for the others. A login for the team is always
+    /// a member's, since leaving logs out, so the members themselves need not be read.
+    /// </summary>
     void Publish(string name, ChatEntry entry, Team team)
     {
         var payload = EntryJson.Object(log.Line(entry), team);
         payload["t"] = $"{entry.Stamp}";
-        List<string> away = [];
-        foreach (var member in players.MembersOf(team.Id).Where(member => IsFor(member.Id, entry, team)))
+        HashSet<string> present = [];
+        foreach (var (client, login) in logins)
         {
-            var clients = ClientsOf(member.Id, team.Id);
-            clients.ForEach(client => client.Emit(name, payload));
-            if (clients.Count == 0)
-                away.Add(member.Id);
+            if (login.Team == team.Id && IsFor(login.Player, entry, team))
+            {
+                client.Emit(name, payload);
+                present.Add(login.Player);
+            }
         }
-        players.SetNews(away, true);
+        players.LeaveNews(team.Id, entry.Kind == EntryKind.JoinRequest ? team.Boss : null, present);
     }
 
     List<SocketConnection> ClientsOf(string player, string? team) =>

@@ -48,11 +48,12 @@ sealed class Players(Database database)
         WHERE id = {player.Id}
         """);
 
-    public void SetNews(IReadOnlyCollection<string> ids, bool hasNews)
-    {
-        if (ids.Count > 0)
-            database.Execute($"UPDATE players SET has_news = {hasNews} WHERE id IN (SELECT value FROM json_each({JsonSerializer.Serialize(ids)}))");
-    }
+    /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>
+    public void LeaveNews(string team, string? boss, IReadOnlyCollection<string> present) => database.Execute($"""
+        UPDATE players SET has_news = 1
+        WHERE team = {team} AND NOT has_news AND ({boss} IS NULL OR id = {boss})
+            AND id NOT IN (SELECT value FROM json_each({JsonSerializer.Serialize(present)}))
+        """);
 
     public void LeaveGift(string id) => database.Execute($"UPDATE players SET has_gift = 1 WHERE id = {id}");
 

@@ -23,6 +23,15 @@ sealed class Database : IDisposable
 
     static readonly TimeSpan CheckpointInterval = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>Past this many pages in the log, the writer has it begun again from its start.</summary>
+    const int LogPages = 16384;
+
+    /// <summary>Few enough pages left to copy that the writer may stop for them.</summary>
+    const int CatchUpPages = 256;
+
+    /// <summary>How long the writer waits for the readers of the old log to finish; a read takes about a millisecond.</summary>
+    const int OldReadersMs = 50;
+
     readonly Session writer;
     readonly BlockingCollection<Unit> queued = [];
     readonly Thread writing;
@@ -32,10 +41,19 @@ sealed class Database : IDisposable
     readonly string readOnly;
     readonly ConcurrentBag<Session> readers = [];
 
+    /// <summary>Held by whichever of the two threads copies the log, since SQLite runs one checkpoint at a time.</summary>
+    readonly Lock copying = new();
+
+    /// <summary>Set when the checkpointer found the log past <see cref="LogPages"/>; the writer begins it again.</summary>
+    volatile bool restartWanted;
+
     /// <summary>The connection of the unit of work that runs on this thread.</summary>
     readonly ThreadLocal<Session?> current = new();
 
     long statements, commits, version;
+
+    /// <summary>The writer's own wait for a lock, which it needs only while it begins the log again.</summary>
+    readonly long busyTimeout;
 
     public Database(string path)
     {
@@ -47,6 +65,11 @@ sealed class Database : IDisposable
             // looking each up again in the log or the file on every batch.
             command.CommandText = Schema.Sql + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536;";
             command.ExecuteNonQuery();
+        }
+        using (var command = writer.Connection.CreateCommand())
+        {
+            command.CommandText = "PRAGMA busy_timeout";
+            busyTimeout = (long)command.ExecuteScalar()!;
         }
         checkpointer = new Session(file.ToString());
         readOnly = new SqliteConnectionStringBuilder(file.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString();
@@ -148,6 +171,8 @@ sealed class Database : IDisposable
             Interlocked.Increment(ref version);
             batch.ForEach(unit => unit.Answer(failure));
             batch.Clear();
+            if (restartWanted)
+                RestartLog();
         }
     }
 
@@ -185,21 +210,65 @@ sealed class Database : IDisposable
     /// </summary>
     void CheckpointNow()
     {
-        long copied = 0;
-        while (!closing.Wait(CheckpointInterval))
+        long copied = 0, pagesCopied = 0;
+        var wait = CheckpointInterval;
+        while (!closing.Wait(wait))
         {
+            wait = CheckpointInterval;
             long committed = Interlocked.Read(ref commits);
             if (committed == copied)
                 continue;
+            if (!copying.TryEnter())
+                continue;
             try
             {
-                checkpointer.Command("PRAGMA wal_checkpoint(PASSIVE)", 0).ExecuteNonQuery();
+                using var result = checkpointer.Command("PRAGMA wal_checkpoint(PASSIVE)", 0).ExecuteReader();
                 copied = committed;
+                if (!result.Read())
+                    continue;
+                long pages = result.GetInt64(1), done = result.GetInt64(2);
+                // Past the bound, copy again at once until a round finds little new, so that the writer, which begins
+                // the log again, stops only for that little; at twice the bound it stops for whatever is left.
+                if (pages >= LogPages && done - pagesCopied < CatchUpPages || pages >= 2 * LogPages)
+                    restartWanted = true;
+                else if (pages >= LogPages)
+                    wait = TimeSpan.Zero;
+                pagesCopied = done;
             }
             catch (SqliteException)
             {
                 // Busy or failed: what is in the log stays there and is copied on the next round.
             }
+            finally
+            {
+                copying.Exit();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Between two batches, copies what the checkpointer has not yet copied and waits for the readers still on the old
+    /// log, so that the next commit writes the log from its start again instead of growing it. Readers that begin
+    /// meanwhile read the file alone, which holds everything, and do not hold it up.
+    /// </summary>
+    void RestartLog()
+    {
+        if (!copying.TryEnter())
+            return;
+        try
+        {
+            writer.Command($"PRAGMA busy_timeout = {OldReadersMs}", 0).ExecuteNonQuery();
+            using (var result = writer.Command("PRAGMA wal_checkpoint(RESTART)", 0).ExecuteReader())
+                restartWanted = !result.Read() || result.GetInt64(0) != 0;
+        }
+        catch (SqliteException)
+        {
+            // Left for the next batch; the log is whole meanwhile.
+        }
+        finally
+        {
+            writer.Command($"PRAGMA busy_timeout = {busyTimeout}", 0).ExecuteNonQuery();
+            copying.Exit();
         }
     }
 

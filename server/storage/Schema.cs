@@ -10,7 +10,9 @@ static class Schema
             id TEXT PRIMARY KEY, token_hash TEXT NOT NULL UNIQUE, name TEXT NOT NULL, level INTEGER NOT NULL,
             country TEXT NOT NULL, team TEXT, member_since INTEGER NOT NULL DEFAULT 0,
             has_news INTEGER NOT NULL DEFAULT 0, has_gift INTEGER NOT NULL DEFAULT 0);
-        CREATE INDEX IF NOT EXISTS players_by_team ON players (team);
+        -- A team's count and sum of levels read from the index alone.
+        DROP INDEX IF EXISTS players_by_team;
+        CREATE INDEX IF NOT EXISTS players_by_team_level ON players (team, level);
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level DESC);
 
         -- A team that lost its last member keeps its row, so that past standings can still name it.
@@ -62,6 +64,8 @@ static class Schema
         CREATE TABLE IF NOT EXISTS entrants (
             tournament TEXT NOT NULL, entrant TEXT NOT NULL, grp INTEGER NOT NULL, score INTEGER NOT NULL,
             PRIMARY KEY (tournament, entrant));
+        -- A group's standings, and an entrant's rank in it, without reading the rest of the tournament.
+        CREATE INDEX IF NOT EXISTS entrants_by_group ON entrants (tournament, grp, score);
         CREATE TABLE IF NOT EXISTS contributions (
             tournament TEXT NOT NULL, team TEXT NOT NULL, player TEXT NOT NULL, score INTEGER NOT NULL,
             PRIMARY KEY (tournament, team, player));

@@ -47,6 +47,22 @@ public sealed class ReadingTests : IDisposable
     }
 
     [Fact]
+    public void A_request_to_join_is_news_for_the_boss_alone()
+    {
+        var (ann, bob, cid) = (server.Register("Ann"), server.Register("Bob"), server.Register("Cid"));
+        string team = ann.Found("Owls", open: false);
+        ann.Do("/sync", "s=0&l=1");
+        bob.Do("/team/join", $"t={team}");
+        ann.Do("/team/accept", $"t={ann.LastStamp(team)}&a={bob.Id}");
+        ann.Do("/sync", "s=0&l=1");
+        bob.Do("/sync", "s=0&l=1");
+
+        cid.Do("/team/join", $"t={team}");
+        Assert.NotNull(ann.Do("/sync", "s=0&l=1")["wa"]);
+        Assert.Null(bob.Do("/sync", "s=0&l=1")["wa"]);
+    }
+
+    [Fact]
     public void Readers_and_writers_at_once_are_all_answered_and_every_write_is_kept_but_the_refused()
     {
         var ann = server.Register("Ann");
