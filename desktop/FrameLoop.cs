@@ -78,11 +78,13 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         var parts = $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
             + $"{waitedMs:0} ms of it waiting";
         // Of that wait, what stood ready for the processor while another thread had it; and what the game's own other
-        // threads (saving, sound, art, the collector) took of the processor meanwhile.
+        // threads (saving, sound, art, the collector) took of the processor meanwhile. The whole process's time is
+        // counted in coarser steps than the thread's own, so a frame in which the others took next to nothing can
+        // come out a little below the thread's: that is none.
         return waited is { } w
             ? parts + $", {w.ReadyMs:0} ms of it ready to run, preempted {w.Preempted} times, "
                 + $"{w.MinorFaults + w.MajorFaults} page faults ({w.MajorFaults} from disk), "
-                + $"the other threads {(w.Process - processed).TotalMilliseconds:0} ms on the processor"
+                + $"the other threads {Math.Max(0, (w.Process - processed).TotalMilliseconds):0} ms on the processor"
             : parts;
     }
 
