@@ -15,13 +15,14 @@ public sealed class DevServer : IAsyncDisposable
     const int MaxBodyBytes = 1 << 20;
 
     readonly WebApplication app;
-    readonly Database database;
+    readonly Database database, events;
     readonly EventCollector collector;
 
-    DevServer(WebApplication app, Database database, EventCollector collector, ServerOptions options)
+    DevServer(WebApplication app, Database database, Database events, EventCollector collector, ServerOptions options)
     {
         this.app = app;
         this.database = database;
+        this.events = events;
         this.collector = collector;
         Url = app.Urls.First();
         Options = options with { Urls = string.Join(';', app.Urls) };
@@ -33,12 +34,15 @@ public sealed class DevServer : IAsyncDisposable
     public ServerOptions Options { get; }
 
     /// <summary>The SQL statements run since the server started, so that a caller can count those of a request.</summary>
-    public long Statements => database.Statements;
+    public long Statements => database.Statements + events.Statements;
 
     public static async Task<DevServer> StartAsync(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
-        var database = new Database(Path.Combine(options.DataFolder, "server.db"));
+        string file = Path.Combine(options.DataFolder, "server.db"), eventsFile = Path.Combine(options.DataFolder, "events.db");
+        var database = new Database(file, Schema.Sql);
+        var events = new Database(eventsFile, Schema.Events);
+        Schema.MoveEvents(file, eventsFile);
         var app = Build(options);
         app.Use(Replies.CatchRefusals);
         app.UseWebSockets();
@@ -53,7 +57,7 @@ public sealed class DevServer : IAsyncDisposable
         new RankingEndpoints(players, teams, tournaments).Map(api);
         app.Map("/socket.io", context => SocketConnection.Serve(context, chat, app.Lifetime.ApplicationStopping));
 
-        var collector = new EventCollector(database, options);
+        var collector = new EventCollector(events, options);
         collector.Map(app);
         new KitEndpoints(options).Map(app);
         app.MapFallback("{*path}", _ => throw Refusal.NotFound("path"));
@@ -65,9 +69,10 @@ public sealed class DevServer : IAsyncDisposable
         catch
         {
             database.Dispose();
+            events.Dispose();
             throw;
         }
-        return new DevServer(app, database, collector, options);
+        return new DevServer(app, database, events, collector, options);
     }
 
     /// <summary>The envelopes that a collector has stored, as JSON text in order of arrival.</summary>
@@ -78,6 +83,7 @@ public sealed class DevServer : IAsyncDisposable
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
         database.Dispose();
+        events.Dispose();
     }
 
     static WebApplication Build(ServerOptions options)

@@ -29,6 +29,7 @@ sealed class LoadCommand : Command
         using var world = LoadWorld.Seed(server, clients);
         using var meter = new LoadMeter(server, clients);
         using var log = new LogWatch(Path.Combine(server.Folder, "server.db-wal"));
+        using var eventsLog = new LogWatch(Path.Combine(server.Folder, "events.db-wal"));
         Console.WriteLine($"{clients} clients, {window.TotalSeconds} s or at most {requests} requests for each endpoint, "
             + "with a window of the probe's before the first and after each");
 
@@ -50,7 +51,7 @@ sealed class LoadCommand : Command
         var spread = probes.Select(each => each.P99Ms).Order().ToList();
         Console.WriteLine($"The probe's p99 over its {probes.Count} windows: {spread[0]:0.00} / {probe.P99Ms:0.00} / {spread[^1]:0.00} ms "
             + $"(least / median / most), {probes.Sum(each => each.Failures)} failed");
-        Console.WriteLine($"The write-ahead log's largest size: {log.Largest / 1e6:0.0} MB");
+        Console.WriteLine($"The write-ahead logs' largest sizes: {log.Largest / 1e6:0.0} MB, and {eventsLog.Largest / 1e6:0.0} MB the events'");
 
         bool over = probes.Any(each => each.Failures > 0)
             || results.Any(result => result.Failures > 0 || result.P99Ms > Budget * probe.P99Ms);
@@ -63,9 +64,10 @@ sealed class LoadCommand : Command
     {
         using var trial = new KillTrial(kills, clients);
         var outcome = trial.Run(seed: Environment.TickCount);
-        bool sound = outcome.LostPlayers == 0 && outcome.LostPoints == 0 && outcome.Integrity == "ok";
-        Console.WriteLine($"{outcome.Kills} kills with SIGKILL under {clients} clients: {outcome.Players} players and {outcome.Points} points "
-            + $"acknowledged, {outcome.LostPlayers} players and {outcome.LostPoints} points lost, integrity check: {outcome.Integrity}");
+        bool sound = outcome is { LostPlayers: 0, LostPoints: 0, LostEvents: 0, DoubledEvents: 0, Integrity: "ok" };
+        Console.WriteLine($"{outcome.Kills} kills with SIGKILL under {clients} clients: {outcome.Players} players, {outcome.Points} points "
+            + $"and {outcome.Events} events acknowledged, {outcome.LostPlayers} players, {outcome.LostPoints} points and "
+            + $"{outcome.LostEvents} events lost, {outcome.DoubledEvents} events stored twice, integrity check: {outcome.Integrity}");
         return sound ? 0 : 1;
     }
 

@@ -12,19 +12,27 @@ namespace Dominoes.Playtest;
 
 /// <summary>
 /// The development server in a process of its own on 127.0.0.1, killed with SIGKILL at random moments while clients
-/// register players and score for them; then every acknowledged player and point must be in its file.
+/// register players, score for them and send events, some of them again; then every acknowledged player, point and
+/// event must be in its files, each event once.
 /// </summary>
 sealed class KillTrial(int kills, int clients) : IDisposable
 {
     static readonly TimeSpan Ready = TimeSpan.FromSeconds(60), Reply = TimeSpan.FromSeconds(10);
 
+    const string WriteKey = "kill-trial";
+    const int EventsPerBatch = 5;
+
     readonly string folder = Directory.CreateTempSubdirectory("dominoes-kills-").FullName;
     readonly string url = $"http://127.0.0.1:{FreePort()}";
     readonly HttpClient http = new() { Timeout = Reply };
     readonly ConcurrentDictionary<string, Acknowledged> players = new();
+    readonly ConcurrentDictionary<string, bool> events = new();
     Process? server;
 
-    public sealed record Outcome(int Kills, int Players, long Points, int LostPlayers, long LostPoints, string Integrity);
+    /// <param name="Integrity">SQLite's integrity checks of both files.</param>
+    public sealed record Outcome(
+        int Kills, int Players, long Points, int Events, int LostPlayers, long LostPoints, int LostEvents, int DoubledEvents,
+        string Integrity);
 
     public Outcome Run(int seed)
     {
@@ -54,14 +62,22 @@ sealed class KillTrial(int kills, int clients) : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>Registers a player, then scores for them, counting only what the server acknowledged.</summary>
+    /// <summary>
+    /// Registers a player, then scores for them and sends a batch of events, every other one sent again as the game
+    /// does after a restart, counting only what the server acknowledged.
+    /// </summary>
     async Task Play(int client, CancellationToken stop)
     {
         Acknowledged? player = null;
+        List<string> batch = [];
         for (int turn = 0; !stop.IsCancellationRequested; turn++)
         {
             try
             {
+                if (turn % 2 == 0)
+                    batch = [.. Enumerable.Range(0, EventsPerBatch).Select(_ => Guid.NewGuid().ToString("N"))];
+                await Post("/v1/events", $$"""{"events":[{{string.Join(",", batch.Select(id => $$"""{"event_id":"{{id}}","client":{{client}}}"""))}}]}""", stop);
+                batch.ForEach(id => events[id] = true);
                 if (player is null || turn % 5 == 0)
                 {
                     var identity = await Get($"/user/register?g=dominoes&c=EN&p=0&l=1&n=Kill+{client}+{turn}", null, stop);
@@ -89,6 +105,15 @@ sealed class KillTrial(int kills, int clients) : IDisposable
         return JsonNode.Parse(await reply.Content.ReadAsStringAsync(stop))!;
     }
 
+    async Task Post(string path, string body, CancellationToken stop)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, url + path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+        request.Headers.Add("X-Write-Key", WriteKey);
+        request.Headers.Add("X-App-Id", "dominoes");
+        using var reply = await http.SendAsync(request, stop);
+        reply.EnsureSuccessStatusCode();
+    }
+
     void Start()
     {
         var start = new ProcessStartInfo("dotnet")
@@ -96,6 +121,7 @@ sealed class KillTrial(int kills, int clients) : IDisposable
             ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Dominoes.Server.dll"), "--urls", url, "--data", folder },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            Environment = { ["DOMINOES_WRITE_KEY"] = WriteKey },
         };
         server = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         server.OutputDataReceived += (_, _) => { };
@@ -135,20 +161,31 @@ sealed class KillTrial(int kills, int clients) : IDisposable
         server = null;
     }
 
-    /// <summary>Reads the file as the server left it at its last kill.</summary>
+    /// <summary>Reads the files as the server left them at its last kill.</summary>
     Outcome Check()
     {
-        using var file = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false }.ToString());
-        file.Open();
+        using var file = Open("server.db");
         var stored = Rows(file, "SELECT id, token_hash FROM players").ToDictionary(row => row[0], row => row[1]);
         var points = Rows(file, "SELECT entrant, sum(score) FROM entrants GROUP BY entrant")
             .ToDictionary(row => row[0], row => long.Parse(row[1], CultureInfo.InvariantCulture));
-        string integrity = string.Join(" ", Rows(file, "PRAGMA integrity_check").Select(row => row[0]));
+        using var eventsFile = Open("events.db");
+        var copies = Rows(eventsFile, "SELECT envelope ->> 'event_id', count(*) FROM events GROUP BY 1")
+            .ToDictionary(row => row[0], row => int.Parse(row[1], CultureInfo.InvariantCulture));
+        string integrity = string.Join(" ", Rows(file, "PRAGMA integrity_check").Concat(Rows(eventsFile, "PRAGMA integrity_check"))
+            .Select(row => row[0]).Distinct());
 
         int lostPlayers = players.Values.Count(player => stored.GetValueOrDefault(player.Id) != Hash(player.Token));
         long lostPoints = players.Values.Sum(player => Math.Max(0, player.Points - points.GetValueOrDefault(player.Id)));
-        return new Outcome(kills, players.Count, players.Values.Sum(player => player.Points), lostPlayers, lostPoints, integrity);
+        return new Outcome(kills, players.Count, players.Values.Sum(player => player.Points), events.Count, lostPlayers, lostPoints,
+            events.Keys.Count(id => !copies.ContainsKey(id)), copies.Values.Count(count => count > 1), integrity);
+    }
+
+    SqliteConnection Open(string name)
+    {
+        var file = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, name), Pooling = false }.ToString());
+        file.Open();
+        return file;
     }
 
     static List<string[]> Rows(SqliteConnection file, string sql)

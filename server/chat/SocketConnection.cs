@@ -62,7 +62,7 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
         }
         finally
         {
-            chat.Disconnect(this);
+            await chat.Disconnect(this);
         }
     }
 
@@ -92,7 +92,7 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
             length += part.Count;
             if (!part.EndOfMessage)
                 continue;
-            if (!Handle(Encoding.UTF8.GetString(buffer, 0, length)))
+            if (!await Handle(Encoding.UTF8.GetString(buffer, 0, length)))
                 break;
             length = 0;
         }
@@ -100,7 +100,8 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
     }
 
     /// <returns>False when the packet ends the connection.</returns>
-    bool Handle(string packet)
+    /// <remarks>The next packet is read once this one is handled, so that a client's events take effect in their order.</remarks>
+    async Task<bool> Handle(string packet)
     {
         if (packet == Pong)
             ExpectPong();
@@ -109,7 +110,7 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
         else if (packet.StartsWith(Connect, StringComparison.Ordinal))
             Accept();
         else if (connected && packet.StartsWith(Event, StringComparison.Ordinal))
-            return Deliver(packet[Event.Length..]);
+            return await Deliver(packet[Event.Length..]);
         return packet is not (Close or Disconnect);
     }
 
@@ -130,7 +131,7 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
         Send(Connect + new JsonObject { ["sid"] = Secrets.NewId() }.ToJsonString());
     }
 
-    bool Deliver(string frame)
+    async Task<bool> Deliver(string frame)
     {
         try
         {
@@ -143,7 +144,7 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
             {
                 return false;
             }
-            if (chat.Receive(this, name, parts.ElementAtOrDefault(1)) && ackId.Length > 0)
+            if (await chat.Receive(this, name, parts.ElementAtOrDefault(1)) && ackId.Length > 0)
                 Send(Ack + ackId + "[]");
             return true;
         }

@@ -22,11 +22,16 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     /// <summary>Handles one event of a client. A refused one changes nothing and is answered with "refused".</summary>
     /// <returns>False when the event was refused.</returns>
-    public bool Receive(SocketConnection client, string name, JsonNode? payload)
+    /// <remarks>Like an HTTP write, it holds no thread while it waits for the writer.</remarks>
+    public async Task<bool> Receive(SocketConnection client, string name, JsonNode? payload)
     {
         try
         {
-            database.Write(() => Dispatch(client, name, payload));
+            await database.WriteAsync(() =>
+            {
+                Dispatch(client, name, payload);
+                return true;
+            });
             return true;
         }
         catch (Refusal refusal)
@@ -36,7 +41,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         }
     }
 
-    public void Disconnect(SocketConnection client) => database.Write(() => logins.Remove(client));
+    public Task Disconnect(SocketConnection client) => database.WriteAsync(() => logins.Remove(client));
 
     /// <summary>
     /// What the member reads of the chat. The history of the count that this snapshot holds, if it was read before and

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Http;
@@ -29,11 +30,13 @@ sealed class EventCollector(Database database, ServerOptions options)
         var events = await ReadBatch(context.Request);
         // One statement, however large the batch; each envelope is stored as the text that was sent.
         string rows = JsonSerializer.Serialize(events.Select(each => new[] { each.Id, each.Envelope }));
-        await database.WriteAsync(() => database.Execute($"""
-            INSERT OR IGNORE INTO events SELECT {debug}, value ->> 0, {app}, value ->> 1 FROM json_each({rows}) ORDER BY key
-            """));
+        await database.WriteAsync(() => database.Execute(Insert(debug, app, rows)));
         await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
     }
+
+    static FormattableString Insert(bool debug, string app, string rows) => FormattableStringFactory.Create(
+        $"INSERT OR IGNORE INTO events SELECT {{0}}, {Schema.EventKey("value ->> 0")}, {{1}}, value ->> 1 FROM json_each({{2}}) ORDER BY key",
+        debug, app, rows);
 
     static async Task<List<(string Id, string Envelope)>> ReadBatch(HttpRequest request)
     {

@@ -5,7 +5,7 @@ namespace Dominoes.Server.Storage;
 
 /// <summary>
 /// The server's SQLite file, in write-ahead mode. Statements are interpolated strings whose holes become parameters,
-/// never SQL. They run inside <see cref="Write{T}"/>, one writer at a time, or <see cref="Read{T}"/>, any number side by
+/// never SQL. They run inside <see cref="WriteAsync{T}"/>, one writer at a time, or <see cref="Read{T}"/>, any number side by
 /// side, each on a snapshot and a connection that cannot write.
 /// </summary>
 /// <remarks>
@@ -55,7 +55,8 @@ sealed class Database : IDisposable
     /// <summary>The writer's own wait for a lock, which it needs only while it begins the log again.</summary>
     readonly long busyTimeout;
 
-    public Database(string path)
+    /// <param name="schema">Run on opening, after the log's mode is set.</param>
+    public Database(string path, string schema)
     {
         var file = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         writer = new Session(file.ToString());
@@ -63,7 +64,8 @@ sealed class Database : IDisposable
         {
             // The writer keeps every page it touched since the file grew past the default two megabytes, instead of
             // looking each up again in the log or the file on every batch.
-            command.CommandText = Schema.Sql + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536;";
+            command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
+                + schema + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536;";
             command.ExecuteNonQuery();
         }
         using (var command = writer.Connection.CreateCommand())
@@ -89,11 +91,9 @@ sealed class Database : IDisposable
     public long Version => Interlocked.Read(ref version);
 
     /// <summary>
-    /// Runs the work alone among writers, while readers go on seeing the state before it, and returns once it is
-    /// committed. If it throws, it has changed nothing.
+    /// Runs the work alone among writers, while readers go on seeing the state before it, and completes once it is
+    /// committed; nothing waits on a thread meanwhile. If it throws, it has changed nothing.
     /// </summary>
-    public T Write<T>(Func<T> work) => WriteAsync(work).GetAwaiter().GetResult();
-
     public Task<T> WriteAsync<T>(Func<T> work)
     {
         if (current.Value is not null)
@@ -102,12 +102,6 @@ sealed class Database : IDisposable
         queued.Add(unit);
         return unit.Answered;
     }
-
-    public void Write(Action work) => Write(() =>
-    {
-        work();
-        return true;
-    });
 
     /// <summary>Runs the work beside any others on one consistent state. A statement that would change something throws.</summary>
     public T Read<T>(Func<T> work)

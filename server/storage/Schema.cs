@@ -1,11 +1,10 @@
+using Microsoft.Data.Sqlite;
+
 namespace Dominoes.Server.Storage;
 
 static class Schema
 {
     public const string Sql = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
-
         CREATE TABLE IF NOT EXISTS players (
             id TEXT PRIMARY KEY, token_hash TEXT NOT NULL UNIQUE, name TEXT NOT NULL, level INTEGER NOT NULL,
             country TEXT NOT NULL, team TEXT, member_since INTEGER NOT NULL DEFAULT 0,
@@ -69,8 +68,47 @@ static class Schema
         CREATE TABLE IF NOT EXISTS contributions (
             tournament TEXT NOT NULL, team TEXT NOT NULL, player TEXT NOT NULL, score INTEGER NOT NULL,
             PRIMARY KEY (tournament, team, player));
-
-        CREATE TABLE IF NOT EXISTS events (
-            debug INTEGER NOT NULL, id TEXT NOT NULL, app TEXT NOT NULL, envelope TEXT NOT NULL, PRIMARY KEY (debug, id));
         """;
+
+    /// <summary>
+    /// The collected events, in a file of their own with a writer of their own: their stream of inserts into an index of
+    /// random ids dirties a page of it for nearly every event, and in the same file its log and the copying of it held up
+    /// every other write.
+    /// </summary>
+    /// <remarks>
+    /// An id is kept as its 16 bytes when it is 32 lower-case hexadecimal digits, as the game makes them, and as its text
+    /// otherwise: a blob and a text never compare equal, so an id is still stored once.
+    /// </remarks>
+    public const string Events = """
+        CREATE TABLE IF NOT EXISTS events (
+            debug INTEGER NOT NULL, id NOT NULL, app TEXT NOT NULL, envelope TEXT NOT NULL, PRIMARY KEY (debug, id));
+        """;
+
+    /// <summary>The key of an event's id, as SQL over the text <paramref name="id"/>.</summary>
+    public static string EventKey(string id) =>
+        $"iif(length({id}) = 32 AND {id} NOT GLOB '*[^0-9a-f]*', unhex({id}), {id})";
+
+    /// <summary>
+    /// Moves the events of an older file, which kept them beside everything else, into their own. The copy is committed
+    /// before the old table is dropped and stores each event once, so a kill at any point leaves every event in the new
+    /// file or still in the old one, to be moved at the next opening.
+    /// </summary>
+    public static void MoveEvents(string serverFile, string eventsFile)
+    {
+        using var events = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = eventsFile, Pooling = false }.ToString());
+        events.Open();
+        using var command = events.CreateCommand();
+        command.CommandText = "ATTACH $file AS old";
+        command.Parameters.AddWithValue("$file", serverFile);
+        command.ExecuteNonQuery();
+        command.CommandText = "SELECT count(*) FROM old.sqlite_schema WHERE type = 'table' AND name = 'events'";
+        if ((long)command.ExecuteScalar()! == 0)
+            return;
+        command.CommandText = $"""
+            INSERT OR IGNORE INTO main.events SELECT debug, {EventKey("id")}, app, envelope FROM old.events ORDER BY rowid
+            """;
+        command.ExecuteNonQuery();
+        command.CommandText = "DROP TABLE old.events";
+        command.ExecuteNonQuery();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Data.Sqlite;
 using static System.Net.HttpStatusCode;
 
 namespace Dominoes.Tests.Server;
@@ -45,6 +46,39 @@ public sealed class KitEndpointTests : IDisposable
         long one = Cost(envelopes.Take(1));
         Assert.Equal(one, Cost(envelopes.Concat(Enumerable.Range(0, 60).Select(i => $$"""{"event_id":"more-{{i}}"}"""))));
         Assert.Equal([.. envelopes, .. Enumerable.Range(0, 60).Select(i => $$"""{"event_id":"more-{{i}}"}""")], server.Server.ReadEvents());
+    }
+
+    [Fact]
+    public void Events_of_an_older_file_are_moved_to_their_own_in_order_and_still_stored_once()
+    {
+        const string hex = "0123456789abcdef0123456789abcdef";
+        string[] older = [$$"""{"event_id":"{{hex}}","n":1}""", """{"event_id":"old-2"}""", """{"event_id":"0123456789ABCDEF0123456789ABCDEF"}"""];
+        Assert.Equal(OK, Post("""{"events":[{"event_id":"first"}]}"""));
+        using (var file = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False"))
+        {
+            // As an older server kept them: beside everything else, the ids as text.
+            file.Open();
+            using var command = file.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE events (
+                    debug INTEGER NOT NULL, id TEXT NOT NULL, app TEXT NOT NULL, envelope TEXT NOT NULL, PRIMARY KEY (debug, id));
+                INSERT INTO events SELECT 0, value ->> 'event_id', 'app', value FROM json_each($older);
+                INSERT INTO events VALUES (1, 'first', 'app', '{"event_id":"first","debug":1}');
+                """;
+            command.Parameters.AddWithValue("$older", $"[{string.Join(",", older)}]");
+            command.ExecuteNonQuery();
+        }
+        server.Restart();
+        server.Restart();
+        Assert.Equal(OK, Post($$"""{"events":[{{older[0]}},{"event_id":"first"},{{older[2]}},{"event_id":"new"}]}"""));
+
+        Assert.Equal(["""{"event_id":"first"}""", .. older, """{"event_id":"new"}"""], server.Server.ReadEvents());
+        Assert.Equal(["""{"event_id":"first","debug":1}"""], server.Server.ReadEvents(debug: true));
+        using var moved = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False");
+        moved.Open();
+        using var tables = moved.CreateCommand();
+        tables.CommandText = "SELECT count(*) FROM sqlite_schema WHERE name = 'events'";
+        Assert.Equal(0L, tables.ExecuteScalar());
     }
 
     [Fact]
