@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
@@ -76,9 +77,14 @@ static unsafe partial class ThreadClock
     {
         schedule ??= File.OpenHandle($"/proc/self/task/{gettid()}/schedstat");
         Span<byte> text = stackalloc byte[96];
-        int read = RandomAccess.Read(schedule, text, 0);
-        var fields = System.Text.Encoding.ASCII.GetString(text[..read]).Split(' ');
-        return fields.Length >= 2 && long.TryParse(fields[1], out long ns) ? ns / 1e6 : null;
+        var line = text[..RandomAccess.Read(schedule, text, 0)];
+        // Read in place: this runs twice in every frame, and a still window's frames should make no garbage.
+        int first = line.IndexOf((byte)' ');
+        if (first < 0)
+            return null;
+        var rest = line[(first + 1)..];
+        int end = rest.IndexOfAny((byte)' ', (byte)'\n');
+        return Utf8Parser.TryParse(end < 0 ? rest : rest[..end], out long ns, out int used) && used > 0 ? ns / 1e6 : null;
     }
 
     /// <summary>A thread's waits at one moment; subtract two to get those between them.</summary>

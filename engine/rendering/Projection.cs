@@ -29,7 +29,19 @@ public static class Projection
     extension(RectNode node)
     {
         /// <summary>The smallest upright screen rectangle around the node.</summary>
-        public Rect ScreenRect => Enclose(node.Rect, LocalToScreen(node));
+        /// <remarks>
+        /// Several parts of a screen ask for their own or another's in every frame. All it depends on (poses, rectangles,
+        /// parents, switches, canvases and the camera) counts as a scene change, so it is worked out again only after one.
+        /// </remarks>
+        public Rect ScreenRect
+        {
+            get
+            {
+                if (node.screenRect.Changes != SceneChanges.Count)
+                    node.screenRect = (Enclose(node.Rect, LocalToScreen(node)), SceneChanges.Count);
+                return node.screenRect.Rect;
+            }
+        }
 
         public bool ContainsScreenPoint(Vector2 screen) => Covers(node.Rect, LocalToScreen(node), screen);
     }

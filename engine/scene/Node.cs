@@ -177,6 +177,8 @@ public class Node : Entity
     /// <summary>Attaches a component. On an active node it hears "created" before this returns.</summary>
     public T Add<T>(T component) where T : Component
     {
+        // A canvas places all below it, even on an inactive node, so that what is on the screen and where is counted.
+        SceneChanges.Note();
         components.Add(component);
         component.AttachTo(this);
         return component;
@@ -207,7 +209,11 @@ public class Node : Entity
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        SceneChanges.Note();
+        components.Remove(component);
+    }
 
     private protected virtual void OnParentChanged() { }
 

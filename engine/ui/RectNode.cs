@@ -17,6 +17,9 @@ public sealed class RectNode : Node
     /// <summary>In this node's own space, where the pivot is the origin.</summary>
     public Rect Rect { get; private set; }
 
+    /// <summary>The screen rectangle last worked out, and the count of scene changes it was worked out at.</summary>
+    internal (Rect Rect, long Changes) screenRect = (default, -1);
+
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
     public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
     public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }

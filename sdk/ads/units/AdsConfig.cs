@@ -33,7 +33,10 @@ public sealed class AdsConfig
         }
     }
 
-    public static AdsConfig? Load() => Resources.Load<AdsConfig>(ResourcePath);
+    static AdsConfig? loaded;
+
+    /// <summary>The one instance; kept, since the banner's room asks for it several times in every frame.</summary>
+    public static AdsConfig? Load() => loaded ??= Resources.Load<AdsConfig>(ResourcePath);
 
     public static string? Find(MediationType mediation, string key) =>
         Shared?.GetValue(mediation.ToString().ToUpperInvariant(), key);
