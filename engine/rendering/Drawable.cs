@@ -21,6 +21,16 @@ public abstract class Drawable : Component
     /// <summary>The surface pixels that <see cref="Draw"/> may touch; empty when there is nothing to show.</summary>
     protected internal abstract SKRect GetBounds(in ScreenPose pose);
 
+    /// <summary>
+    /// For one spread thinly over its bounds, as a swarm is: the rectangles within them, in surface pixels, that
+    /// <see cref="Draw"/> may touch in this frame, so that only those are redrawn when it changes; empty for all of them.
+    /// Good until the next <see cref="GetBounds"/>.
+    /// </summary>
+    protected internal virtual ReadOnlySpan<SKRect> Spots => default;
+
+    /// <summary>The pixels of <see cref="Spots"/> as last shown; empty when it was its whole bounds.</summary>
+    internal List<SKRectI>? SpotsShown;
+
     /// <summary>Called once in each drawn frame in which it shows, before any drawing: the place to bake pictures.</summary>
     protected internal virtual void Prepare(in ScreenPose pose) { }
 

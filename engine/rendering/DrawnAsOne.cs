@@ -22,6 +22,7 @@ public sealed class DrawnAsOne : Drawable
 
     // The picture's pixels that hold something, as a few rectangles of whole tiles, and where they land in a frame.
     readonly List<SKRectI> held = [];
+    bool[] holding = [];
     readonly SKRegion landing = new();
     SKSurface? surface;
     SKSizeI surfaceSize;
@@ -36,6 +37,11 @@ public sealed class DrawnAsOne : Drawable
     internal List<(Drawable Drawable, Inherited State)> Parts { get; } = [];
 
     readonly List<(Drawable Drawable, DrawnState State, int Clip)> Now = [];
+    readonly List<bool> Invalid = [];
+
+    // What changed since the picture was painted: all of it, or the pixels of this region.
+    readonly SKRegion repaint = new();
+    bool paintsWhole = true;
 
     /// <summary>From the node's space to surface pixels with the node's scale taken as <see cref="Scale"/>.</summary>
     internal Matrix4x4 RestToTarget { get; set; }
@@ -47,6 +53,7 @@ public sealed class DrawnAsOne : Drawable
     internal void Scan(SKRectI whole, ReadOnlySpan<ClipArea> clips)
     {
         Now.Clear();
+        Invalid.Clear();
         var area = SKRectI.Empty;
         foreach (var (drawable, state) in Parts)
         {
@@ -56,14 +63,24 @@ public sealed class DrawnAsOne : Drawable
                 continue;
             drawable.Prepare(pose);
             Now.Add((drawable, new(0, Now.Count, pose, bounds, state.Clip < 0 ? 0 : clips[state.Clip].Hash), state.Clip));
-            mustPaint |= drawable.IsInvalid;
+            Invalid.Add(drawable.IsInvalid);
             drawable.IsInvalid = false;
             area = area.IsEmpty ? bounds : SKRectI.Union(area, bounds);
         }
 
-        mustPaint |= image is null || Now.Count != painted.Count;
-        for (int i = 0; i < Now.Count && !mustPaint; i++)
-            mustPaint = Now[i].Drawable != painted[i].Drawable || Now[i].State != painted[i].State;
+        // Where only some parts changed, only what they covered and cover now is painted again.
+        paintsWhole |= image is null || Now.Count != painted.Count;
+        for (int i = 0; i < Now.Count && !paintsWhole; i++)
+        {
+            paintsWhole = Now[i].Drawable != painted[i].Drawable;
+            if (!paintsWhole && (Invalid[i] || Now[i].State != painted[i].State))
+            {
+                repaint.Op(painted[i].State.Bounds, SKRegionOperation.Union);
+                repaint.Op(Now[i].State.Bounds, SKRegionOperation.Union);
+            }
+        }
+
+        mustPaint = paintsWhole || !repaint.IsEmpty;
         Parts.Clear();
         Area = area;
     }
@@ -81,17 +98,30 @@ public sealed class DrawnAsOne : Drawable
         {
             surface?.Dispose();
             surface = SKSurface.Create(new SKImageInfo(whole.Width, whole.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-            (surfaceSize, paintedArea) = (whole.Size, SKRectI.Empty);
+            (surfaceSize, paintedArea, paintsWhole) = (whole.Size, SKRectI.Empty, true);
         }
 
         var canvas = surface.Canvas;
+        var changed = paintsWhole ? SKRectI.Union(paintedArea, Area) : repaint.Bounds;
         canvas.Save();
-        canvas.ClipRect(SKRect.Create(paintedArea.Left, paintedArea.Top, paintedArea.Width, paintedArea.Height));
-        canvas.Clear(SKColors.Transparent);
-        canvas.Restore();
+        if (paintsWhole)
+        {
+            canvas.ClipRect(SKRect.Create(paintedArea.Left, paintedArea.Top, paintedArea.Width, paintedArea.Height));
+            canvas.Clear(SKColors.Transparent);
+            canvas.Restore();
+            canvas.Save();
+        }
+        else
+        {
+            canvas.ClipRegion(repaint);
+            canvas.Clear(SKColors.Transparent);
+        }
+
         for (int i = 0; i < Now.Count; i++)
         {
             var (drawable, state, clip) = Now[i];
+            if (!paintsWhole && !repaint.Intersects(state.Bounds))
+                continue;
             int saved = canvas.Save();
             canvas.ClipRect(state.Bounds);
             Clipping.Apply(canvas, clips, clip, state.Bounds);
@@ -99,45 +129,62 @@ public sealed class DrawnAsOne : Drawable
             canvas.RestoreToCount(saved);
         }
 
+        canvas.Restore();
+        repaint.SetEmpty();
+        paintsWhole = false;
+
         painted.Clear();
         painted.AddRange(Now);
         paintedArea = Area;
         image = surface.Snapshot();
-        FindHeld();
+        FindHeld(changed);
         IsInvalid = true;
     }
 
     /// <summary>
-    /// Finds the tiles of the picture that are not wholly clear. Between its parts, and around the words of a label,
-    /// a picture is mostly clear, and those tiles need not be resampled.
+    /// Finds the tiles of the picture that are not wholly clear, looking again only at those that <paramref name="changed"/>
+    /// touches. Between its parts, and around the words of a label, a picture is mostly clear, and those tiles need not be
+    /// resampled.
     /// </summary>
-    void FindHeld()
+    void FindHeld(SKRectI changed)
     {
-        held.Clear();
         using var pixmap = image!.PeekPixels();
         var pixels = pixmap.GetPixelSpan<uint>();
         int stride = pixmap.RowBytes / sizeof(uint);
-        var area = SKRectI.Intersect(paintedArea, new SKRectI(0, 0, pixmap.Width, pixmap.Height));
-        for (int top = area.Top; top < area.Bottom; top += Tile)
+        var picture = new SKRectI(0, 0, pixmap.Width, pixmap.Height);
+        int columns = (picture.Width + Tile - 1) / Tile, rows = (picture.Height + Tile - 1) / Tile;
+        if (holding.Length != columns * rows)
+            (holding, changed) = (new bool[columns * rows], picture);
+        changed = SKRectI.Intersect(changed, picture);
+        for (int row = changed.Top / Tile; row * Tile < changed.Bottom; row++)
         {
-            int bottom = Math.Min(top + Tile, area.Bottom), start = -1;
-            for (int left = area.Left; left < area.Right; left += Tile)
+            for (int column = changed.Left / Tile; column * Tile < changed.Right; column++)
+                holding[row * columns + column] = Holds(pixels, stride, SKRectI.Intersect(TileAt(column, row), picture));
+        }
+
+        held.Clear();
+        var area = SKRectI.Intersect(paintedArea, picture);
+        for (int row = area.Top / Tile; row * Tile < area.Bottom; row++)
+        {
+            int start = -1, column = area.Left / Tile;
+            for (; column * Tile < area.Right; column++)
             {
-                var tile = new SKRectI(left, top, Math.Min(left + Tile, area.Right), bottom);
-                if (!Holds(pixels, stride, tile))
+                if (!holding[row * columns + column])
                 {
                     if (start >= 0)
-                        Hold(new SKRectI(start, top, left, bottom));
+                        Hold(SKRectI.Intersect(SKRectI.Union(TileAt(start, row), TileAt(column - 1, row)), picture));
                     start = -1;
                 }
                 else if (start < 0)
-                    start = left;
+                    start = column;
             }
 
             if (start >= 0)
-                Hold(new SKRectI(start, top, area.Right, bottom));
+                Hold(SKRectI.Intersect(SKRectI.Union(TileAt(start, row), TileAt(column - 1, row)), picture));
         }
     }
+
+    static SKRectI TileAt(int column, int row) => SKRectI.Create(column * Tile, row * Tile, Tile, Tile);
 
     static bool Holds(ReadOnlySpan<uint> pixels, int stride, SKRectI tile)
     {
@@ -218,13 +265,15 @@ public sealed class DrawnAsOne : Drawable
     {
         Forget();
         landing.Dispose();
+        repaint.Dispose();
     }
 
     void Forget()
     {
         image?.Dispose();
         surface?.Dispose();
-        (image, surface, paintedArea, mustPaint) = (null, null, SKRectI.Empty, true);
+        (image, surface, paintedArea, mustPaint, paintsWhole) = (null, null, SKRectI.Empty, true, true);
+        repaint.SetEmpty();
         painted.Clear();
         held.Clear();
         Parts.Clear();

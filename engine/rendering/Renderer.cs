@@ -153,8 +153,9 @@ public static class Renderer
 
             if (!wasShown || drawable.IsInvalid || Jumps[i] || moved)
             {
-                Dirty.Add(wasShown ? before.Bounds : default);
-                Dirty.Add(bounds);
+                if (wasShown)
+                    AddShown(drawable);
+                AddSpots(drawable, bounds);
                 first ??= drawable;
                 onlySteps &= onlyMoved && drawable.WasHeld && IsStep(before.Bounds, bounds);
             }
@@ -168,7 +169,7 @@ public static class Renderer
         {
             if (drawable.Drawn.Frame != Frame)
             {
-                Dirty.Add(drawable.Drawn.Bounds);
+                AddShown(drawable);
                 first ??= drawable;
                 onlySteps = false;
             }
@@ -217,6 +218,42 @@ public static class Renderer
         // Those shown before are jumps unless they are on the run; those new this frame are redrawn anyway.
         for (int i = Ends.Count > 0 ? Ends[^1] : -1; i >= 0; i = RunBefore[i])
             Jumps[i] = false;
+    }
+
+    /// <summary>Where the drawable was last shown, to be redrawn.</summary>
+    static void AddShown(Drawable drawable)
+    {
+        if (drawable.SpotsShown is not { Count: > 0 } spots)
+        {
+            Dirty.Add(drawable.Drawn.Bounds);
+            return;
+        }
+
+        foreach (var spot in spots)
+            Dirty.Add(spot);
+    }
+
+    /// <summary>Where the drawable shows now, to be redrawn, and remembered as where it was shown.</summary>
+    static void AddSpots(Drawable drawable, SKRectI bounds)
+    {
+        var spots = drawable.Spots;
+        drawable.SpotsShown?.Clear();
+        if (spots.IsEmpty)
+        {
+            Dirty.Add(bounds);
+            return;
+        }
+
+        drawable.SpotsShown ??= [];
+        foreach (var spot in spots)
+        {
+            // As the bounds are: a pixel more, whole pixels, within what the masks leave.
+            var pixels = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(spot, 1, 1), outwards: true), bounds);
+            if (pixels.Width <= 0 || pixels.Height <= 0)
+                continue;
+            Dirty.Add(pixels);
+            drawable.SpotsShown.Add(pixels);
+        }
     }
 
     /// <summary>Whether no edge moved by more than a pixel.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Dominoes.Engine.Rendering;
@@ -11,7 +12,10 @@ public abstract class SpriteSwarm : Drawable
     // Larger copies are soft lights, which lose little by being stretched and cost a third when they are not filtered.
     const float LargestTexture = 512, LargestFiltered = 128;
 
+    const int MostSpots = 64;
+
     readonly List<Stamp> stamps = [];
+    readonly List<SKRect> spots = [];
     readonly Dictionary<Color, Picture> textures = [];
     float textureSize;
 
@@ -31,6 +35,7 @@ public abstract class SpriteSwarm : Drawable
             textures.Clear();
         textureSize = wanted;
         stamps.Clear();
+        spots.Clear();
         Arrange(stamps, pose, scale);
 
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
@@ -39,10 +44,22 @@ public abstract class SpriteSwarm : Drawable
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(stamp.Angle));
             var reach = new Vector2(MathF.Abs(stamp.Size) / 2 * (MathF.Abs(sin) + MathF.Abs(cos)) + 1);
             (min, max) = (Vector2.Min(min, stamp.Center - reach), Vector2.Max(max, stamp.Center + reach));
+            spots.Add(new(stamp.Center.X - reach.X, stamp.Center.Y - reach.Y, stamp.Center.X + reach.X, stamp.Center.Y + reach.Y));
         }
 
-        return stamps.Count == 0 ? default : new(min.X, min.Y, max.X, max.Y);
+        if (stamps.Count == 0)
+            return default;
+        // Only a thin swarm gains by being redrawn copy by copy; a thick one is redrawn whole.
+        float covered = 0;
+        foreach (var spot in spots)
+            covered += spot.Width * spot.Height;
+        if (spots.Count > MostSpots || covered > (max.X - min.X) * (max.Y - min.Y) / 2)
+            spots.Clear();
+        return new(min.X, min.Y, max.X, max.Y);
     }
+
+    // A few copies flying across the screen leave most of what lies between them as it was.
+    protected internal override ReadOnlySpan<SKRect> Spots => CollectionsMarshal.AsSpan(spots);
 
     protected internal override void Draw(SKCanvas canvas, in ScreenPose pose)
     {

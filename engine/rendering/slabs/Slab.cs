@@ -52,8 +52,12 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         if (PictureCache.Keep(picture) && look with { Tint = default } == bakedLook)
         {
             stretch = Alike(view, bakedView) ? 1 : view.X.Length() / bakedView.X.Length();
-            if (stretch is > 0.6f and < 1.25f && Alike(view, bakedView * stretch)
-                && (stretch == 1 || !atRest || !Renderer.MaySharpen()))
+            bool onlyScaled = Alike(view, bakedView * stretch);
+            if (onlyScaled && (stretch == 1 || (stretch is > 0.6f and < 1.25f && !atRest)))
+                return;
+            // Sharpened at rest a few a frame; and past a fair stretch, which a zoom takes every tile beyond in the same
+            // frame, baked again a few a frame too and stretched further meanwhile.
+            if (onlyScaled && stretch is > 0.5f and < 2 && !Renderer.MaySharpen())
                 return;
         }
 
@@ -101,7 +105,8 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         object key = atRest ? new Resting(shown, view) : this;
         if (atRest)
             PictureCache.Remove(this);
-        picture = PictureCache.Find(key) ?? PictureCache.Add(key,
+        // One that moves is painted anew: the picture it has of its own is what it has just moved away from.
+        picture = (atRest ? PictureCache.Find(key) : null) ?? PictureCache.Add(key,
             Picture.Bake(2 * (int)reach.X, 2 * (int)reach.Y, Color.White, (shown, view, projection),
                 static (canvas, pose) => SlabPainter.Paint(canvas, pose.shown, pose.view, pose.projection)));
         (bakedLook, bakedView, stretch) = (plain, view, 1);

@@ -102,6 +102,35 @@ public class DrawnAsOneTests
         Assert.True(worst <= 64 && differing < asOne.Length / 100, $"{differing} bytes differ, by up to {worst}.");
     });
 
+    // A part that changes mid-growth is painted again with what it overlaps, the parts elsewhere are left as they were,
+    // and the picture comes out as painting it whole would give.
+    [Fact]
+    public void A_part_that_changes_mid_growth_is_painted_again_without_the_rest() => Scenario.Engine(player =>
+    {
+        var near = new RectNode("Near") { AnchoredPosition = new(-150, 0) }.Sized(80, 60).With(new Counted(), out var changing);
+        var far = new RectNode("Far") { AnchoredPosition = new(150, 0) }.Sized(80, 60).With(new Counted(), out var still);
+        var panel = new RectNode("Panel").Sized(560, 300).Holding(near, far)
+            .With(new DrawnAsOne(), out var one).With(new CanvasGroup(), out var group);
+        Stage.Add(Canvas.Create("Screen").Holding(new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))),
+            panel));
+        (panel.LocalScale, group.Alpha) = (new(0.8f), 0);
+        Frames(player, 2);
+
+        Grow(player, panel, group, 10, i =>
+        {
+            changing.Color = Color.Rgb(0xFF0000 + 0x1010 * (uint)i);
+            near.AnchoredPosition += new Vector2(1.3f, 0.7f);
+        });
+        Assert.Equal(1, still.Draws);
+
+        byte[] patched = Renderer.Surface.Bytes;
+        one.Enabled = false;
+        one.Enabled = true;
+        Renderer.Resize(Screen.Width, Screen.Height);
+        Renderer.Draw();
+        Assert.True(patched.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()));
+    });
+
     [Fact]
     public void A_subtree_that_sorts_a_part_of_its_own_is_drawn_part_by_part() => Play((player, panel, counted, group) =>
     {

@@ -179,6 +179,80 @@ public class RendererTests
         }
     });
 
+    // Two copies far apart redraw around themselves, not the badge between them, and leave nothing behind when they go.
+    [Fact]
+    public void A_thin_swarm_redraws_only_around_its_copies() => Play((player, badge) =>
+    {
+        var dots = new TwoDots();
+        new Node("Dots").With(dots).SetParent(badge.Parent!);
+        RunFrames(player, 2);
+
+        var between = new SKPointI(Renderer.Surface.Width / 2, 900);
+        var left = Renderer.Surface.GetPixel(between.X, between.Y);
+        Renderer.Surface.SetPixel(between.X, between.Y, SKColors.Magenta);
+        dots.Drop = 7.3f;
+        Assert.NotEqual(0, RunFrames(player, 1));
+        Assert.Equal(SKColors.Magenta, Renderer.Surface.GetPixel(between.X, between.Y));
+
+        Renderer.Surface.SetPixel(between.X, between.Y, left);
+        AssertSameAsDrawnWhole(() => RunFrames(player, 1));
+        dots.Shown = false;
+        Assert.NotEqual(0, RunFrames(player, 1));
+        AssertSameAsDrawnWhole(() => RunFrames(player, 1));
+    });
+
+    [Fact]
+    public void A_tile_that_turns_is_painted_anew_in_every_frame_of_its_turn() => PlayTiles((player, _, moving) =>
+    {
+        moving.TweenSpin(new(0, 0, 40), 1);
+        Assert.NotEqual(0, RunFrames(player, 12));
+        AssertSameAsDrawnWhole(() => Renderer.Draw());
+    });
+
+    // A zoom takes every tile past what a stretch shows well in the same frame: only a few are baked again in that
+    // frame and the rest stretched, but within a few more every tile is as sharp as one drawn where it stands.
+    [Fact]
+    public void Tiles_that_a_zoom_takes_far_from_their_size_are_baked_again_a_few_a_frame() => Scenario.Engine(player =>
+    {
+        var board = new RectNode("Board").Sized(600, 1100).Holding(Enumerable.Range(0, 16).Select(i =>
+        {
+            var tile = Tile();
+            tile.AnchoredPosition = new(-225 + 150 * (i % 4), -300 + 200 * (i / 4));
+            return tile;
+        }));
+        Stage.Add(Canvas.Create("Screen").Holding(new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), board));
+        RunFrames(player, 3);
+
+        board.LocalScale = new(1.45f);
+        RunFrames(player, 1);
+        byte[] jumped = Renderer.Surface.Bytes;
+        Assert.NotEqual(0, RunFrames(player, 5));
+        Assert.Equal(0, RunFrames(player, 5));
+        Assert.False(jumped.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()), "every tile was baked in one frame");
+        AssertSameAsDrawnWhole(() => RunFrames(player, 1));
+    });
+
+    /// <summary>Two dots at either side of the screen, which move down together.</summary>
+    sealed class TwoDots : SpriteSwarm
+    {
+        static readonly Sprite Dot = new("dot", new(1, 1), canvas => canvas.Clear(SKColors.Red));
+
+        public float Drop { get; set => SetAndInvalidate(ref field, value); }
+
+        public bool Shown { get; set => SetAndInvalidate(ref field, value); } = true;
+
+        protected override Sprite Sprite => Dot;
+        protected override float FullSize => 30;
+
+        protected override void Arrange(List<Stamp> into, in ScreenPose pose, float scale)
+        {
+            if (!Shown)
+                return;
+            foreach (float x in (float[])[100, Renderer.Surface.Width - 100])
+                into.Add(new(new(x, 900 + Drop), 30 * scale, 20, 1, Color.White));
+        }
+    }
+
     static void AssertSameAsDrawnWhole(Action draw)
     {
         byte[] patched = Renderer.Surface.Bytes;
