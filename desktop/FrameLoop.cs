@@ -45,6 +45,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
         var processor = ThreadClock.Elapsed;
         var waits = ThreadClock.Waited;
+        var paused = GC.GetTotalPauseDuration();
         App.Tick();
         double tickMs = NowMs - startMs;
         if (!presenter.Present())
@@ -59,24 +60,26 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         var processed = ThreadClock.Elapsed - processor;
         var waited = ThreadClock.Waited - waits;
         double compiledMs = (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
+        double collectorMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         if (shownScene != Stage.SceneName)
         {
             launching &= shownScene == "";
             Log.Debug($"First frame of scene {shownScene = Stage.SceneName}: {frameMs:0} ms, "
-                + $"{compiledMs:0} ms of it compiling code ({Parts(tickMs, frameMs, processed, waited)})");
+                + $"{compiledMs:0} ms of it compiling code ({Parts(tickMs, frameMs, collectorMs, processed, waited)})");
         }
         else if (frameMs > SlowMs || compiledMs > CompilingMs)
             Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code "
-                + $"({Parts(tickMs, frameMs, processed, waited)})");
+                + $"({Parts(tickMs, frameMs, collectorMs, processed, waited)})");
     }
 
     /// <summary>Where a logged frame's time went; built only for a frame that is logged.</summary>
-    string Parts(double tickMs, double frameMs, TimeSpan processed, ThreadClock.Waits? waited)
+    string Parts(double tickMs, double frameMs, double collectorMs, TimeSpan processed, ThreadClock.Waits? waited)
     {
-        // The main thread's time off the processor: the disk, a lock, or other programs that had it.
+        // The main thread's time off the processor: the disk, a lock, or other programs that had it. The collector's pauses
+        // are counted whichever thread set them off, since a worker's collection stops the main thread too.
         double waitedMs = Math.Max(0, frameMs - processed.TotalMilliseconds);
         var parts = $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
-            + $"{waitedMs:0} ms of it waiting";
+            + $"{waitedMs:0} ms of it waiting, {collectorMs:0} ms paused for the collector";
         // Of that wait, what stood ready for the processor while another thread had it; and what the game's own other
         // threads (saving, sound, art, the collector) took of the processor meanwhile. The whole process's time is
         // counted in coarser steps than the thread's own, so a frame in which the others took next to nothing can

@@ -100,11 +100,15 @@ public sealed class Sprite
     static (Vector2, Action<SKCanvas>) Read(string path)
     {
         using var parsing = Parsing.EnterScope();
-        var svg = new SKSvg();
-        var picture =
+        using var svg = new SKSvg();
+        var parsed =
             svg.FromSvg(Resources.LoadText(path + ".svg") ?? throw new FileNotFoundException($"There is no picture '{path}'."))
             ?? throw new InvalidDataException($"The picture '{path}' is not valid SVG.");
-        // The document owns the recorded picture, so it is the document that is kept.
-        return (new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(svg.Picture!));
+        // Only the drawing is kept, in a picture of its own. The document is thousands of objects for a scene's art, which
+        // would otherwise outlive every collection and be copied by the first ones after each new piece of art is read.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        var picture = recorder.EndRecording();
+        return (new(picture.CullRect.Width, picture.CullRect.Height), canvas => canvas.DrawPicture(picture));
     }
 }

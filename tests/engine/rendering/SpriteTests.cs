@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Dominoes.Tests.Engine;
 
 public class SpriteTests
@@ -32,4 +34,32 @@ public class SpriteTests
         Assert.All(art, sprite => Assert.True(sprite.IsRead, $"{sprite} was not read ahead."));
         Assert.All(art, sprite => Assert.True(sprite.Size.X > 0, $"{sprite} is empty."));
     });
+
+    // The art keeps only its drawing, not the parsed document, which must not take the drawing with it.
+    [Fact]
+    public void Art_draws_as_its_document_does_once_the_document_is_dropped() => Scenario.Engine(_ =>
+    {
+        var logo = Sprite.Load("art/brand/logo");
+        using var drawn = Picture.Bake(240, 120, Color.White, canvas => logo.Paint(canvas, SKRect.Create(240, 120)));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var again = Picture.Bake(240, 120, Color.White, canvas => logo.Paint(canvas, SKRect.Create(240, 120)));
+
+        using var svg = new Svg.Skia.SKSvg();
+        var document = svg.FromSvg(Resources.LoadText("art/brand/logo.svg")!)!;
+        using var direct = Picture.Bake(240, 120, Color.White, canvas =>
+        {
+            canvas.Scale(240 / document.CullRect.Width, 120 / document.CullRect.Height);
+            canvas.DrawPicture(document);
+        });
+        Assert.Contains(Pixels(direct), pixel => pixel.Alpha > 0);
+        Assert.Equal(Pixels(direct), Pixels(drawn));
+        Assert.Equal(Pixels(direct), Pixels(again));
+    });
+
+    static SKColor[] Pixels(Picture picture)
+    {
+        using var bitmap = SKBitmap.FromImage(picture.Image);
+        return bitmap.Pixels;
+    }
 }
