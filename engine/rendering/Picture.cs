@@ -38,6 +38,30 @@ public sealed class Picture : IDisposable
     }
 
     /// <summary>
+    /// The same, into pixels that the caller keeps for the next one, in place of a surface made, cleared by the system
+    /// and given back for each: for a picture painted anew in every frame, as a turning tile's is. The picture shows those
+    /// pixels and is good until the next bake into them, so the one before must be given up first.
+    /// </summary>
+    public static Picture BakeInto<T>(ref SKBitmap? pixels, int width, int height, T state, Action<SKCanvas, T> paint)
+    {
+        var info = new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (pixels is null || pixels.ByteCount < info.BytesSize)
+        {
+            pixels?.Dispose();
+            // Room to grow, as a tile that turns or comes closer takes a little more in each frame.
+            pixels = new SKBitmap(new SKImageInfo(1024, info.BytesSize * 5 / 4 / 4096 + 1, info.ColorType, info.AlphaType));
+        }
+
+        using (var surface = SKSurface.Create(info, pixels.GetPixels(), info.RowBytes))
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            Log.Guard((surface.Canvas, state, paint), static args => args.paint(args.Canvas, args.state));
+        }
+
+        return new(SKImage.FromPixels(info, pixels.GetPixels(), info.RowBytes));
+    }
+
+    /// <summary>
     /// The fast way: pixel for pixel, at the nearest whole position. A <paramref name="tint"/> multiplies the colours as
     /// the one given to <see cref="Bake"/> does, so that a picture need not be baked again while its tint changes.
     /// </summary>

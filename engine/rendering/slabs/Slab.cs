@@ -18,6 +18,12 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
     Picture? picture;
     float stretch = 1;
 
+    /// <summary>What a turning slab is painted into, frame after frame; given back once it rests.</summary>
+    SKBitmap? turning;
+
+    /// <summary>Whether its picture was painted the quicker way of a slab that turns, to be painted exactly once it rests.</summary>
+    bool quickly;
+
     public SlabShape Shape => look.Shape;
 
     public SlabMaterial Material { get => look.Material; set => SetAndInvalidate(ref look, look with { Material = value }); }
@@ -52,11 +58,12 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         if (PictureCache.Keep(picture) && look with { Tint = default } == bakedLook)
         {
             stretch = Alike(view, bakedView) ? 1 : view.X.Length() / bakedView.X.Length();
-            bool onlyScaled = Alike(view, bakedView * stretch);
-            if (onlyScaled && (stretch == 1 || (stretch is > 0.6f and < 1.25f && !atRest)))
+            bool onlyScaled = Alike(view, bakedView * stretch), owed = quickly && atRest;
+            if (onlyScaled && !owed && (stretch == 1 || (stretch is > 0.6f and < 1.25f && !atRest)))
                 return;
-            // Sharpened at rest a few a frame; and past a fair stretch, which a zoom takes every tile beyond in the same
-            // frame, baked again a few a frame too and stretched further meanwhile.
+            // Sharpened at rest a few a frame, as is one painted the quicker way while it turned; and past a fair stretch,
+            // which a zoom takes every tile beyond in the same frame, baked again a few a frame too and stretched further
+            // meanwhile.
             if (onlyScaled && stretch is > 0.5f and < 2 && !Renderer.MaySharpen())
                 return;
         }
@@ -78,7 +85,12 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
             picture.Stretch(canvas, area, Tint.A * pose.Alpha, tint: Tint);
     }
 
-    protected override void OnDestroyed() => PictureCache.Remove(this);
+    protected override void OnDestroyed()
+    {
+        PictureCache.Remove(this);
+        turning?.Dispose();
+        turning = null;
+    }
 
     static Matrix4x4 ViewOf(in ScreenPose pose) => pose.ToDevice with { Translation = Vector3.Zero };
 
@@ -102,13 +114,28 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
         var projection = view * Slant * Matrix4x4.CreateTranslation(reach.WithZ(0));
         // Seen from behind, what is on the front does not show.
         var shown = SlabPainter.ShowsFront(Shape, projection) ? plain : plain with { Lower = default, Upper = default };
-        object key = atRest ? new Resting(shown, view) : this;
+        // The picture it has of its own is what it has just moved away from, and a turning one's shows the pixels that
+        // are about to be painted over.
+        PictureCache.Remove(this);
+        var (width, height) = (2 * (int)reach.X, 2 * (int)reach.Y);
         if (atRest)
-            PictureCache.Remove(this);
-        // One that moves is painted anew: the picture it has of its own is what it has just moved away from.
-        picture = (atRest ? PictureCache.Find(key) : null) ?? PictureCache.Add(key,
-            Picture.Bake(2 * (int)reach.X, 2 * (int)reach.Y, Color.White, (shown, view, projection),
-                static (canvas, pose) => SlabPainter.Paint(canvas, pose.shown, pose.view, pose.projection)));
+        {
+            var key = new Resting(shown, view);
+            picture = PictureCache.Find(key) ?? PictureCache.Add(key,
+                Picture.Bake(width, height, Color.White, (shown, view, projection),
+                    static (canvas, pose) => SlabPainter.Paint(canvas, pose.shown, pose.view, pose.projection, exactly: true)));
+            quickly = false;
+            turning?.Dispose();
+            turning = null;
+        }
+        else
+        {
+            // One that moves is painted anew in every frame, the quicker way.
+            picture = PictureCache.Add(this, Picture.BakeInto(ref turning, width, height, (shown, view, projection),
+                static (canvas, pose) => SlabPainter.Paint(canvas, pose.shown, pose.view, pose.projection, exactly: false)));
+            quickly = SlabPainter.TookTheQuickerWay;
+        }
+
         (bakedLook, bakedView, stretch) = (plain, view, 1);
         Invalidate();
     }

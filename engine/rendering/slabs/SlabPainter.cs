@@ -21,9 +21,16 @@ static class SlabPainter
     /// <summary>How brightly a face is lit that looks straight at the viewer.</summary>
     static float FacingLight => -Light.Z;
 
+    /// <summary>Whether the last painting not done <c>exactly</c> took the quicker way, which shows nearly the same.</summary>
+    public static bool TookTheQuickerWay { get; private set; }
+
     /// <param name="view">Turns and scales the slab into surface space.</param>
     /// <param name="projection">The same with the slant that shows its thickness, and its place on the canvas.</param>
-    public static void Paint(SKCanvas canvas, in SlabLook look, in Matrix4x4 view, in Matrix4x4 projection)
+    /// <param name="exactly">
+    /// False for a slab that turns, painted anew in every frame: its front and the pictures on it are then drawn through
+    /// the turn as one, where that looks nearly the same.
+    /// </param>
+    public static void Paint(SKCanvas canvas, in SlabLook look, in Matrix4x4 view, in Matrix4x4 projection, bool exactly)
     {
         Matrix4x4.Invert(view, out var inverse);
         var turnNormals = Matrix4x4.Transpose(inverse);
@@ -36,7 +43,8 @@ static class SlabPainter
         PaintOutline(canvas);
         PaintRim(canvas);
         float side = Winding(Points[0], Points[Ring / 4], Points[Ring / 2]) < 0 ? 1 : -1;
-        PaintFace(canvas, look, projection, side, LightOn(Vector3.UnitY * side, turnNormals) - FacingLight);
+        TookTheQuickerWay =
+            PaintFace(canvas, look, projection, side, LightOn(Vector3.UnitY * side, turnNormals) - FacingLight, exactly);
     }
 
     /// <summary>Whether the front, rather than the back, faces the viewer under this projection.</summary>
@@ -113,7 +121,9 @@ static class SlabPainter
         }
     }
 
-    static void PaintFace(SKCanvas canvas, in SlabLook look, in Matrix4x4 projection, float side, float extraLight)
+    /// <returns>Whether the face and its pictures were drawn as one.</returns>
+    static bool PaintFace(SKCanvas canvas, in SlabLook look, in Matrix4x4 projection, float side, float extraLight,
+        bool exactly)
     {
         var (length, thickness, width) = (look.Shape.Size.X, look.Shape.Size.Y, look.Shape.Size.Z);
         var origin = Project(new(length / 2, side * thickness / 2, side * width / 2), projection);
@@ -128,6 +138,11 @@ static class SlabPainter
         canvas.Save();
         canvas.Concat(new SKMatrix(across.X, down.X, origin.X, across.Y, down.Y, origin.Y, 0, 0, 1));
         var surface = (side > 0 ? look.Material.Front : look.Material.Back).Texture(length * pixels, Color.White);
+        // A veil lies between the face and its pictures, so a face that it falls on is drawn in layers.
+        bool veiled = MathF.Abs(extraLight) > 0.02f;
+        bool asOne = !exactly && !veiled && side > 0 && (look.Upper.Sprite ?? look.Lower.Sprite) is not null;
+        if (asOne)
+            surface = WithDecals(surface, look);
         using (var shader = surface.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
             new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(width / surface.Width, length / surface.Height)))
         {
@@ -136,7 +151,7 @@ static class SlabPainter
             Face.Shader = null;
         }
 
-        if (MathF.Abs(extraLight) > 0.02f)
+        if (veiled)
         {
             Veil.Color = extraLight > 0
                 ? look.Material.Shine.WithAlpha(extraLight * 0.5f)
@@ -144,13 +159,54 @@ static class SlabPainter
             canvas.DrawRounded(flat, radius, Veil);
         }
 
-        if (side > 0)
-        {
-            look.Upper.Sprite?.Texture(width * pixels, look.Upper.Tint).Stretch(canvas, SKRect.Create(width, width), 1);
-            look.Lower.Sprite?.Texture(width * pixels, look.Lower.Tint)
-                .Stretch(canvas, SKRect.Create(0, length - width, width, width), 1);
-        }
+        if (side > 0 && !asOne)
+            PaintDecals(canvas, look, pixels);
 
         canvas.Restore();
+        return asOne;
     }
+
+    /// <summary>The pictures on the front, in face space, each from a texture of a size for this many pixels a unit.</summary>
+    static void PaintDecals(SKCanvas canvas, in SlabLook look, float pixels)
+    {
+        var (length, width) = (look.Shape.Size.X, look.Shape.Size.Z);
+        look.Upper.Sprite?.Texture(width * pixels, look.Upper.Tint).Stretch(canvas, SKRect.Create(width, width), 1);
+        look.Lower.Sprite?.Texture(width * pixels, look.Lower.Tint)
+            .Stretch(canvas, SKRect.Create(0, length - width, width, width), 1);
+    }
+
+    /// <summary>
+    /// The front's texture with the pictures on it painted at its scale, kept while it is used: a turning tile then
+    /// resamples its front once in each frame rather than once for the face and once more for each picture.
+    /// </summary>
+    static Picture WithDecals(Picture surface, in SlabLook look)
+    {
+        var key = new FaceWithDecals(look.Material.Front, look.Upper, look.Lower, look.Shape.Size, surface.Width, surface.Height);
+        return PictureCache.Find(key) ?? PictureCache.Add(key, Picture.Bake(surface.Width, surface.Height, Color.White,
+            (surface, look), static (canvas, state) =>
+            {
+                var (length, width) = (state.look.Shape.Size.X, state.look.Shape.Size.Z);
+                state.surface.Copy(canvas, 0, 0, 1);
+                canvas.Scale(state.surface.Width / width, state.surface.Height / length);
+                PaintDecal(canvas, state.look.Upper, SKRect.Create(width, width));
+                PaintDecal(canvas, state.look.Lower, SKRect.Create(0, length - width, width, width));
+            }));
+    }
+
+    static void PaintDecal(SKCanvas canvas, Decal decal, SKRect area)
+    {
+        if (decal.Sprite is null)
+            return;
+        bool tinted = decal.Tint.WithAlpha(1) != Color.White;
+        if (tinted)
+            canvas.SaveLayer(area, null);
+        decal.Sprite.Paint(canvas, area);
+        if (tinted)
+        {
+            canvas.DrawColor(decal.Tint.WithAlpha(1), SKBlendMode.Modulate);
+            canvas.Restore();
+        }
+    }
+
+    readonly record struct FaceWithDecals(Sprite Front, Decal Upper, Decal Lower, Vector3 Size, int Width, int Height);
 }

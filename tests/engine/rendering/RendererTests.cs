@@ -209,6 +209,54 @@ public class RendererTests
         AssertSameAsDrawnWhole(() => Renderer.Draw());
     });
 
+    // A turning tile is painted anew in each frame the quicker way, its front and pips resampled as one: mid-turn it
+    // looks as the same pose painted where it stands but for the pips' edges, which land on another grid of pixels and
+    // so come out a few levels lighter or darker here and there; a veiled front is painted as it stands. Once the tile
+    // stops, all at once as a linear turn does, it is painted as it stands.
+    [Theory]
+    [InlineData(0, 0, 300)] // spinning flat, as the winning slam's tile does, its pips towards the viewer throughout
+    [InlineData(0, 180, 40)] // turning over, its front leaning away from the light under a veil
+    public void A_turning_tile_looks_as_the_same_pose_painted_where_it_stands(float x, float y, float z) =>
+        Scenario.Engine(player =>
+        {
+            var tile = Dominoes.Game.Widgets.TileFigure.Create(5, 3, 170, Dominoes.Game.Widgets.TileSkins.All[0]);
+            Stage.Add(Canvas.Create("Screen").Holding(
+                new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), tile));
+            RunFrames(player, 3);
+
+            tile.TweenSpin(new(x, y, z), 1).WithEase(Ease.Linear);
+            for (int frame = 0; frame < 5; frame++)
+            {
+                RunFrames(player, 7);
+                byte[] turning = Renderer.Surface.Bytes;
+                Renderer.Resize(Screen.Width, Screen.Height);
+                Renderer.Screenshot();
+                var (most, over) = Differences(turning, Renderer.Surface.Bytes);
+                // Spinning, some 600 of the tile's 750,000 levels are over 24 off, none over 80.
+                Assert.True(most <= 96 && over < 2000, $"frame {frame}: {over} levels over 24 off, the most {most}");
+            }
+
+            // One turned over onto its back comes out off at a few hundred scattered pixels when the screen is drawn whole,
+            // as it did before turning tiles were painted the quicker way.
+            RunFrames(player, 40);
+            if (y == 0)
+                AssertSameAsDrawnWhole(() => Renderer.Screenshot());
+        });
+
+    /// <returns>The largest difference of a colour's level, and how many differ by over 24.</returns>
+    static (int Most, int Over) Differences(byte[] a, byte[] b)
+    {
+        var (most, over) = (0, 0);
+        for (int i = 0; i < a.Length; i++)
+        {
+            int difference = Math.Abs(a[i] - b[i]);
+            most = Math.Max(most, difference);
+            over += difference > 24 ? 1 : 0;
+        }
+
+        return (most, over);
+    }
+
     // A zoom takes every tile past what a stretch shows well in the same frame: only a few are baked again in that
     // frame and the rest stretched, but within a few more every tile is as sharp as one drawn where it stands.
     [Fact]
