@@ -41,7 +41,9 @@ public sealed class DevServer : IAsyncDisposable
         Directory.CreateDirectory(options.DataFolder);
         string file = Path.Combine(options.DataFolder, "server.db"), eventsFile = Path.Combine(options.DataFolder, "events.db");
         var database = new Database(file, Schema.Sql);
-        var events = new Database(eventsFile, Schema.Events);
+        // Nobody reads the events while they stream in, so their log may grow far before their writes are stopped to begin
+        // it again; it is begun again as soon as they pause, as the game's sends every half a minute do.
+        var events = new Database(eventsFile, Schema.Events, mostLogPages: 16 * Database.LogPages);
         Schema.MoveEvents(file, eventsFile);
         var app = Build(options);
         app.Use(Replies.CatchRefusals);

@@ -23,8 +23,14 @@ sealed class Database : IDisposable
 
     static readonly TimeSpan CheckpointInterval = TimeSpan.FromMilliseconds(200);
 
-    /// <summary>Past this many pages in the log, the writer has it begun again from its start.</summary>
-    const int LogPages = 16384;
+    /// <summary>Past this many pages in the log, by default, the writer has it begun again from its start once no write waits.</summary>
+    public const int LogPages = 16384;
+
+    /// <summary>
+    /// How long the queue must stay empty before the writer stops to begin the log again: the stop takes the copy's two
+    /// flushes, tens of milliseconds on a busy disk, and a write that came meanwhile would wait for them.
+    /// </summary>
+    const int QuietMs = 20;
 
     /// <summary>Few enough pages left to copy that the writer may stop for them.</summary>
     const int CatchUpPages = 256;
@@ -44,8 +50,22 @@ sealed class Database : IDisposable
     /// <summary>Held by whichever of the two threads copies the log, since SQLite runs one checkpoint at a time.</summary>
     readonly Lock copying = new();
 
-    /// <summary>Set when the checkpointer found the log past <see cref="LogPages"/>; the writer begins it again.</summary>
+    /// <summary>Set when the checkpointer found the log past its bound; the writer begins it again when no write waits.</summary>
     volatile bool restartWanted;
+
+    /// <summary>Set when the log is past <see cref="mostLogPages"/>; the writer begins it again after its next batch.</summary>
+    volatile bool restartNeeded;
+
+    /// <summary>The log's size as the checkpointer last found it, and none once the writer has begun it again.</summary>
+    volatile int logFound;
+
+    /// <summary>Past this many pages the log is begun again once the writes pause.</summary>
+    readonly int logPages;
+
+    /// <summary>How far the log may grow while writes keep coming before the writer stops them to begin it again.</summary>
+    readonly int mostLogPages;
+
+    long restarts;
 
     /// <summary>The connection of the unit of work that runs on this thread.</summary>
     readonly ThreadLocal<Session?> current = new();
@@ -56,8 +76,11 @@ sealed class Database : IDisposable
     readonly long busyTimeout;
 
     /// <param name="schema">Run on opening, after the log's mode is set.</param>
-    public Database(string path, string schema)
+    /// <param name="logPages">Past this many pages in the log, it is begun again from its start once the writes pause.</param>
+    /// <param name="mostLogPages">How many pages the log may hold while writes keep coming before they are stopped to begin it again.</param>
+    public Database(string path, string schema, int logPages = LogPages, int mostLogPages = 2 * LogPages)
     {
+        (this.logPages, this.mostLogPages) = (logPages, mostLogPages);
         var file = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         writer = new Session(file.ToString());
         using (var command = writer.Connection.CreateCommand())
@@ -80,6 +103,9 @@ sealed class Database : IDisposable
         checkpointing = new Thread(CheckpointNow) { IsBackground = true, Name = "Database checkpoints" };
         checkpointing.Start();
     }
+
+    /// <summary>How many times the log has been begun again from its start since the file was opened.</summary>
+    public long LogRestarts => Interlocked.Read(ref restarts);
 
     /// <summary>How many statements have run since the file was opened.</summary>
     public long Statements => Interlocked.Read(ref statements);
@@ -151,12 +177,21 @@ sealed class Database : IDisposable
         closing.Dispose();
     }
 
-    /// <summary>The writer's thread: takes the first write that waits and all that have queued behind it, and commits them.</summary>
+    /// <summary>
+    /// The writer's thread: takes the first write that waits and all that have queued behind it, and commits them. The
+    /// log is begun again when no write has come for a moment, or at once when it has grown too far.
+    /// </summary>
     void CommitQueued()
     {
         List<Unit> batch = new(Batch);
-        foreach (var first in queued.GetConsumingEnumerable())
+        while (!queued.IsCompleted)
         {
+            if (!queued.TryTake(out var first, restartWanted ? QuietMs : (int)CheckpointInterval.TotalMilliseconds))
+            {
+                if (restartWanted && !queued.IsCompleted)
+                    RestartLog();
+                continue;
+            }
             batch.Add(first);
             while (batch.Count < Batch && queued.TryTake(out var next))
                 batch.Add(next);
@@ -165,7 +200,7 @@ sealed class Database : IDisposable
             Interlocked.Increment(ref version);
             batch.ForEach(unit => unit.Answer(failure));
             batch.Clear();
-            if (restartWanted)
+            if (restartNeeded)
                 RestartLog();
         }
     }
@@ -211,7 +246,12 @@ sealed class Database : IDisposable
             wait = CheckpointInterval;
             long committed = Interlocked.Read(ref commits);
             if (committed == copied)
+            {
+                // Everything is copied and nothing new came: a log past the bound can be begun again without any copy.
+                if (logFound >= logPages)
+                    restartWanted = true;
                 continue;
+            }
             if (!copying.TryEnter())
                 continue;
             try
@@ -222,12 +262,16 @@ sealed class Database : IDisposable
                     continue;
                 long pages = result.GetInt64(1), done = result.GetInt64(2);
                 // Past the bound, copy again at once until a round finds little new, so that the writer, which begins
-                // the log again, stops only for that little; at twice the bound it stops for whatever is left.
-                if (pages >= LogPages && done - pagesCopied < CatchUpPages || pages >= 2 * LogPages)
+                // the log again at its next pause, stops only for that little; past the most it may hold, the writer
+                // stops after its next batch for whatever is left.
+                if (pages >= mostLogPages)
+                    restartNeeded = restartWanted = true;
+                else if (pages >= logPages && done - pagesCopied < CatchUpPages)
                     restartWanted = true;
-                else if (pages >= LogPages)
+                else if (pages >= logPages)
                     wait = TimeSpan.Zero;
                 pagesCopied = done;
+                logFound = (int)pages;
             }
             catch (SqliteException)
             {
@@ -253,7 +297,14 @@ sealed class Database : IDisposable
         {
             writer.Command($"PRAGMA busy_timeout = {OldReadersMs}", 0).ExecuteNonQuery();
             using (var result = writer.Command("PRAGMA wal_checkpoint(RESTART)", 0).ExecuteReader())
-                restartWanted = !result.Read() || result.GetInt64(0) != 0;
+            {
+                // When readers held the old log past the wait, it is tried again as it was asked for.
+                if (result.Read() && result.GetInt64(0) == 0)
+                {
+                    (restartWanted, restartNeeded, logFound) = (false, false, 0);
+                    Interlocked.Increment(ref restarts);
+                }
+            }
         }
         catch (SqliteException)
         {

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Dominoes.Server.Storage;
+
+namespace Dominoes.Tests.Server;
+
+public sealed class WriteLogTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("dominoes-log-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task The_log_is_begun_again_once_the_writes_pause_and_while_they_stream_only_past_its_most()
+    {
+        using (var database = Open("paused.db", mostLogPages: 1_000_000))
+        {
+            long notes = await Stream(database);
+            Assert.True(notes > 1_000, $"{notes} notes");
+            Assert.Equal(0, database.LogRestarts);
+            Assert.True(SpinWait.SpinUntil(() => database.LogRestarts > 0, TimeSpan.FromSeconds(10)));
+            await database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (zeroblob(16))"));
+            Assert.Equal(notes + 1, database.Read(() => database.Number($"SELECT count(*) FROM notes")));
+        }
+        using (var database = Open("streamed.db", mostLogPages: 512))
+        {
+            await Stream(database);
+            Assert.True(database.LogRestarts > 0);
+        }
+    }
+
+    Database Open(string name, int mostLogPages) =>
+        new(Path.Combine(folder, name), "CREATE TABLE IF NOT EXISTS notes (body BLOB);", logPages: 64, mostLogPages: mostLogPages);
+
+    /// <summary>
+    /// Eight writers, each adding a note of a page as soon as its last was answered, for long enough that the log
+    /// is copied a few times over.
+    /// </summary>
+    /// <returns>The notes written.</returns>
+    static async Task<long> Stream(Database database)
+    {
+        var watch = Stopwatch.StartNew();
+        long notes = 0;
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+        {
+            while (watch.Elapsed < TimeSpan.FromSeconds(1.5))
+            {
+                await database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (zeroblob(4000))"));
+                Interlocked.Increment(ref notes);
+            }
+        })));
+        return notes;
+    }
+}
