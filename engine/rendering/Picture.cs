@@ -29,12 +29,19 @@ public sealed class Picture : IDisposable
     public static Picture Bake<T>(int width, int height, Color tint, T state, Action<SKCanvas, T> paint, bool opaque = false)
     {
         var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface =
-            SKSurface.Create(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha));
-        Log.Guard((surface.Canvas, state, paint), static args => args.paint(args.Canvas, args.state));
-        if (tint.WithAlpha(1) != Color.White)
-            surface.Canvas.DrawColor(tint.WithAlpha(1), SKBlendMode.Modulate);
-        return new(surface.Snapshot());
+        // Painted into pixels of its own rather than a surface's: a surface keeps a table of what it owns, some 1.6 kB
+        // for the collector with every picture, and the pixels come zeroed all the same.
+        using var pixels =
+            new SKBitmap(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha));
+        using (var canvas = new SKCanvas(pixels))
+        {
+            Log.Guard((canvas, state, paint), static args => args.paint(args.canvas, args.state));
+            if (tint.WithAlpha(1) != Color.White)
+                canvas.DrawColor(tint.WithAlpha(1), SKBlendMode.Modulate);
+        }
+        // Immutable, the image shares the pixels instead of copying them.
+        pixels.SetImmutable();
+        return new(SKImage.FromBitmap(pixels));
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ public sealed class Sprite
     static readonly Lock Parsing = new();
 
     readonly Lazy<(Vector2 Size, Action<SKCanvas> Paint)> art;
+    readonly Dictionary<(int LongSide, Color Tint), Picture> textures = [];
     bool readingAhead;
 
     /// <summary><paramref name="paint"/> works from the top left, Y down, within <paramref name="size"/>.</summary>
@@ -73,8 +74,14 @@ public sealed class Sprite
     /// </summary>
     public Picture Texture(float longSide, Color tint)
     {
-        var level = new Level(this, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(longSide, 8, 1024)), tint.WithAlpha(1));
-        return PictureCache.Find(level) ?? PictureCache.Add(level, Bake(level));
+        var (side, colour) = ((int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(longSide, 8, 1024)), tint.WithAlpha(1));
+        // Asked for by every shadow and swarm that is drawn, every frame: found again without making a key.
+        if (textures.TryGetValue((side, colour), out var known) && PictureCache.Keep(known))
+            return known;
+        var level = new Level(this, side, colour);
+        if (textures.Count >= 64)
+            textures.Clear();
+        return textures[(side, colour)] = PictureCache.Find(level) ?? PictureCache.Add(level, Bake(level));
     }
 
     public override string ToString() => Name;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -12,6 +13,10 @@ public static class PrefsFile
     const string Ints = "ints", Floats = "floats", Strings = "strings";
 
     static readonly KeptFile File = new(Current, Copy);
+
+    /// <summary>Written into again by every save, which the match makes after each turn, and copied out once.</summary>
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? written;
 
     /// <summary>The copy as the last <see cref="Load"/> found it, before anything was saved over it.</summary>
     internal static Dictionary<string, object>? CopyAtLoad { get; private set; }
@@ -37,7 +42,8 @@ public static class PrefsFile
     /// <summary>Takes the bytes to write from the values at once; <paramref name="done"/> hears how the write went.</summary>
     internal static void Save(Dictionary<string, object> values, Action<Exception?> done)
     {
-        using var buffer = new MemoryStream();
+        var buffer = written ??= new();
+        buffer.ResetWrittenCount();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = Json.Options.Encoder }))
         {
             json.WriteStartObject();
@@ -58,7 +64,7 @@ public static class PrefsFile
                 json.WriteEndObject();
             }
         }
-        File.Write(buffer.ToArray(), done);
+        File.Write(buffer.WrittenSpan.ToArray(), done);
     }
 
     static void Report(KeptFile.Damage damage)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Dominoes.Playtest;
@@ -5,35 +6,44 @@ namespace Dominoes.Playtest;
 /// <summary>The game scene is built anew for every hand, so whatever leaks shows here.</summary>
 sealed class MemoryCommand : Command
 {
-    const int HandsBetweenLines = 20, FrameRate = 20, FramesBetweenPictures = 10;
+    const int HandsBetweenLines = 20, FrameRate = 20;
 
     public override string Name => "memory";
     public override string Summary =>
         "Plays hand after hand in one launch, drawing as it goes, and prints where the process's memory goes.";
-    public override string[] Options => ["--hands N"];
+    public override string[] Options => ["--hands N", "--draw-every N (frames, 10 unless given)"];
 
     public override int Run(CommandLine line)
     {
-        int hands = line.Number("--hands", 200);
-        Scenario.Play(MenuSteps.Returning() with { FrameRate = FrameRate }, player => Play(player, hands));
+        int hands = line.Number("--hands", 200), drawEvery = line.Number("--draw-every", 10);
+        Scenario.Play(MenuSteps.Returning() with { FrameRate = FrameRate }, player => Play(player, hands, drawEvery));
         return 0;
     }
 
-    static void Play(Player player, int hands)
+    static void Play(Player player, int hands, int drawEvery)
     {
+        long ticking = 0, drawing = 0;
         player.Frame = () =>
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             App.Tick();
-            if (Time.FrameCount % FramesBetweenPictures == 0)
+            long ticked = GC.GetAllocatedBytesForCurrentThread();
+            ticking += ticked - before;
+            if (Time.FrameCount % drawEvery == 0)
+            {
                 Renderer.Draw();
+                drawing += GC.GetAllocatedBytesForCurrentThread() - ticked;
+            }
         };
 
         player.StartGame();
         for (int hand = 1; hand <= hands; hand++)
         {
+            var (frames, allocated) = (Time.FrameCount, GC.GetTotalAllocatedBytes(precise: true));
+            int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+            (ticking, drawing) = (0, 0);
             player.PlayHand();
-            if (hand % HandsBetweenLines == 0)
-                Console.WriteLine($"hand {hand}: {Usage()}");
+            var turns = (Ticks: ticking, Drawing: drawing, Frames: Time.FrameCount - frames);
 
             if (player.Match.State.gameEnded)
             {
@@ -44,8 +54,20 @@ sealed class MemoryCommand : Command
             {
                 player.NextHand();
             }
+
+            Console.WriteLine(
+                $"hand {hand}: {Megabytes(GC.GetTotalAllocatedBytes(precise: true) - allocated)} MB allocated in "
+                + $"{Time.FrameCount - frames} frames, of which the turns' {turns.Frames} frames {Megabytes(turns.Ticks)} MB in "
+                + $"ticks and {Megabytes(turns.Drawing)} MB drawing, every {drawEvery}th; then the end and "
+                + $"the next deal {Megabytes(ticking - turns.Ticks)} MB in ticks and {Megabytes(drawing - turns.Drawing)} MB "
+                + $"drawing; collections {GC.CollectionCount(0) - collections[0]}, {GC.CollectionCount(1) - collections[1]} "
+                + $"of them of the older generations, {GC.CollectionCount(2) - collections[2]} full");
+            if (hand % HandsBetweenLines == 0)
+                Console.WriteLine($"hand {hand}: {Usage()}");
         }
     }
+
+    static string Megabytes(long bytes) => (bytes / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture);
 
     static string Usage()
     {

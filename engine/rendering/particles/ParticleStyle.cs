@@ -6,6 +6,9 @@ namespace Dominoes.Engine.Rendering;
 /// </summary>
 public sealed record ParticleStyle
 {
+    // Shared, since every style starts from them and some styles are made with each tile of every hand.
+    static readonly KeyCurve Steady = KeyCurve.Linear(0, 1, 1, 1), FadingOut = KeyCurve.Linear(0, 1, 1, 0);
+
     /// <summary>A square picture.</summary>
     public required Sprite Sprite { get; init; }
 
@@ -49,10 +52,10 @@ public sealed record ParticleStyle
     public Spread Tumble { get; init; }
 
     /// <summary>Factors over a life that runs from 0 to 1.</summary>
-    public KeyCurve SizeOverLife { get; init; } = KeyCurve.Linear(0, 1, 1, 1);
+    public KeyCurve SizeOverLife { get; init; } = Steady;
 
     /// <inheritdoc cref="SizeOverLife"/>
-    public KeyCurve AlphaOverLife { get; init; } = KeyCurve.Linear(0, 1, 1, 0);
+    public KeyCurve AlphaOverLife { get; init; } = FadingOut;
 
     /// <summary>Particles stay where they were born instead of following the node.</summary>
     public bool LeftBehind { get; init; }

@@ -2,11 +2,12 @@ namespace Dominoes.Engine.Rendering;
 
 /// <summary>
 /// Particles of one style, on a canvas or in the world. It plays whenever its node is shown and forgets its
-/// particles when hidden. They live in a pool that is allocated once.
+/// particles when hidden. They live in a pool that is allocated once, when it first emits: most systems of a table
+/// (each tile's sparkle and trail) are never shown in a hand, and the table is built anew for every hand.
 /// </summary>
 public sealed class ParticleSystem(ParticleStyle style) : SpriteSwarm
 {
-    readonly Particle[] pool = new Particle[style.Capacity];
+    Particle[]? pool;
     double clock;
     long emitted;
 
@@ -78,7 +79,7 @@ public sealed class ParticleSystem(ParticleStyle style) : SpriteSwarm
         {
             particle.Advance(style, seconds);
             if (particle.Life < 1)
-                pool[alive++] = particle;
+                pool![alive++] = particle;
         }
 
         Count = alive;
@@ -91,6 +92,7 @@ public sealed class ParticleSystem(ParticleStyle style) : SpriteSwarm
             return;
         for (long due = style.Burst + (long)(style.Rate * Math.Min(clock, style.Duration)); emitted < due; emitted++)
         {
+            pool ??= new Particle[style.Capacity];
             if (Count < pool.Length)
                 pool[Count++] = Particle.Born(style, Node.Position, Rng.Cosmetic);
         }

@@ -8,8 +8,11 @@ namespace Dominoes.Game.Widgets;
 /// </summary>
 public static class BoardEffects
 {
+    // The styles of the effects that every tile of every hand makes, or every tile laid: the same each time.
+    static ParticleStyle[]? landingDust, preSlamSparkle, trail;
+
     /// <summary>The puff from under a tile that is laid.</summary>
-    public static Node LandingDust() => Once(new Node("Landing dust"), Dust(26, 1.15f));
+    public static Node LandingDust() => Once(new Node("Landing dust"), landingDust ??= [Dust(26, 1.15f)]);
 
     /// <summary>The sunburst behind a winning tile while it spins.</summary>
     public static Node WinningSlam() => Once(new Node("Winning slam"),
@@ -39,12 +42,15 @@ public static class BoardEffects
         Sparks(14, 4.5f));
 
     /// <summary>The glitter of a last tile that is about to be played. It stays, and runs while it is shown.</summary>
-    public static Node PreSlamSparkle() => Kept(new Node("Pre-slam sparkle"),
+    public static Node PreSlamSparkle() => Kept(new Node("Pre-slam sparkle"), preSlamSparkle ??=
+    [
         Flash(Gold.WithAlpha(0.6f), 9, 1.2f) with { Rate = 1.6f, Duration = Endless },
-        Twinkles(30, new(4.4f, 6.2f), 1.4f));
+        Twinkles(30, new(4.4f, 6.2f), 1.4f),
+    ]);
 
     /// <summary>The wake of a moving tile. It stays, and runs while it is shown.</summary>
-    public static Node Trail() => Kept(new Node("Trail"),
+    public static Node Trail() => Kept(new Node("Trail"), trail ??=
+    [
         new ParticleStyle
         {
             Sprite = FxArt.Glow,
@@ -55,7 +61,8 @@ public static class BoardEffects
             Duration = Endless,
             LeftBehind = true,
         },
-        Twinkles(28, new(2.4f), 0.9f) with { LeftBehind = true });
+        Twinkles(28, new(2.4f), 0.9f) with { LeftBehind = true },
+    ]);
 
     static ParticleStyle Dust(int count, float force) => new()
     {

@@ -57,6 +57,27 @@ public class SpriteTests
         Assert.Equal(Pixels(direct), Pixels(again));
     });
 
+    // Every shadow and swarm that is drawn asks for its texture in every frame, so finding it again must give the
+    // collector nothing to do; once the cache has let it go, a fresh one is baked in its place.
+    [Fact]
+    public void A_texture_asked_for_again_is_found_without_allocating_until_the_cache_lets_it_go() => Scenario.Engine(_ =>
+    {
+        var dot = new Sprite("dot", new(1, 1), canvas => canvas.Clear(SKColors.White));
+        var tint = Color.Rgb(0x336699);
+        var first = dot.Texture(40, tint);
+        int others = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            others += dot.Texture(40 + i % 20, tint.WithAlpha(0.5f)) == first ? 0 : 1;
+        Assert.Equal((0, 0L), (others, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        Renderer.Release();
+        var again = dot.Texture(40, tint);
+        Assert.NotSame(first, again);
+        Assert.False(again.IsDisposed);
+        Assert.Equal(new SKColor(0x33, 0x66, 0x99), Pixels(again)[0]);
+    });
+
     static SKColor[] Pixels(Picture picture)
     {
         using var bitmap = SKBitmap.FromImage(picture.Image);
