@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Dominoes.Game.Startup;
 using Dominoes.StandIns;
@@ -28,6 +29,8 @@ static class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseCleanly);
 
+        // A full collection is done beside the game, not with the game stopped, unless memory runs short.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         App.Start(new Host
         {
             Clock = TimeProvider.System,

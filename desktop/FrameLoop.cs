@@ -46,6 +46,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         var processor = ThreadClock.Elapsed;
         var waits = ThreadClock.Waited;
         var paused = GC.GetTotalPauseDuration();
+        int collections = GC.CollectionCount(0);
         App.Tick();
         double tickMs = NowMs - startMs;
         if (!presenter.Present())
@@ -70,6 +71,20 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         else if (frameMs > SlowMs || compiledMs > CompilingMs)
             Log.Debug($"Slow frame: {frameMs:0} ms in scene {shownScene}, {compiledMs:0} ms of it compiling code "
                 + $"({Parts(tickMs, frameMs, collectorMs, processed, waited)})");
+        if (GC.CollectionCount(0) != collections)
+            LogCollection(frameMs, collectorMs);
+    }
+
+    /// <summary>
+    /// Every collection is logged with the frame it fell in, slow or not, since where they fall and what they keep is what
+    /// the young generation's budget (the project file) is chosen by.
+    /// </summary>
+    static void LogCollection(double frameMs, double collectorMs)
+    {
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        Log.Debug($"Collection of generation {last.Generation} in a frame of {frameMs:0} ms in scene {Stage.SceneName}: "
+            + $"{collectorMs:0.0} ms paused, {last.PromotedBytes >> 10} kB kept, {GC.GetTotalAllocatedBytes() >> 20} MB "
+            + "allocated since the launch");
     }
 
     /// <summary>Where a logged frame's time went; built only for a frame that is logged.</summary>

@@ -7,9 +7,6 @@ public static class App
 
     static Host? host;
 
-    /// <summary>A scene was loaded in the last frame, and the young generations are to be collected before this one.</summary>
-    static bool collectionDue;
-
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static Host Host => host ?? throw new InvalidOperationException("The application has not been started.");
@@ -64,7 +61,6 @@ public static class App
         if (IsInBackground || HasQuit)
             return;
 
-        CollectWhenDue();
         Time.Advance();
         Stage.LoadRequested();
         MainThread.Drain();
@@ -83,28 +79,31 @@ public static class App
         LifeCycle.StartNewcomers();
         Layout.Flush();
         Prefs.SaveWhenDue(Time.UnscaledDelta);
-        collectionDue |= Stage.TakeLoaded() && Host.CollectsAfterLoads;
     }
 
-    /// <summary>What the process had allocated at the last collection after a load.</summary>
+    /// <summary>What the process had allocated at the last collection between scenes.</summary>
     static long allocatedAtCollection;
 
     /// <summary>
-    /// Moves a scene that was just built out of the youngest generation, where a collection in some later frame would have
-    /// to copy all of it. It runs in the frame after the load, not in the load's own, which builds the scene, starts it and
-    /// draws it for the first time, and is the longest of them already. Its time is left out of that frame's step, so
-    /// that what has begun to move (the table's cover lifting, the versus screen's panels) does not leap over it.
+    /// Collects the young generations once the old scene is gone and before the new one is built. The old scene then dies
+    /// young, and what the collection copies is what lives on from scene to scene, a megabyte or two, not a new scene;
+    /// the youngest generation's budget (the desktop project) is larger than a hand allocates, so that no other
+    /// collection falls inside a scene and copies it. What the engine still holds of the old scene, its last frame's
+    /// drawables, the last hit test's targets and the components that have left, is let go first.
+    /// Its time is left out of the next frame's step, so that what the new scene sets moving does not leap over it.
     /// </summary>
-    static void CollectWhenDue()
+    internal static void CollectBetweenScenes()
     {
-        if (!collectionDue)
+        if (host is not { CollectsBetweenScenes: true })
             return;
-        collectionDue = false;
+        LifeCycle.DropLeavers();
+        HitTest.Forget();
+        Renderer.Forget();
         long allocated = GC.GetTotalAllocatedBytes();
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Time.LeaveOut(() => GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false));
         double tookMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        Log.Debug($"Collected after loading scene {Stage.SceneName}: {tookMs:0.0} ms, "
+        Log.Debug($"Collected before building scene {Stage.SceneName}: {tookMs:0.0} ms, "
             + $"{GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes >> 10} kB kept, "
             + $"{(allocated - allocatedAtCollection) >> 10} kB allocated since the last");
         allocatedAtCollection = allocated;

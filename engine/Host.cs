@@ -23,11 +23,11 @@ public sealed record Host
     public bool SavesInBackground { get; init; } = true;
 
     /// <summary>
-    /// Whether the frame that loads a scene also collects the young garbage. The new scene's objects then survive that
-    /// collection, in a frame that is slow anyway, instead of being copied by whichever later one the collector picks,
-    /// as the deal's tiles fly. False spares a test process that runs many launches side by side.
+    /// Whether the young garbage is collected between one scene and the next, once the old scene is gone and before the
+    /// new one is built: what dies with a scene is then never copied, and the new scene dies young in its turn. False
+    /// spares a test process that runs many launches side by side.
     /// </summary>
-    public bool CollectsAfterLoads { get; init; } = true;
+    public bool CollectsBetweenScenes { get; init; } = true;
 
     /// <summary>The address of the game's servers; without one, teams, chat and rankings are closed.</summary>
     public string? ServerUrl { get; init; }

@@ -5,6 +5,9 @@ public static class HitTest
 {
     static readonly SceneWalk<IHitTarget> Walk = new();
 
+    /// <summary>Lets go of the last hit test's targets, which each test finds afresh anyway.</summary>
+    internal static void Forget() => Walk.Clear();
+
     /// <summary>The frontmost node that stops the pointer at a screen point, and whether its groups let it react.</summary>
     public static (Node Node, bool Interactable)? At(Vector2 point)
     {

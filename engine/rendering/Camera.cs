@@ -3,7 +3,9 @@ namespace Dominoes.Engine.Rendering;
 /// <summary>An orthographic camera. Screen points carry their distance from the camera in Z.</summary>
 public sealed class Camera : Component
 {
-    public static Camera? Main { get => field.IfAlive; private set; }
+    public static Camera? Main => Held.Value;
+
+    static readonly LiveSlot<Camera> Held = new();
 
     /// <summary>Half the visible height, in world units.</summary>
     public float OrthographicSize
@@ -47,7 +49,7 @@ public sealed class Camera : Component
 
     protected override void OnCreated()
     {
-        Main = this;
+        Held.Set(this);
         FitCanvases();
     }
 

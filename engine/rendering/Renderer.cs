@@ -62,6 +62,19 @@ public static class Renderer
         PictureCache.Clear();
     }
 
+    /// <summary>
+    /// Lets go of what the last frame showed, for a scene that is being replaced: the next frame is drawn whole, since
+    /// what it would have erased of the old scene is no longer known.
+    /// </summary>
+    internal static void Forget()
+    {
+        Walk.Clear();
+        shown.Clear();
+        shownBefore.Clear();
+        ShownClips.Clear();
+        isBlank = true;
+    }
+
     /// <summary>Brings the surface up to date and returns the parts that changed: none when nothing did.</summary>
     public static ReadOnlySpan<SKRectI> Draw()
     {

@@ -37,6 +37,16 @@ sealed class SceneWalk<T> where T : class
     public ref readonly Entry this[int index] => ref CollectionsMarshal.AsSpan(items)[keys[index].Index];
     public ReadOnlySpan<ClipArea> Clips => CollectionsMarshal.AsSpan(clips);
 
+    /// <summary>Lets go of what the last walk found.</summary>
+    public void Clear()
+    {
+        items.Clear();
+        parts.Clear();
+        keys.Clear();
+        partKeys.Clear();
+        clips.Clear();
+    }
+
     public void Collect(Matrix4x4 toTarget)
     {
         items.Clear();

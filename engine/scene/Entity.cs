@@ -39,3 +39,25 @@ public static class Liveness
         public T? IfAlive => entity is { IsDestroyed: false } ? entity : null;
     }
 }
+
+/// <summary>
+/// A static's hold on "the one in the scene", such as the match's manager or the main camera: it reads as absent once that
+/// one is destroyed, and lets go of it then, so that a scene that was left is not kept reachable through the static until
+/// the next scene's one takes its place.
+/// </summary>
+public sealed class LiveSlot<T> where T : Entity
+{
+    T? held;
+
+    public T? Value => held.IfAlive;
+
+    public void Set(T entity)
+    {
+        held = entity;
+        entity.WhenDestroyed(() =>
+        {
+            if (held == entity)
+                held = null;
+        });
+    }
+}

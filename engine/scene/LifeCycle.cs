@@ -65,9 +65,15 @@ static class LifeCycle
 
     public static void Update()
     {
+        DropLeavers();
+        Call(Updating, static c => c.Update());
+    }
+
+    /// <summary>Lets go of the components that have left since the last frame call.</summary>
+    public static void DropLeavers()
+    {
         if (pruneDue)
             Prune();
-        Call(Updating, static c => c.Update());
     }
 
     public static void LateUpdate() => Call(LateUpdating, static c => c.LateUpdate());

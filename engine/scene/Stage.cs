@@ -8,6 +8,7 @@ public static class Stage
     static readonly Dictionary<int, (string Name, Func<Node> Build)> Scenes = [];
     static readonly Dictionary<int, Func<IEnumerable<Sprite>>> ArtOf = [];
     static int? requested;
+    static int loads;
 
     /// <summary>The parent of the current scene's objects. Every load destroys it and makes a new one.</summary>
     public static Node SceneRoot { get; private set; } = NewRoot("Scene");
@@ -17,9 +18,6 @@ public static class Stage
     public static int SceneNumber { get; private set; } = -1;
     public static string SceneName { get; private set; } = "";
     public static bool IsLoadPending => requested is not null;
-
-    /// <summary>Whether a scene was loaded since the last <see cref="TakeLoaded"/>.</summary>
-    static bool loaded;
 
     /// <summary>Raised with the number after the new scene was created and enabled, before its first frame.</summary>
     public static Signal<int> SceneLoaded { get; } = new();
@@ -73,12 +71,12 @@ public static class Stage
         // of its own, so nothing finds those results again, and the old scene's would only pile up.
         SKGraphics.PurgeAllCaches();
         (SceneRoot, SceneNumber, SceneName) = (NewRoot("Scene"), number, name);
+        // Not on the launch's way to its first screen, which the player waits for; what the launch made lives on anyway.
+        if (++loads > 2)
+            App.CollectBetweenScenes();
         Log.Guard(() => Add(build()));
         SceneLoaded.Raise(number);
-        loaded = true;
     }
-
-    internal static bool TakeLoaded() => loaded && !(loaded = false);
 
     static Node NewRoot(string name) => new(name) { IsActiveInTree = true };
 }

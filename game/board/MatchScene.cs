@@ -9,7 +9,9 @@ namespace Dominoes.Game.Board;
 public sealed class MatchScene : Component, ISpyTable, ITutorialTable
 {
     /// <summary>Null outside the game scenes.</summary>
-    public static MatchScene? Current { get => field.IfAlive; private set; }
+    public static MatchScene? Current => Held.Value;
+
+    static readonly LiveSlot<MatchScene> Held = new();
 
     public required BoardView Board { get; init; }
     public required HandsView Hands { get; init; }
@@ -63,7 +65,7 @@ public sealed class MatchScene : Component, ISpyTable, ITutorialTable
 
     protected override void OnCreated()
     {
-        Current = this;
+        Held.Set(this);
         SetThemeAndBackground();
     }
 }

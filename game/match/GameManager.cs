@@ -36,7 +36,9 @@ public sealed class GameManager : Component, IPlayerTurnChecker
     }
 
     /// <summary>The match of the loaded game scene; null in any other scene.</summary>
-    public static GameManager? Instance { get => field.IfAlive; private set; }
+    public static GameManager? Instance => Held.Value;
+
+    static readonly LiveSlot<GameManager> Held = new();
 
     /// <summary>A hand was set up with both scores at 0.</summary>
     public static Signal<GameManager> onNewGameStarted { get; } = new();
@@ -123,7 +125,7 @@ public sealed class GameManager : Component, IPlayerTurnChecker
 
     protected override void OnCreated()
     {
-        Instance = this;
+        Held.Set(this);
         foreach (var view in new IMatchView[] { BoardView, HandsView, BoneyardView, Hud, LastTileStaging })
             view.Show(this);
         Tutorial?.Init();

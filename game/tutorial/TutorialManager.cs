@@ -12,7 +12,9 @@ public sealed class TutorialManager : Component, ITutorialScript
     public const string TweenId = "Tutorial";
 
     /// <summary>Null in a scene without a tutorial.</summary>
-    public static TutorialManager? Instance { get => field.IfAlive; private set; }
+    public static TutorialManager? Instance => Held.Value;
+
+    static readonly LiveSlot<TutorialManager> Held = new();
 
     public required TutorialScript Script { get; init; }
     public required TutorialEngine Current { get; init; }
@@ -42,7 +44,7 @@ public sealed class TutorialManager : Component, ITutorialScript
             return;
         }
 
-        Instance = this;
+        Held.Set(this);
         if (!animsUpdate)
             Engine = FindLegacy();
         Engine.IsTutorialActive = tutorialWanted;

@@ -44,7 +44,7 @@ sealed class BenchCommand : Command
     }
 
     static (BenchResult, FrameMeter) Measure(BenchScene scene) =>
-        Scenario.Play(scene.Options with { CollectsAfterLoads = true }, player =>
+        Scenario.Play(scene.Options with { CollectsBetweenScenes = true }, player =>
         {
             var meter = new FrameMeter(player);
             scene.Play(player, meter);

@@ -17,7 +17,7 @@ static class HeadlessHost
             DataFolder = dataFolder,
             FlushesToDisk = false,
             SavesInBackground = options.SavesInBackground,
-            CollectsAfterLoads = options.CollectsAfterLoads,
+            CollectsBetweenScenes = options.CollectsBetweenScenes,
             Language = options.Language,
             Seed = options.Seed,
             ServerUrl = options.ServerUrl,

@@ -46,8 +46,8 @@ public sealed record LaunchOptions
     /// </summary>
     public bool SavesInBackground { get; init; }
 
-    /// <summary>Collects the young garbage in each scene's loading frame, as the window does.</summary>
-    public bool CollectsAfterLoads { get; init; }
+    /// <summary>Collects the young garbage between one scene and the next, as the window does.</summary>
+    public bool CollectsBetweenScenes { get; init; }
 
     /// <summary>Frames in a simulated second. Fewer make a long game run faster.</summary>
     public int FrameRate { get; init; } = 60;

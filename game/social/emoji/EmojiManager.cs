@@ -8,7 +8,9 @@ namespace Dominoes.Game.Social;
 /// </summary>
 public sealed class EmojiManager : EmojiReactor
 {
-    public static EmojiManager? Instance { get => field.IfAlive; private set; }
+    public static EmojiManager? Instance => Held.Value;
+
+    static readonly LiveSlot<EmojiManager> Held = new();
 
     public EmojiDataConfig Config { get; set; } = EmojiDataConfig.Shipped;
 
@@ -42,7 +44,7 @@ public sealed class EmojiManager : EmojiReactor
 
     protected override void OnCreated()
     {
-        Instance = this;
+        Held.Set(this);
         base.OnCreated();
     }
 

@@ -8,7 +8,9 @@ public sealed class AnimContainerReferencer : Component
 {
     const float ConfettiVolume = 0.3f;
 
-    public static AnimContainerReferencer? Current { get => field.IfAlive; private set; }
+    public static AnimContainerReferencer? Current => Held.Value;
+
+    static readonly LiveSlot<AnimContainerReferencer> Held = new();
 
     public required AttractedEmitter CoinParticleEmitterComponent { get; init; }
     public required Node WinRoundParticles { get; init; }
@@ -39,7 +41,7 @@ public sealed class AnimContainerReferencer : Component
         .InsertCallback(delay, () => Burst(ScreenEffects.LeftConfetti(), Anchor.Left))
         .InsertCallback(delay + between, () => Burst(ScreenEffects.RightConfetti(), Anchor.Right));
 
-    protected override void OnCreated() => Current = this;
+    protected override void OnCreated() => Held.Set(this);
 
     void Burst(RectNode confetti, Vector2 edge)
     {

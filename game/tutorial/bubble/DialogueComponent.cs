@@ -25,7 +25,9 @@ public sealed class DialogueComponent : Component, ISpeechBubble
     bool isTopDialogueArrow;
     float screenWidthPercent;
 
-    public static DialogueComponent? Instance { get => field.IfAlive; private set; }
+    public static DialogueComponent? Instance => Held.Value;
+
+    static readonly LiveSlot<DialogueComponent> Held = new();
 
     public required RectNode DialoguePopup { get; init; }
     public required Label DialogueText { get; init; }
@@ -144,7 +146,7 @@ public sealed class DialogueComponent : Component, ISpeechBubble
             positionUpdater = null;
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Held.Set(this);
 
     /// <summary>
     /// Follows the spot, and slides a box that sticks out back onto the screen a little each frame; one that sticks

@@ -21,21 +21,52 @@ public class LifeCycleTests
 
     sealed class Plain : Component;
 
-    // Another test's collection may land in the same frame, so only the collecting host's side is certain: a collection
-    // of the young generations runs in the frame after the loading one, which is long enough without it. Where the
-    // collector puts the survivors is its own choice (a collection that sweeps instead of compacting may leave them where
-    // they are), so the test does not ask.
+    /// <summary>The one of its kind in its scene, as a match's manager is, and called in every frame.</summary>
+    sealed class OneOfAKind : Component
+    {
+        public static readonly LiveSlot<OneOfAKind> Held = new();
+
+        protected override void OnCreated() => Held.Set(this);
+        protected override void OnUpdate() { }
+    }
+
+    // What the engine holds of a scene that was drawn, hit-tested and ticked (its last frame's drawables, the last hit
+    // test's targets, the life cycle's lists) and a static's hold on its one of a kind must not keep it alive into the
+    // collection between scenes: when the new scene is built, the old one is unreachable. Another test's collection may
+    // have moved the old scene where a collection of the young generations does not look, so the build asks with a full
+    // one; and another test's collection may count as the host's, so only a host that collects nothing fails that count.
     [Fact]
-    public void A_collecting_host_collects_the_young_generations_in_the_frame_after_a_scenes_loading_frame() =>
-        Scenario.Play(LaunchOptions.BareEngine with { CollectsAfterLoads = true }, player =>
+    public void A_collecting_host_collects_the_old_scene_before_it_builds_the_next() =>
+        Scenario.Play(LaunchOptions.BareEngine with { CollectsBetweenScenes = true }, player =>
         {
-            Stage.Define(1, "Next", () => new Node("A", new Node("B")));
-            player.Step();
+            var old = new WeakReference<Node>(null!);
+            bool? oldAliveAtBuild = null;
+            int collectionsAtBuild = 0;
+            Stage.Define(1, "Old", () =>
+            {
+                var cloth = new RectNode("Cloth").Sized(600, 1100).With(new Box(), new OneOfAKind());
+                old.SetTarget(cloth);
+                return Canvas.Create("Screen").Holding(cloth);
+            });
+            Stage.Define(2, "Next", () =>
+            {
+                collectionsAtBuild = GC.CollectionCount(1);
+                GC.Collect();
+                oldAliveAtBuild = old.TryGetTarget(out _);
+                return new Node("Next");
+            });
             Stage.Load(1);
             player.Step();
-            var before = GC.CollectionCount(1);
+            Renderer.Draw();
+            HitTest.At(new System.Numerics.Vector2(300, 550));
             player.Step();
-            Assert.True(GC.CollectionCount(1) > before, "The frame after the loading one ran no collection of the young generations.");
+
+            int collectionsBefore = GC.CollectionCount(1);
+            Stage.Load(2);
+            player.Step();
+            Assert.True(collectionsAtBuild > collectionsBefore, "Nothing was collected before the next scene was built.");
+            Assert.False(oldAliveAtBuild, "The old scene was still reachable when the next one was built.");
+            Assert.Null(OneOfAKind.Held.Value);
         });
 
     [Fact]
