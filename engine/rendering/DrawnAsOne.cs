@@ -26,6 +26,12 @@ public sealed class DrawnAsOne : Drawable
     readonly SKRegion landing = new();
     SKSurface? surface;
     SKSizeI surfaceSize;
+
+    /// <summary>
+    /// The surface of the last one to finish, kept for the next: one as large as the screen, new, is a few hundred pages
+    /// faulted in by the frame that starts a popup's motion.
+    /// </summary>
+    static SKSurface? spare;
     SKImage? image;
     SKRectI paintedArea;
     bool mustPaint;
@@ -97,7 +103,15 @@ public sealed class DrawnAsOne : Drawable
         if (surface is null || surfaceSize != whole.Size)
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(whole.Width, whole.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            (surface, spare) = (spare, null);
+            if (surface?.Canvas.DeviceClipBounds.Size == whole.Size)
+                surface.Canvas.Clear(SKColors.Transparent);
+            else
+            {
+                surface?.Dispose();
+                surface = SKSurface.Create(new SKImageInfo(whole.Width, whole.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            }
+
             (surfaceSize, paintedArea, paintsWhole) = (whole.Size, SKRectI.Empty, true);
         }
 
@@ -268,10 +282,22 @@ public sealed class DrawnAsOne : Drawable
         repaint.Dispose();
     }
 
+    /// <summary>Gives back the surface kept for the next.</summary>
+    internal static void DropSpare()
+    {
+        spare?.Dispose();
+        spare = null;
+    }
+
     void Forget()
     {
         image?.Dispose();
-        surface?.Dispose();
+        if (surface is not null)
+        {
+            spare?.Dispose();
+            spare = surface;
+        }
+
         (image, surface, paintedArea, mustPaint, paintsWhole) = (null, null, SKRectI.Empty, true, true);
         repaint.SetEmpty();
         painted.Clear();

@@ -11,7 +11,11 @@ public sealed class Picture : IDisposable
     /// <summary>The filters that multiply colours, one for each tint in use; a fading tint passes through many.</summary>
     static readonly Dictionary<Color, SKColorFilter> Tinters = [];
 
-    Picture(SKImage image) => (Image, Width, Height) = (image, image.Width, image.Height);
+    /// <summary>The kept pixels that the image shows, if it shows such a block, given back after it.</summary>
+    readonly PixelBlocks.Block block;
+
+    Picture(SKImage image, PixelBlocks.Block block = default) =>
+        (Image, Width, Height, this.block) = (image, image.Width, image.Height, block);
 
     public SKImage Image { get; }
     public int Width { get; }
@@ -28,20 +32,19 @@ public sealed class Picture : IDisposable
     /// <summary>The same, with what the painting needs passed in, so that a picture baked often makes no closure.</summary>
     public static Picture Bake<T>(int width, int height, Color tint, T state, Action<SKCanvas, T> paint, bool opaque = false)
     {
-        var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         // Painted into pixels of its own rather than a surface's: a surface keeps a table of what it owns, some 1.6 kB
-        // for the collector with every picture, and the pixels come zeroed all the same.
+        // for the collector with every picture, and the pixels come cleared all the same.
         using var pixels =
-            new SKBitmap(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha));
+            PixelBlocks.Bitmap(InfoOf(width, height, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), out var block);
         using (var canvas = new SKCanvas(pixels))
         {
-            Log.Guard((canvas, state, paint), static args => args.paint(args.canvas, args.state));
+            Paint(canvas, state, paint);
             if (tint.WithAlpha(1) != Color.White)
                 canvas.DrawColor(tint.WithAlpha(1), SKBlendMode.Modulate);
         }
         // Immutable, the image shares the pixels instead of copying them.
         pixels.SetImmutable();
-        return new(SKImage.FromBitmap(pixels));
+        return new(SKImage.FromBitmap(pixels), block);
     }
 
     /// <summary>
@@ -51,7 +54,7 @@ public sealed class Picture : IDisposable
     /// </summary>
     public static Picture BakeInto<T>(ref SKBitmap? pixels, int width, int height, T state, Action<SKCanvas, T> paint)
     {
-        var info = new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = InfoOf(width, height, SKAlphaType.Premul);
         if (pixels is null || pixels.ByteCount < info.BytesSize)
         {
             pixels?.Dispose();
@@ -62,11 +65,19 @@ public sealed class Picture : IDisposable
         using (var surface = SKSurface.Create(info, pixels.GetPixels(), info.RowBytes))
         {
             surface.Canvas.Clear(SKColors.Transparent);
-            Log.Guard((surface.Canvas, state, paint), static args => args.paint(args.Canvas, args.state));
+            Paint(surface.Canvas, state, paint);
         }
 
         return new(SKImage.FromPixels(info, pixels.GetPixels(), info.RowBytes));
     }
+
+    /// <summary>What both kinds of bake paint into: at least a pixel each way, in the platform's colour order.</summary>
+    static SKImageInfo InfoOf(int width, int height, SKAlphaType alpha) =>
+        new(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha);
+
+    /// <summary>Runs the painting so that a fault in it is logged and leaves the picture as far as it got.</summary>
+    static void Paint<T>(SKCanvas canvas, T state, Action<SKCanvas, T> paint) =>
+        Log.Guard((canvas, state, paint), static args => args.paint(args.canvas, args.state));
 
     /// <summary>
     /// The fast way: pixel for pixel, at the nearest whole position. A <paramref name="tint"/> multiplies the colours as
@@ -81,8 +92,11 @@ public sealed class Picture : IDisposable
 
     public void Dispose()
     {
+        if (IsDisposed)
+            return;
         IsDisposed = true;
         Image.Dispose();
+        PixelBlocks.Return(block);
     }
 
     static SKPaint Faded(float alpha, Color? tint)

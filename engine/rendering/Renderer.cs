@@ -53,13 +53,15 @@ public static class Renderer
         return bitmap;
     }
 
-    /// <summary>Gives back the surface and every baked picture.</summary>
+    /// <summary>Gives back the surface, every baked picture and the pixels kept for more.</summary>
     public static void Release()
     {
         canvas?.Dispose();
         bitmap?.Dispose();
         (canvas, bitmap) = (null, null);
         PictureCache.Clear();
+        PixelBlocks.Clear();
+        DrawnAsOne.DropSpare();
     }
 
     /// <summary>

@@ -243,6 +243,37 @@ public class RendererTests
                 AssertSameAsDrawnWhole(() => Renderer.Screenshot());
         });
 
+    // A tile painted the quicker way while it turns must end exactly as one painted at rest, also when its last frames of
+    // motion pass under a veil that lets it through, or while it has faded out, not walked, to fade back in at rest.
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0f, true)]
+    public void A_turning_tile_that_stops_under_a_veil_ends_as_one_painted_at_rest(float veiled, bool fades) =>
+        Scenario.Engine(player =>
+        {
+            var tile = Dominoes.Game.Widgets.TileFigure.Create(5, 3, 170, Dominoes.Game.Widgets.TileSkins.All[0]);
+            var group = new CanvasGroup();
+            var veil = new RectNode("Veil").Sized(600, 1100).With(new Box(new(Color.Black)));
+            var cover = veil.Require<Box>();
+            cover.Color = Color.Black.WithAlpha(0);
+            Stage.Add(Canvas.Create("Screen").Holding(
+                new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))),
+                new RectNode("Holder").With(group).Holding(tile), veil));
+            RunFrames(player, 3);
+
+            tile.TweenSpin(new(0, 0, 70), 1).WithEase(Ease.Linear);
+            RunFrames(player, 40);
+            if (fades)
+                group.TweenAlpha(0, 0.2f);
+            else
+                cover.TweenAlpha(veiled, 0.2f);
+            RunFrames(player, 40);
+            if (fades)
+                group.TweenAlpha(1, 0.2f);
+            RunFrames(player, 40);
+            AssertSameAsDrawnWhole(() => Renderer.Screenshot());
+        });
+
     /// <returns>The largest difference of a colour's level, and how many differ by over 24.</returns>
     static (int Most, int Over) Differences(byte[] a, byte[] b)
     {
