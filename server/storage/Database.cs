@@ -45,6 +45,9 @@ sealed class Database : IDisposable
     readonly Thread checkpointing;
     readonly ManualResetEventSlim closing = new();
     readonly string readOnly;
+
+    /// <summary>Reads the log's stale pages just ahead of the writer, so that its writes find them in memory.</summary>
+    readonly LogWarmer warmer;
     readonly ConcurrentBag<Session> readers = [];
 
     /// <summary>Held by whichever of the two threads copies the log, since SQLite runs one checkpoint at a time.</summary>
@@ -97,6 +100,11 @@ sealed class Database : IDisposable
             busyTimeout = (long)command.ExecuteScalar()!;
         }
         checkpointer = new Session(file.ToString());
+        using (var command = writer.Connection.CreateCommand())
+        {
+            command.CommandText = "PRAGMA page_size";
+            warmer = new LogWarmer(path + "-wal", (long)command.ExecuteScalar()!);
+        }
         readOnly = new SqliteConnectionStringBuilder(file.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString();
         writing = new Thread(CommitQueued) { IsBackground = true, Name = "Database writer" };
         writing.Start();
@@ -171,6 +179,7 @@ sealed class Database : IDisposable
         while (readers.TryTake(out var reader))
             reader.Dispose();
         checkpointer.Dispose();
+        warmer.Dispose();
         writer.Dispose();
         current.Dispose();
         queued.Dispose();
@@ -272,6 +281,7 @@ sealed class Database : IDisposable
                     wait = TimeSpan.Zero;
                 pagesCopied = done;
                 logFound = (int)pages;
+                warmer.Ahead(pages, Interlocked.Read(ref restarts), restartWanted);
             }
             catch (SqliteException)
             {
@@ -343,6 +353,67 @@ sealed class Database : IDisposable
         for (var i = 0; i < sql.ArgumentCount; i++)
             command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
         return command;
+    }
+
+    /// <summary>
+    /// Once the log is begun again, the writer writes it over from its start, a frame of a page and its header at a
+    /// time, so that most of its writes cover only part of a page of the file. Where the system has let such a page of
+    /// the log go from memory, that write first reads it back from the disk, and the whole batch waits for the read:
+    /// tens of milliseconds on a busy disk. The checkpointer reads the next stretch of the log ahead of the writer, a
+    /// little further than it went in the last round, and while the log waits to be begun again, its start, so that
+    /// the pages are in memory again when the writer gets there. It reads frames that nothing reads any more, or that
+    /// the checkpointer copies anyway, and writes nothing, so the log and what it holds are as they were.
+    /// </summary>
+    sealed class LogWarmer(string path, long pageSize) : IDisposable
+    {
+        /// <summary>Read ahead of the writer at least this far.</summary>
+        const long Least = 4 << 20;
+
+        readonly long frame = pageSize + 24;
+        readonly byte[] buffer = new byte[1 << 20];
+        Microsoft.Win32.SafeHandles.SafeFileHandle? file;
+        long restartsSeen = -1, lastEnd, warmed;
+
+        /// <param name="frames">How many frames the log holds now.</param>
+        /// <param name="restarts">How many times it has been begun again, which starts the reading over.</param>
+        /// <param name="head">The log is to be begun again: its start is read too, where the writer goes next.</param>
+        public void Ahead(long frames, long restarts, bool head)
+        {
+            try
+            {
+                file ??= File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                long end = 32 + frames * frame;
+                if (restarts != restartsSeen || end < lastEnd)
+                    (restartsSeen, lastEnd, warmed) = (restarts, 0, 0);
+                long until = Math.Min(end + Least + 2 * Math.Max(0, end - lastEnd), RandomAccess.GetLength(file));
+                lastEnd = end;
+                warmed = Read(Math.Max(warmed, end), until);
+                if (head)
+                    Read(0, Math.Min(Least, end));
+            }
+            catch (IOException)
+            {
+                // Only a help: the writer reads what it needs itself.
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+
+        /// <returns>Where the reading stopped.</returns>
+        long Read(long at, long until)
+        {
+            while (at < until)
+            {
+                var read = RandomAccess.Read(file!, buffer.AsSpan(0, (int)Math.Min(buffer.Length, until - at)), at);
+                if (read <= 0)
+                    break;
+                at += read;
+            }
+            return at;
+        }
+
+        public void Dispose() => file?.Dispose();
     }
 
     abstract class Unit
