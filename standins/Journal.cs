@@ -12,25 +12,23 @@ public sealed class Journal(string path, int maxBytes = 512 * 1024)
     public IEnumerable<JsonObject> Entries => DataFolder.ReadLines(OldPath).Concat(DataFolder.ReadLines(path))
         .Select(line => Json.TryRead<JsonObject>(line, out var entry) ? entry : null).OfType<JsonObject>();
 
-    /// <summary>Never fails: a line that cannot be written is dropped with a warning.</summary>
+    /// <summary>
+    /// Never fails, and never waits for the disk: the line is written in turn with the player's saves, and a line that
+    /// cannot be written is dropped with a warning.
+    /// </summary>
     public void Write<T>(string kind, string name, T value)
     {
-        try
+        var line = new JsonObject
         {
-            if (DataFolder.SizeOf(path) >= maxBytes)
-                DataFolder.Move(path, OldPath);
-            var line = new JsonObject
-            {
-                ["time"] = Time.UtcNow,
-                ["kind"] = kind,
-                ["name"] = name,
-                ["value"] = JsonSerializer.SerializeToNode(value, Json.InfoOf<T>()),
-            };
-            DataFolder.AppendText(path, Json.Write(line) + "\n");
-        }
-        catch (Exception e) when (DataFolder.IsDiskFailure(e))
+            ["time"] = Time.UtcNow,
+            ["kind"] = kind,
+            ["name"] = name,
+            ["value"] = JsonSerializer.SerializeToNode(value, Json.InfoOf<T>()),
+        };
+        DataFolder.AppendText(path, Json.Write(line) + "\n", OldPath, maxBytes, failure =>
         {
-            Log.Warning($"Could not write to '{path}': {e.Message}");
-        }
+            if (failure is not null)
+                Log.Warning($"Could not write to '{path}': {failure.Message}");
+        });
     }
 }

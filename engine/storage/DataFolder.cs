@@ -94,6 +94,15 @@ public static class DataFolder
         WriteQueue.Append(path, Encoding.UTF8.GetBytes(text), done);
 
     /// <summary>
+    /// Adds to the end of a file through <see cref="WriteQueue"/> as <see cref="AppendText(string, string, Action{Exception?})"/>
+    /// does; but a file that already holds <paramref name="most"/> bytes or more is first renamed to <paramref name="old"/>,
+    /// in one step and in its turn with the other queued writes, so that the two together keep a bounded record.
+    /// </summary>
+    /// <inheritdoc cref="WriteText"/>
+    public static void AppendText(string path, string text, string old, long most, Action<Exception?> done) =>
+        WriteQueue.Append(path, Encoding.UTF8.GetBytes(text), done, old, most);
+
+    /// <summary>
     /// Replaces a file through <see cref="WriteQueue"/> with what <paramref name="change"/> makes of its text as the writes
     /// before it leave it (null when there is none); a null result deletes the file. The change may run on another
     /// thread, so it must use nothing but the text and what it was given.

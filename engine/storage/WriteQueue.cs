@@ -15,9 +15,11 @@ public static class WriteQueue
 {
     enum Kind { Replace, Append, Change }
 
+    /// <param name="Copy">For a replacement, the file written after <paramref name="Path"/> with the same bytes; for an
+    /// append, the file that <paramref name="Path"/> becomes before it grows past <paramref name="Most"/> bytes.</param>
     /// <param name="Done">Told on the main thread, with the disk's failure or null, once the bytes are on disk.</param>
     sealed record Job(Kind Kind, string Path, string? Copy, byte[] Bytes, Func<string?, string?>? Change,
-        Action<Exception?> Done)
+        Action<Exception?> Done, long Most = long.MaxValue)
     {
         /// <summary>The full paths that this job changes, its temporary file among them.</summary>
         public string[] Touches { get; } = Copy is null
@@ -28,7 +30,7 @@ public static class WriteQueue
     static readonly object Gate = new();
     static readonly List<Job> Waiting = [];
     static Job? running;
-    static bool isDraining;
+    static Thread? writer;
 
     [ThreadStatic]
     static bool isWriter;
@@ -41,9 +43,14 @@ public static class WriteQueue
     internal static void Write(string path, string? copy, byte[] bytes, Action<Exception?> done) =>
         Add(new(Kind.Replace, path, copy, bytes, null, done));
 
-    /// <summary>Adds the bytes to the end of a file, creating it when needed, as <see cref="DataFolder.AppendText(string, string)"/>.</summary>
-    internal static void Append(string path, byte[] bytes, Action<Exception?> done) =>
-        Add(new(Kind.Append, path, null, bytes, null, done));
+    /// <summary>
+    /// Adds the bytes to the end of a file, creating it when needed, as <see cref="DataFolder.AppendText(string, string)"/>.
+    /// A file that already holds <paramref name="most"/> bytes or more is first renamed to <paramref name="old"/>, which
+    /// it replaces, and a new one begun.
+    /// </summary>
+    internal static void Append(string path, byte[] bytes, Action<Exception?> done, string? old = null,
+        long most = long.MaxValue) =>
+        Add(new(Kind.Append, path, old, bytes, null, done, most));
 
     /// <summary>
     /// Replaces a file with what <paramref name="change"/> makes of its text as the earlier writes left it (null when
@@ -75,11 +82,13 @@ public static class WriteQueue
             else
                 Waiting.Add(job);
 
-            if (!isDraining)
+            // One writer for the life of the process, asleep while there is nothing to write.
+            if (writer is null)
             {
-                isDraining = true;
-                new Thread(Drain) { IsBackground = true, Name = "Saving" }.Start();
+                writer = new Thread(Drain) { IsBackground = true, Name = "Saving" };
+                writer.Start();
             }
+            Monitor.PulseAll(Gate);
         }
     }
 
@@ -104,11 +113,8 @@ public static class WriteQueue
             {
                 running = null;
                 Monitor.PulseAll(Gate);
-                if (Waiting.Count == 0)
-                {
-                    isDraining = false;
-                    return;
-                }
+                while (Waiting.Count == 0)
+                    Monitor.Wait(Gate);
                 job = running = Waiting[0];
                 Waiting.RemoveAt(0);
             }
@@ -136,6 +142,8 @@ public static class WriteQueue
                     DataFolder.WriteNow(job.Path, job.Bytes, job.Copy);
                     break;
                 case Kind.Append:
+                    if (job.Copy is { } old && DataFolder.SizeOf(job.Path) >= job.Most)
+                        DataFolder.Move(job.Path, old);
                     DataFolder.AppendNow(job.Path, job.Bytes);
                     break;
                 case Kind.Change when job.Change!(DataFolder.ReadText(job.Path)) is { } text:

@@ -1,10 +1,14 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
+using Dominoes.StandIns;
 using VornSDK.CustomAnalytics;
 
 namespace Dominoes.Tests.Analytics;
 
-/// <summary>The analytics files are written as the saves are: in the queue, never waiting for the disk in a frame.</summary>
+/// <summary>
+/// The analytics files and the stand-ins' journals are written as the saves are: in the queue, never waiting for the disk
+/// in a frame.
+/// </summary>
 public sealed class BacklogWriteTests : IDisposable
 {
     readonly TestDevice device = new();
@@ -15,13 +19,7 @@ public sealed class BacklogWriteTests : IDisposable
     public void The_backlog_the_user_properties_and_the_remote_values_are_written_off_the_main_thread_in_order() =>
         device.Launch(LaunchOptions.BareEngine with { SavesInBackground = true }, player =>
         {
-            int main = Environment.CurrentManagedThreadId;
-            var onMain = new ConcurrentQueue<string>();
-            DataFolder.Changing += path =>
-            {
-                if (Environment.CurrentManagedThreadId == main)
-                    onMain.Enqueue(path);
-            };
+            var onMain = StepsOnTheMainThread();
             var backlog = new EventPersistence();
             var (first, second, third) = (Entry("first"), Entry("second"), Entry("third"));
 
@@ -47,6 +45,38 @@ public sealed class BacklogWriteTests : IDisposable
             Assert.False(DataFolder.Exists(EventPersistence.FilePath));
             Assert.Empty(onMain);
         });
+
+    [Fact]
+    public void A_journal_is_written_and_turned_over_off_the_main_thread_and_keeps_its_lines_in_order() =>
+        device.Launch(LaunchOptions.BareEngine with { SavesInBackground = true }, player =>
+        {
+            var onMain = StepsOnTheMainThread();
+            // Each line is over half the limit and under it, so the file turns over before every third line.
+            var journal = new Journal("standins/test.jsonl", maxBytes: 300);
+            string padding = new('x', 100);
+
+            for (int line = 1; line <= 8; line++)
+                journal.Write("event", "turn", $"{line} {padding}");
+            WriteQueue.WaitForAll();
+            player.Step();
+
+            Assert.Empty(onMain);
+            Assert.Equal(["5", "6", "7", "8"], journal.Entries.Select(entry => ((string)entry["value"]!).Split(' ')[0]));
+            Assert.Equal(2, DataFolder.ReadLines("standins/test.jsonl").Length);
+        });
+
+    /// <summary>The paths of the steps that change the disk on the thread that calls this, from now on.</summary>
+    static ConcurrentQueue<string> StepsOnTheMainThread()
+    {
+        int main = Environment.CurrentManagedThreadId;
+        var onMain = new ConcurrentQueue<string>();
+        DataFolder.Changing += path =>
+        {
+            if (Environment.CurrentManagedThreadId == main)
+                onMain.Enqueue(path);
+        };
+        return onMain;
+    }
 
     static EventEntry Entry(string id) => EventEntry.FromJson($$"""{"event_id":"{{id}}","event_name":"turn"}""");
 }
