@@ -8,6 +8,7 @@ sealed class DragBench : BenchScene
     public override void Play(Player player, FrameMeter meter)
     {
         player.SitAt(TablePosition.MidHand);
+        meter.WarmUp(() => player.Wait(TurnHintGoneSeconds));
         meter.WarmUp(Drag);
         meter.Measure(Drag);
         meter.Measure(Drag);

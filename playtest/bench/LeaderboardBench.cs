@@ -14,17 +14,19 @@ sealed class LeaderboardBench : BenchScene
         player.WaitForLiveOps();
         player.OpenLeaderBoard();
         player.WaitFor("UserBlock");
-        meter.WarmUp(() => player.Wait(0.2));
+        // A throw each way first, so that the first drag's code and the rows it brings in are not timed.
+        meter.WarmUp(() => Throw(player, 1));
+        meter.Measure(() => Throw(player, Throws));
+    }
 
+    static void Throw(Player player, int throws)
+    {
         var (low, high) = (Screen.Center with { Y = 500 }, Screen.Center with { Y = 1300 });
-        meter.Measure(() =>
+        for (int i = 0; i < 2 * throws; i++)
         {
-            for (int i = 0; i < 2 * Throws; i++)
-            {
-                player.Drag(i < Throws ? low : high, i < Throws ? high : low, 0.3);
-                player.Wait(0.4);
-            }
-        });
+            player.Drag(i < throws ? low : high, i < throws ? high : low, 0.3);
+            player.Wait(0.4);
+        }
     }
 
     static HttpResponseMessage Answer(HttpRequestMessage request)

@@ -8,6 +8,8 @@ sealed class PageSwipeBench : BenchScene
     public override void Play(Player player, FrameMeter meter)
     {
         player.WaitForHome();
+        // The menu's logo spins for the first time within nine seconds of the menu coming up.
+        meter.WarmUp(() => player.Wait(9));
         meter.WarmUp(SwipeAround);
         meter.Measure(SwipeAround);
 

@@ -13,6 +13,7 @@ sealed class ZoomBench : BenchScene
         player.SitAt(TablePosition.Crowded(seats: 4, StaticData.DominoGameType.AllFive, seed: 5));
         var camera = MatchScene.Current!.Board.Camera;
         float fitted = camera.mainCam.OrthographicSize;
+        meter.WarmUp(() => player.Wait(TurnHintGoneSeconds));
         meter.WarmUp(() => ZoomOutFrom(0.7f));
         foreach (float share in (float[])[0.7f, 0.9f, 0.7f])
             meter.Measure(() => ZoomOutFrom(share));
