@@ -12,6 +12,11 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
     static readonly SKColor MarginCentre = new(0xFF15302A), MarginEdge = new(0xFF070F0D);
 
     SDL_Surface* picture;
+
+    /// <summary>The window's own surface, when the renderer draws straight into it: then nothing is copied.</summary>
+    SDL_Surface* drawnInto;
+    IntPtr drawnPixels;
+
     SKRectI viewport;
     bool needsWhole = true;
 
@@ -39,8 +44,11 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
         var target = SDL_GetWindowSurface(window.Handle);
         if (target is null)
             throw new UsageException($"Cannot draw in the window: {SDL_GetError()}");
+        // The window gives a new surface when its size changes, and the old one's pixels go with it.
+        if (drawnInto is not null && (target != drawnInto || target->pixels != drawnPixels))
+            needsWhole = true;
         if (needsWhole)
-            FitPicture();
+            FitPicture(target);
 
         var changed = Renderer.Draw();
         DrawingMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -72,16 +80,26 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
 
     static SDL_Rect ToSdl(SKRectI rect) => new() { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height };
 
-    void FitPicture()
+    void FitPicture(SDL_Surface* target)
     {
         viewport = window.Viewport;
         var size = viewport.Height > TallestDrawn
             ? new(TallestDrawn * Screen.Width / Screen.Height, TallestDrawn)
             : viewport.Size;
-        if (picture is not null && size == new SKSizeI(picture->w, picture->h))
+        // A picture that fills the window exactly is drawn in the window's own pixels, where their order is the picture's.
+        bool fills = size == new SKSizeI(target->w, target->h)
+            && target->format == (SKImageInfo.PlatformColorType == SKColorType.Bgra8888
+                ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888);
+        bool kept = picture is not null && size == new SKSizeI(picture->w, picture->h)
+            && (fills ? target == drawnInto && target->pixels == drawnPixels : drawnInto is null);
+        if (kept)
             return;
         SDL_DestroySurface(picture);
-        picture = GameWindow.Wrap(Renderer.Resize(size.Width, size.Height));
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var bitmap = fills ? Renderer.Attach(info, target->pixels, target->pitch) : Renderer.Resize(size.Width, size.Height);
+        picture = GameWindow.Wrap(bitmap);
+        drawnInto = fills ? target : null;
+        drawnPixels = fills ? target->pixels : IntPtr.Zero;
     }
 
     /// <returns>The part of the window that was written.</returns>
@@ -97,7 +115,8 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
 
         var source = ToSdl(area);
         var to = source with { x = source.x + viewport.Left, y = source.y + viewport.Top };
-        SDL_BlitSurface(picture, &source, target, &to);
+        if (drawnInto is null)
+            SDL_BlitSurface(picture, &source, target, &to);
         return to;
     }
 

@@ -53,6 +53,21 @@ public static class Renderer
         return bitmap;
     }
 
+    /// <summary>
+    /// Draws into pixels that the caller owns, such as a window's own, until the next <see cref="Resize"/>,
+    /// <see cref="Attach"/> or <see cref="Release"/>: what changed is then on show with no copy.
+    /// </summary>
+    public static SKBitmap Attach(SKImageInfo info, IntPtr pixels, int rowBytes)
+    {
+        Release();
+        bitmap = new SKBitmap();
+        if (!bitmap.InstallPixels(info, pixels, rowBytes))
+            throw new ArgumentException($"Cannot draw into pixels of {info.Width} x {info.Height}.", nameof(pixels));
+        canvas = new SKCanvas(bitmap);
+        isBlank = true;
+        return bitmap;
+    }
+
     /// <summary>Gives back the surface, every baked picture and the pixels kept for more.</summary>
     public static void Release()
     {

@@ -31,7 +31,8 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
     /// <summary>
     /// While it turns, and once nothing on the screen moves, the blur is mapped onto the screen as it stands. While it
     /// only slides, as a swaying tile's does, or has come to rest while other things still move, as a dealt tile's has,
-    /// it is mapped once into a picture that is then copied to whole pixels.
+    /// it is mapped once, at its strength, into a picture that is then copied to whole pixels: it steps to the next pixel
+    /// in the same frame as its slab, which lands on whole pixels as its node does, so that one redraw shows both moves.
     /// </summary>
     protected internal override void Prepare(in ScreenPose pose)
     {
@@ -52,25 +53,35 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
     }
 
     protected internal override bool DrawsAlike(in ScreenPose drawn, in ScreenPose now) =>
-        sliding && drawn.Alpha == now.Alpha && Corner(Cast(drawn)) == Corner(Cast(now));
+        sliding && drawn.Alpha == now.Alpha && Corner(drawn) == Corner(now);
 
     protected internal override void Draw(SKCanvas canvas, in ScreenPose pose)
     {
-        var cast = Cast(pose);
-        float alpha = pose.Alpha * Strength * (1 - 0.4f * HeightOf(pose) / HighestFelt);
+        float heightFade = 1 - 0.4f * HeightOf(pose) / HighestFelt;
         if (sliding)
         {
-            var corner = Corner(cast);
-            slid!.Copy(canvas, corner.X, corner.Y, alpha);
+            // The strength is in the picture, so a shadow on the interface is copied without a fade of its own.
+            var corner = Corner(pose);
+            slid!.Copy(canvas, corner.X, corner.Y, pose.Alpha * heightFade);
             return;
         }
 
-        canvas.SetMatrix(cast);
+        canvas.SetMatrix(Cast(pose));
         // A blur has no detail to lose, so a large texture can be sampled the quick way.
-        blur.Texture(blur.Size.X * pose.ToDevice.X.Length(), Color.White).Stretch(canvas, Area, alpha, smooth: false);
+        var texture = blur.Texture(blur.Size.X * pose.ToDevice.X.Length(), Color.White);
+        texture.Stretch(canvas, Area, pose.Alpha * Strength * heightFade, smooth: false);
     }
 
-    SKPoint Corner(SKMatrix cast) => new(MathF.Round(cast.TransX + slidCorner.X), MathF.Round(cast.TransY + slidCorner.Y));
+    /// <summary>
+    /// Where the picture of a sliding shadow goes: the node's origin and the shadow's offset from it, each on whole
+    /// pixels, so that it steps when the node's origin does.
+    /// </summary>
+    SKPoint Corner(in ScreenPose pose)
+    {
+        var (cast, origin) = (Cast(pose), pose.Origin);
+        return new(MathF.Round(origin.X) + MathF.Round(cast.TransX - origin.X) + slidCorner.X,
+            MathF.Round(origin.Y) + MathF.Round(cast.TransY - origin.Y) + slidCorner.Y);
+    }
 
     /// <summary>Shadows of one shape that lie alike, as a hand's do, share one picture: only the first is mapped.</summary>
     void Bake(SKMatrix cast, in ScreenPose pose)
@@ -84,7 +95,7 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
             {
                 canvas.Translate(-state.around.Left, -state.around.Top);
                 canvas.Concat(state.turn);
-                state.texture.Stretch(canvas, state.Area, 1, smooth: false);
+                state.texture.Stretch(canvas, state.Area, Strength, smooth: false);
             }));
         (slidTurn, slidCorner) = (key.Turn, new(around.Left, around.Top));
     }

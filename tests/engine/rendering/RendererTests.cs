@@ -110,6 +110,33 @@ public class RendererTests
         });
     });
 
+    // The window's own pixels, drawn into in place of the renderer's: the first frame there draws all of it, and what
+    // changes afterwards is redrawn there as in its own.
+    [Fact]
+    public void Pixels_given_to_draw_into_show_what_its_own_would() => Play((player, badge) =>
+    {
+        var info = Renderer.Surface.Info;
+        var given = new byte[info.BytesSize];
+        Array.Fill(given, (byte)0x5A);
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(given, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            Renderer.Attach(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            Assert.NotEqual(0, RunFrames(player, 1));
+            badge.TweenAnchored(new(70, 13), 0.2f);
+            Assert.NotEqual(0, RunFrames(player, 20));
+            var drawn = given.ToArray();
+            Renderer.Resize(info.Width, info.Height);
+            RunFrames(player, 1);
+            Assert.True(drawn.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()));
+        }
+        finally
+        {
+            Renderer.Resize(info.Width, info.Height);
+            handle.Free();
+        }
+    });
+
     // A dealt tile comes to rest while others still fly: its shadow may be copied meanwhile, but once nothing moves the
     // screen shows it as tiles put there without moving would be, and then stays still.
     [Fact]
@@ -149,6 +176,27 @@ public class RendererTests
 
         Assert.NotEmpty(redrawn);
         Assert.All(redrawn, area => Assert.True(area.Left > 400, $"{area} reaches the tile at rest."));
+    });
+
+    // A swaying tile and its shadow land on whole pixels from one origin, so each step to the next pixel is one redraw of
+    // both, never the tile in one frame and its shadow in another.
+    [Fact]
+    public void A_sliding_tile_and_its_shadow_step_in_the_same_frames() => PlayTiles((player, _, moving) =>
+    {
+        var redrawn = new List<SKRectI>();
+        for (int i = 0; i < 60; i++)
+        {
+            moving.AnchoredPosition += new Vector2(0.15f, 0);
+            player.Step();
+            var areas = Renderer.Draw();
+            Assert.True(areas.Length <= 1, $"Frame {i} redrew {areas.Length} areas.");
+            redrawn.AddRange(areas);
+        }
+
+        Assert.InRange(redrawn.Count, 5, 30);
+        int widest = redrawn.Max(area => area.Width), tallest = redrawn.Max(area => area.Height);
+        Assert.All(redrawn, area => Assert.True(area.Width >= widest - 2 && area.Height >= tallest - 2,
+            $"{area} is the tile or its shadow alone, of {widest} x {tallest}."));
     });
 
     // Tiles at rest alike share their picture, and those seen from the front must still show their own faces; a tint is
