@@ -6,14 +6,22 @@ sealed class LoadCommand : Command
     /// <summary>How many times the probe's 99th percentile an endpoint may take.</summary>
     const double Budget = 8;
 
+    /// <summary>
+    /// The writes a second that come in beside the reads timed again. The world's 300 players, each syncing every five
+    /// minutes, would send about one; at that pace, or twenty, about one read in a hundred or fewer runs its queries,
+    /// and the 99th percentile is still that of the kept replies. At this one the queries are in it.
+    /// </summary>
+    const int WritesPerSecond = 200;
+
     public override string Name => "load";
     public override string Summary =>
         "Starts the development server on 127.0.0.1 with players, teams, a busy chat and tournaments, sends each endpoint "
-        + "requests from many clients at once and prints their rate, latency, and statements and memory per request. --kills "
+        + "requests from many clients at once and prints their rate, latency, and statements and memory per request, then times "
+        + "the reads again while a steady stream of writes (--writes a second) throws their kept replies away. --kills "
         + "instead kills a server of its own process that many times while clients register and score, and checks that no "
         + "acknowledged write was lost; --hostile sends forged identities, hostile values and broken sockets instead, and "
         + "checks that none got in, failed inside the server or changed what a member sees.";
-    public override string[] Options => ["--clients N", "--requests N", "--seconds S", "--kills N", "--hostile"];
+    public override string[] Options => ["--clients N", "--requests N", "--seconds S", "--writes N", "--kills N", "--hostile"];
 
     public override int Run(CommandLine line)
     {
@@ -24,6 +32,7 @@ sealed class LoadCommand : Command
         int clients = Bounded(line, "--clients", 20, 1, 200);
         int requests = Bounded(line, "--requests", 1_000_000, 1, 1_000_000);
         var window = TimeSpan.FromSeconds(Bounded(line, "--seconds", 2, 1, 60));
+        int writes = Bounded(line, "--writes", WritesPerSecond, 1, 10_000);
 
         using var server = new LocalServer();
         using var world = LoadWorld.Seed(server, clients);
@@ -43,18 +52,32 @@ sealed class LoadCommand : Command
             results.Add(meter.Measure(target, requests, window));
             probes.Add(meter.Measure(world.Probe, requests, window));
         }
+
+        // Each write throws away the public reads' kept replies, so the reads are timed again while writes come in: the
+        // replies kept between two writes alone would leave out the queries that a read after a write runs.
+        world.CloseSockets();
+        List<LoadBeside> beside = [];
+        foreach (var read in world.Reads)
+        {
+            beside.Add(meter.MeasureBeside(read, world.Writes, writes, requests, window));
+            probes.Add(meter.Measure(world.Probe, requests, window));
+        }
         var probe = probes.OrderBy(each => each.P99Ms).ElementAt(probes.Count / 2);
 
         Console.WriteLine($"{"endpoint",-22} {"requests/s",10} {"p50 ms",8} {"p99 ms",8} {"x probe",8} {"statements",10} {"kB",6}");
         Print(probe, probe);
         results.ForEach(result => Print(result, probe));
+        Console.WriteLine($"The reads again while {writes} writes a second come in (scores, and every fourth a message in the busy "
+            + "team's chat), each counted after a cycle of them:");
+        foreach (var (read, perSecond, writeP99, queried) in beside)
+            Print(read, probe, $"   {queried:0%} queried, writes {perSecond:0}/s with p99 {writeP99:0.00} ms");
         var spread = probes.Select(each => each.P99Ms).Order().ToList();
         Console.WriteLine($"The probe's p99 over its {probes.Count} windows: {spread[0]:0.00} / {probe.P99Ms:0.00} / {spread[^1]:0.00} ms "
             + $"(least / median / most), {probes.Sum(each => each.Failures)} failed");
         Console.WriteLine($"The write-ahead logs' largest sizes: {log.Largest / 1e6:0.0} MB, and {eventsLog.Largest / 1e6:0.0} MB the events'");
 
         bool over = probes.Any(each => each.Failures > 0)
-            || results.Any(result => result.Failures > 0 || result.P99Ms > Budget * probe.P99Ms);
+            || results.Concat(beside.Select(each => each.Read)).Any(result => result.Failures > 0 || result.P99Ms > Budget * probe.P99Ms);
         Console.WriteLine(over ? $"Over budget: a request failed or an endpoint took over {Budget} x the probe." : "Within budget.");
         return over ? 1 : 0;
     }
@@ -83,10 +106,10 @@ sealed class LoadCommand : Command
         return outcome.Faults.Count == 0 ? 0 : 1;
     }
 
-    static void Print(LoadResult result, LoadResult probe) =>
+    static void Print(LoadResult result, LoadResult probe, string more = "") =>
         Console.WriteLine($"{result.Name,-22} {result.PerSecond,10:0} {result.P50Ms,8:0.00} {result.P99Ms,8:0.00} "
             + $"{result.P99Ms / probe.P99Ms,8:0.0} {Statements(result.Statements),10} {result.KilobytesPerRequest,6:0.0}"
-            + (result.Failures > 0 ? $"   {result.Failures} failed" : ""));
+            + more + (result.Failures > 0 ? $"   {result.Failures} failed" : ""));
 
     /// <summary>One number when every timed request ran as many statements, or the least and the most.</summary>
     static string Statements((long Least, long Most) count) =>

@@ -10,6 +10,9 @@ sealed class LoadMeter(LocalServer server, int clients) : IDisposable
     /// <summary>Rounds of one client alone, whose timed requests are counted in statements.</summary>
     const int CountedRounds = 5;
 
+    /// <summary>Writes of the stream beside the reads that take in each kind of it once: three scores and a message.</summary>
+    const int WriteCycle = 4;
+
     readonly HttpClient http = new(new SocketsHttpHandler { MaxConnectionsPerServer = clients, UseCookies = false });
 
     /// <summary>Counts the statements of a few rounds alone, warms the endpoint up, then times its rounds for the window.</summary>
@@ -17,7 +20,91 @@ sealed class LoadMeter(LocalServer server, int clients) : IDisposable
     {
         var counted = new List<long>();
         int failures = Run(target, 1, CountedRounds, window, new List<double>[1], counted);
+        return Window(target, requests, window, counted, failures);
+    }
+
+    /// <summary>
+    /// Times a read as <see cref="Measure"/> does while a steady stream of writes comes in beside it, so that its figure
+    /// holds the queries that a write's lost replies cost as well as the replies kept between writes. Each round counted
+    /// alone follows a cycle of the writes of its own; the stream runs through the timed window.
+    /// </summary>
+    public LoadBeside MeasureBeside(LoadTarget read, LoadTarget writes, int writesPerSecond, int requests, TimeSpan window)
+    {
+        List<long> counted = [], kept = [], cycle = [];
+        var alone = new LoadClient(0, http, server, [], counted);
+        var again = new LoadClient(0, http, server, [], kept);
+        var cycling = new LoadClient(clients, http, server, [], cycle);
+        Task.Run(async () =>
+        {
+            for (int round = 0; round < CountedRounds; round++)
+            {
+                for (int write = 0; write < WriteCycle; write++)
+                    await writes.Round(cycling);
+                await read.Round(alone);
+                await read.Round(again);
+            }
+        }).GetAwaiter().GetResult();
+
+        var written = new List<double>();
+        var writer = new LoadClient(clients, http, server, written, null);
+        using var stop = new CancellationTokenSource();
+        Task<double>? stream = null;
+        long statements = 0;
+        LoadResult result;
+        try
+        {
+            result = Window(read, requests, window, counted, alone.Failures + again.Failures + cycling.Failures, () =>
+            {
+                statements = server.Server.Statements;
+                stream = Task.Run(() => Stream(writes, writer, writesPerSecond, stop.Token));
+            });
+            statements = server.Server.Statements - statements;
+        }
+        finally
+        {
+            stop.Cancel();
+        }
+        double seconds = stream!.GetAwaiter().GetResult();
+        written.Sort();
+
+        // What the reads ran is what the window ran less what the writes did, each as many statements as it ran alone;
+        // a read that queries runs as many as it did after a write, one that finds its reply kept as many as the next.
+        double reads = result.PerSecond * result.Seconds, asked = counted.Average(), found = kept.Average();
+        double queried = ((statements - written.Count * cycle.Average()) / reads - found) / Math.Max(1, asked - found);
+        return new(result with { Failures = result.Failures + writer.Failures }, written.Count / seconds,
+            Percentile(written, 0.99), Math.Clamp(queried, 0, 1));
+    }
+
+    /// <summary>Sends the writes one after another at a steady pace, each waiting for its answer, until stopped.</summary>
+    /// <returns>The seconds it ran.</returns>
+    static async Task<double> Stream(LoadTarget writes, LoadClient writer, int perSecond, CancellationToken stop)
+    {
+        var watch = Stopwatch.StartNew();
+        for (long n = 0; !stop.IsCancellationRequested; n++)
+        {
+            var wait = TimeSpan.FromSeconds(n / (double)perSecond) - watch.Elapsed;
+            if (wait > TimeSpan.Zero)
+            {
+                try
+                {
+                    await Task.Delay(wait, stop);
+                }
+                catch (OperationCanceledException)
+                {
+                    break;
+                }
+            }
+            await writes.Round(writer);
+        }
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Warms the endpoint up under every client, then times its rounds for the window.</summary>
+    /// <param name="windowBegins">Called between the warm-up and the timed rounds.</param>
+    LoadResult Window(LoadTarget target, int requests, TimeSpan window, List<long> counted, int failures, Action? windowBegins = null)
+    {
         failures += Run(target, clients, clients * WarmUpPerClient, window, new List<double>[clients], null);
+        windowBegins?.Invoke();
 
         var latencies = new List<double>[clients];
         long allocated = GC.GetTotalAllocatedBytes();

@@ -25,3 +25,11 @@ sealed record LoadTarget(string Name, Func<LoadClient, Task> Round)
 sealed record LoadResult(
     string Name, double Seconds, double PerSecond, double P50Ms, double P99Ms, (long Least, long Most) Statements,
     double KilobytesPerRequest, int Failures);
+
+/// <summary>A read timed while writes come in beside it.</summary>
+/// <param name="WritesPerSecond">The writes that came in over the window, and their 99th percentile.</param>
+/// <param name="Queried">
+/// The share of the read's requests that ran its queries rather than sending a kept reply, reckoned from the statements
+/// that the window ran less those of the writes.
+/// </param>
+sealed record LoadBeside(LoadResult Read, double WritesPerSecond, double WriteP99Ms, double Queried);

@@ -23,12 +23,25 @@ sealed class LoadWorld : IDisposable
 
     readonly ConcurrentDictionary<int, ChatSocket> sockets = new();
 
+    /// <summary>The member of the busy team who talks in the writes that come in beside the reads.</summary>
+    ChatSocket? talker;
+
     LoadWorld(LoadTarget probe, List<LoadTarget> targets) => (Probe, Targets) = (probe, targets);
 
     public LoadTarget Probe { get; }
 
     /// <summary>Reads first, so that no write of this run changes what they read.</summary>
     public List<LoadTarget> Targets { get; }
+
+    /// <summary>The reads of data, which keep their replies until a write changes what they read.</summary>
+    public List<LoadTarget> Reads { get; } = [];
+
+    /// <summary>
+    /// The writes that come in while the reads are timed again, one each round: players' scores at the end of their
+    /// hands, and every fourth a message in the busy team's chat. Each throws away every kept reply of the public reads,
+    /// and the message the busy team's history too.
+    /// </summary>
+    public LoadTarget Writes { get; private set; } = null!;
 
     public static LoadWorld Seed(LocalServer server, int clients)
     {
@@ -57,7 +70,7 @@ sealed class LoadWorld : IDisposable
         File.AppendAllText(Path.Combine(server.Folder, "devices.txt"), Device + "\n");
 
         var world = new LoadWorld(Of("/generate_204", _ => new("/generate_204")), []);
-        world.Targets.AddRange(
+        world.Reads.AddRange(
         [
             Read("/leaderboard/user", "g=dominoes"),
             Read("/leaderboard/team", "g=dominoes"),
@@ -67,6 +80,10 @@ sealed class LoadWorld : IDisposable
             Of("/chat/fetch", client => new($"/chat/fetch?t={teams[0]}", Chatter(client).Token)),
             Read("/tournament/get", $"tid={solo}&gid=1"),
             Read("/tournament/team/get", $"t={team}&ti={teams[0]}"),
+        ]);
+        world.Targets.AddRange(world.Reads);
+        world.Targets.AddRange(
+        [
             Read("/remote-config", ""),
             Of("/devices/auth", _ => new($"/devices/auth/{Device}") { Headers = [("x-api-key", LocalServer.ApiKey)] }),
             Of("/spreadsheets/export", _ => new("/spreadsheets/d/presets/export")),
@@ -126,6 +143,23 @@ sealed class LoadWorld : IDisposable
                 });
             }),
         ]);
+        int written = 0;
+        world.Writes = new("writes", async client =>
+        {
+            int n = Interlocked.Increment(ref written);
+            if (n % 4 != 0)
+            {
+                var player = players[n % players.Count];
+                await client.Timed(new($"/sync?u={player.Id}&s=1&l={player.Level}", player.Token));
+                return;
+            }
+            world.talker ??= await ChatSocket.LogIn(server, chatting[1], teams[0]);
+            await client.Time(async () =>
+            {
+                if (!await world.talker.Emit("chat", new JsonArray($"Message {n}: anyone for one more hand?")))
+                    client.Failed();
+            });
+        });
         return world;
 
         Account Player(int client) => players[client % players.Count];
@@ -133,6 +167,14 @@ sealed class LoadWorld : IDisposable
     }
 
     public void Dispose()
+    {
+        CloseSockets();
+        if (talker is { } socket)
+            Task.Run(() => socket.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    }
+
+    /// <summary>Closes the chat's sockets of the clients, which nobody reads once their endpoint is timed.</summary>
+    public void CloseSockets()
     {
         foreach (var socket in sockets.Values)
             Task.Run(() => socket.DisposeAsync().AsTask()).GetAwaiter().GetResult();

@@ -84,12 +84,20 @@ sealed class Tournaments(Database database, TimeProvider clock)
     }
 
     /// <summary>What each of a team's members, and each former member who scored for it, has brought.</summary>
+    /// <remarks>
+    /// The players are found from the team's members and its contributions, each through its index: as one condition
+    /// over every player, the query read the whole table, which grows with every registration.
+    /// </remarks>
     public JsonObject Contributions(string tournament, string team)
     {
         var rows = database.Query($"""
             SELECT p.id, p.name, coalesce(c.score, 0) AS points FROM players p
             LEFT JOIN contributions c ON c.player = p.id AND c.tournament = {tournament} AND c.team = {team}
-            WHERE p.team = {team} OR c.score IS NOT NULL ORDER BY points DESC, p.rowid
+            WHERE p.rowid IN (
+                SELECT rowid FROM players WHERE team = {team}
+                UNION ALL
+                SELECT m.rowid FROM contributions s JOIN players m ON m.id = s.player WHERE s.tournament = {tournament} AND s.team = {team})
+            ORDER BY points DESC, p.rowid
             """, row => (Id: row.GetString(0), Name: row.GetString(1), Score: row.GetInt64(2)));
         var detail = new JsonObject();
         foreach (var (id, name, score) in rows)

@@ -18,9 +18,14 @@ static class Schema
         CREATE TABLE IF NOT EXISTS teams (
             id TEXT PRIMARY KEY, name TEXT NOT NULL, description TEXT NOT NULL, flag INTEGER NOT NULL,
             min_level INTEGER NOT NULL, open INTEGER NOT NULL, boss TEXT NOT NULL, country TEXT NOT NULL);
-        CREATE VIEW IF NOT EXISTS living_teams AS
-            SELECT t.*, count(*) AS members, sum(p.level) AS score, t.rowid AS founded
-            FROM teams t JOIN players p ON p.team = t.id GROUP BY t.id;
+        -- Counted from the members' index, so that a list reads the teams that have members and not every team ever
+        -- founded, and a team looked up by its id reads only its own members. Made anew at each opening, since an older
+        -- file holds a view that read every team first.
+        DROP VIEW IF EXISTS living_teams;
+        CREATE VIEW living_teams AS
+            SELECT t.*, m.members, m.score, t.rowid AS founded FROM teams t JOIN (
+                SELECT team, count(*) AS members, sum(level) AS score FROM players WHERE team IS NOT NULL GROUP BY team
+            ) m ON m.team = t.id;
 
         CREATE TABLE IF NOT EXISTS chat (
             stamp INTEGER PRIMARY KEY, team TEXT NOT NULL, kind INTEGER NOT NULL, player TEXT NOT NULL,

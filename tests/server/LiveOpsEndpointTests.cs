@@ -95,4 +95,29 @@ public sealed class LiveOpsEndpointTests : IDisposable
         Assert.Equal(3, (int)items[2]!["data"]![$"{team}:s"]!);
         Assert.All(bob.Do("/sync", $"s=0&{followed}")["tmt"]!.AsArray(), item => Assert.Null(item!["data"]));
     }
+
+    [Fact]
+    public void A_team_s_contributions_name_its_members_and_those_who_scored_for_it_before_leaving()
+    {
+        var (ann, bob, cy, dee, eve) = (server.Register("Ann"), server.Register("Bob"), server.Register("Cy"),
+            server.Register("Dee"), server.Register("Eve"));
+        string owls = ann.Found("Owls"), larks = eve.Found("Larks");
+        bob.Join(owls);
+        cy.Join(owls);
+        bob.Do("/sync", "s=5&l=1");
+        cy.Do("/sync", "s=2&l=1");
+        cy.Do("/team/leave");
+        cy.Join(larks);
+        cy.Do("/sync", "s=4&l=1");
+        eve.Do("/sync", "s=9&l=1");
+        dee.Join(owls);
+
+        var tournament = ann.Do("/sync", "s=0&l=1")["tmt"]![1]!["id"];
+        var standings = server.Read($"/tournament/team/get?t={tournament}&ti={owls}").AsObject();
+
+        Assert.Equal(
+            [$"{bob.Id}:n=Bob", $"{bob.Id}:s=5", $"{cy.Id}:n=Cy", $"{cy.Id}:s=2", $"{ann.Id}:n=Ann", $"{ann.Id}:s=0",
+                $"{dee.Id}:n=Dee", $"{dee.Id}:s=0"],
+            standings.Select(field => $"{field.Key}={field.Value}"));
+    }
 }
