@@ -87,7 +87,7 @@ sealed class KillTrial(int kills, int clients) : IDisposable
                 await Get($"/sync?u={player.Id}&s=3&l=1", player.Token, stop);
                 Interlocked.Add(ref player.Points, 3);
             }
-            catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+            catch (Exception error) when (Unanswered(error))
             {
                 // The server is down or was killed before it answered: that write was not acknowledged.
                 await Task.Delay(20, CancellationToken.None);
@@ -144,11 +144,18 @@ sealed class KillTrial(int kills, int clients) : IDisposable
             using var reply = http.GetAsync(url + "/generate_204").GetAwaiter().GetResult();
             return reply.IsSuccessStatusCode;
         }
-        catch (HttpRequestException)
+        catch (Exception error) when (Unanswered(error))
         {
             return false;
         }
     }
+
+    /// <summary>
+    /// A request that a kill cut short, whether before it connected, while the connection was being made (the client
+    /// library then lets the socket's own error out, not wrapped) or before the reply was read whole.
+    /// </summary>
+    static bool Unanswered(Exception error) =>
+        error is HttpRequestException or TaskCanceledException or IOException or SocketException;
 
     void Stop()
     {

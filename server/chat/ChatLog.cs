@@ -11,13 +11,12 @@ sealed class ChatLog(Database database, TimeProvider clock)
 
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
-    public ChatEntry Append(string team, EntryKind kind, string player, string message = "")
-    {
-        var stamp = Math.Max(Now, (database.Number($"SELECT max(stamp) FROM chat") ?? 0) + 1);
-        database.Execute(
-            $"INSERT INTO chat (stamp, team, kind, player, message) VALUES ({stamp}, {team}, {kind}, {player}, {message})");
-        return new ChatEntry(stamp, kind, player, message);
-    }
+    /// <summary>Stores an entry, stamped after every other, and gives it as the chat shows it: new, it has no givers.</summary>
+    public ChatLine Append(string team, EntryKind kind, string player, string message = "") => database.Query($"""
+        INSERT INTO chat (stamp, team, kind, player, message)
+        VALUES (max({Now}, coalesce((SELECT max(stamp) FROM chat), 0) + 1), {team}, {kind}, {player}, {message})
+        RETURNING stamp, (SELECT name FROM players WHERE id = player)
+        """, row => new ChatLine(new ChatEntry(row.GetInt64(0), kind, player, message), row.GetString(1), []))[0];
 
     /// <summary>Newest first. Open requests are never pushed out by talk.</summary>
     /// <remarks>The kinds are spelt out, not passed, so that SQLite can read each run from its partial index.</remarks>
@@ -47,6 +46,17 @@ sealed class ChatLog(Database database, TimeProvider clock)
     public List<ChatEntry> OpenRequests(string team) => database.Query($"""
         SELECT * FROM chat WHERE team = {team} AND NOT closed AND kind IN (1, 2) AND (kind = 2 OR stamp > {LapsedUpTo})
         """, Read);
+
+    public bool AskedToJoin(string team, string player) => database.Number($"""
+        SELECT 1 FROM chat WHERE player = {player} AND kind = {EntryKind.JoinRequest} AND NOT closed AND team = {team}
+        """) == 1;
+
+    /// <summary>Takes the team's open join request with this stamp out of the chat.</summary>
+    /// <returns>The id of the player who asked, or null when there is no such request.</returns>
+    public string? CloseJoinRequest(string team, long stamp) => database.Query($"""
+        UPDATE chat SET closed = 1 WHERE stamp = {stamp} AND team = {team} AND kind = {EntryKind.JoinRequest} AND NOT closed
+        RETURNING player
+        """, row => row.GetString(0)).FirstOrDefault();
 
     public bool RequestedItemLately(string player) => database.Number(
         $"SELECT 1 FROM chat WHERE stamp > {LapsedUpTo} AND player = {player} AND kind = {EntryKind.ItemRequest}") == 1;

@@ -63,17 +63,13 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     public void AskToJoin(Player asker, Team team)
     {
-        if (!log.OpenRequests(team.Id).Any(entry => entry.Kind == EntryKind.JoinRequest && entry.Player == asker.Id))
+        if (!log.AskedToJoin(team.Id, asker.Id))
             Publish("join_request", log.Append(team.Id, EntryKind.JoinRequest, asker.Id), team);
     }
 
     /// <summary>Takes a join request out of the chat and gives its author's id.</summary>
-    public string AnswerJoinRequest(Team team, long stamp)
-    {
-        var request = OpenRequest(team, EntryKind.JoinRequest, stamp);
-        log.Close(request);
-        return request.Player;
-    }
+    public string AnswerJoinRequest(Team team, long stamp) =>
+        log.CloseJoinRequest(team.Id, stamp) ?? throw Refusal.NotFound("request");
 
     public void Welcome(Player member, Team team)
     {
@@ -145,7 +141,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
             if (ClientsOf(request.Player, team.Id).Count == 0)
                 players.LeaveGift(request.Player);
         }
-        Publish("item_given", request, team);
+        Publish("item_given", log.Line(request), team);
     }
 
     ChatEntry OpenRequest(Team team, EntryKind kind, long stamp) =>
@@ -155,9 +151,10 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     /// Tells the members logged in to the team's chat, and leaves news for the others. A login for the team is always
     /// a member's, since leaving logs out, so the members themselves need not be read.
     /// </summary>
-    void Publish(string name, ChatEntry entry, Team team)
+    void Publish(string name, ChatLine line, Team team)
     {
-        var payload = EntryJson.Object(log.Line(entry), team);
+        var entry = line.Entry;
+        var payload = EntryJson.Object(line, team);
         payload["t"] = $"{entry.Stamp}";
         HashSet<string> present = [];
         foreach (var (client, login) in logins)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Dominoes.Server.Chat;
 using Dominoes.Server.Http;
 using Dominoes.Server.Storage;
 using Microsoft.Data.Sqlite;
@@ -27,8 +28,11 @@ sealed class Players(Database database)
         database.Query($"SELECT * FROM players WHERE token_hash = {Secrets.Hash(token)}", Read).FirstOrDefault()
         ?? throw Refusal.Unauthorized();
 
-    public Player Get(string id) =>
-        database.Query($"SELECT * FROM players WHERE id = {id}", Read).FirstOrDefault() ?? throw Refusal.NotFound("player");
+    /// <summary>The player whose request to join the team, still open, has this stamp.</summary>
+    public Player? AskingToJoin(string team, long stamp) => database.Query($"""
+        SELECT p.* FROM chat c JOIN players p ON p.id = c.player
+        WHERE c.stamp = {stamp} AND c.team = {team} AND c.kind = {EntryKind.JoinRequest} AND NOT c.closed
+        """, Read).FirstOrDefault();
 
     /// <summary>Longest-standing member first.</summary>
     public List<Player> MembersOf(string team) =>
@@ -47,6 +51,13 @@ sealed class Players(Database database)
             team = {player.Team}, member_since = {player.MemberSince}
         WHERE id = {player.Id}
         """);
+
+    /// <summary>
+    /// Writes the player's team and when they joined it, and nothing else, so that neither the index of levels nor the
+    /// chat's watch on names is touched.
+    /// </summary>
+    public void UpdateTeam(Player player) => database.Execute(
+        $"UPDATE players SET team = {player.Team}, member_since = {player.MemberSince} WHERE id = {player.Id}");
 
     /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>
     public void LeaveNews(string team, string? boss, IReadOnlyCollection<string> present) => database.Execute($"""

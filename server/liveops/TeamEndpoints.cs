@@ -116,7 +116,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
     {
         var player = players.Authenticate(call);
         var team = teams.Of(player) ?? throw Refusal.Conflict("not in a team");
-        players.Update(player with { Team = null });
+        players.UpdateTeam(player with { Team = null });
         chat.Forget(player);
         if (team.Boss == player.Id && players.MembersOf(team.Id) is [var heir, ..])
             teams.Update(team with { Boss = heir.Id });
@@ -125,7 +125,8 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
     void Accept(Call call)
     {
         var team = LedBy(players.Authenticate(call));
-        var asker = players.Get(chat.AnswerJoinRequest(team, call.Query("t").Stamp()));
+        // The request is closed as the asker is welcomed, with any other they made.
+        var asker = players.AskingToJoin(team.Id, call.Query("t").Stamp()) ?? throw Refusal.NotFound("request");
         if (asker.Id != call.Query("a").Id())
             throw Refusal.NotFound("request");
         CheckAdmissible(asker, team);
@@ -155,7 +156,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
 
     void Admit(Player player, Team team)
     {
-        players.Update(player with { Team = team.Id, MemberSince = clock.GetUtcNow().ToUnixTimeMilliseconds() });
+        players.UpdateTeam(player with { Team = team.Id, MemberSince = clock.GetUtcNow().ToUnixTimeMilliseconds() });
         chat.Welcome(player, team);
     }
 }

@@ -13,6 +13,8 @@ static class Schema
         DROP INDEX IF EXISTS players_by_team;
         CREATE INDEX IF NOT EXISTS players_by_team_level ON players (team, level);
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level DESC);
+        -- The members whom a new entry of their team's chat must leave news for: those who have none yet, most often few.
+        CREATE INDEX IF NOT EXISTS players_without_news ON players (team) WHERE NOT has_news;
 
         -- A team that lost its last member keeps its row, so that past standings can still name it.
         CREATE TABLE IF NOT EXISTS teams (
@@ -30,7 +32,9 @@ static class Schema
         CREATE TABLE IF NOT EXISTS chat (
             stamp INTEGER PRIMARY KEY, team TEXT NOT NULL, kind INTEGER NOT NULL, player TEXT NOT NULL,
             message TEXT NOT NULL, closed INTEGER NOT NULL DEFAULT 0);
-        CREATE INDEX IF NOT EXISTS chat_by_team ON chat (team, stamp);
+        -- Every read of a team's chat goes through one of the partial indexes below; an index of all its entries would
+        -- be written on every entry and read by nothing. An older file drops it when it is opened.
+        DROP INDEX IF EXISTS chat_by_team;
         -- The history's two runs: the latest talk (messages and new members) and the open requests.
         CREATE INDEX IF NOT EXISTS chat_talk ON chat (team, stamp) WHERE kind IN (0, 3);
         CREATE INDEX IF NOT EXISTS chat_open ON chat (team, stamp) WHERE NOT closed AND kind IN (1, 2);

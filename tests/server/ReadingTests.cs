@@ -80,7 +80,7 @@ public sealed class ReadingTests : IDisposable
             {
                 if (player == ann)
                 {
-                    // Taken out of the chat, then refused for naming the wrong asker: the request must stay.
+                    // Refused for naming the wrong asker: the request must stay.
                     Assert.Equal(HttpStatusCode.NotFound, ann.Try("/team/accept", $"a={players[i % 8].Id}&t={request}"));
                     continue;
                 }

@@ -29,6 +29,27 @@ public sealed class WriteLogTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_write_that_throws_takes_back_its_own_changes_and_none_of_those_committed_with_it()
+    {
+        using var database = Open("refused.db", mostLogPages: 1_000_000);
+        // Queued at once, they are committed a few batches at a time, with refused ones first, inside and last.
+        var writes = Enumerable.Range(0, 60).Select(i => database.WriteAsync(() =>
+        {
+            database.Execute($"INSERT INTO notes VALUES ({i})");
+            return i % 3 == 0 ? throw new InvalidOperationException("refused") : i;
+        })).ToList();
+        foreach (var (write, i) in writes.Select((write, i) => (write, i)))
+        {
+            if (i % 3 == 0)
+                await Assert.ThrowsAsync<InvalidOperationException>(() => write);
+            else
+                Assert.Equal(i, await write);
+        }
+        var kept = database.Read(() => database.Query($"SELECT body FROM notes ORDER BY body", row => row.GetInt32(0)));
+        Assert.Equal(Enumerable.Range(0, 60).Where(i => i % 3 != 0), kept);
+    }
+
     Database Open(string name, int mostLogPages) =>
         new(Path.Combine(folder, name), "CREATE TABLE IF NOT EXISTS notes (body BLOB);", logPages: 64, mostLogPages: mostLogPages);
 
