@@ -51,13 +51,16 @@ public sealed class LiveSlot<T> where T : Entity
 
     public T? Value => held.IfAlive;
 
-    public void Set(T entity)
+    /// <summary>Holds <paramref name="entity"/>, or nothing when it is null, and gives it back.</summary>
+    [return: NotNullIfNotNull(nameof(entity))]
+    public T? Set(T? entity)
     {
         held = entity;
-        entity.WhenDestroyed(() =>
+        entity?.WhenDestroyed(() =>
         {
             if (held == entity)
                 held = null;
         });
+        return entity;
     }
 }

@@ -21,8 +21,16 @@ static class TweenRunner
         Tweens.RemoveAll(static tween => !RunsAlone(tween));
     }
 
-    /// <summary>Ends the tweens of a scene that has gone, so that no kill callback runs into the next one.</summary>
-    public static void KillOrphans() => Find(tween => tween.HasLostOwner).ForEach(tween => tween.Kill());
+    /// <summary>
+    /// Ends the tweens of a scene that has gone, so that no kill callback runs into the next one, and lets go of them and
+    /// of every tween already ended at once, not at the next advance: what they hold of the old scene must be garbage
+    /// when it is collected between scenes.
+    /// </summary>
+    public static void KillOrphans()
+    {
+        Find(tween => tween.HasLostOwner).ForEach(tween => tween.Kill());
+        Tweens.RemoveAll(static tween => !RunsAlone(tween));
+    }
 
     static bool RunsAlone(Tween tween) => tween is { IsActive: true, Parent: null };
 }

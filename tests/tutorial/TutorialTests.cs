@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Dominoes.Game.Board;
 using Dominoes.Game.Debug;
 using Dominoes.Game.Match;
+using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.Game.Tutorial;
 using Dominoes.Game.Widgets;
@@ -61,6 +63,47 @@ public class TutorialTests
             Assert.Equal(0, player.Count(LogLevel.Warning, "The tutorial's game is left before its end"));
             MeetsTheMenuHandOnce(player);
         });
+
+    // What outlives scenes, such as the tutorial's script read once for the process or the live events' manager, must not
+    // keep a scene that was left alive into the next one: the tutorial's table once the menu is built, whether the
+    // tutorial was ended or skipped, and a menu once the next menu is built.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_left_is_unreachable_once_the_next_is_built(bool skip) =>
+        Scenario.Play(FirstLaunch() with { CollectsBetweenScenes = true }, player =>
+        {
+            player.WaitForLesson();
+            var left = WeakOne<MatchScene>();
+            List<string> held = [];
+            Stage.SceneLoaded.Subscribe(number =>
+            {
+                GC.Collect();
+                if (left.TryGetTarget(out var kept))
+                    held.Add($"{kept.GetType().Name} when scene {number} was built");
+            });
+            if (skip)
+            {
+                player.SkipTutorial();
+            }
+            else
+            {
+                while (player.WaitForLesson())
+                    player.FollowLesson();
+                player.Click("EndOfTutorial/Continue");
+            }
+
+            player.WaitForScene(StaticData.SCENE_MENU);
+            player.Wait(1);
+            left = WeakOne<MenuController>();
+            StaticData.LoadGameflowScene(StaticData.SCENE_MENU);
+            player.Wait(1);
+            Assert.Empty(held);
+        });
+
+    // Out of the test's own method, whose locals a debug build keeps alive to its end.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<Component> WeakOne<T>() where T : Component => new(Stage.Find<T>()!);
 
     [Fact]
     public void Declining_to_skip_leaves_the_lesson_as_it_was() => Scenario.Play(FirstLaunch(), player =>

@@ -12,26 +12,32 @@ public sealed class LiveOpsScreens
     const int MenuScene = 1;
     const int CanvasOrder = 100;
 
-    RectNode? canvas;
-    Loader? loader;
-    TournamentPopup? resultPopup;
-    UnstartedTournament? unstartedTournament;
-    LeaderBoard? leaderboardPopup;
+    // The manager outlives every scene, and these are all of the scene: each is let go when it is destroyed, so that a
+    // scene that was left is not kept reachable through the manager until the next scene's one takes its place.
+    readonly LiveSlot<RectNode> canvas = new();
+    readonly LiveSlot<Loader> loader = new();
+    readonly LiveSlot<TournamentPopup> resultPopup = new();
+    readonly LiveSlot<UnstartedTournament> unstartedTournament = new();
+    readonly LiveSlot<LeaderBoard> leaderboardPopup = new();
+    readonly LiveSlot<SoloTournamentIcon> soloIcon = new();
+    readonly LiveSlot<TeamTournamentIcon> teamIcon = new();
+    readonly LiveSlot<TeamBtn> teamButton = new();
+    readonly LiveSlot<Teams> teams = new();
 
     public bool isMenuScene { get; private set; }
-    public SoloTournamentIcon? soloTournamentIcon { get => field.IfAlive; private set; }
-    public TeamTournamentIcon? teamTournamentIcon { get => field.IfAlive; private set; }
-    public TeamBtn? teamBtn { get => field.IfAlive; private set; }
+    public SoloTournamentIcon? soloTournamentIcon => soloIcon.Value;
+    public TeamTournamentIcon? teamTournamentIcon => teamIcon.Value;
+    public TeamBtn? teamBtn => teamButton.Value;
 
     /// <summary>The open teams hub, a popup or a page of the menu.</summary>
-    public Teams? teamPopup { get => field.IfAlive; set; }
+    public Teams? teamPopup { get => teams.Value; set => teams.Set(value); }
 
     /// <summary>A result or an invitation is open, and the next one has to wait.</summary>
-    public bool HasTournamentPopup => resultPopup.IsAlive || unstartedTournament.IsAlive;
+    public bool HasTournamentPopup => resultPopup.Value is not null || unstartedTournament.Value is not null;
 
     public RectNode CheckCanvas() =>
-        canvas = canvas.IfAlive
-            ?? Stage.Add(Canvas.Create("LiveOpsCanvas", SortingLayer.Popup, CanvasOrder).With(new CanvasGroup()));
+        canvas.Value
+            ?? canvas.Set(Stage.Add(Canvas.Create("LiveOpsCanvas", SortingLayer.Popup, CanvasOrder).With(new CanvasGroup())));
 
     /// <summary>Puts a built popup in front of the others.</summary>
     public T Show<T>(T popup) where T : Component
@@ -54,7 +60,7 @@ public sealed class LiveOpsScreens
         return true;
     }
 
-    public Loader GetLoader() => loader = loader.IfAlive ?? Show(Loader.Build());
+    public Loader GetLoader() => loader.Value ?? loader.Set(Show(Loader.Build()));
 
     /// <summary>Toasts are for the menu only: they never cover a match.</summary>
     public void ShowErrorMsg(Words text) => ShowToast()?.Initialize(text);
@@ -62,9 +68,9 @@ public sealed class LiveOpsScreens
     /// <summary>Closes the tournament and leaderboard popups.</summary>
     public void CloseNonTeamPopup()
     {
-        resultPopup?.Node.Destroy();
-        unstartedTournament?.Node.Destroy();
-        leaderboardPopup?.Node.Destroy();
+        resultPopup.Value?.Node.Destroy();
+        unstartedTournament.Value?.Node.Destroy();
+        leaderboardPopup.Value?.Node.Destroy();
     }
 
     internal ErrorMsg? ShowToast() => isMenuScene ? Show(ErrorMsg.Build()) : null;
@@ -73,10 +79,10 @@ public sealed class LiveOpsScreens
 
     internal Teams ShowTeams() => teamPopup = Show(TeamsLayout.BuildPopup());
 
-    internal void ShowLeaderBoard() => leaderboardPopup = Show(LeaderBoardLayout.BuildPopup());
+    internal void ShowLeaderBoard() => leaderboardPopup.Set(Show(LeaderBoardLayout.BuildPopup()));
 
     internal void ShowUnstarted(bool teamTmt, bool hasTeam) =>
-        unstartedTournament = Show(UnstartedTournamentLayout.Build(teamTmt, hasTeam));
+        unstartedTournament.Set(Show(UnstartedTournamentLayout.Build(teamTmt, hasTeam)));
 
     internal void ShowOngoing(bool teamTmt, TournamentIcon icon)
     {
@@ -87,9 +93,9 @@ public sealed class LiveOpsScreens
 
     internal TournamentPopup ShowFinished(bool teamTmt, TournamentResult result)
     {
-        resultPopup = Show(TournamentLayout.Build(teamTmt));
-        resultPopup.FinishedTournament(result);
-        return resultPopup;
+        var popup = resultPopup.Set(Show(TournamentLayout.Build(teamTmt)));
+        popup.FinishedTournament(result);
+        return popup;
     }
 
     internal void ShowTournamentIcons()
@@ -103,9 +109,9 @@ public sealed class LiveOpsScreens
     internal void Bind(int scene)
     {
         isMenuScene = scene == MenuScene;
-        soloTournamentIcon = Find<SoloTournamentIcon>();
-        teamTournamentIcon = Find<TeamTournamentIcon>();
-        teamBtn = Find<TeamBtn>();
+        soloIcon.Set(Find<SoloTournamentIcon>());
+        teamIcon.Set(Find<TeamTournamentIcon>());
+        teamButton.Set(Find<TeamBtn>());
         soloTournamentIcon?.Node.Active = false;
         teamTournamentIcon?.Node.Active = false;
     }

@@ -10,11 +10,16 @@ public sealed class TutorialStep
 
     public List<SubStepSequence> _subStepSequence { get; set; } = [];
 
-    internal TutorialEngine Engine { get; private set; } = null!;
+    // The script is read once and shared by every tutorial of the process, so its hold on the tutorial that runs it ends
+    // with that tutorial: otherwise the script would keep the tutorial's whole table alive after the player has left it.
+    readonly LiveSlot<TutorialEngine> engine = new();
+
+    internal TutorialEngine Engine => engine.Value!;
 
     public void BeginStep(TutorialEngine engine)
     {
-        (Engine, _subStepIndex) = (engine, 0);
+        this.engine.Set(engine);
+        _subStepIndex = 0;
         _subStepSequence[0].PlaySubStep(this);
     }
 
