@@ -1,5 +1,6 @@
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
+using Dominoes.Game.Tutorial;
 using Dominoes.Game.Widgets;
 using static Dominoes.Game.Widgets.Stacks;
 
@@ -48,6 +49,18 @@ public static class SocialLayout
         var bubble = EmojiBubble.Build(-towards, out var shown, ShortReach)
             .CenteredAt(Anchor.Top, towards.X * point, towards.Y * point - places.PortraitBelowTop);
         place.AddChild(bubble.With(OverMessages()));
+
+        // The countdown hangs from the portrait's lower edge, so it would peek out from under the bubble.
+        if (place.GetInChildren<CTATimer>() is { } countdown)
+        {
+            var node = countdown.Node;
+            node.Add(new GivesWayToBubble
+            {
+                Group = node.Get<CanvasGroup>() ?? node.Add(new CanvasGroup()),
+                IsCovered = shown.Covers,
+            });
+        }
+
         return shown;
     }
 

@@ -1,6 +1,7 @@
 using Dominoes.Game.Board;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.Social;
+using Dominoes.Game.Widgets;
 using Dominoes.StandIns;
 using static Dominoes.Game.State.StaticData;
 
@@ -64,6 +65,36 @@ public sealed class EmojiTests
             Assert.False(BubbleOf(2).Node.Active);
             player.Wait(3);
         }
+    });
+
+    /// <summary>Half the countdowns are running as the bubbles open, and half start under the open bubbles.</summary>
+    [Fact]
+    public void A_countdown_gives_way_to_its_seat_s_bubble_until_it_closes() => Scenario.Play(Returning, player =>
+    {
+        SitDown(player);
+        var seats = MatchScene.Current!.Places.Seats.Index()
+            .Select(seat => (seat.Index, Countdown: seat.Item.Require<CTATimer>().Node, Bubble: seat.Item.Require<EmojiBubble>()))
+            .ToList();
+        foreach (var seat in seats)
+            seat.Countdown.Active = seat.Index % 2 == 0;
+        player.Wait(0.1);
+        Assert.All(seats.Where(seat => seat.Countdown.Active), seat => Assert.True(seat.Countdown.IsShown()));
+
+        foreach (var seat in seats)
+        {
+            seat.Bubble.SetEmojiImage(FxArt.Glow);
+            seat.Bubble.Show(0);
+        }
+
+        player.Wait(0.5);
+        foreach (var seat in seats)
+            seat.Countdown.Active = true;
+        player.Step();
+        Assert.All(seats, seat => Assert.False(seat.Countdown.IsShown(), $"Seat {seat.Index}'s countdown shows."));
+
+        player.WaitUntil(() => seats.All(seat => !seat.Bubble.Node.Active), what: "the bubbles to close");
+        player.Wait(0.3);
+        Assert.All(seats, seat => Assert.True(seat.Countdown.IsShown()));
     });
 
     static void Always(EmojiTriggerType trigger) =>

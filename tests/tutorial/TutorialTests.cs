@@ -316,6 +316,28 @@ public class TutorialTests
             Assert.True(pointed >= 6, $"The hand pointed in {pointed} lessons");
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bubble_that_sends_the_opponent_to_the_boneyard_points_at_its_counter_and_leaves_it_clear(bool older) =>
+        Scenario.Play(older ? FirstLaunch(newerEngine: false, solidTiles: false).WithRemoteDefaults(Variants.OlderPresentation)
+            : FirstLaunch(), player =>
+        {
+            // The opponent draws after the player lays the 0-2.
+            while (player.WaitForLesson() && player.WantedTile()?.Tile.Record.Faces.ToString() != "0-2")
+                player.FollowLesson();
+            player.FollowLesson();
+            var (bubble, line) = (DialogueComponent.Instance!, new LocalizedString(TutorialLines.Area, "opponent_draws"));
+            player.WaitUntil(() => bubble.DialogueText.Text == line.Value, what: "the bubble");
+            player.Wait(1);
+
+            var counter = MatchScene.Current!.Boneyard.Stock.Require<BoneyardCounter>().RectNode.ScreenRect;
+            var (box, tip) = (bubble.DialoguePopup.ScreenRect, bubble.Node.ScreenPosition);
+            Assert.False(box.Overlaps(counter), $"The bubble at {box}, pointing at {tip}, lies over the counter at {counter}.");
+            Assert.InRange(tip.X, counter.X, counter.Right);
+            Assert.InRange(tip.Y - counter.Y, -24, 4);
+        });
+
     [Fact]
     public void Every_line_of_the_script_has_a_text() => Scenario.Engine(player =>
     {

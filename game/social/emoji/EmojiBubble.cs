@@ -16,6 +16,9 @@ public sealed class EmojiBubble : Component
 
     public required Image emojiImg { get; init; }
 
+    /// <summary>The round body that holds the emoji.</summary>
+    public required RectNode Body { get; init; }
+
     /// <summary>Raised as the bubble starts to open.</summary>
     public Signal<Sprite> onEmojiShown { get; } = new();
 
@@ -29,11 +32,15 @@ public sealed class EmojiBubble : Component
         float turn = float.RadiansToDegrees(MathF.Atan2(-away.X, away.Y));
         return new RectNode("EmojiBubble",
                 new RectNode("Body", new RectNode("Emoji").Sized(66).With(new Image(), out var emoji))
-                    .Sized(84).CenteredAt(Anchor.Center, away.X * reach, away.Y * reach).With(new Box(body)),
+                    .Sized(84).CenteredAt(Anchor.Center, away.X * reach, away.Y * reach).With(new Box(body))
+                    .As(out var round),
                 new RectNode("Tail", BubbleTail().CenteredAt(Anchor.Center, 0, TailLift)).Sized(0).Rotated(turn))
             .Sized(0).Inactive()
-            .With(new EmojiBubble { emojiImg = emoji }, out bubble);
+            .With(new EmojiBubble { emojiImg = emoji, Body = round }, out bubble);
     }
+
+    /// <summary>Whether the bubble is up and its body lies over a part of the screen.</summary>
+    public bool Covers(Rect screenRect) => Node.IsActiveInTree && Body.ScreenRect.Overlaps(screenRect);
 
     public void SetEmojiImage(Sprite emojiImage) => emojiImg.Sprite = emojiImage;
 

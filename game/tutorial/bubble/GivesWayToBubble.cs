@@ -10,6 +10,8 @@ public sealed class GivesWayToBubble : Component
 
     bool hidden;
 
+    Rect CoveredArea => (Area ?? Group.RectNode).ScreenRect;
+
     /// <summary>What fades.</summary>
     public required CanvasGroup Group { get; init; }
 
@@ -19,9 +21,20 @@ public sealed class GivesWayToBubble : Component
     /// <summary>Whether something lies over a part of the screen.</summary>
     public Func<Rect, bool> IsCovered { get; init; } = area => DialogueComponent.Instance?.Covers(area) == true;
 
+    /// <summary>A part that turns up under something starts out hidden, rather than showing for a moment.</summary>
+    protected override void OnEnabled()
+    {
+        if (hidden || !IsCovered(CoveredArea))
+            return;
+
+        hidden = true;
+        Group.KillTweens();
+        Group.Alpha = 0;
+    }
+
     protected override void OnLateUpdate()
     {
-        bool covered = IsCovered((Area ?? Group.RectNode).ScreenRect);
+        bool covered = IsCovered(CoveredArea);
         if (covered == hidden)
             return;
 
