@@ -92,10 +92,11 @@ public static class App
     /// drawables, the last hit test's targets and the components that have left, is let go first.
     /// Its time is left out of the next frame's step, so that what the new scene sets moving does not leap over it.
     /// </summary>
-    internal static void CollectBetweenScenes()
+    /// <returns>Whether it collected: a host may leave it to the collector.</returns>
+    internal static bool CollectBetweenScenes()
     {
         if (host is not { CollectsBetweenScenes: true })
-            return;
+            return false;
         LifeCycle.DropLeavers();
         HitTest.Forget();
         Renderer.Forget();
@@ -107,6 +108,7 @@ public static class App
             + $"{GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes >> 10} kB kept, "
             + $"{(allocated - allocatedAtCollection) >> 10} kB allocated since the last");
         allocatedAtCollection = allocated;
+        return true;
     }
 
     public static void SetBackground(bool background)

@@ -95,6 +95,13 @@ public static class Renderer
     /// <summary>Brings the surface up to date and returns the parts that changed: none when nothing did.</summary>
     public static ReadOnlySpan<SKRectI> Draw()
     {
+        // While a load is spread over frames, the old scene's last picture stands.
+        if (Stage.HoldsPicture)
+        {
+            ChangedOnlyBySteps = false;
+            return [];
+        }
+
         // A frame after one that changed is walked all the same: what stopped moving is baked again sharp.
         bool still = !isBlank && !mayBeSettling && changesDrawn == SceneChanges.Count && !IsSettling;
         if (still && !ChecksStillFrames)

@@ -7,7 +7,7 @@ public static class Stage
 {
     static readonly Dictionary<int, (string Name, Func<Node> Build)> Scenes = [];
     static readonly Dictionary<int, Func<IEnumerable<Sprite>>> ArtOf = [];
-    static int? requested;
+    static int? requested, unbuilt;
     static int loads;
 
     /// <summary>The parent of the current scene's objects. Every load destroys it and makes a new one.</summary>
@@ -17,7 +17,15 @@ public static class Stage
 
     public static int SceneNumber { get; private set; } = -1;
     public static string SceneName { get; private set; } = "";
-    public static bool IsLoadPending => requested is not null;
+    /// <summary>A scene has been asked for and is not built yet.</summary>
+    public static bool IsLoadPending => requested is not null || unbuilt is not null;
+
+    /// <summary>
+    /// A load that collects is spread over three frames, so that none holds more than one of its parts: the old scene
+    /// goes and the collection runs in the first, the new scene is built and started in the second, and first drawn in
+    /// the third. Until then the window goes on showing the old scene's last picture, which between hands is the cover.
+    /// </summary>
+    internal static bool HoldsPicture { get; private set; }
 
     /// <summary>Raised with the number after the new scene was created and enabled, before its first frame.</summary>
     public static Signal<int> SceneLoaded { get; } = new();
@@ -59,22 +67,34 @@ public static class Stage
     {
         if (requested is { } number)
             LoadNow(number);
+        else if (unbuilt is { } left)
+            Build(left);
+        else
+            HoldsPicture = false;
     }
 
+    /// <summary>Destroys the old scene and builds the new one, where the host collects between scenes in the next frame.</summary>
     internal static void LoadNow(int number)
     {
         requested = null;
-        var (name, build) = Scenes[number];
+        unbuilt = null;
         SceneRoot.Destroy();
         TweenRunner.KillOrphans();
         // Skia keeps what its filters, such as an SVG's blur, made of each layer. Pictures are baked once, each on a layer
         // of its own, so nothing finds those results again, and the old scene's would only pile up.
         SKGraphics.PurgeAllCaches();
-        (SceneRoot, SceneNumber, SceneName) = (NewRoot("Scene"), number, name);
+        (SceneRoot, SceneNumber, SceneName) = (NewRoot("Scene"), number, Scenes[number].Name);
         // Not on the launch's way to its first screen, which the player waits for; what the launch made lives on anyway.
-        if (++loads > 2)
-            App.CollectBetweenScenes();
-        Log.Guard(() => Add(build()));
+        if (++loads > 2 && App.CollectBetweenScenes())
+            (unbuilt, HoldsPicture) = (number, true);
+        else
+            Build(number);
+    }
+
+    static void Build(int number)
+    {
+        unbuilt = null;
+        Log.Guard(() => Add(Scenes[number].Build()));
         SceneLoaded.Raise(number);
     }
 

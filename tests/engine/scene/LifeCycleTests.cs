@@ -63,10 +63,56 @@ public class LifeCycleTests
 
             int collectionsBefore = GC.CollectionCount(1);
             Stage.Load(2);
-            player.Step();
+            player.Step(2);
             Assert.True(collectionsAtBuild > collectionsBefore, "Nothing was collected before the next scene was built.");
             Assert.False(oldAliveAtBuild, "The old scene was still reachable when the next one was built.");
             Assert.Null(OneOfAKind.Held.Value);
+        });
+
+    // The collection, the build and the first drawing of the new scene are each long enough to fill a frame, so a host
+    // that collects gives each a frame of its own; until the new scene is drawn, the old one's last picture stands, and
+    // then the new one is drawn whole, with nothing of the old left.
+    [Fact]
+    public void A_collecting_load_spreads_over_frames_and_shows_the_old_picture_until_the_new_scene_is_drawn() =>
+        Scenario.Play(LaunchOptions.BareEngine with { CollectsBetweenScenes = true }, player =>
+        {
+            int builds = 0;
+            Stage.Define(1, "Old", () => Cloth(0x106040));
+            Stage.Define(2, "Next", () =>
+            {
+                builds++;
+                return Cloth(0x802020);
+            });
+            Stage.Load(1);
+            player.Step(2);
+            Renderer.Draw();
+            var old = Renderer.Surface.GetPixel(300, 550);
+
+            Stage.Load(2);
+            List<(int Builds, bool Pending, int Redrawn, SkiaSharp.SKColor Shown)> frames = [];
+            for (int i = 0; i < 3; i++)
+            {
+                player.Step();
+                int redrawn = Renderer.Draw().Length;
+                frames.Add((builds, Stage.IsLoadPending, redrawn, Renderer.Surface.GetPixel(300, 550)));
+            }
+
+            var next = frames[2].Shown;
+            Assert.NotEqual(old, next);
+            Assert.Equal([(0, true, 0, old), (1, false, 0, old), (1, false, 1, next)], frames);
+            Assert.Equal(SkiaSharp.SKRectI.Create(0, 0, Renderer.Surface.Width, Renderer.Surface.Height), DrawnWhole());
+
+            SkiaSharp.SKRectI DrawnWhole()
+            {
+                Stage.Load(1);
+                player.Step(2);
+                Renderer.Draw();
+                player.Step();
+                return Assert.Single(Renderer.Draw().ToArray());
+            }
+
+            static Node Cloth(uint rgb) =>
+                Canvas.Create("Screen").Holding(new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(rgb)))));
         });
 
     [Fact]
