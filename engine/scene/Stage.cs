@@ -76,6 +76,7 @@ public static class Stage
             App.CollectBetweenScenes();
         Log.Guard(() => Add(build()));
         SceneLoaded.Raise(number);
+        Renderer.BakeAhead();
     }
 
     static Node NewRoot(string name) => new(name) { IsActiveInTree = true };
