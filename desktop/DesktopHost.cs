@@ -25,7 +25,7 @@ static class DesktopHost
         using var window = new GameWindow();
         using var presenter = new Presenter(window);
         // With the window's size known before the first scene is built, the scene's backdrop is baked beside the rest
-        // of the launch.
+        // of the launch, the opening of the sound device among it.
         presenter.Fit();
         var shell = new DesktopShell(window);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseCleanly);
@@ -44,10 +44,8 @@ static class DesktopHost
             AsksPublicEndpoints = !options.Offline,
             Seed = Random.Shared.NextInt64(),
         }, firstScene);
-        // Opened once the first scene is built and before its first frame, which is where its sounds start; the window's
-        // icon is painted then too, before the window is shown. Both run beside the scene's backdrop, baked meanwhile.
+        // Opened once the first scene is built and before its first frame, which is where its sounds start.
         using var sound = new SoundDevice();
-        window.SetIcon();
 
         try
         {

@@ -19,6 +19,7 @@ sealed unsafe class GameWindow : IDisposable
             throw new UsageException($"Cannot open a window: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, Screen.Width / 4, Screen.Height / 4);
+        SetIcon();
     }
 
     public SDL_Window* Handle { get; }
@@ -114,8 +115,7 @@ sealed unsafe class GameWindow : IDisposable
         return (int)height / 16 * 16;
     }
 
-    /// <summary>Paints the game's icon for the window, which it needs before it is shown.</summary>
-    public void SetIcon()
+    void SetIcon()
     {
         const int side = 128;
         using var bitmap = new SKBitmap(side, side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
