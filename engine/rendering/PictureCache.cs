@@ -15,7 +15,7 @@ static class PictureCache
     public static Picture? Find(object key)
     {
         if (Baking.Remove(key, out var baking))
-            Add(key, baking.Result);
+            Add(key, baking.GetAwaiter().GetResult());
         return Pictures.GetValueOrDefault(key) is { } picture && Keep(picture) ? picture : null;
     }
 
@@ -41,7 +41,7 @@ static class PictureCache
         foreach (var (key, baking) in Baking.ToArray())
         {
             Baking.Remove(key);
-            Add(key, baking.Result);
+            Add(key, baking.GetAwaiter().GetResult());
         }
     }
 
