@@ -24,7 +24,9 @@ static class DesktopHost
         using var dataLock = DataLock.Take(options.DataFolder, "Dominoes");
         using var window = new GameWindow();
         using var presenter = new Presenter(window);
-        using var sound = new SoundDevice();
+        // With the window's size known before the first scene is built, the scene's backdrop is baked beside the rest
+        // of the launch, the opening of the sound device among it.
+        presenter.Fit();
         var shell = new DesktopShell(window);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseCleanly);
@@ -42,6 +44,8 @@ static class DesktopHost
             AsksPublicEndpoints = !options.Offline,
             Seed = Random.Shared.NextInt64(),
         }, firstScene);
+        // Opened once the first scene is built and before its first frame, which is where its sounds start.
+        using var sound = new SoundDevice();
 
         try
         {

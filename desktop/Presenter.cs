@@ -39,11 +39,21 @@ sealed unsafe class Presenter(GameWindow window) : IDisposable
 
     public void Dispose() => SDL_DestroySurface(picture);
 
-    bool Update(long start)
+    /// <summary>
+    /// Gives the renderer its surface at the window's size before the first frame, so that the first scene's large
+    /// pictures can be baked while the rest of the launch goes on.
+    /// </summary>
+    public void Fit() => FitPicture(Target());
+
+    SDL_Surface* Target()
     {
         var target = SDL_GetWindowSurface(window.Handle);
-        if (target is null)
-            throw new UsageException($"Cannot draw in the window: {SDL_GetError()}");
+        return target is not null ? target : throw new UsageException($"Cannot draw in the window: {SDL_GetError()}");
+    }
+
+    bool Update(long start)
+    {
+        var target = Target();
         // The window gives a new surface when its size changes, and the old one's pixels go with it.
         if (drawnInto is not null && (target != drawnInto || target->pixels != drawnPixels))
             needsWhole = true;

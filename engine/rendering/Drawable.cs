@@ -34,6 +34,12 @@ public abstract class Drawable : Component
     /// <summary>Called once in each drawn frame in which it shows, before any drawing: the place to bake pictures.</summary>
     protected internal virtual void Prepare(in ScreenPose pose) { }
 
+    /// <summary>
+    /// Starts on a worker what <see cref="Prepare"/> would make for this pose if it is at least this many pixels, for a
+    /// scene that has just been built: see <see cref="Renderer.BakeAhead"/>.
+    /// </summary>
+    protected internal virtual void BakeAside(in ScreenPose pose, float leastPixels) { }
+
     /// <summary>Draws in surface pixels, perhaps several times a frame. Changes to the canvas are undone afterwards.</summary>
     protected internal abstract void Draw(SKCanvas canvas, in ScreenPose pose);
 

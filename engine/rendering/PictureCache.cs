@@ -6,9 +6,44 @@ static class PictureCache
     const long Budget = 56 << 20, AfterTrim = 44 << 20;
 
     static readonly Dictionary<object, Picture> Pictures = [];
+
+    /// <summary>Pictures being baked on a worker, each taken into the cache by the first frame that asks for it.</summary>
+    static readonly Dictionary<object, Task<Picture>> Baking = [];
+
     static long bytes;
 
-    public static Picture? Find(object key) => Pictures.GetValueOrDefault(key) is { } picture && Keep(picture) ? picture : null;
+    public static Picture? Find(object key)
+    {
+        if (Baking.Remove(key, out var baking))
+            Add(key, baking.GetAwaiter().GetResult());
+        return Pictures.GetValueOrDefault(key) is { } picture && Keep(picture) ? picture : null;
+    }
+
+    /// <summary>Whether a picture is kept or being baked for the key.</summary>
+    public static bool Has(object key) => Baking.ContainsKey(key) || Pictures.ContainsKey(key);
+
+    /// <summary>
+    /// Bakes a picture on a worker, beside whatever the main thread does until a frame asks for it with
+    /// <see cref="Find"/>, which waits for it if it is not done by then. The bake must read nothing that the main thread
+    /// may change meanwhile.
+    /// </summary>
+    public static void BakeAside(object key, Func<Picture> bake)
+    {
+        if (!Has(key))
+            Baking[key] = Task.Factory.StartNew(bake, CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskScheduler.Default);
+    }
+
+    /// <summary>Takes in what was baked aside and not asked for, so that the budget counts it and a trim can let it go.</summary>
+    public static void TakeBakedAside()
+    {
+        if (Baking.Count == 0)
+            return;
+        foreach (var (key, baking) in Baking.ToArray())
+        {
+            Baking.Remove(key);
+            Add(key, baking.GetAwaiter().GetResult());
+        }
+    }
 
     public static Picture Add(object key, Picture picture)
     {
@@ -48,6 +83,7 @@ static class PictureCache
 
     public static void Clear()
     {
+        TakeBakedAside();
         foreach (object key in Pictures.Keys.ToArray())
             Remove(key);
     }

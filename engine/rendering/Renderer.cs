@@ -9,6 +9,12 @@ public static class Renderer
     const int SharpeningsPerFrame = 6;
 
     static readonly SceneWalk<Drawable> Walk = new(drawsWholes: true);
+
+    /// <summary>The walk of a scene just built, for <see cref="BakeAhead"/>; emptied after it.</summary>
+    static readonly SceneWalk<Drawable> AheadWalk = new();
+
+    /// <summary>What a picture must cover of the surface to be baked ahead: a backdrop, not an icon.</summary>
+    const float AheadShare = 1 / 8f;
     static readonly DirtyRegion Dirty = new();
     static List<Drawable> shown = [], shownBefore = [];
     static readonly List<int> ShownClips = [];
@@ -92,6 +98,37 @@ public static class Renderer
         isBlank = true;
     }
 
+    /// <summary>
+    /// For a scene just built: the large pictures that its first frame would bake, a backdrop above all, are baked on
+    /// workers from now on, beside what the main thread does before that frame draws them (the rest of the scene's start,
+    /// the frame's tick and its smaller bakes). Nothing is done before the surface has its size.
+    /// </summary>
+    internal static void BakeAhead()
+    {
+        if (bitmap is null)
+            return;
+        var whole = new SKRectI(0, 0, bitmap.Width, bitmap.Height);
+        AheadWalk.Collect(ToSurface(whole));
+        for (int i = 0; i < AheadWalk.Count; i++)
+        {
+            var (drawable, state) = AheadWalk[i];
+            var pose = new ScreenPose(state.ToTarget, state.Alpha, state.CanvasScale);
+            var bounds = state.Alpha > 0
+                ? Clipping.Limit(drawable.GetBounds(pose), whole, AheadWalk.Clips, state.Clip) : default;
+            if (bounds.Width > 0 && bounds.Height > 0)
+                drawable.BakeAside(pose, whole.Width * whole.Height * AheadShare);
+        }
+
+        AheadWalk.Clear();
+    }
+
+    /// <summary>From the screen, origin bottom left, to the surface's pixels, origin top left.</summary>
+    static Matrix4x4 ToSurface(SKRectI whole)
+    {
+        float scale = (float)whole.Width / Screen.Width;
+        return Matrix4x4.CreateScale(scale, -scale, scale) * Matrix4x4.CreateTranslation(0, whole.Height, 0);
+    }
+
     /// <summary>Brings the surface up to date and returns the parts that changed: none when nothing did.</summary>
     public static ReadOnlySpan<SKRectI> Draw()
     {
@@ -114,10 +151,9 @@ public static class Renderer
         IsExact = IsSettling || changesDrawn == SceneChanges.Count;
 
         var whole = new SKRectI(0, 0, Surface.Width, Surface.Height);
-        float scale = (float)whole.Width / Screen.Width;
         Frame++;
         sharpeningsLeft = SharpeningsPerFrame;
-        Walk.Collect(Matrix4x4.CreateScale(scale, -scale, scale) * Matrix4x4.CreateTranslation(0, whole.Height, 0));
+        Walk.Collect(ToSurface(whole));
 
         Dirty.Clear();
         bool wasBlank = isBlank;
@@ -129,6 +165,7 @@ public static class Renderer
         ChangedOnlyBySteps &= !wasBlank;
         if (!Dirty.Exact.IsEmpty)
             Redraw(canvas!, Dirty.Exact);
+        PictureCache.TakeBakedAside();
         PictureCache.Trim();
         mayBeSettling = Dirty.Rects.Length > 0 || sharpeningsLeft < 0 || held > 0;
         changesDrawn = SceneChanges.Count;

@@ -96,6 +96,7 @@ public static class Stage
         unbuilt = null;
         Log.Guard(() => Add(Scenes[number].Build()));
         SceneLoaded.Raise(number);
+        Renderer.BakeAhead();
     }
 
     static Node NewRoot(string name) => new(name) { IsActiveInTree = true };

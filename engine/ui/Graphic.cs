@@ -50,6 +50,12 @@ public abstract class Graphic : Drawable, IHitTarget
     /// <summary>Paints in the node's units from the rectangle's top left, Y down.</summary>
     protected abstract void Paint(SKCanvas canvas, SKSize size);
 
+    /// <summary>
+    /// For a graphic whose <see cref="Look"/> says all that it paints: a painting of that look alone, which reads nothing
+    /// of the graphic and so may run on a worker while the graphic changes. Null for none.
+    /// </summary>
+    protected virtual Action<SKCanvas, SKSize>? PainterOf(object look) => null;
+
     /// <summary>Hides part of the baked picture each time it is drawn, in the space of <see cref="Paint"/>.</summary>
     protected virtual void Clip(SKCanvas canvas, SKSize size) { }
 
@@ -79,7 +85,7 @@ public abstract class Graphic : Drawable, IHitTarget
 
         // Something that is growing into view is baked for the size at which it will most likely stop.
         if (needsPaint || size != bakedSize || !PictureCache.Keep(picture))
-            Bake(size, atRest ? pixels : Vector2.Max(pixels, ToPixels(size * pose.CanvasScale)));
+            Bake(size, atRest ? pixels : FirstPixels(size, pose));
         else if (pixels != bakedPixels && atRest && Renderer.MaySharpen())
             Bake(size, pixels);
         else if (pixels.X > bakedPixels.X * MostStretch && pixels.Y > bakedPixels.Y * MostStretch)
@@ -110,19 +116,49 @@ public abstract class Graphic : Drawable, IHitTarget
     static Vector2 ToPixels(Vector2 size) =>
         Vector2.Max(Vector2.Round(size * MathF.Min(1, LongestSide / MathF.Max(size.X, size.Y))), Vector2.One);
 
+    /// <summary>The pixels of a picture baked for a frame that first shows the graphic, at this pose.</summary>
+    static Vector2 FirstPixels(Vector2 size, in ScreenPose pose) =>
+        Vector2.Max(ToPixels(size * pose.Scale), ToPixels(size * pose.CanvasScale));
+
+    /// <summary>
+    /// Starts baking on a worker the picture that the next frame would bake for this pose, if the graphic can be painted
+    /// from its look alone and the picture has at least <paramref name="leastPixels"/>: the frame then finds it baked,
+    /// or waits for the rest of it. A graphic that has changed by then bakes its own, and the one baked aside is kept
+    /// for whichever graphic shows that look.
+    /// </summary>
+    protected internal override void BakeAside(in ScreenPose pose, float leastPixels)
+    {
+        var size = RectNode.Size;
+        if (Look is not { } look || IsBlank || size.X <= 0 || size.Y <= 0 || PainterOf(look) is not { } painter)
+            return;
+        var pixels = FirstPixels(size, pose);
+        if (pixels.X * pixels.Y < leastPixels)
+            return;
+        var (tint, opaque, bleed) = (IsTinted ? Color : Color.White, IsOpaque, BleedOf(size, pixels));
+        PictureCache.BakeAside(new SharedKey(look, size, pixels, Color.WithAlpha(1)),
+            () => BakePicture(size, pixels, bleed, tint, opaque, painter));
+    }
+
+    /// <summary>A clear border of one pixel gives a turned picture smooth edges.</summary>
+    Vector2 BleedOf(Vector2 size, Vector2 pixels) => IsOpaque ? Vector2.Zero : Vector2.Round(pixels / size * Bleed + Vector2.One);
+
+    static Picture BakePicture(Vector2 size, Vector2 pixels, Vector2 bleed, Color tint, bool opaque, Action<SKCanvas, SKSize> paint)
+    {
+        var scale = pixels / size;
+        return Picture.Bake((int)(pixels.X + 2 * bleed.X), (int)(pixels.Y + 2 * bleed.Y), tint, canvas =>
+        {
+            canvas.Translate(bleed.X, bleed.Y);
+            canvas.Scale(scale.X, scale.Y);
+            paint(canvas, new(size.X, size.Y));
+        }, opaque);
+    }
+
     void Bake(Vector2 size, Vector2 pixels)
     {
-        // A clear border of one pixel gives a turned picture smooth edges.
-        var scale = pixels / size;
-        var bleed = IsOpaque ? Vector2.Zero : Vector2.Round(scale * Bleed + Vector2.One);
+        var bleed = BleedOf(size, pixels);
         var shared = Look is { } look ? new SharedKey(look, size, pixels, Color.WithAlpha(1)) : null;
         picture = (shared is null ? null : PictureCache.Find(shared)) ?? PictureCache.Add(shared ?? (object)this,
-            Picture.Bake((int)(pixels.X + 2 * bleed.X), (int)(pixels.Y + 2 * bleed.Y), IsTinted ? Color : Color.White, canvas =>
-            {
-                canvas.Translate(bleed.X, bleed.Y);
-                canvas.Scale(scale.X, scale.Y);
-                Paint(canvas, new(size.X, size.Y));
-            }, IsOpaque));
+            BakePicture(size, pixels, bleed, IsTinted ? Color : Color.White, IsOpaque, Paint));
         (bakedSize, bakedPixels, bakedBleed, needsPaint) = (size, pixels, bleed, false);
         Invalidate();
     }

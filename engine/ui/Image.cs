@@ -37,17 +37,21 @@ public class Image(Sprite? sprite = null) : FillableGraphic
 
     protected override bool IsOpaque => Sprite is { IsOpaque: true } && Fit != ImageFit.Contain && IsFull;
 
-    protected override void Paint(SKCanvas canvas, SKSize size)
+    protected override void Paint(SKCanvas canvas, SKSize size) => Paint(canvas, size, (ImageLook)Look);
+
+    protected override Action<SKCanvas, SKSize> PainterOf(object look) => (canvas, size) => Paint(canvas, size, (ImageLook)look);
+
+    static void Paint(SKCanvas canvas, SKSize size, ImageLook look)
     {
-        var (area, art) = (SKRect.Create(size), new SKSize(Sprite!.Size.X, Sprite.Size.Y));
+        var (area, art) = (SKRect.Create(size), new SKSize(look.Sprite.Size.X, look.Sprite.Size.Y));
         canvas.ClipRect(area);
-        if (Flipped)
+        if (look.Flipped)
             canvas.Scale(-1, 1, size.Width / 2, 0);
-        if (Border > 0)
-            PaintSliced(canvas, size, art);
+        if (look.Border > 0)
+            PaintSliced(canvas, size, art, look);
         else
-            Sprite.Paint(canvas,
-                Fit switch { ImageFit.Contain => area.AspectFit(art), ImageFit.Cover => area.AspectFill(art), _ => area });
+            look.Sprite.Paint(canvas,
+                look.Fit switch { ImageFit.Contain => area.AspectFit(art), ImageFit.Cover => area.AspectFill(art), _ => area });
     }
 
     // A node that is placed again may now run the other way.
@@ -59,18 +63,18 @@ public class Image(Sprite? sprite = null) : FillableGraphic
 
     protected override void OnRectChanged() => SetAndRepaint(ref flipped, Flipped);
 
-    void PaintSliced(SKCanvas canvas, SKSize size, SKSize art)
+    static void PaintSliced(SKCanvas canvas, SKSize size, SKSize art, ImageLook look)
     {
-        float edge = MathF.Min(Border, MathF.Min(size.Width, size.Height) / 2);
+        float edge = MathF.Min(look.Border, MathF.Min(size.Width, size.Height) / 2);
         for (int cell = 0; cell < 9; cell++)
         {
-            var (from, to) = (Cell(art, Border, cell), Cell(size, edge, cell));
+            var (from, to) = (Cell(art, look.Border, cell), Cell(size, edge, cell));
             if (from.Width * from.Height * to.Width * to.Height <= 0)
                 continue;
             var (scaleX, scaleY) = (to.Width / from.Width, to.Height / from.Height);
             canvas.Save();
             canvas.ClipRect(to);
-            Sprite!.Paint(canvas,
+            look.Sprite.Paint(canvas,
                 SKRect.Create(to.Left - from.Left * scaleX, to.Top - from.Top * scaleY, art.Width * scaleX, art.Height * scaleY));
             canvas.Restore();
         }

@@ -380,6 +380,37 @@ public class RendererTests
         }
     }
 
+    // The launch's backdrop took most of its first frame to paint. A scene's large pictures are now baked on a worker from
+    // the moment it is built, and what the frame then shows must be what a bake in the frame itself shows.
+    [Fact]
+    public void A_new_scenes_backdrop_is_baked_beside_the_main_thread_and_shows_as_if_baked_in_its_frame() =>
+        Scenario.Engine(player =>
+        {
+            int main = Environment.CurrentManagedThreadId;
+            int? clothOn = null, iconOn = null;
+            var cloth = new Sprite("cloth", new(600, 1100), canvas =>
+            {
+                clothOn = Environment.CurrentManagedThreadId;
+                using var paint = Paints.Linear(new(0, 0), new(600, 1100), Color.Rgb(0x106040), Color.Rgb(0x051F14));
+                canvas.DrawPaint(paint);
+            });
+            var icon = new Sprite("icon", new(1, 1), _ => iconOn = Environment.CurrentManagedThreadId);
+            Stage.Define(1, "Cloth", () => Canvas.Create("Screen").Holding(
+                new RectNode("Backdrop").Sized(600, 1100).With(new Image(cloth) { Fit = ImageFit.Cover }),
+                new RectNode("Icon").Sized(40, 40).With(new Image(icon))));
+            Renderer.Draw();
+            Stage.Load(1);
+            player.Step();
+            Assert.True(SpinWait.SpinUntil(() => clothOn is not null, TimeSpan.FromSeconds(10)), "The backdrop was not baked ahead.");
+            Assert.NotEqual(main, clothOn);
+            Renderer.Draw();
+            Assert.Equal(main, iconOn);
+
+            clothOn = null;
+            AssertSameAsDrawnWhole(() => Renderer.Draw());
+            Assert.Equal(main, clothOn);
+        });
+
     static void AssertSameAsDrawnWhole(Action draw)
     {
         byte[] patched = Renderer.Surface.Bytes;
