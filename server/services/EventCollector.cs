@@ -1,3 +1,4 @@
+using System.IO.Pipelines;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -30,8 +31,10 @@ sealed class EventCollector(Database database, ServerOptions options)
         var events = await ReadBatch(context.Request);
         // One statement, however large the batch; each envelope is stored as the text that was sent.
         string rows = JsonSerializer.Serialize(events.Select(each => new[] { each.Id, each.Envelope }));
-        await database.WriteAsync(() => database.Execute(Insert(debug, app, rows)));
-        await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
+        var reply = new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count };
+        ValueTask<FlushResult> sent = default;
+        await database.WriteAsync(() => database.Execute(Insert(debug, app, rows)), _ => sent = Replies.Send(context, reply));
+        await sent;
     }
 
     static FormattableString Insert(bool debug, string app, string rows) => FormattableStringFactory.Create(
