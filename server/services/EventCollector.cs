@@ -1,4 +1,3 @@
-using System.IO.Pipelines;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -31,10 +30,8 @@ sealed class EventCollector(Database database, ServerOptions options)
         var events = await ReadBatch(context.Request);
         // One statement, however large the batch; each envelope is stored as the text that was sent.
         string rows = JsonSerializer.Serialize(events.Select(each => new[] { each.Id, each.Envelope }));
-        var reply = new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count };
-        ValueTask<FlushResult> sent = default;
-        await database.WriteAsync(() => database.Execute(Insert(debug, app, rows)), _ => sent = Replies.Send(context, reply));
-        await sent;
+        await database.WriteAsync(() => database.Execute(Insert(debug, app, rows)));
+        await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
     }
 
     static FormattableString Insert(bool debug, string app, string rows) => FormattableStringFactory.Create(
