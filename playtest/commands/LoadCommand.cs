@@ -17,11 +17,13 @@ sealed class LoadCommand : Command
     public override string Summary =>
         "Starts the development server on 127.0.0.1 with players, teams, a busy chat and tournaments, sends each endpoint "
         + "requests from many clients at once and prints their rate, latency, and statements and memory per request, then times "
-        + "the reads again while a steady stream of writes (--writes a second) throws their kept replies away. --kills "
+        + "the reads again while a steady stream of writes (--writes a second) throws their kept replies away; --only times "
+        + "just the endpoints whose names hold one of the texts. --kills "
         + "instead kills a server of its own process that many times while clients register and score, and checks that no "
         + "acknowledged write was lost; --hostile sends forged identities, hostile values and broken sockets instead, and "
         + "checks that none got in, failed inside the server or changed what a member sees.";
-    public override string[] Options => ["--clients N", "--requests N", "--seconds S", "--writes N", "--kills N", "--hostile"];
+    public override string[] Options =>
+        ["--clients N", "--requests N", "--seconds S", "--writes N", "--only ENDPOINT,ENDPOINT", "--kills N", "--hostile"];
 
     public override int Run(CommandLine line)
     {
@@ -33,6 +35,8 @@ sealed class LoadCommand : Command
         int requests = Bounded(line, "--requests", 1_000_000, 1, 1_000_000);
         var window = TimeSpan.FromSeconds(Bounded(line, "--seconds", 2, 1, 60));
         int writes = Bounded(line, "--writes", WritesPerSecond, 1, 10_000);
+        string[] only = line.Text("--only")?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];
+        bool Chosen(LoadTarget target) => only.Length == 0 || only.Any(name => target.Name.Contains(name, StringComparison.Ordinal));
 
         using var server = new LocalServer();
         using var world = LoadWorld.Seed(server, clients);
@@ -47,7 +51,7 @@ sealed class LoadCommand : Command
         // Timing it over windows as long as theirs, between them, and taking the median keeps the two comparable.
         List<LoadResult> probes = [meter.Measure(world.Probe, requests, window)];
         List<LoadResult> results = [];
-        foreach (var target in world.Targets)
+        foreach (var target in world.Targets.Where(Chosen))
         {
             results.Add(meter.Measure(target, requests, window));
             probes.Add(meter.Measure(world.Probe, requests, window));
@@ -57,7 +61,7 @@ sealed class LoadCommand : Command
         // replies kept between two writes alone would leave out the queries that a read after a write runs.
         world.CloseSockets();
         List<LoadBeside> beside = [];
-        foreach (var read in world.Reads)
+        foreach (var read in world.Reads.Where(Chosen))
         {
             beside.Add(meter.MeasureBeside(read, world.Writes, writes, requests, window));
             probes.Add(meter.Measure(world.Probe, requests, window));

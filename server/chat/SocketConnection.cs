@@ -144,8 +144,7 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
             {
                 return false;
             }
-            if (await chat.Receive(this, name, parts.ElementAtOrDefault(1)) && ackId.Length > 0)
-                Send(Ack + ackId + "[]");
+            await chat.Receive(this, name, parts.ElementAtOrDefault(1), ackId.Length > 0 ? () => Send(Ack + ackId + "[]") : null);
             return true;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)

@@ -21,9 +21,10 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     readonly ConcurrentDictionary<(string Team, bool Boss), ChatHistory> kept = new();
 
     /// <summary>Handles one event of a client. A refused one changes nothing and is answered with "refused".</summary>
+    /// <param name="handled">Run on the writer's thread once the event is committed, as an HTTP write's reply is sent.</param>
     /// <returns>False when the event was refused.</returns>
     /// <remarks>Like an HTTP write, it holds no thread while it waits for the writer.</remarks>
-    public async Task<bool> Receive(SocketConnection client, string name, JsonNode? payload)
+    public async Task<bool> Receive(SocketConnection client, string name, JsonNode? payload, Action? handled = null)
     {
         try
         {
@@ -31,7 +32,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
             {
                 Dispatch(client, name, payload);
                 return true;
-            });
+            }, _ => handled?.Invoke());
             return true;
         }
         catch (Refusal refusal)

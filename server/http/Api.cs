@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.IO.Pipelines;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Storage;
@@ -54,9 +55,14 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
             return Replies.Json(context, reply.Reply);
         });
 
+    /// <summary>A write, whose reply the writer sends as soon as it is committed.</summary>
     public void Write(string path, Func<Call, JsonNode> answer) =>
         routes.MapGet(path, async context =>
-            await Replies.Json(context, await database.WriteAsync(() => answer(new Call(context.Request)))));
+        {
+            ValueTask<FlushResult> sent = default;
+            await database.WriteAsync(() => answer(new Call(context.Request)), reply => sent = Replies.Send(context, reply));
+            await sent;
+        });
 
     public void Do(string path, Action<Call> act) => Write(path, call =>
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.IO.Pipelines;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -19,12 +21,34 @@ static class Replies
     }
 
     /// <summary>A reply already written.</summary>
-    public static async Task Json(HttpContext context, byte[] body)
+    public static async Task Json(HttpContext context, byte[] body) => await Send(context, body);
+
+    /// <summary>
+    /// Writes the whole reply with its length and begins sending it: the client has all of it once these bytes are
+    /// out, without waiting for the request to be wound up. Spelt as <see cref="JsonNode.ToJsonString"/> spells it.
+    /// </summary>
+    /// <remarks>Quick and without a wait, so that the writer's thread can send a write's reply as soon as it is committed.</remarks>
+    public static ValueTask<FlushResult> Send(HttpContext context, JsonNode body)
+    {
+        var text = spelt ??= new ArrayBufferWriter<byte>();
+        text.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(text))
+            body.WriteTo(json);
+        return Send(context, text.WrittenSpan);
+    }
+
+    static ValueTask<FlushResult> Send(HttpContext context, ReadOnlySpan<byte> body)
     {
         context.Response.StatusCode = StatusCodes.Status200OK;
         context.Response.ContentType = "application/json; charset=utf-8";
-        await context.Response.BodyWriter.WriteAsync(body);
+        context.Response.ContentLength = body.Length;
+        context.Response.BodyWriter.Write(body);
+        return context.Response.BodyWriter.FlushAsync();
     }
+
+    /// <summary>The buffer of each thread that spells replies, reused from one to the next.</summary>
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? spelt;
 
     public static Task Error(HttpContext context, int status, string reason) =>
         Json(context, new JsonObject { ["error"] = reason }, status);

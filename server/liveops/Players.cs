@@ -25,18 +25,18 @@ sealed class Players(Database database)
         WithToken(token) is var player && player.Id == id ? player : throw Refusal.Unauthorized();
 
     public Player WithToken(string token) =>
-        database.Query($"SELECT * FROM players WHERE token_hash = {Secrets.Hash(token)}", Read).FirstOrDefault()
+        database.Query($"SELECT id, name, level, country, team, member_since FROM players WHERE token_hash = {Secrets.Hash(token)}", Read).FirstOrDefault()
         ?? throw Refusal.Unauthorized();
 
     /// <summary>The player whose request to join the team, still open, has this stamp.</summary>
     public Player? AskingToJoin(string team, long stamp) => database.Query($"""
-        SELECT p.* FROM chat c JOIN players p ON p.id = c.player
+        SELECT p.id, p.name, p.level, p.country, p.team, p.member_since FROM chat c JOIN players p ON p.id = c.player
         WHERE c.stamp = {stamp} AND c.team = {team} AND c.kind = {EntryKind.JoinRequest} AND NOT c.closed
         """, Read).FirstOrDefault();
 
     /// <summary>Longest-standing member first.</summary>
     public List<Player> MembersOf(string team) =>
-        database.Query($"SELECT * FROM players WHERE team = {team} ORDER BY member_since, rowid", Read);
+        database.Query($"SELECT id, name, level, country, team, member_since FROM players WHERE team = {team} ORDER BY member_since, rowid", Read);
 
     /// <summary>The highest levels. Read by position, since a lookup by name costs more than the row.</summary>
     public List<Ranked> Best(string? country) => database.Query($"""
@@ -46,10 +46,15 @@ sealed class Players(Database database)
         """, row => new Ranked(
             row.GetString(0), row.GetString(1), row.GetInt64(2), row[3] as string, row[4] as string, row[5] as long?));
 
+    /// <summary>
+    /// Writes the player's row, if anything in it changed: a sync at the same level, the most common write of all,
+    /// then touches neither the row nor the indexes of levels and teams, which a write of the same values rewrites.
+    /// </summary>
     public void Update(Player player) => database.Execute($"""
         UPDATE players SET name = {player.Name}, level = {player.Level}, country = {player.Country},
             team = {player.Team}, member_since = {player.MemberSince}
-        WHERE id = {player.Id}
+        WHERE id = {player.Id} AND (name IS NOT {player.Name} OR level IS NOT {player.Level}
+            OR country IS NOT {player.Country} OR team IS NOT {player.Team} OR member_since IS NOT {player.MemberSince})
         """);
 
     /// <summary>
@@ -77,7 +82,7 @@ sealed class Players(Database database)
     /// <summary>A leaderboard's row: a player with the name and flag of their team, if any.</summary>
     public sealed record Ranked(string Id, string Name, long Level, string? Team, string? TeamName, long? Flag);
 
+    /// <summary>A row of the columns that the queries above name, in their order: read by position, not looked up by name.</summary>
     static Player Read(SqliteDataReader row) => new(
-        (string)row["id"], (string)row["name"], (int)(long)row["level"], (string)row["country"],
-        row["team"] as string, (long)row["member_since"]);
+        row.GetString(0), row.GetString(1), row.GetInt32(2), row.GetString(3), row.IsDBNull(4) ? null : row.GetString(4), row.GetInt64(5));
 }

@@ -114,10 +114,17 @@ sealed class Tournaments(Database database, TimeProvider clock)
 
     string Running(TournamentKind kind) => kind.Id(kind.NumberAt(clock.GetUtcNow()));
 
+    /// <remarks>
+    /// A newcomer's group is counted from the entrants before it; one already in keeps its own, which is looked up
+    /// first, so that a score does not count the whole tournament (coalesce reads its second value only when needed).
+    /// </remarks>
     void Credit(string tournament, string entrant, int points) => database.Execute($"""
         INSERT INTO entrants VALUES (
             {tournament}, {entrant},
-            1 + (SELECT count(*) FROM entrants WHERE tournament = {tournament}) / {Limits.GroupSize}, {points})
+            coalesce(
+                (SELECT grp FROM entrants WHERE tournament = {tournament} AND entrant = {entrant}),
+                1 + (SELECT count(*) FROM entrants WHERE tournament = {tournament}) / {Limits.GroupSize}),
+            {points})
         ON CONFLICT DO UPDATE SET score = score + {points}
         """);
 

@@ -128,11 +128,18 @@ sealed class Database : IDisposable
     /// Runs the work alone among writers, while readers go on seeing the state before it, and completes once it is
     /// committed; nothing waits on a thread meanwhile. If it throws, it has changed nothing.
     /// </summary>
-    public Task<T> WriteAsync<T>(Func<T> work)
+    public Task<T> WriteAsync<T>(Func<T> work) => WriteAsync(work, null);
+
+    /// <param name="committed">
+    /// Run on the writer's thread once the commit is in the log, before the task completes, with what the work gave: a
+    /// reply sent from there reaches its client without first waiting for a thread of the pool to take up the task. It
+    /// must be quick and must not wait; if it throws, the task fails with that.
+    /// </param>
+    public Task<T> WriteAsync<T>(Func<T> work, Action<T>? committed)
     {
         if (current.Value is not null)
             throw new InvalidOperationException("A unit of work cannot hold another.");
-        var unit = new Unit<T>(work);
+        var unit = new Unit<T>(work, committed);
         queued.Add(unit);
         return unit.Answered;
     }
@@ -425,7 +432,7 @@ sealed class Database : IDisposable
         public abstract void Answer(Exception? failure);
     }
 
-    sealed class Unit<T>(Func<T> work) : Unit
+    sealed class Unit<T>(Func<T> work, Action<T>? committed) : Unit
     {
         readonly TaskCompletionSource<T> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
         T? result;
@@ -449,6 +456,17 @@ sealed class Database : IDisposable
 
         public override void Answer(Exception? failure)
         {
+            if (error is null && failure is null && committed is not null)
+            {
+                try
+                {
+                    committed(result!);
+                }
+                catch (Exception sending)
+                {
+                    error = sending;
+                }
+            }
             if ((error ?? failure) is { } thrown)
                 answer.SetException(thrown);
             else

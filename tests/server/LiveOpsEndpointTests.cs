@@ -78,6 +78,19 @@ public sealed class LiveOpsEndpointTests : IDisposable
     }
 
     [Fact]
+    public void Groups_fill_in_order_of_arrival_and_an_entrant_keeps_its_own_as_it_scores_again()
+    {
+        var players = Enumerable.Range(0, 52).Select(i => server.Register($"P{i}")).ToList();
+        var groups = players.Select(player => (string?)player.Do("/sync", "s=1&l=1")["tmt"]![0]!["groupid"]).ToList();
+
+        Assert.Equal([.. Enumerable.Repeat("1", 50), "2", "2"], groups);
+        var again = players[0].Do("/sync", "s=5&l=1")["tmt"]![0]!;
+        Assert.Equal(("1", "1"), ((string?)again["groupid"], (string?)again["rank"]));
+        var newcomer = server.Register("Late").Do("/sync", "s=1&l=1")["tmt"]![0]!;
+        Assert.Equal(("2", "3"), ((string?)newcomer["groupid"], (string?)newcomer["rank"]));
+    }
+
+    [Fact]
     public void A_result_comes_without_an_end_before_its_successor_and_only_for_those_who_took_part()
     {
         var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));

@@ -50,6 +50,29 @@ public sealed class WriteLogTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 60).Where(i => i % 3 != 0), kept);
     }
 
+    [Fact]
+    public async Task A_write_s_reply_goes_out_from_the_writer_once_committed_and_never_for_a_write_that_failed()
+    {
+        using var database = Open("replies.db", mostLogPages: 1_000_000);
+        var seen = new List<(int Body, long? Stored, string? Thread)>();
+        void Reply(int body) => seen.Add((body, database.Read(() => database.Number($"SELECT count(*) FROM notes WHERE body = {body}")),
+            Thread.CurrentThread.Name));
+
+        var writes = Enumerable.Range(0, 30).Select(i => database.WriteAsync(() =>
+        {
+            database.Execute($"INSERT INTO notes VALUES ({i})");
+            return i % 10 == 9 ? throw new InvalidOperationException("refused") : i;
+        }, Reply)).ToList();
+        var unsent = database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (100)") * 100,
+            _ => throw new IOException("the client went away"));
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => writes[9]);
+        Assert.Equal(28, await writes[^2]);
+        await Assert.ThrowsAsync<IOException>(() => unsent);
+        Assert.Equal([.. Enumerable.Range(0, 30).Where(i => i % 10 != 9).Select(i => (i, (long?)1, (string?)"Database writer"))], seen);
+        Assert.Equal(1, database.Read(() => database.Number($"SELECT count(*) FROM notes WHERE body = 100")));
+    }
+
     Database Open(string name, int mostLogPages) =>
         new(Path.Combine(folder, name), "CREATE TABLE IF NOT EXISTS notes (body BLOB);", logPages: 64, mostLogPages: mostLogPages);
 
