@@ -24,6 +24,9 @@ static class DesktopHost
         using var dataLock = DataLock.Take(options.DataFolder, "Dominoes");
         using var window = new GameWindow();
         using var presenter = new Presenter(window);
+        // The window took its time while the folder's write test waited for the disk. The sound device comes after the
+        // refusal of a folder that takes no writes, which would otherwise follow the sound system's own complaints.
+        dataLock.WaitUntilWritable();
         using var sound = new SoundDevice();
         var shell = new DesktopShell(window);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseCleanly);
