@@ -27,6 +27,9 @@ static class DesktopHost
         // With the window's size known before the first scene is built, the scene's backdrop is baked beside the rest
         // of the launch, the opening of the sound device among it.
         presenter.Fit();
+        // The window took its time while the folder's write test waited for the disk; a folder that takes no writes is
+        // refused here, before the sound device and the first scene.
+        dataLock.WaitUntilWritable();
         var shell = new DesktopShell(window);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseCleanly);

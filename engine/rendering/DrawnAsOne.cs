@@ -32,6 +32,12 @@ public sealed class DrawnAsOne : Drawable
     /// faulted in by the frame that starts a popup's motion.
     /// </summary>
     static SKSurface? spare;
+
+    /// <summary>
+    /// Where the spare's last picture held something; the rest is still clear. Only that is cleared for the next, since
+    /// the pages of a surface that no picture has touched yet are not the process's until something writes to them.
+    /// </summary>
+    static SKRectI spareArea;
     SKImage? image;
     SKRectI paintedArea;
     bool mustPaint;
@@ -104,15 +110,16 @@ public sealed class DrawnAsOne : Drawable
         {
             surface?.Dispose();
             (surface, spare) = (spare, null);
-            if (surface?.Canvas.DeviceClipBounds.Size == whole.Size)
-                surface.Canvas.Clear(SKColors.Transparent);
-            else
+            // The painting below clears what the spare's last picture left.
+            paintedArea = spareArea;
+            if (surface?.Canvas.DeviceClipBounds.Size != whole.Size)
             {
                 surface?.Dispose();
                 surface = SKSurface.Create(new SKImageInfo(whole.Width, whole.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+                paintedArea = SKRectI.Empty;
             }
 
-            (surfaceSize, paintedArea, paintsWhole) = (whole.Size, SKRectI.Empty, true);
+            (surfaceSize, paintsWhole) = (whole.Size, true);
         }
 
         var canvas = surface.Canvas;
@@ -295,7 +302,7 @@ public sealed class DrawnAsOne : Drawable
         if (surface is not null)
         {
             spare?.Dispose();
-            spare = surface;
+            (spare, spareArea) = (surface, paintedArea);
         }
 
         (image, surface, paintedArea, mustPaint, paintsWhole) = (null, null, SKRectI.Empty, true, true);

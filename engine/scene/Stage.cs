@@ -7,8 +7,8 @@ public static class Stage
 {
     static readonly Dictionary<int, (string Name, Func<Node> Build)> Scenes = [];
     static readonly Dictionary<int, Func<IEnumerable<Sprite>>> ArtOf = [];
+    static readonly HashSet<int> Splashes = [];
     static int? requested, unbuilt;
-    static int loads;
 
     /// <summary>The parent of the current scene's objects. Every load destroys it and makes a new one.</summary>
     public static Node SceneRoot { get; private set; } = NewRoot("Scene");
@@ -30,7 +30,18 @@ public static class Stage
     /// <summary>Raised with the number after the new scene was created and enabled, before its first frame.</summary>
     public static Signal<int> SceneLoaded { get; } = new();
 
-    public static void Define(int number, string name, Func<Node> build) => Scenes[number] = (name, build);
+    /// <param name="splash">
+    /// Whether it only opens the game and hands on to its first screen. Nothing is collected on that way, which the player
+    /// waits for, and what the splash made lives on anyway; every later load collects what the scene left behind.
+    /// </param>
+    public static void Define(int number, string name, Func<Node> build, bool splash = false)
+    {
+        Scenes[number] = (name, build);
+        if (splash)
+            Splashes.Add(number);
+        else
+            Splashes.Remove(number);
+    }
 
     /// <summary>Names the art that a scene shows in its first frames, for <see cref="ReadAhead"/>.</summary>
     public static void DefineArt(int number, Func<IEnumerable<Sprite>> art) => ArtOf[number] = art;
@@ -78,14 +89,15 @@ public static class Stage
     {
         requested = null;
         unbuilt = null;
+        // The first scene leaves nothing, and a splash's screen is the one that the player waits for at a launch.
+        bool collects = SceneNumber != -1 && !Splashes.Contains(SceneNumber);
         SceneRoot.Destroy();
         TweenRunner.KillOrphans();
         // Skia keeps what its filters, such as an SVG's blur, made of each layer. Pictures are baked once, each on a layer
         // of its own, so nothing finds those results again, and the old scene's would only pile up.
         SKGraphics.PurgeAllCaches();
         (SceneRoot, SceneNumber, SceneName) = (NewRoot("Scene"), number, Scenes[number].Name);
-        // Not on the launch's way to its first screen, which the player waits for; what the launch made lives on anyway.
-        if (++loads > 2 && App.CollectBetweenScenes())
+        if (collects && App.CollectBetweenScenes())
             (unbuilt, HoldsPicture) = (number, true);
         else
             Build(number);

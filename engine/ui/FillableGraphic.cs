@@ -44,11 +44,10 @@ public abstract class FillableGraphic : Graphic
         var all = SKRect.Inflate(SKRect.Create(size), Bleed + 1, Bleed + 1);
         if (FillMethod == FillMethod.Clockwise)
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(width / 2, height / 2);
-            builder.ArcTo(SKRect.Inflate(all, width / 2, height / 2), -90, 360 * FillAmount, forceMoveTo: false);
-            using var wedge = builder.Detach();
-            canvas.ClipPath(wedge, antialias: true);
+            ClipOutline.Start()
+                .MoveTo(new(width / 2, height / 2))
+                .ArcTo(SKRect.Inflate(all, width / 2, height / 2), -90, 360 * FillAmount)
+                .ClipTo(canvas);
             return;
         }
 

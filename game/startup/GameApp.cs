@@ -17,7 +17,7 @@ public static class GameApp
     /// <summary>Call it before the application starts.</summary>
     public static void Register()
     {
-        Scene(StaticData.SCENE_INIT, "Init", SplashLayout.Build);
+        Scene(StaticData.SCENE_INIT, "Init", SplashLayout.Build, splash: true);
         Scene(StaticData.SCENE_MENU, "Menu", MenuLayout.Build);
         Scene(2, "Game", () => GameSceneLayout.Build(newerScene: false));
         Scene(3, "MultiplayerLoading", SearchListLayout.Build);
@@ -62,6 +62,6 @@ public static class GameApp
         Stage.KeepComponent(new ScreenshotCapture());
     }
 
-    static void Scene(int number, string name, Func<Node> build) =>
-        Stage.Define(number, name, () => new Node(name, build()).With(new SoundManager()));
+    static void Scene(int number, string name, Func<Node> build, bool splash = false) =>
+        Stage.Define(number, name, () => new Node(name, build()).With(new SoundManager()), splash);
 }

@@ -153,6 +153,34 @@ public sealed class TeamPlayTests
         });
     }
 
+    // The boss's answer takes the request's block away and leaves the rest of the chat as it stands, neither fetched nor
+    // built again; the member that an acceptance brings comes in live.
+    [Theory]
+    [InlineData("accept")]
+    [InlineData("refuse")]
+    public void An_answered_request_leaves_the_boss_chat_in_place(string answer)
+    {
+        using var server = new LocalServer();
+        var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));
+        string team = ann.Found("Owls", open: false);
+        ann.Say(team, "Anybody there?");
+        bob.Join(team);
+
+        Scenario.Play(LiveOpsSteps.As(ann).WithRemoteDefaults([new("ab_2p1_footer", false)]), player =>
+        {
+            player.DeclineInvitations();
+            player.OpenTeams();
+            player.Hear("RequestJoinBlock");
+            var said = player.Find("ChatBlock/Anybody there?");
+            player.Click(answer);
+            if (answer == "accept")
+                player.Hear("JoinedTeamBlock");
+            player.WaitForOutside(() => !player.Sees("RequestJoinBlock"), 30, "the request to go");
+            player.Wait(1);
+            Assert.Same(said, player.Find("ChatBlock/Anybody there?"));
+        });
+    }
+
     [Fact]
     public void A_name_from_before_the_rule_shows_as_an_isolated_run_wherever_the_chat_names_it()
     {

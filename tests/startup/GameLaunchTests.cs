@@ -78,4 +78,27 @@ public class GameLaunchTests
         Assert.Contains(Path.ChangeExtension(file, null), line);
         Assert.Contains(fault, line);
     }
+
+    // A launch collects nothing on its way to its first screen, which the player waits for, whether a splash leads there
+    // or the launch opens on it; from there every load collects what the scene before left.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Menu")]
+    public void A_launch_collects_from_its_first_screen_on_and_between_every_later_two_scenes(string? first) =>
+        Scenario.Play(MenuSteps.Returning() with { Scene = first, CollectsBetweenScenes = true }, player =>
+        {
+            player.WaitForScene(StaticData.SCENE_MENU);
+            List<string> loaded = [];
+            Stage.SceneLoaded.Subscribe(_ => loaded.Add(Stage.SceneName));
+            player.StartGame();
+            player.Wait(1);
+            StaticData.LoadGameflowScene(StaticData.SCENE_MENU);
+            player.WaitForScene(StaticData.SCENE_MENU);
+
+            const string Collected = "Collected before building scene ";
+            Assert.Equal(3, loaded.Count);
+            Assert.Equal(loaded, player.Logged
+                .Where(entry => entry.Message.StartsWith(Collected, StringComparison.Ordinal))
+                .Select(entry => entry.Message[Collected.Length..].Split(':')[0]));
+        });
 }

@@ -144,4 +144,36 @@ public class WidgetTests
         Assert.Empty(cut);
         Assert.True(viewport.Height >= 3 * RowList.RowHeight, "The list still shows the rows that fit.");
     });
+
+    public static TheoryData<string> Gauges => ["ring", "wedge"];
+
+    [Theory, MemberData(nameof(Gauges))]
+    public void A_gauge_that_runs_down_allocates_nothing_in_its_frames(string kind) => Scenario.Engine(player =>
+    {
+        Box gauge;
+        if (kind == "ring")
+            Stage.Add(Canvas.Create("Seat").Holding(Pictures.Portrait(null, out _).Holding(Pictures.RingGauge(out gauge))));
+        else
+            Stage.Add(Canvas.Create("Timer").Holding(new RectNode("Wedge").Sized(80)
+                .With(gauge = new Box(new(Color.White, BoxStyle.Round)) { FillMethod = FillMethod.Clockwise })));
+
+        // Each frame shows less of the gauge, so each one is drawn.
+        int Frames(int count)
+        {
+            int drawn = 0;
+            for (int i = 0; i < count; i++)
+            {
+                gauge.FillAmount = 1 - Time.FrameCount % 100 / 100f;
+                player.Step();
+                drawn += Renderer.Draw().Length > 0 ? 1 : 0;
+            }
+
+            return drawn;
+        }
+
+        Frames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int drawn = Frames(60);
+        Assert.Equal((60, 0L), (drawn, GC.GetAllocatedBytesForCurrentThread() - before));
+    });
 }

@@ -129,11 +129,11 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
         onTeamLeaveCallback(reply is not null);
     });
 
-    public void AcceptJoinRequest(string askerId, string timestamp, Action<bool> onJoinRequestResponse) =>
-        AnswerJoinRequest(session.Signed("/team/accept").With("a", askerId).With("t", timestamp), onJoinRequestResponse);
+    public void AcceptJoinRequest(string askerId, string timestamp, Action<bool> onJoinRequestResponse) => AnswerJoinRequest(
+        session.Signed("/team/accept").With("a", askerId).With("t", timestamp), timestamp, askerId, onJoinRequestResponse);
 
     public void RefuseJoinRequest(string timestamp, Action<bool> onJoinRequestResponse) =>
-        AnswerJoinRequest(session.Signed("/team/refuse").With("t", timestamp), onJoinRequestResponse);
+        AnswerJoinRequest(session.Signed("/team/refuse").With("t", timestamp), timestamp, null, onJoinRequestResponse);
 
     public bool WasRequested(string id) => requestTeamIds.Contains(id);
 
@@ -197,12 +197,13 @@ sealed class ServerTeams(ServerSession session, Downloads downloads, LiveOpsScre
 
     static void AddRequestedTeamId(string id) => Prefs.SetString(REQUESTED_IDS_KEY, string.Join(',', requestTeamIds.Append(id)));
 
-    void AnswerJoinRequest(ApiRequest request, Action<bool> done) => Act(request, reply =>
+    /// <summary>The boss's team is the same team: the hub stays open as it is, less the request that was answered.</summary>
+    void AnswerJoinRequest(ApiRequest request, string timestamp, string? admitted, Action<bool> done) => Act(request, reply =>
     {
         downloads.Forget(CacheType.MyTeamDetails);
         done(reply is not null);
         if (reply is not null)
-            screens.teamPopup?.Initialize();
+            screens.teamPopup?.Chat.Answered(timestamp, admitted);
     });
 
     void BecomeMember(string id, string name, int flag)

@@ -12,13 +12,10 @@ sealed class RoundEndedRing(float width) : Box(new(Color.Clear, BoxStyle.Round) 
 
         var center = new SKPoint(size.Width / 2, size.Height / 2);
         float radius = (size.Width - width) / 2;
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(center);
-        builder.ArcTo(SKRect.Inflate(SKRect.Create(size), 2, 2), -90, 360 * FillAmount, forceMoveTo: false);
-        builder.Close();
+        var shown = ClipOutline.Start().MoveTo(center).ArcTo(SKRect.Inflate(SKRect.Create(size), 2, 2), -90, 360 * FillAmount)
+            .Close();
         foreach (float angle in (ReadOnlySpan<float>)[0, MathF.Tau * FillAmount])
-            builder.AddCircle(center.X + radius * MathF.Sin(angle), center.Y - radius * MathF.Cos(angle), width / 2);
-        using var shown = builder.Detach();
-        canvas.ClipPath(shown, antialias: true);
+            shown.AddCircle(center.X + radius * MathF.Sin(angle), center.Y - radius * MathF.Cos(angle), width / 2);
+        shown.ClipTo(canvas);
     }
 }

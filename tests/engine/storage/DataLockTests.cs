@@ -28,7 +28,11 @@ public sealed class DataLockTests : IDisposable
         DataLock.Take(second, Product).Dispose();
     }
 
-    /// <summary>A full disk still takes the empty lock file, so only the bytes written after it tell it from a sound one.</summary>
+    /// <summary>
+    /// A full disk still takes the empty lock file, so only the bytes written after it tell it from a sound one; those are
+    /// written beside the launch, and the launch hears of them when it waits for the test. A folder that cannot be had at
+    /// all is refused at once.
+    /// </summary>
     [Theory]
     [InlineData("size=256k", true)]
     [InlineData("ro,size=256k", false)]
@@ -43,14 +47,25 @@ public sealed class DataLockTests : IDisposable
             SmallDisk.Fill(Path.Combine(data, "filler"));
         }
 
-        var refusal = Assert.Throws<UsageException>(() => DataLock.Take(data, Product));
+        UsageException refusal;
+        if (fill)
+        {
+            using var held = DataLock.Take(data, Product);
+            refusal = Assert.Throws<UsageException>(held.WaitUntilWritable);
+        }
+        else
+        {
+            refusal = Assert.Throws<UsageException>(() => DataLock.Take(data, Product));
+        }
+
         Assert.StartsWith($"Cannot write to the data folder '{data}': ", refusal.Message);
         Assert.DoesNotContain(Directory.GetFiles(data, "*", SearchOption.AllDirectories), file => file.EndsWith("write-test"));
 
         if (fill)
         {
             File.Delete(Path.Combine(data, "filler"));
-            DataLock.Take(data, Product).Dispose();
+            using var held = DataLock.Take(data, Product);
+            held.WaitUntilWritable();
         }
     }
 }

@@ -9,6 +9,9 @@ public sealed class Chat : HubPanel
     readonly HashSet<string> receivedTimestamps = [];
     readonly Dictionary<string, RequestItemBlock> requestItemBlocks = [];
 
+    /// <summary>The requests to join that the boss sees, by timestamp, with who asked.</summary>
+    readonly Dictionary<string, (string Asker, RectNode Block)> joinRequestBlocks = [];
+
     /// <summary>Live events that came during a fetch; they belong after the history.</summary>
     readonly List<Action> held = [];
 
@@ -93,6 +96,24 @@ public sealed class Chat : HubPanel
         }
     });
 
+    /// <summary>
+    /// The boss has answered a request: its block goes, and with an acceptance every other that the new member made, as
+    /// the server closes them all. The rest of the chat stays as it is; the new member comes in on the socket.
+    /// </summary>
+    internal void Answered(string timestamp, string? admitted)
+    {
+        foreach (var (stamp, (asker, block)) in joinRequestBlocks.ToArray())
+        {
+            if (stamp != timestamp && asker != admitted)
+                continue;
+            joinRequestBlocks.Remove(stamp);
+            block.Destroy();
+        }
+
+        if (!isLoading && List.Scroll.Content.Children.Count == 0)
+            List.ShowEmpty(StateArt.Empty, LiveTexts.NoMessages);
+    }
+
     protected override void OnCreated()
     {
         SendBtn.Does(SendMessage);
@@ -151,6 +172,7 @@ public sealed class Chat : HubPanel
             isLoading = false;
             receivedTimestamps.Clear();
             requestItemBlocks.Clear();
+            joinRequestBlocks.Clear();
             if (history is JsonArray pairs)
                 DisplayHistory(pairs);
             else
@@ -193,7 +215,11 @@ public sealed class Chat : HubPanel
         if (entry.Has("g", "u", "r"))
             return DisplayRequest(entry, name, timestamp, isOwn);
         if (entry.Has("a", "b") && entry.Text("b") == Manager.GetUserId())
-            return ChatLayout.DisplayJoinRequest(new RequestJoinBlock(Hub, entry.Text("a"), timestamp), name);
+        {
+            var block = ChatLayout.DisplayJoinRequest(new RequestJoinBlock(Hub, entry.Text("a"), timestamp), name);
+            joinRequestBlocks[timestamp] = (entry.Text("a"), block);
+            return block;
+        }
         return entry.Has("j") ? ChatLayout.DisplayNewMember(name) : null;
     }
 
