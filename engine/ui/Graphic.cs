@@ -16,6 +16,9 @@ public abstract class Graphic : Drawable, IHitTarget
     Vector2 bakedSize, bakedPixels, bakedBleed, lastPixels;
     bool needsPaint = true;
 
+    /// <summary>A picture being painted on a worker, and what it is of: taken by the bake that wants that one.</summary>
+    (SharedKey Key, Task<Picture> Painting)? ahead;
+
     /// <summary>Multiplies the painted colours. Changing only the alpha costs no new painting.</summary>
     public Color Color
     {
@@ -105,25 +108,66 @@ public abstract class Graphic : Drawable, IHitTarget
         }
     }
 
-    protected override void OnCreated() => WhenDestroyed(() => PictureCache.Remove(this));
+    protected override void OnCreated() => WhenDestroyed(() =>
+    {
+        PictureCache.Remove(this);
+        // One painted ahead and never shown goes once it is done.
+        if (ahead is not null)
+            Take().ContinueWith(static painting => painting.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    });
+
+    Task<Picture> Take()
+    {
+        var painting = ahead!.Value.Painting;
+        ahead = null;
+        return painting;
+    }
 
     static Vector2 ToPixels(Vector2 size) =>
         Vector2.Max(Vector2.Round(size * MathF.Min(1, LongestSide / MathF.Max(size.X, size.Y))), Vector2.One);
 
+    /// <summary>
+    /// Starts painting on a worker the picture that a graphic on a screen's canvas will show at its size there, unless it
+    /// is at hand: for a large one, hidden until a frame that has enough to do. Call it on the main thread, and only
+    /// for a graphic that paints from its look alone, as an image does.
+    /// </summary>
+    public void BakeAhead()
+    {
+        var size = RectNode.Size;
+        float density = (float)Renderer.Surface.Width / Screen.Width;
+        var pixels = ToPixels(size * new Vector2(Node.LocalToWorld.M11, Node.LocalToWorld.M12).Length() * density);
+        if (Look is not { } look || IsBlank || size.X <= 0 || size.Y <= 0)
+            return;
+        var key = new SharedKey(look, size, pixels, Color.WithAlpha(1));
+        if (ahead?.Key == key || PictureCache.Find(key) is not null)
+            return;
+        var (tint, opaque) = (IsTinted ? Color : Color.White, IsOpaque);
+        ahead = (key, Task.Run(() => Painted(size, pixels, tint, opaque)));
+    }
+
     void Bake(Vector2 size, Vector2 pixels)
     {
-        // A clear border of one pixel gives a turned picture smooth edges.
-        var scale = pixels / size;
-        var bleed = IsOpaque ? Vector2.Zero : Vector2.Round(scale * Bleed + Vector2.One);
         var shared = Look is { } look ? new SharedKey(look, size, pixels, Color.WithAlpha(1)) : null;
         picture = (shared is null ? null : PictureCache.Find(shared)) ?? PictureCache.Add(shared ?? (object)this,
-            Picture.Bake((int)(pixels.X + 2 * bleed.X), (int)(pixels.Y + 2 * bleed.Y), IsTinted ? Color : Color.White, canvas =>
-            {
-                canvas.Translate(bleed.X, bleed.Y);
-                canvas.Scale(scale.X, scale.Y);
-                Paint(canvas, new(size.X, size.Y));
-            }, IsOpaque));
-        (bakedSize, bakedPixels, bakedBleed, needsPaint) = (size, pixels, bleed, false);
+            ahead is { } painting && painting.Key == shared
+                ? Take().GetAwaiter().GetResult()
+                : Painted(size, pixels, IsTinted ? Color : Color.White, IsOpaque));
+        (bakedSize, bakedPixels, bakedBleed, needsPaint) = (size, pixels, BleedAt(pixels / size), false);
         Invalidate();
+    }
+
+    // A clear border of one pixel gives a turned picture smooth edges.
+    Vector2 BleedAt(Vector2 scale) => IsOpaque ? Vector2.Zero : Vector2.Round(scale * Bleed + Vector2.One);
+
+    Picture Painted(Vector2 size, Vector2 pixels, Color tint, bool opaque)
+    {
+        var scale = pixels / size;
+        var bleed = BleedAt(scale);
+        return Picture.Bake((int)(pixels.X + 2 * bleed.X), (int)(pixels.Y + 2 * bleed.Y), tint, canvas =>
+        {
+            canvas.Translate(bleed.X, bleed.Y);
+            canvas.Scale(scale.X, scale.Y);
+            Paint(canvas, new(size.X, size.Y));
+        }, opaque);
     }
 }
