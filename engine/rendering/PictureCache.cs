@@ -7,7 +7,7 @@ static class PictureCache
 
     static readonly Dictionary<object, Picture> Pictures = [];
 
-    /// <summary>Pictures being baked on a worker, each taken into the cache by the first frame that asks for it.</summary>
+    /// <summary>Pictures baked on a worker, each taken into the cache by the first frame that asks for it.</summary>
     static readonly Dictionary<object, Task<Picture>> Baking = [];
 
     static long bytes;
@@ -33,11 +33,13 @@ static class PictureCache
             Baking[key] = Task.Factory.StartNew(bake, CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskScheduler.Default);
     }
 
-    /// <summary>Takes in what was baked aside and not asked for, so that the budget counts it and a trim can let it go.</summary>
-    public static void TakeBakedAside()
+    /// <summary>
+    /// Takes in whatever was baked aside, waiting for what is still being baked: for a cache that is let go as a whole.
+    /// One not asked for stays aside until then, out of the trim's reach, since it was baked for a frame yet to come:
+    /// its key is asked for again by the next that would bake it, so it is baked at most once.
+    /// </summary>
+    static void TakeBakedAside()
     {
-        if (Baking.Count == 0)
-            return;
         foreach (var (key, baking) in Baking.ToArray())
         {
             Baking.Remove(key);

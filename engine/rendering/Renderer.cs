@@ -165,7 +165,6 @@ public static class Renderer
         ChangedOnlyBySteps &= !wasBlank;
         if (!Dirty.Exact.IsEmpty)
             Redraw(canvas!, Dirty.Exact);
-        PictureCache.TakeBakedAside();
         PictureCache.Trim();
         mayBeSettling = Dirty.Rects.Length > 0 || sharpeningsLeft < 0 || held > 0;
         changesDrawn = SceneChanges.Count;

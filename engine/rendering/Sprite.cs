@@ -15,6 +15,7 @@ public sealed class Sprite
 
     readonly Lazy<(Vector2 Size, Action<SKCanvas> Paint)> art;
     readonly Dictionary<(int LongSide, Color Tint), Picture> textures = [];
+
     bool readingAhead;
 
     /// <summary><paramref name="paint"/> works from the top left, Y down, within <paramref name="size"/>.</summary>
@@ -74,7 +75,7 @@ public sealed class Sprite
     /// </summary>
     public Picture Texture(float longSide, Color tint)
     {
-        var (side, colour) = ((int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(longSide, 8, 1024)), tint.WithAlpha(1));
+        var (side, colour) = TextureKey(longSide, tint);
         // Asked for by every shadow and swarm that is drawn, every frame: found again without making a key.
         if (textures.TryGetValue((side, colour), out var known) && PictureCache.Keep(known))
             return known;
@@ -83,6 +84,21 @@ public sealed class Sprite
             textures.Clear();
         return textures[(side, colour)] = PictureCache.Find(level) ?? PictureCache.Add(level, Bake(level));
     }
+
+    /// <summary>
+    /// Starts baking on a worker the texture that <see cref="Texture"/> would bake for this size and tint, unless it is at
+    /// hand: for a large one that is first shown in a busy frame. The frame that asks for it then takes it, waiting for
+    /// what is left of the baking if it must. Call it on the main thread.
+    /// </summary>
+    public void BakeAhead(float longSide, Color tint)
+    {
+        var (side, colour) = TextureKey(longSide, tint);
+        var level = new Level(this, side, colour);
+        PictureCache.BakeAside(level, () => Bake(level));
+    }
+
+    static (int Side, Color Colour) TextureKey(float longSide, Color tint) =>
+        ((int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(longSide, 8, 1024)), tint.WithAlpha(1));
 
     public override string ToString() => Name;
 

@@ -128,11 +128,25 @@ public abstract class Graphic : Drawable, IHitTarget
     /// </summary>
     protected internal override void BakeAside(in ScreenPose pose, float leastPixels)
     {
+        var pixels = FirstPixels(RectNode.Size, pose);
+        if (pixels.X * pixels.Y >= leastPixels)
+            BakeAside(pixels);
+    }
+
+    /// <summary>
+    /// Starts baking on a worker the picture that this graphic will show where it stands on a screen's canvas, for a large
+    /// one first shown in a frame that has enough to do: the frame that shows it takes it, or waits for the rest of it.
+    /// </summary>
+    public void BakeAhead()
+    {
+        float density = (float)Renderer.Surface.Width / Screen.Width;
+        BakeAside(ToPixels(RectNode.Size * new Vector2(Node.LocalToWorld.M11, Node.LocalToWorld.M12).Length() * density));
+    }
+
+    void BakeAside(Vector2 pixels)
+    {
         var size = RectNode.Size;
         if (Look is not { } look || IsBlank || size.X <= 0 || size.Y <= 0 || PainterOf(look) is not { } painter)
-            return;
-        var pixels = FirstPixels(size, pose);
-        if (pixels.X * pixels.Y < leastPixels)
             return;
         var (tint, opaque, bleed) = (IsTinted ? Color : Color.White, IsOpaque, BleedOf(size, pixels));
         PictureCache.BakeAside(new SharedKey(look, size, pixels, Color.WithAlpha(1)),

@@ -27,10 +27,20 @@ public abstract class SpriteSwarm : Drawable
     /// <summary>Adds this frame's copies, back to front. <paramref name="scale"/> is in pixels per unit.</summary>
     protected abstract void Arrange(List<Stamp> into, in ScreenPose pose, float scale);
 
+    /// <summary>
+    /// Bakes on a worker the picture that a swarm of the sprite will stamp, whose copies are <paramref name="fullSize"/>
+    /// units at most and shown at <paramref name="pointsPerUnit"/> screen points a unit: for one that appears in a frame
+    /// that has enough to do.
+    /// </summary>
+    public static void BakeAhead(Sprite sprite, float fullSize, float pointsPerUnit, Color tint) =>
+        sprite.BakeAhead(TextureSize(fullSize * pointsPerUnit * Renderer.Surface.Width / Screen.Width), tint);
+
+    static float TextureSize(float fullPixels) => MathF.Min(fullPixels, LargestTexture);
+
     protected internal override SKRect GetBounds(in ScreenPose pose)
     {
         float scale = Vector3.TransformNormal(Vector3.UnitX, pose.ToDevice).Length();
-        float wanted = MathF.Min(FullSize * scale, LargestTexture);
+        float wanted = TextureSize(FullSize * scale);
         if (wanted != textureSize)
             textures.Clear();
         textureSize = wanted;

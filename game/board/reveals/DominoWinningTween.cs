@@ -12,8 +12,10 @@ public sealed class DominoWinningTween : IdleReveal<DominoWinningAnimConfig>
     public Sequence PlayVictoryAnimation(Node targetDomino, Vector3 endTargetPosition, Vector3 endTargetRotation) =>
         Play(targetDomino, endTargetPosition, endTargetRotation);
 
-    // The first reading of this picture takes many frames, which must not fall in the middle of the spin.
-    protected override void OnStart() => _ = FxArt.Rays.Size;
+    // Reading and painting the sunburst's rays takes several frames' time, which must not fall in the middle of the spin.
+    protected override void OnStart() => BoardEffects.BakeWinningSlamAhead(Camera.PixelsPerUnit * SunburstScale);
+
+    float SunburstScale => Camera.OrthographicSize / CameraFit.minCameraSize;
 
     protected override void AfterSpin(Sequence sequence) =>
         base.AfterSpin(sequence.InsertCallback(config.fxWinSpawnDelay, SpawnSunburst));
@@ -38,6 +40,6 @@ public sealed class DominoWinningTween : IdleReveal<DominoWinningAnimConfig>
 
     void SpawnSunburst() => activeFxWinInstance = Stage.Add(BoardEffects.WinningSlam()
         .Posed(ScreenCentre + config.fxWinPositionOffset)
-        .Scaled(Camera.OrthographicSize / CameraFit.minCameraSize)
+        .Scaled(SunburstScale)
         .With(new Sorting(SortingLayer.Interface, DrawOrder.BehindMovingTile)));
 }

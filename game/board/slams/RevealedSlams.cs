@@ -37,7 +37,13 @@ public sealed class RevealedSlams : SlamStaging
             .AppendCallback(() => End(tile));
     }
 
+    /// <summary>The red that closes in while the player is offered a rewind, here and in the offer's window.</summary>
+    public required Image Vignette { get; init; }
+
     protected override void OnCreated() => Listen(DominoLosingRVDAnimScript.OnAdvanced, _cancelRoundWindow.Close);
+
+    // As large as the screen, its gradient takes longer to paint than a frame has, and it first shows with the offer.
+    protected override void OnStart() => Vignette.BakeAhead();
 
     void Conclude(LastTile tile, Sequence reveal, float pause)
     {

@@ -39,6 +39,7 @@ static class SlamLayout
         {
             Scene = scene,
             _cancelRoundWindow = window,
+            Vignette = vignette.Node.Get<Image>()!,
             DominoWinningAnimScript =
                 canvas.Add(new DominoWinningTween { config = settings.Winning, Camera = camera, Banner = lastDomino }),
             DominoLosingAnimScript = canvas.Add(new DominoLosingTween { config = settings.Losing, Camera = camera }),

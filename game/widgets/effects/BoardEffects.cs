@@ -14,10 +14,19 @@ public static class BoardEffects
     /// <summary>The puff from under a tile that is laid.</summary>
     public static Node LandingDust() => Once(new Node("Landing dust"), landingDust ??= [Dust(26, 1.15f)]);
 
+    const float SunburstSize = 14;
+
     /// <summary>The sunburst behind a winning tile while it spins.</summary>
     public static Node WinningSlam() => Once(new Node("Winning slam"),
-        Rays(Gold, 14, 3) with { SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.1f, 1), (0.4f, 0.9f), (0.7f, 1)) },
+        Rays(Gold, SunburstSize, 3) with { SizeOverLife = KeyCurve.Flat((0, 0.3f), (0.1f, 1), (0.4f, 0.9f), (0.7f, 1)) },
         Sparks(16, 7) with { Rate = 20, Duration = 2 });
+
+    /// <summary>
+    /// Bakes the sunburst's rays on a worker, for one shown at this many screen points a unit: as large as they are, they
+    /// take longer to paint than a frame has, and they appear in the frame that starts the slam's headline.
+    /// </summary>
+    public static void BakeWinningSlamAhead(float pointsPerUnit) =>
+        SpriteSwarm.BakeAhead(FxArt.Rays, SunburstSize, pointsPerUnit, Gold);
 
     /// <summary>The shock wave of a winning tile that hits the table.</summary>
     public static Node WinningImpact() => Once(new Node("Winning impact"),

@@ -78,6 +78,83 @@ public class SpriteTests
         Assert.Equal(new SKColor(0x33, 0x66, 0x99), Pixels(again)[0]);
     });
 
+    // A large texture first shown in a busy frame is baked ahead on a worker; the frame that asks for it takes that one,
+    // painted once and alike to one baked in the frame. A swarm baked ahead for the size it shows at paints nothing in
+    // its first frame, on a screen whose pixels are as many as its points and on one with more.
+    [Theory, MemberData(nameof(Densities))]
+    public void A_texture_baked_ahead_is_painted_on_a_worker_and_the_swarm_that_shows_it_takes_it(float density) =>
+        OnScreenOf(density, player =>
+        {
+            var painted = new System.Collections.Concurrent.ConcurrentQueue<int>();
+            using var ring = new SKPaint { Color = SKColors.White, IsStroke = true, StrokeWidth = 2, IsAntialias = true };
+            var art = new Sprite("ring", new(10, 10), canvas =>
+            {
+                painted.Enqueue(Environment.CurrentManagedThreadId);
+                canvas.DrawCircle(5, 5, 3.5f, ring);
+            });
+            var tint = Color.Rgb(0xCC8844);
+            art.BakeAhead(300, tint);
+            var ahead = art.Texture(300, tint);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painted));
+            var inFrame = new Sprite("ring", new(10, 10), canvas => canvas.DrawCircle(5, 5, 3.5f, ring)).Texture(300, tint);
+            Assert.Contains(Pixels(inFrame), pixel => pixel.Alpha > 0);
+            Assert.Equal(Pixels(inFrame), Pixels(ahead));
+
+            painted.Clear();
+            var screen = Stage.Add(Canvas.Create("Screen"));
+            float scale = 5;
+            SpriteSwarm.BakeAhead(art, 14, screen.Get<Canvas>()!.ScaleFactor * scale, Color.Rgb(0x66AA22));
+            screen.AddChild(new RectNode("Burst").Scaled(scale).With(new ParticleSystem(new ParticleStyle
+            { Sprite = art, Colors = [Color.Rgb(0x66AA22)], Burst = 1, Size = 14, Lifetime = 1 })));
+            player.Step();
+            Renderer.Draw();
+            Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painted));
+        });
+
+    // A large image hidden until a busy frame is painted ahead on a worker, at the size it will show at; the frame that
+    // shows it takes that picture, alike to one painted there, on a screen with as many pixels as points and one with more.
+    [Theory, MemberData(nameof(Densities))]
+    public void An_image_baked_ahead_is_painted_on_a_worker_and_shows_as_one_painted_in_the_frame(float density) =>
+        OnScreenOf(density, _ =>
+        {
+            using var glow = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            var painted = new System.Collections.Concurrent.ConcurrentQueue<int>();
+            var screen = Stage.Add(Canvas.Create("Screen"));
+
+            byte[] Shown(bool ahead)
+            {
+                var art = new Sprite("glow", new(10, 10), canvas =>
+                {
+                    painted.Enqueue(Environment.CurrentManagedThreadId);
+                    canvas.DrawCircle(5, 5, 4, glow);
+                });
+                var image = new Image(art) { Fit = ImageFit.Stretch, Color = Color.Rgb(0xE8604C) };
+                var node = screen.AddChild(new RectNode("Glow").Sized(300, 200).With(image));
+                node.Active = false;
+                if (ahead)
+                    image.BakeAhead();
+                node.Active = true;
+                var shot = Renderer.Screenshot();
+                node.Destroy();
+                return shot;
+            }
+
+            var bakedAhead = Shown(ahead: true);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painted));
+            painted.Clear();
+            Assert.Equal(Shown(ahead: false), bakedAhead);
+            Assert.Equal(Environment.CurrentManagedThreadId, Assert.Single(painted));
+        });
+
+    /// <summary>Screens with as many pixels as points, and with more.</summary>
+    public static TheoryData<float> Densities => [1f, 1.5f];
+
+    static void OnScreenOf(float density, Action<Player> test) => Scenario.Engine(player =>
+    {
+        Renderer.Resize((int)(Screen.Width * density), (int)(Screen.Height * density));
+        test(player);
+    });
+
     static SKColor[] Pixels(Picture picture)
     {
         using var bitmap = SKBitmap.FromImage(picture.Image);
