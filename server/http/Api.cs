@@ -13,7 +13,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
     /// <summary>The most replies kept at once; past it they are all let go, since a query can be anything.</summary>
     const int MostKept = 512;
 
-    readonly ConcurrentDictionary<string, (long Version, byte[] Reply)> kept = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, KeptReply> kept = new(StringComparer.Ordinal);
 
     /// <summary>An endpoint that changes nothing, and so runs beside any others.</summary>
     public void Read(string path, Func<Call, JsonNode> answer) => Read(path, answer, (json, body) => body.WriteTo(json));
@@ -36,23 +36,43 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
     /// <remarks>
     /// The file's version is taken before the snapshot begins: a reply kept under it holds that state or a later one,
     /// and a read that begins after a write was answered finds a later version, so it never gets a reply without it.
+    /// Readers of the same query who come while its reply for their version is being read wait for that one instead
+    /// of each running the query: a commit throws every kept reply away at once, and all the clients of a busy read
+    /// used to miss together and read the same rows side by side.
     /// </remarks>
     public void Kept<T>(string path, Func<Call, T> read, Action<Utf8JsonWriter, T> write) =>
         routes.MapGet(path, context =>
         {
             string query = path + context.Request.QueryString.Value;
             long version = database.Version;
-            if (!kept.TryGetValue(query, out var reply) || reply.Version != version)
+            var reply = kept.GetValueOrDefault(query);
+            if (reply?.Version != version)
             {
-                var answer = database.Read(() => read(new Call(context.Request)));
-                var text = new ArrayBufferWriter<byte>();
-                using (var json = new Utf8JsonWriter(text))
-                    write(json, answer);
+                var fresh = new KeptReply(version, () =>
+                {
+                    var answer = database.Read(() => read(new Call(context.Request)));
+                    var text = new ArrayBufferWriter<byte>();
+                    using (var json = new Utf8JsonWriter(text))
+                        write(json, answer);
+                    return text.WrittenSpan.ToArray();
+                });
                 if (kept.Count >= MostKept)
                     kept.Clear();
-                kept[query] = reply = (version, text.WrittenSpan.ToArray());
+                // A reply of a later version that another reader has put in meanwhile stays, and serves this one too.
+                reply = kept.AddOrUpdate(query, fresh, (_, other) => other.Version >= version ? other : fresh);
             }
-            return Replies.Json(context, reply.Reply);
+            byte[] body;
+            try
+            {
+                body = reply.Body;
+            }
+            catch
+            {
+                // A refusal or a failure is not kept: the next reader runs the query again.
+                kept.TryRemove(KeyValuePair.Create(query, reply));
+                throw;
+            }
+            return Replies.Json(context, body);
         });
 
     /// <summary>A write, whose reply the writer sends as soon as it is committed.</summary>
@@ -69,4 +89,14 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
         act(call);
         return new JsonObject { ["ok"] = true };
     });
+
+    /// <summary>A reply as of a version of the file, read by the first reader who asks for it and then by every other.</summary>
+    sealed class KeptReply(long version, Func<byte[]> read)
+    {
+        readonly Lazy<byte[]> body = new(read, LazyThreadSafetyMode.ExecutionAndPublication);
+
+        public long Version => version;
+
+        public byte[] Body => body.Value;
+    }
 }

@@ -159,6 +159,41 @@ public sealed class ReadingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Readers_who_miss_a_kept_reply_together_run_its_query_once_and_a_refusal_is_not_kept()
+    {
+        var ann = server.Register("Ann", level: 4);
+        ann.Found("Owls");
+        string solo = (string)ann.Do("/sync", "s=5&l=4")["tmt"]![0]!["id"]!;
+        const string board = "/leaderboard/team?g=dominoes";
+
+        for (int round = 0; round < 5; round++)
+        {
+            ann.Do("/sync", $"s=1&l={5 + round}");
+            long before = server.Server.Statements;
+            var replies = new string[24];
+            using (var start = new Barrier(replies.Length))
+            {
+                var readers = Enumerable.Range(0, replies.Length).Select(i => new Thread(() =>
+                {
+                    start.SignalAndWait();
+                    replies[i] = server.Read(board).ToJsonString();
+                })).ToList();
+                readers.ForEach(reader => reader.Start());
+                readers.ForEach(reader => reader.Join());
+            }
+            Assert.Equal(before + 1, server.Server.Statements);
+            Assert.All(replies, reply => Assert.Equal($"{5 + round}", JsonNode.Parse(reply)![1]!.ToJsonString()));
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            long before = server.Server.Statements;
+            Assert.Equal(HttpStatusCode.NotFound, server.Send(HttpMethod.Get, $"/tournament/get?tid={solo}&gid=9", null).Status);
+            Assert.Equal(before + 1, server.Server.Statements);
+        }
+    }
+
     /// <summary>What each read, and a join that the whole team hears of, costs in statements.</summary>
     Dictionary<string, long> Statements(Account member, string team)
     {
