@@ -16,7 +16,13 @@ public static class Popups
     /// <summary>How far a speech bubble's tail stands out, from its base to its point.</summary>
     public const float TailHeight = 20;
 
-    static readonly Sprite Tail = new("tail", new(36, TailHeight), canvas =>
+    /// <summary>How wide a speech bubble's tail is at its base.</summary>
+    public const float TailWidth = 36;
+
+    /// <summary>The rounding of a speech bubble's corners.</summary>
+    public const float BubbleCorner = 22;
+
+    static readonly Sprite Tail = new("tail", new(TailWidth, TailHeight), canvas =>
     {
         using var shape = SKPath.ParseSvgPathData("M0 0H36V2Q32 2 29 6L21 17Q18 21 15 17L7 6Q4 2 0 2z");
         using var paint = Paints.Fill(Palette.Ivory);
@@ -70,10 +76,14 @@ public static class Popups
     /// <summary>An ivory box around its words. It wraps at a given width, and may hold a <see cref="BubbleTail"/>.</summary>
     public static RectNode SpeechBubble(Words words, out Label label) =>
         Column(0, Paragraph(words, out label, TextStyle.Strong.In(Palette.Ink))).Named("Bubble").Padded(22, 16).Snug()
-            .With(new Box(new(Palette.Ivory, 22) { Shadow = Palette.Shadow, ShadowBlur = 7, ShadowDrop = 6 }));
+            .With(new Box(new(Palette.Ivory, BubbleCorner) { Shadow = Palette.Shadow, ShadowBlur = 7, ShadowDrop = 6 }));
 
-    /// <summary>The point of a speech bubble, in the middle of its parent's top or bottom edge.</summary>
+    /// <summary>
+    /// The point of a speech bubble, in the middle of its parent's top or bottom edge. Its base is flat, so it belongs
+    /// on the straight part of the edge: within <see cref="BubbleCorner"/> of a corner it would stand out past the
+    /// rounding.
+    /// </summary>
     public static RectNode BubbleTail(bool pointsUp = false) =>
-        Illustration(Tail, 36, TailHeight).Floating().Rotated(pointsUp ? 180 : 0)
+        Illustration(Tail, TailWidth, TailHeight).Floating().Rotated(pointsUp ? 180 : 0)
             .CenteredAt(pointsUp ? Anchor.Top : Anchor.Bottom, 0, pointsUp ? 8 : -8);
 }

@@ -82,7 +82,7 @@ public sealed class DialogueComponent : Component, ISpeechBubble
     /// </summary>
     public void UpdatePosition(Vector2 point)
     {
-        RectNode.Pivot = RectNode.Pivot with { X = point.X / Screen.Width };
+        RectNode.Pivot = RectNode.Pivot with { X = Clamped(point.X / Screen.Width) };
         Node.ScreenPosition = point;
         ResizeParent();
     }
@@ -149,6 +149,16 @@ public sealed class DialogueComponent : Component, ISpeechBubble
     protected override void OnCreated() => Held.Set(this);
 
     /// <summary>
+    /// Keeps the arrow on the straight part of the box's edge, clear of its rounded corners, and the box from hanging
+    /// all to one side of it.
+    /// </summary>
+    float Clamped(float pivot)
+    {
+        float corner = Math.Min(0.5f, (Popups.BubbleCorner + Popups.TailWidth / 2) / Math.Max(1, DialoguePopup.Width));
+        return Math.Clamp(pivot, Math.Max(LeastPivot, corner), Math.Min(MostPivot, 1 - corner));
+    }
+
+    /// <summary>
     /// Follows the spot, and slides a box that sticks out back onto the screen a little each frame; one that sticks
     /// out on both sides narrows instead.
     /// </summary>
@@ -172,7 +182,7 @@ public sealed class DialogueComponent : Component, ISpeechBubble
             pivot += PivotNudge;
         }
 
-        pivot = Math.Clamp(pivot, LeastPivot, MostPivot);
+        pivot = Clamped(pivot);
         if (pivot != RectNode.Pivot.X)
         {
             RectNode.Pivot = RectNode.Pivot with { X = pivot };
