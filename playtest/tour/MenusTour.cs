@@ -85,7 +85,8 @@ sealed class MenusTour : TourChapter
         if (!menuWithFooter)
             return;
 
-        player.Swipe(1);
+        // The teams come after the home page in reading order: to its left on a screen that reads from the right.
+        player.Swipe(Localization.SelectedLocale.IsRightToLeft ? -1 : 1);
         player.Step(3);
         player.Shot("swiping");
         player.Wait(1);
