@@ -27,6 +27,8 @@ sealed class LiveLines(Func<IEnumerable<Line>> read, Action afterChoice)
 
     sealed class Row
     {
+        const float DefaultMinFontSize = 15, OneWordMinFontSize = 11;
+
         readonly Label key = Text("", Muted), value = Text("", align: TextAlign.Right);
         readonly List<Button> buttons = [];
         readonly Action afterChoice;
@@ -44,6 +46,8 @@ sealed class LiveLines(Func<IEnumerable<Line>> read, Action afterChoice)
             (key.Text, value.Text, value.Color) = (now.Key, now.Value, now.Status ?? Plain);
             (key.Node.Active, value.Node.Active) = (now.Key != "", hasText);
             value.Align = now.Key == "" ? TextAlign.Left : TextAlign.Right;
+            // An id or a figure is one word: it gets smaller rather than be broken across two lines.
+            value.MinFontSize = now.Value.Contains(' ') ? DefaultMinFontSize : OneWordMinFontSize;
             key.RectNode.Wishes().MinWidth = MathF.Min(key.PreferredWidth, 300);
 
             while (buttons.Count < now.Choices.Count)
