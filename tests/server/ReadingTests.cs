@@ -194,6 +194,36 @@ public sealed class ReadingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Members_who_read_the_chat_together_after_a_change_read_its_history_once()
+    {
+        var boss = server.Register("Ann");
+        string team = boss.Found("Owls");
+        var members = Enumerable.Range(0, 8).Select(i => server.Register($"Mate {i}")).ToList();
+        members.ForEach(member => member.Join(team));
+
+        for (int round = 0; round < 4; round++)
+        {
+            members[round].Say(team, $"Round {round}");
+            long before = server.Server.Statements;
+            var replies = new string[24];
+            using (var start = new Barrier(replies.Length))
+            {
+                var readers = Enumerable.Range(0, replies.Length).Select(i => new Thread(() =>
+                {
+                    start.SignalAndWait();
+                    replies[i] = members[i % members.Count].Do("/chat/fetch", $"t={team}").ToJsonString();
+                })).ToList();
+                readers.ForEach(reader => reader.Start());
+                readers.ForEach(reader => reader.Join());
+            }
+            // Each reader is found with the team's count of changes in one statement; the team and its lines are read once.
+            Assert.Equal(before + replies.Length + 2, server.Server.Statements);
+            Assert.Single(replies.Distinct());
+            Assert.Contains($"Round {round}", replies[0]);
+        }
+    }
+
     /// <summary>What each read, and a join that the whole team hears of, costs in statements.</summary>
     Dictionary<string, long> Statements(Account member, string team)
     {
