@@ -189,11 +189,13 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         var payload = EntryJson.Object(line, team);
         payload["t"] = $"{entry.Stamp}";
         HashSet<string> present = [];
+        SpeltEvent? spelt = null;
         foreach (var (client, login) in logins)
         {
             if (login.Team == team.Id && IsFor(login.Player, entry, team))
             {
-                client.Emit(name, payload);
+                // Spelt once for all who hear it: this runs on the writer, which every write waits for.
+                client.Emit(spelt ??= SocketConnection.Spell(name, payload));
                 present.Add(login.Player);
             }
         }
