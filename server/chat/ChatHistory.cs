@@ -11,8 +11,8 @@ sealed record ChatHistory(List<ChatLine> Lines, Team Team, long Changes, long La
 {
     byte[]? reply;
 
-    /// <summary>Writes the reply, spelt once for every reader of the same history.</summary>
-    public void Write(Utf8JsonWriter json) => json.WriteRawValue(reply ??= Spell(), skipInputValidation: true);
+    /// <summary>The reply, spelt once for every reader of the same history.</summary>
+    public byte[] Reply => reply ??= Spell();
 
     /// <summary>Pairs of an entry's JSON text and its timestamp, written without a tree, since one would cost more than reading the rows did.</summary>
     byte[] Spell()
@@ -37,3 +37,8 @@ sealed record ChatHistory(List<ChatLine> Lines, Team Team, long Changes, long La
         return whole.WrittenSpan.ToArray();
     }
 }
+
+/// <summary>A player reading their team's chat, as one lookup by token finds them.</summary>
+/// <param name="Team">Null when the player is in no team, and then <paramref name="Boss"/> is too.</param>
+/// <param name="Changes">How many times the team's history had changed, in the reader's snapshot.</param>
+sealed record ChatReader(string Id, string? Team, string? Boss, long Changes);

@@ -29,8 +29,15 @@ sealed class ChatLog(Database database, TimeProvider clock)
         ORDER BY stamp DESC
         """, ReadLine);
 
-    /// <summary>How many times the team's history has changed; it is the same history while this stands.</summary>
-    public long Changes(string team) => database.Number($"SELECT count FROM chat_changes WHERE team = {team}") ?? 0;
+    /// <summary>
+    /// The player with this token as a reader of their team's chat, with the team's boss and how many times its history
+    /// has changed, in one lookup: the history is the same while that count stands.
+    /// </summary>
+    public ChatReader? Reader(string token) => database.Query($"""
+        SELECT p.id, p.team, t.boss, coalesce(c.count, 0) FROM players p
+            LEFT JOIN teams t ON t.id = p.team LEFT JOIN chat_changes c ON c.team = p.team
+        WHERE p.token_hash = {Secrets.Hash(token)}
+        """, row => new ChatReader(row.GetString(0), row[1] as string, row[2] as string, row.GetInt64(3))).FirstOrDefault();
 
     /// <summary>When the first of these item requests lapses and leaves the history, if any is among them.</summary>
     public static long LapsesAt(IEnumerable<ChatLine> lines) => lines

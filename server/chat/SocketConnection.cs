@@ -34,7 +34,12 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
     }
 
     /// <summary>Queues an event without waiting.</summary>
-    public void Emit(string name, JsonNode payload) => Send(Event + new JsonArray(name, payload.DeepClone()).ToJsonString());
+    public void Emit(string name, JsonNode payload) => Emit(Spell(name, payload));
+
+    /// <summary>Queues an event already spelt by <see cref="Spell"/>, so that one told to many is spelt once.</summary>
+    public void Emit(SpeltEvent spelt) => Send(spelt.Packet);
+
+    public static SpeltEvent Spell(string name, JsonNode payload) => new(Event + new JsonArray(name, payload.DeepClone()).ToJsonString());
 
     async Task Run()
     {
@@ -154,3 +159,6 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
         }
     }
 }
+
+/// <summary>An event as it goes out on a socket.</summary>
+readonly record struct SpeltEvent(string Packet);

@@ -7,8 +7,8 @@ using Dominoes.Server.Storage;
 namespace Dominoes.Server.Chat;
 
 /// <summary>
-/// The rules of the chat, and who hears what. Everything here but <see cref="History"/> runs inside a write, whose lock
-/// also guards the list of logins; events go out last, after every check has passed.
+/// The rules of the chat, and who hears what. Everything here but <see cref="Reader"/> and <see cref="History"/> runs
+/// inside a write, whose lock also guards the list of logins; events go out last, after every check has passed.
 /// </summary>
 sealed class TeamChat(Database database, Players players, Teams teams, ChatLog log)
 {
@@ -17,8 +17,8 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     readonly Dictionary<SocketConnection, Login> logins = [];
 
-    /// <summary>The last history read of each team, for its boss and for the others, with the count it was read at.</summary>
-    readonly ConcurrentDictionary<(string Team, bool Boss), ChatHistory> kept = new();
+    /// <summary>The last history read of each team, for its boss and for the others, under the count it was read at.</summary>
+    readonly ConcurrentDictionary<(string Team, bool Boss), KeptHistory> kept = new();
 
     /// <summary>Handles one event of a client. A refused one changes nothing and is answered with "refused".</summary>
     /// <param name="handled">Run on the writer's thread once the event is committed, as an HTTP write's reply is sent.</param>
@@ -44,21 +44,52 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     public Task Disconnect(SocketConnection client) => database.WriteAsync(() => logins.Remove(client));
 
+    /// <summary>The player with this token, as a reader of their team's chat.</summary>
+    public ChatReader Reader(string token) => log.Reader(token) ?? throw Refusal.Unauthorized();
+
     /// <summary>
-    /// What the member reads of the chat. The history of the count that this snapshot holds, if it was read before and
-    /// nothing in it has lapsed since, is the same one, and its reply has already been written.
+    /// What the member reads of the chat. The history of the count that the reader's snapshot holds, if it was read
+    /// before and nothing in it has lapsed since, is the same one, and its reply has already been written.
     /// </summary>
-    public ChatHistory History(Player reader, Team team)
+    /// <remarks>
+    /// Readers of the same count who come while its history is being read wait for that one instead of each reading
+    /// it: a change throws the team's history away, and every member reading the chat used to read it anew at once.
+    /// A reader whose snapshot is older than the history kept meanwhile reads its own and keeps nothing.
+    /// </remarks>
+    public ChatHistory History(ChatReader reader)
     {
-        var key = (team.Id, reader.Id == team.Boss);
-        long changes = log.Changes(team.Id);
-        if (kept.TryGetValue(key, out var history) && history.Changes == changes && log.Now < history.LapsesAt)
-            return history;
-        List<ChatLine> lines = [.. log.Recent(team.Id).Where(line => IsFor(reader.Id, line.Entry, team))];
-        history = new ChatHistory(lines, team, changes, ChatLog.LapsesAt(lines));
-        if (kept.Count >= KeptHistories)
-            kept.Clear();
-        kept[key] = history;
+        var key = (reader.Team!, reader.Id == reader.Boss);
+        long changes = reader.Changes, now = log.Now;
+        var history = kept.GetValueOrDefault(key);
+        if (history is null || history.Changes != changes || history.LapsedBy(now))
+        {
+            var fresh = new KeptHistory(changes, () => Read(key.Item1, key.Item2, changes));
+            if (kept.Count >= KeptHistories)
+                kept.Clear();
+            history = kept.AddOrUpdate(key, fresh, (_, other) =>
+                other.Changes > changes || other.Changes == changes && !other.LapsedBy(now) ? other : fresh);
+            if (history.Changes != changes)
+                history = fresh;
+        }
+        try
+        {
+            return history.History;
+        }
+        catch
+        {
+            // A failed read is not kept: the next reader reads it again.
+            kept.TryRemove(KeyValuePair.Create(key, history));
+            throw;
+        }
+    }
+
+    /// <summary>The history as the snapshot holds it, with its reply written; any reader of that count may run it.</summary>
+    ChatHistory Read(string teamId, bool boss, long changes)
+    {
+        var team = teams.Get(teamId);
+        List<ChatLine> lines = [.. log.Recent(team.Id).Where(line => boss || line.Entry.Kind != EntryKind.JoinRequest)];
+        var history = new ChatHistory(lines, team, changes, ChatLog.LapsesAt(lines));
+        _ = history.Reply;
         return history;
     }
 
@@ -158,11 +189,13 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         var payload = EntryJson.Object(line, team);
         payload["t"] = $"{entry.Stamp}";
         HashSet<string> present = [];
+        SpeltEvent? spelt = null;
         foreach (var (client, login) in logins)
         {
             if (login.Team == team.Id && IsFor(login.Player, entry, team))
             {
-                client.Emit(name, payload);
+                // Spelt once for all who hear it: this runs on the writer, which every write waits for.
+                client.Emit(spelt ??= SocketConnection.Spell(name, payload));
                 present.Add(login.Player);
             }
         }
@@ -181,6 +214,19 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     static Field TextOf(string name, JsonNode? node) =>
         new(name, node is JsonValue value && value.TryGetValue(out string? text) ? text : null);
+
+    /// <summary>A team's history under a count of its changes, read by the first reader who asks for it and then by every other.</summary>
+    sealed class KeptHistory(long changes, Func<ChatHistory> read)
+    {
+        readonly Lazy<ChatHistory> history = new(read, LazyThreadSafetyMode.ExecutionAndPublication);
+
+        public long Changes => changes;
+
+        public ChatHistory History => history.Value;
+
+        /// <summary>Read, and one of its item requests has lapsed since.</summary>
+        public bool LapsedBy(long now) => history.IsValueCreated && now >= history.Value.LapsesAt;
+    }
 
     /// <param name="Team">Null for a guest.</param>
     sealed record Login(string Player, string? Team);

@@ -15,16 +15,12 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
 
     readonly ConcurrentDictionary<string, KeptReply> kept = new(StringComparer.Ordinal);
 
-    /// <summary>An endpoint that changes nothing, and so runs beside any others.</summary>
-    public void Read(string path, Func<Call, JsonNode> answer) => Read(path, answer, (json, body) => body.WriteTo(json));
-
-    /// <summary>A read whose reply is written from what it read once its snapshot is let go.</summary>
-    public void Read<T>(string path, Func<Call, T> read, Action<Utf8JsonWriter, T> write) =>
-        routes.MapGet(path, context =>
-        {
-            var answer = database.Read(() => read(new Call(context.Request)));
-            return Replies.Json(context, json => write(json, answer));
-        });
+    /// <summary>
+    /// An endpoint that changes nothing, and so runs beside any others, and gives its reply already written, which is
+    /// sent whole with its length.
+    /// </summary>
+    public void Spelt(string path, Func<Call, byte[]> read) =>
+        routes.MapGet(path, context => Replies.Json(context, database.Read(() => read(new Call(context.Request)))));
 
     /// <summary>A read of what anybody may see, whose reply depends on its query and the file alone.</summary>
     public void Kept(string path, Func<Call, JsonNode> answer) => Kept(path, answer, (json, body) => body.WriteTo(json));

@@ -19,7 +19,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         api.Do("/team/leave", Leave);
         api.Do("/team/accept", Accept);
         api.Do("/team/refuse", call => chat.AnswerJoinRequest(LedBy(players.Authenticate(call)), call.Query("t").Stamp()));
-        api.Read("/chat/fetch", FetchChat, (json, history) => history.Write(json));
+        api.Spelt("/chat/fetch", FetchChat);
     }
 
     JsonObject List(Call call)
@@ -133,12 +133,12 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         Admit(asker, team);
     }
 
-    ChatHistory FetchChat(Call call)
+    byte[] FetchChat(Call call)
     {
-        var reader = players.WithToken(call.Token);
+        var reader = chat.Reader(call.Token);
         if (reader.Team != call.Query("t").Id())
             throw Refusal.Forbidden("not a member");
-        return chat.History(reader, teams.Get(reader.Team));
+        return chat.History(reader).Reply;
     }
 
     Team LedBy(Player player) =>

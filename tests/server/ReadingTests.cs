@@ -65,10 +65,7 @@ public sealed class ReadingTests : IDisposable
     [Fact]
     public void Readers_and_writers_at_once_are_all_answered_and_every_write_is_kept_but_the_refused()
     {
-        var ann = server.Register("Ann");
-        string team = ann.Found("Owls");
-        var players = Enumerable.Range(0, 8).Select(i => server.Register($"P{i}")).ToList();
-        players.ForEach(player => player.Join(team));
+        var (ann, team, players) = Team(members: 8);
         ann.Do("/team/edit", "", ("team_descr", "Closed"), ("minlvl", "0"), ("opened", "0"));
         var asker = server.Register("Asker");
         asker.Join(team);
@@ -171,17 +168,7 @@ public sealed class ReadingTests : IDisposable
         {
             ann.Do("/sync", $"s=1&l={5 + round}");
             long before = server.Server.Statements;
-            var replies = new string[24];
-            using (var start = new Barrier(replies.Length))
-            {
-                var readers = Enumerable.Range(0, replies.Length).Select(i => new Thread(() =>
-                {
-                    start.SignalAndWait();
-                    replies[i] = server.Read(board).ToJsonString();
-                })).ToList();
-                readers.ForEach(reader => reader.Start());
-                readers.ForEach(reader => reader.Join());
-            }
+            var replies = Together(24, _ => server.Read(board).ToJsonString());
             Assert.Equal(before + 1, server.Server.Statements);
             Assert.All(replies, reply => Assert.Equal($"{5 + round}", JsonNode.Parse(reply)![1]!.ToJsonString()));
         }
@@ -192,6 +179,47 @@ public sealed class ReadingTests : IDisposable
             Assert.Equal(HttpStatusCode.NotFound, server.Send(HttpMethod.Get, $"/tournament/get?tid={solo}&gid=9", null).Status);
             Assert.Equal(before + 1, server.Server.Statements);
         }
+    }
+
+    [Fact]
+    public void Members_who_read_the_chat_together_after_a_change_read_its_history_once()
+    {
+        var (_, team, members) = Team(members: 8);
+        for (int round = 0; round < 4; round++)
+        {
+            members[round].Say(team, $"Round {round}");
+            long before = server.Server.Statements;
+            var replies = Together(24, i => members[i % members.Count].Do("/chat/fetch", $"t={team}").ToJsonString());
+            // Each reader is found with the team's count of changes in one statement; the team and its lines are read once.
+            Assert.Equal(before + replies.Length + 2, server.Server.Statements);
+            Assert.Single(replies.Distinct());
+            Assert.Contains($"Round {round}", replies[0]);
+        }
+    }
+
+    /// <summary>A team founded by Ann, with this many other members.</summary>
+    (Account Boss, string Team, List<Account> Members) Team(int members)
+    {
+        var boss = server.Register("Ann");
+        string team = boss.Found("Owls");
+        var others = Enumerable.Range(0, members).Select(i => server.Register($"P{i}")).ToList();
+        others.ForEach(member => member.Join(team));
+        return (boss, team, others);
+    }
+
+    /// <summary>Runs the reads on threads of their own, all let go at once, and gives their replies.</summary>
+    static string[] Together(int count, Func<int, string> read)
+    {
+        var replies = new string[count];
+        using var start = new Barrier(count);
+        var readers = Enumerable.Range(0, count).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait();
+            replies[i] = read(i);
+        })).ToList();
+        readers.ForEach(reader => reader.Start());
+        readers.ForEach(reader => reader.Join());
+        return replies;
     }
 
     /// <summary>What each read, and a join that the whole team hears of, costs in statements.</summary>
