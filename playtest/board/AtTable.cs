@@ -27,7 +27,7 @@ public static class AtTable
             player.Wait(0.2);
         }
 
-        /// <summary>Loads the game scene and returns in its first frame.</summary>
+        /// <summary>Loads the game scene and returns in the frame that built it.</summary>
         public void OpenTable(StaticData.DominoGameType type, int seats, string save = "", bool inTeams = false)
         {
             player.WaitUntil(() => Stage.SceneNumber > StaticData.SCENE_INIT && !Stage.IsLoadPending);
@@ -38,7 +38,8 @@ public static class AtTable
             StaticData.gameMode = inTeams ? StaticData.PlayersGameMode.Team
                 : seats > 2 ? StaticData.PlayersGameMode.Solo4Players : StaticData.PlayersGameMode.Solo2Players;
             StaticData.LoadGameflowScene(StaticData.SCENE_GAME);
-            player.Step();
+            // A host that collects between scenes takes a frame to collect before the table is built.
+            player.WaitForScene(StaticData.SCENE_GAME);
         }
 
         public DominoManager Domino(string faces) =>

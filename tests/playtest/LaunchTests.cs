@@ -69,4 +69,14 @@ public class LaunchTests
             return !context.IsAlive;
         }, TimeSpan.FromSeconds(20)));
     }
+
+    /// <summary>The bench's hosts collect between scenes, as the window does, and so take more than a frame to build a table.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_table_is_seated_whether_or_not_the_host_collects_between_scenes(bool collects) =>
+        Scenario.Play(AtTable.Quiet with { CollectsBetweenScenes = collects }, player =>
+        {
+            player.SitAt(new("2-5", "5-6 0-0 0-1", "6-6 3-3"));
+            player.SitAt(new("6-6", "6-1 1-1 0-2", "3-3 4-5"));
+            Assert.True(player.Domino("6-6").IsOnCell);
+        });
 }
