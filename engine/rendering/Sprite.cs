@@ -18,7 +18,10 @@ public sealed class Sprite
 
     bool readingAhead;
 
-    /// <summary><paramref name="paint"/> works from the top left, Y down, within <paramref name="size"/>.</summary>
+    /// <summary>
+    /// <paramref name="paint"/> works from the top left, Y down, within <paramref name="size"/>. The name must tell this
+    /// painting from every other of the build, since a large picture of it is kept between launches by that name.
+    /// </summary>
     public Sprite(string name, Vector2 size, Action<SKCanvas> paint) =>
         (Name, art, source) = (name, new((size, paint)), new(() => $"painted {name}"));
 
