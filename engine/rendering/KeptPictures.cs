@@ -15,6 +15,12 @@ static class KeptPictures
 {
     const string Extension = ".pixels";
     const int MostFiles = 8;
+
+    /// <summary>
+    /// The room a disk must keep free beyond a picture for it to be kept: the player's own files come first, and a
+    /// head start is not worth a save that no longer fits.
+    /// </summary>
+    const long RoomLeftForSaves = 256L << 20;
     static readonly byte[] Magic = "DOMINOES-PIXELS-1\n"u8.ToArray();
 
     /// <summary>The full name of a picture, its build among it; null while the host keeps none.</summary>
@@ -67,6 +73,8 @@ static class KeptPictures
                 return;
             var header = Header(name, picture.Width, picture.Height, opaque);
             var body = pixels.GetPixelSpan();
+            if (!HasRoomFor(Path.GetDirectoryName(path)!, header.Length + body.Length))
+                return;
             Span<byte> end = stackalloc byte[sizeof(ulong)];
             BinaryPrimitives.WriteUInt64LittleEndian(end, Checksum.Of(body, Checksum.Of(header)));
             using (var file = File.Create(temporary))
@@ -82,6 +90,26 @@ static class KeptPictures
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Debug($"A picture was not kept for the next launch: {error.Message}");
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception other) when (other is IOException or UnauthorizedAccessException)
+            {
+                // What cannot be deleted is written over by the next launch's try.
+            }
+        }
+    }
+
+    static bool HasRoomFor(string folder, long bytes)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace > bytes + RoomLeftForSaves;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
         }
     }
 
