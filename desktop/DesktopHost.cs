@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Dominoes.Game.Startup;
 using Dominoes.StandIns;
@@ -46,6 +47,9 @@ static class DesktopHost
             ServerUrl = options.ServerUrl,
             AsksPublicEndpoints = !options.Offline,
             Seed = Random.Shared.NextInt64(),
+            // Beside the player's own folder, so that a wipe of the player's data leaves them and nothing else reads them.
+            PicturesKeptIn = Path.Combine(options.DataFolder, "dominoes-pictures"),
+            Build = BuildIdentity(),
         }, firstScene);
         // Opened once the first scene is built and before its first frame, which is where its sounds start.
         using var sound = new SoundDevice();
@@ -60,6 +64,19 @@ static class DesktopHost
         }
 
         return shell.Exit;
+    }
+
+    /// <summary>
+    /// Tells this build from every other by the program's own files, which every build writes anew: the executable where
+    /// it was compiled ahead of time, and the game's assemblies where it runs on the just-in-time compiler.
+    /// </summary>
+    static string BuildIdentity()
+    {
+        string[] files = RuntimeFeature.IsDynamicCodeSupported
+            ? Directory.GetFiles(AppContext.BaseDirectory, "Dominoes*.dll")
+            : [Environment.ProcessPath ?? ""];
+        return string.Join(' ', files.Order(StringComparer.Ordinal).Select(file => new FileInfo(file))
+            .Where(file => file.Exists).Select(file => $"{file.Name}:{file.Length}:{file.LastWriteTimeUtc.Ticks}"));
     }
 
     static void CloseCleanly(PosixSignalContext signal)

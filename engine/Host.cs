@@ -29,6 +29,17 @@ public sealed record Host
     /// </summary>
     public bool CollectsBetweenScenes { get; init; } = true;
 
+    /// <summary>
+    /// A folder where the large pictures that a launch bakes ahead are kept for the next launch, which reads them in place
+    /// of painting them again; null keeps none. They are only kept with a <see cref="Build"/>.
+    /// </summary>
+    public string? PicturesKeptIn { get; init; }
+
+    /// <summary>
+    /// What tells this build of the game from every other, since a picture kept by another may be painted otherwise.
+    /// </summary>
+    public string? Build { get; init; }
+
     /// <summary>The address of the game's servers; without one, teams, chat and rankings are closed.</summary>
     public string? ServerUrl { get; init; }
 

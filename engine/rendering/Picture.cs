@@ -48,6 +48,36 @@ public sealed class Picture : IDisposable
     }
 
     /// <summary>
+    /// A picture whose pixels are written by <paramref name="fill"/>, premultiplied and in the platform's colour order,
+    /// row after row; null when it returns false. Either way the pixels are given back unless the picture shows them.
+    /// </summary>
+    internal static Picture? Fill(int width, int height, bool opaque, Func<Span<byte>, bool> fill)
+    {
+        var pixels = PixelBlocks.Bitmap(InfoOf(width, height, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), out var block);
+        bool filled = false;
+        try
+        {
+            filled = pixels.RowBytes == 4 * width && fill(pixels.GetPixelSpan());
+        }
+        finally
+        {
+            if (!filled)
+            {
+                pixels.Dispose();
+                PixelBlocks.Return(block);
+            }
+        }
+
+        if (!filled)
+            return null;
+        using (pixels)
+        {
+            pixels.SetImmutable();
+            return new(SKImage.FromBitmap(pixels), block);
+        }
+    }
+
+    /// <summary>
     /// The same, into pixels that the caller keeps for the next one, in place of a surface made, cleared by the system
     /// and given back for each: for a picture painted anew in every frame, as a turning tile's is. The picture shows those
     /// pixels and is good until the next bake into them, so the one before must be given up first.

@@ -18,10 +18,23 @@ public sealed class Sprite
 
     bool readingAhead;
 
-    /// <summary><paramref name="paint"/> works from the top left, Y down, within <paramref name="size"/>.</summary>
-    public Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, art) = (name, new((size, paint)));
+    /// <summary>
+    /// <paramref name="paint"/> works from the top left, Y down, within <paramref name="size"/>. The name must tell this
+    /// painting from every other of the build, since a large picture of it is kept between launches by that name.
+    /// </summary>
+    public Sprite(string name, Vector2 size, Action<SKCanvas> paint) =>
+        (Name, art, source) = (name, new((size, paint)), new(() => $"painted {name}"));
 
-    Sprite(string path) => (Name, art) = (path[(path.LastIndexOf('/') + 1)..], new(() => Read(path)));
+    Sprite(string path) =>
+        (Name, art, source) = (path[(path.LastIndexOf('/') + 1)..], new(() => Read(path)), new(() => SourceOf(path)));
+
+    readonly Lazy<string?> source;
+
+    /// <summary>
+    /// What the art is painted from, for a picture of it kept between launches of one build: the name of a painting in
+    /// code, or an asset's path, with its file's size and time, since an asset can change without a new build.
+    /// </summary>
+    internal string? Source => source.Value;
 
     /// <summary>For an asset, its file name without the extension.</summary>
     public string Name { get; }
@@ -119,6 +132,10 @@ public sealed class Sprite
             // The art keeps its failure, and the frame that draws it meets it as if it had read it then.
         }
     }
+
+    static string? SourceOf(string path) =>
+        Resources.PathOf(path + ".svg") is { } file && new FileInfo(file) is { Exists: true } info
+            ? $"asset {path} {info.Length} {info.LastWriteTimeUtc.Ticks}" : null;
 
     static (Vector2, Action<SKCanvas>) Read(string path)
     {

@@ -56,6 +56,12 @@ public abstract class Graphic : Drawable, IHitTarget
     /// </summary>
     protected virtual Action<SKCanvas, SKSize>? PainterOf(object look) => null;
 
+    /// <summary>
+    /// For such a look: a text that names it, and all that its painting comes from, alike from launch to launch of one
+    /// build, so that its picture baked ahead can be kept for the next launch. Null keeps none.
+    /// </summary>
+    protected virtual string? KeptAs(object look) => null;
+
     /// <summary>Hides part of the baked picture each time it is drawn, in the space of <see cref="Paint"/>.</summary>
     protected virtual void Clip(SKCanvas canvas, SKSize size) { }
 
@@ -149,8 +155,18 @@ public abstract class Graphic : Drawable, IHitTarget
         if (Look is not { } look || IsBlank || size.X <= 0 || size.Y <= 0 || PainterOf(look) is not { } painter)
             return;
         var (tint, opaque, bleed) = (IsTinted ? Color : Color.White, IsOpaque, BleedOf(size, pixels));
-        PictureCache.BakeAside(new SharedKey(look, size, pixels, Color.WithAlpha(1)),
-            () => BakePicture(size, pixels, bleed, tint, opaque, painter));
+        var (width, height) = ((int)(pixels.X + 2 * bleed.X), (int)(pixels.Y + 2 * bleed.Y));
+        var kept = KeptAs(look) is { } name ? KeptPictures.NameOf(FormattableString.Invariant(
+            $"{name} {size.X} {size.Y} {width} {height} {bleed.X} {bleed.Y} {tint.R} {tint.G} {tint.B}")) : null;
+        PictureCache.BakeAside(new SharedKey(look, size, pixels, Color.WithAlpha(1)), () =>
+        {
+            if (kept is not null && KeptPictures.Read(kept, width, height, opaque) is { } read)
+                return read;
+            var picture = BakePicture(size, pixels, bleed, tint, opaque, painter);
+            if (kept is not null)
+                KeptPictures.Write(kept, picture, opaque);
+            return picture;
+        });
     }
 
     /// <summary>A clear border of one pixel gives a turned picture smooth edges.</summary>

@@ -41,6 +41,9 @@ public class Image(Sprite? sprite = null) : FillableGraphic
 
     protected override Action<SKCanvas, SKSize> PainterOf(object look) => (canvas, size) => Paint(canvas, size, (ImageLook)look);
 
+    protected override string? KeptAs(object look) => look is ImageLook { Sprite.Source: { } source } image
+        ? FormattableString.Invariant($"image {source} {image.Fit} {image.Border} {image.Flipped}") : null;
+
     static void Paint(SKCanvas canvas, SKSize size, ImageLook look)
     {
         var (area, art) = (SKRect.Create(size), new SKSize(look.Sprite.Size.X, look.Sprite.Size.Y));

@@ -24,6 +24,8 @@ static class HeadlessHost
             AsksPublicEndpoints = options.Answer is not null && !options.Offline,
             RemoteConfigJson = options.Remote.Count > 0 ? Json.Write(options.Remote) : null,
             Setting = options.Settings.GetValueOrDefault,
+            PicturesKeptIn = options.Build is null ? null : Path.Combine(dataFolder, LaunchOptions.KeptPicturesFolder),
+            Build = options.Build,
         };
         if (options.ReadAsset is { } read)
             host = host with { ReadAsset = read };

@@ -46,6 +46,14 @@ public sealed record LaunchOptions
     /// </summary>
     public bool SavesInBackground { get; init; }
 
+    /// <summary>
+    /// Keeps the large pictures baked ahead in the device's folder for the next launch of the same build, as the window
+    /// does, in <see cref="KeptPicturesFolder"/>; null keeps none.
+    /// </summary>
+    public string? Build { get; init; }
+
+    public const string KeptPicturesFolder = "pictures";
+
     /// <summary>Collects the young garbage between one scene and the next, as the window does.</summary>
     public bool CollectsBetweenScenes { get; init; }
 

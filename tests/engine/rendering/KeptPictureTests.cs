@@ -1,0 +1,53 @@
+namespace Dominoes.Tests.Engine;
+
+public class KeptPictureTests
+{
+    // A launch's backdrop, baked ahead, is kept for the next launch of the same build, which shows it without painting
+    // it. A kept file that is damaged, cut short or left by another build is painted anew, and every launch shows the
+    // same pixels.
+    [Fact]
+    public void A_backdrop_is_kept_for_the_next_launch_of_its_build_and_a_damaged_or_stale_one_is_painted_anew()
+    {
+        using var device = new TestDevice();
+        var first = Show(device, "1");
+        Assert.True(first.Painted);
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(device.Folder, LaunchOptions.KeptPicturesFolder)));
+        var again = Show(device, "1");
+        Assert.False(again.Painted);
+        Assert.Equal(first.Shot, again.Shot);
+
+        var sound = File.ReadAllBytes(kept);
+        byte[][] damaged = [[.. sound[..(sound.Length / 2)], (byte)~sound[sound.Length / 2], .. sound[(sound.Length / 2 + 1)..]],
+            sound[..^1], [.. sound, 0], [.. sound[..40], (byte)~sound[40], .. sound[41..]], []];
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(kept, bytes);
+            var shown = Show(device, "1");
+            Assert.True(shown.Painted);
+            Assert.Equal(first.Shot, shown.Shot);
+            Assert.Equal(sound, File.ReadAllBytes(kept));
+        }
+
+        Assert.True(Show(device, "2").Painted);
+        Assert.False(Show(device, "1").Painted);
+    }
+
+    static (byte[] Shot, bool Painted) Show(TestDevice device, string build) =>
+        device.Launch(LaunchOptions.BareEngine with { Build = build }, player =>
+        {
+            bool painted = false;
+            var cloth = new Sprite("cloth", new(600, 1100), canvas =>
+            {
+                painted = true;
+                using var paint = Paints.Linear(new(0, 0), new(600, 1100), Color.Rgb(0x106040), Color.Rgb(0x051F14));
+                canvas.DrawPaint(paint);
+            });
+            Stage.Define(1, "Cloth", () => Canvas.Create("Screen").Holding(
+                new RectNode("Backdrop").Sized(600, 1100).With(new Image(cloth) { Fit = ImageFit.Cover })));
+            Renderer.Draw();
+            Stage.Load(1);
+            player.Step();
+            Renderer.Draw();
+            return (Renderer.Surface.Bytes, painted);
+        });
+}
