@@ -15,7 +15,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     readonly Stopwatch watch = Stopwatch.StartNew();
     readonly WindowInput input = new(window);
     readonly FramePace pace = new();
-    double frameDueMs;
+    double frameDueMs, lateMs;
     bool closed, keptAwake, launching = true;
     string shownScene = "";
 
@@ -41,14 +41,16 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
 
     void RunFrame()
     {
-        double startMs = NowMs;
+        // A frame that starts late shows late: the time it was held back counts as the frame's own, and the log says how
+        // much of it was the wait to start.
+        double startMs = NowMs - lateMs;
         var compiling = JitInfo.GetCompilationTime(currentThread: true);
         var processor = ThreadClock.Elapsed;
         var waits = ThreadClock.Waited;
         var paused = GC.GetTotalPauseDuration();
         int collections = GC.CollectionCount(0);
         App.Tick();
-        double tickMs = NowMs - startMs;
+        double tickMs = NowMs - startMs - lateMs;
         if (!presenter.Present())
             pace.Unchanged();
         else if (Renderer.ChangedOnlyBySteps)
@@ -92,8 +94,9 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     {
         // The main thread's time off the processor: the disk, a lock, or other programs that had it. The collector's pauses
         // are counted whichever thread set them off, since a worker's collection stops the main thread too.
-        double waitedMs = Math.Max(0, frameMs - processed.TotalMilliseconds);
-        var parts = $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
+        double waitedMs = Math.Max(0, frameMs - lateMs - processed.TotalMilliseconds);
+        var parts = (lateMs >= 1 ? $"started {lateMs:0} ms late, " : "")
+            + $"tick {tickMs:0} ms, drawing {presenter.DrawingMs:0} ms, window {presenter.CopyingMs:0} ms, "
             + $"{waitedMs:0} ms of it waiting, {collectorMs:0} ms paused for the collector";
         // Of that wait, what stood ready for the processor while another thread had it; and what the game's own other
         // threads (saving, sound, art, the collector) took of the processor meanwhile. The whole process's time is
@@ -106,19 +109,36 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
             : parts;
     }
 
-    /// <summary>Takes the window's events until the next frame is due.</summary>
+    /// <summary>
+    /// Takes the window's events until the next frame is due, and counts how late it then starts: by the events handled
+    /// after it was due, and by a wake-up that came later than asked, the processor being busy elsewhere. Nothing is
+    /// late after the window was away.
+    /// </summary>
     void WaitForFrame()
     {
         SDL_Event next;
+        double late = 0;
+        bool wasAway = false;
         while (!closed)
         {
-            int waitMs = App.IsInBackground ? -1 : Math.Max(0, (int)Math.Ceiling(frameDueMs + FrameMs - NowMs));
+            wasAway |= App.IsInBackground;
+            double dueMs = frameDueMs + FrameMs, askedMs = NowMs;
+            int waitMs = App.IsInBackground ? -1 : Math.Max(0, (int)Math.Ceiling(dueMs - askedMs));
             if (SDL_WaitEventTimeout(&next, waitMs))
+            {
+                double handlingMs = NowMs;
                 Handle(next);
+                late += Math.Max(0, NowMs - Math.Max(handlingMs, dueMs));
+            }
             else if (!App.IsInBackground)
+            {
+                // Under a millisecond is the timer's own grain.
+                late += Math.Max(0, NowMs - (askedMs + waitMs) - 1);
                 break;
+            }
         }
 
+        lateMs = wasAway ? 0 : late;
         // Frames keep an even beat, but a late one is not made up for with a burst.
         frameDueMs = Math.Clamp(frameDueMs + FrameMs, NowMs - 2, NowMs + 2);
     }
