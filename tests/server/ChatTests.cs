@@ -100,7 +100,7 @@ public sealed class ChatTests : IDisposable
         List<(Account Reader, string Team)> readers = [(ann, team), (bob, team), (cara, team), (zed, other)];
         (string Change, bool Kept, Action Make)[] changes =
         [
-            ("a message", true, () => bob.Say(team, "Hi \"there\" \u202e")),
+            ("a message", true, () => Assert.Equal(["chat"], bob.Emit(team, "chat", new JsonArray("Hi \"there\", Zoë <3>")))),
             ("a join request", true, () => dave.Join(team)),
             ("its acceptance, which closes the other", true, () => ann.Do("/team/accept", $"t={ann.LastStamp(team)}&a={dave.Id}")),
             ("a join request refused", true, () =>
