@@ -5,36 +5,102 @@ using System.Text.Json;
 namespace Dominoes.Server.Chat;
 
 /// <summary>What a member reads of their team's chat, newest first.</summary>
-/// <param name="Changes">The team's count of changes that the lines were read at.</param>
-/// <param name="LapsesAt">When the first of its item requests lapses, in Unix milliseconds.</param>
-sealed record ChatHistory(List<ChatLine> Lines, Team Team, long Changes, long LapsesAt)
+/// <remarks>
+/// Each entry keeps its part of the reply spelt, so that a history brought up to date from one change spells only the
+/// entry that changed, and its reply is the parts joined.
+/// </remarks>
+sealed class ChatHistory
 {
+    readonly (ChatLine Line, byte[] Pair)[] entries;
     byte[]? reply;
 
-    /// <summary>The reply, spelt once for every reader of the same history.</summary>
-    public byte[] Reply => reply ??= Spell();
-
-    /// <summary>Pairs of an entry's JSON text and its timestamp, written without a tree, since one would cost more than reading the rows did.</summary>
-    byte[] Spell()
+    /// <param name="changes">The team's count of changes that the lines were read at.</param>
+    public ChatHistory(IReadOnlyList<ChatLine> lines, Team team, long changes)
+        : this(Spell(lines, team), team, changes)
     {
+    }
+
+    ChatHistory((ChatLine Line, byte[] Pair)[] entries, Team team, long changes)
+    {
+        (this.entries, Team, Changes) = (entries, team, changes);
+        LapsesAt = ChatLog.LapsesAt(entries.Select(entry => entry.Line));
+    }
+
+    public Team Team { get; }
+
+    /// <summary>The team's count of changes that the history stands for.</summary>
+    public long Changes { get; }
+
+    /// <summary>When the first of its item requests lapses, in Unix milliseconds.</summary>
+    public long LapsesAt { get; }
+
+    /// <summary>The reply, spelt once for every reader of the same history: pairs of an entry's JSON text and its timestamp.</summary>
+    public byte[] Reply => reply ??= Join();
+
+    /// <summary>The history once a new entry is stored, the newest: the oldest talk past the rows shown drops out.</summary>
+    public ChatHistory Added(ChatLine line, bool boss, long changes)
+    {
+        if (!boss && line.Entry.Kind == EntryKind.JoinRequest)
+            return new(entries, Team, changes);
+        List<(ChatLine Line, byte[] Pair)> next = [Spell([line], Team)[0], .. entries];
+        if (IsTalk(line) && next.Count(entry => IsTalk(entry.Line)) > Limits.Rows)
+            next.RemoveAt(next.FindLastIndex(entry => IsTalk(entry.Line)));
+        return new([.. next], Team, changes);
+    }
+
+    /// <summary>The history once these requests are closed; those it does not show change nothing in it.</summary>
+    public ChatHistory Closed(IReadOnlyCollection<long> stamps, long changes) =>
+        new([.. entries.Where(entry => IsTalk(entry.Line) || !stamps.Contains(entry.Line.Entry.Stamp))], Team, changes);
+
+    /// <summary>The history once a member has given to the item request with this stamp.</summary>
+    public ChatHistory Given(long stamp, string giver, long changes) =>
+        new([.. entries.Select(entry => entry.Line.Entry.Stamp == stamp && entry.Line.Entry.Kind == EntryKind.ItemRequest
+            ? Spell([entry.Line with { Givers = [.. entry.Line.Givers, giver] }], Team)[0]
+            : entry)], Team, changes);
+
+    static bool IsTalk(ChatLine line) => line.Entry.Kind is EntryKind.Message or EntryKind.NewMember;
+
+    byte[] Join()
+    {
+        var whole = new byte[2 + entries.Sum(entry => entry.Pair.Length) + Math.Max(0, entries.Length - 1)];
+        int at = 0;
+        whole[at++] = (byte)'[';
+        foreach (var (_, pair) in entries)
+        {
+            if (at > 1)
+                whole[at++] = (byte)',';
+            pair.CopyTo(whole, at);
+            at += pair.Length;
+        }
+        whole[at] = (byte)']';
+        return whole;
+    }
+
+    /// <summary>Each entry's JSON text and its timestamp as two strings of the reply's array, without the brackets; written without a tree, since one would cost more than reading the rows did.</summary>
+    static (ChatLine Line, byte[] Pair)[] Spell(IReadOnlyList<ChatLine> lines, Team team)
+    {
+        var entries = new (ChatLine Line, byte[] Pair)[lines.Count];
         var whole = new ArrayBufferWriter<byte>();
         var text = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(whole))
-        using (var entry = new Utf8JsonWriter(text))
+        using var json = new Utf8JsonWriter(whole);
+        using var entry = new Utf8JsonWriter(text);
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
+            EntryJson.Write(entry, line, team);
+            entry.Flush();
             json.WriteStartArray();
-            foreach (var line in Lines)
-            {
-                EntryJson.Write(entry, line, Team);
-                entry.Flush();
-                json.WriteStringValue(text.WrittenSpan);
-                json.WriteStringValue($"{line.Entry.Stamp}");
-                text.ResetWrittenCount();
-                entry.Reset();
-            }
+            json.WriteStringValue(text.WrittenSpan);
+            json.WriteStringValue($"{line.Entry.Stamp}");
             json.WriteEndArray();
+            json.Flush();
+            entries[i] = (line, whole.WrittenSpan[1..^1].ToArray());
+            text.ResetWrittenCount();
+            entry.Reset();
+            whole.ResetWrittenCount();
+            json.Reset();
         }
-        return whole.WrittenSpan.ToArray();
+        return entries;
     }
 }
 

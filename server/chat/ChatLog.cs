@@ -5,18 +5,27 @@ using Microsoft.Data.Sqlite;
 namespace Dominoes.Server.Chat;
 
 /// <summary>The stored chat. A request drops out of it once answered or fulfilled, and an item request also lapses.</summary>
+/// <remarks>Every change of what a history shows goes through here, and is handed to <see cref="Kept"/> as it is made.</remarks>
 sealed class ChatLog(Database database, TimeProvider clock)
 {
     public long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
+    /// <summary>The histories read or brought up to date, for their readers.</summary>
+    public KeptHistories Kept { get; } = new(database, clock);
+
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
     /// <summary>Stores an entry, stamped after every other, and gives it as the chat shows it: new, it has no givers.</summary>
-    public ChatLine Append(string team, EntryKind kind, string player, string message = "") => database.Query($"""
-        INSERT INTO chat (stamp, team, kind, player, message)
-        VALUES (max({Now}, coalesce((SELECT max(stamp) FROM chat), 0) + 1), {team}, {kind}, {player}, {message})
-        RETURNING stamp, (SELECT name FROM players WHERE id = player)
-        """, row => new ChatLine(new ChatEntry(row.GetInt64(0), kind, player, message), row.GetString(1), []))[0];
+    public ChatLine Append(string team, EntryKind kind, string player, string message = "")
+    {
+        var line = database.Query($"""
+            INSERT INTO chat (stamp, team, kind, player, message)
+            VALUES (max({Now}, coalesce((SELECT max(stamp) FROM chat), 0) + 1), {team}, {kind}, {player}, {message})
+            RETURNING stamp, (SELECT name FROM players WHERE id = player)
+            """, row => new ChatLine(new ChatEntry(row.GetInt64(0), kind, player, message), row.GetString(1), []))[0];
+        Kept.Added(team, line);
+        return line;
+    }
 
     /// <summary>Newest first. Open requests are never pushed out by talk.</summary>
     /// <remarks>The kinds are spelt out, not passed, so that SQLite can read each run from its partial index.</remarks>
@@ -60,26 +69,48 @@ sealed class ChatLog(Database database, TimeProvider clock)
 
     /// <summary>Takes the team's open join request with this stamp out of the chat.</summary>
     /// <returns>The id of the player who asked, or null when there is no such request.</returns>
-    public string? CloseJoinRequest(string team, long stamp) => database.Query($"""
-        UPDATE chat SET closed = 1 WHERE stamp = {stamp} AND team = {team} AND kind = {EntryKind.JoinRequest} AND NOT closed
-        RETURNING player
-        """, row => row.GetString(0)).FirstOrDefault();
+    public string? CloseJoinRequest(string team, long stamp)
+    {
+        var asker = database.Query($"""
+            UPDATE chat SET closed = 1 WHERE stamp = {stamp} AND team = {team} AND kind = {EntryKind.JoinRequest} AND NOT closed
+            RETURNING player
+            """, row => row.GetString(0)).FirstOrDefault();
+        if (asker is not null)
+            Kept.Closed(team, [stamp]);
+        return asker;
+    }
 
     public bool RequestedItemLately(string player) => database.Number(
         $"SELECT 1 FROM chat WHERE stamp > {LapsedUpTo} AND player = {player} AND kind = {EntryKind.ItemRequest}") == 1;
 
-    public void Close(ChatEntry request) => database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {request.Stamp}");
+    public void Close(string team, ChatEntry request)
+    {
+        database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {request.Stamp}");
+        Kept.Closed(team, [request.Stamp]);
+    }
 
     /// <remarks>
     /// Only the open ones: closing a closed entry again changed nothing but the team's count of changes, and read every
     /// entry the player ever wrote, so that each join cost more than the last.
     /// </remarks>
-    public void CloseAll(string player, EntryKind kind) =>
-        database.Execute($"UPDATE chat SET closed = 1 WHERE player = {player} AND kind = {kind} AND NOT closed");
+    /// <remarks>The requests may be in the chats of several teams, as a player may ask to join more than one.</remarks>
+    public void CloseAll(string player, EntryKind kind)
+    {
+        var closed = database.Query($"""
+            UPDATE chat SET closed = 1 WHERE player = {player} AND kind = {kind} AND NOT closed RETURNING team, stamp
+            """, row => (Team: row.GetString(0), Stamp: row.GetInt64(1)));
+        foreach (var team in closed.GroupBy(entry => entry.Team))
+            Kept.Closed(team.Key, [.. team.Select(entry => entry.Stamp)]);
+    }
 
     /// <returns>False when that member has already given.</returns>
-    public bool AddGift(ChatEntry request, string giver) =>
-        database.Execute($"INSERT OR IGNORE INTO gifts VALUES ({request.Stamp}, {giver})") > 0;
+    public bool AddGift(string team, ChatEntry request, string giver)
+    {
+        if (database.Execute($"INSERT OR IGNORE INTO gifts VALUES ({request.Stamp}, {giver})") == 0)
+            return false;
+        Kept.Given(team, request.Stamp, giver);
+        return true;
+    }
 
     public List<string> Givers(ChatEntry request) =>
         database.Query($"SELECT giver FROM gifts WHERE request = {request.Stamp} ORDER BY rowid", row => row.GetString(0));

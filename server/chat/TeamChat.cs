@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Http;
 using Dominoes.Server.Live;
@@ -12,13 +11,7 @@ namespace Dominoes.Server.Chat;
 /// </summary>
 sealed class TeamChat(Database database, Players players, Teams teams, ChatLog log)
 {
-    /// <summary>The most histories kept at once; past it they are all let go, to be read again as they are asked for.</summary>
-    const int KeptHistories = 256;
-
     readonly Dictionary<SocketConnection, Login> logins = [];
-
-    /// <summary>The last history read of each team, for its boss and for the others, under the count it was read at.</summary>
-    readonly ConcurrentDictionary<(string Team, bool Boss), KeptHistory> kept = new();
 
     /// <summary>Handles one event of a client. A refused one changes nothing and is answered with "refused".</summary>
     /// <param name="handled">Run on the writer's thread once the event is committed, as an HTTP write's reply is sent.</param>
@@ -52,35 +45,13 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     /// before and nothing in it has lapsed since, is the same one, and its reply has already been written.
     /// </summary>
     /// <remarks>
-    /// Readers of the same count who come while its history is being read wait for that one instead of each reading
-    /// it: a change throws the team's history away, and every member reading the chat used to read it anew at once.
-    /// A reader whose snapshot is older than the history kept meanwhile reads its own and keeps nothing.
+    /// A change made through the chat's log brings the kept history up to date as it is committed, so its readers find
+    /// it ready; readers of a count that nobody has kept wait for one of them to read it instead of each reading it.
     /// </remarks>
     public ChatHistory History(ChatReader reader)
     {
-        var key = (reader.Team!, reader.Id == reader.Boss);
-        long changes = reader.Changes, now = log.Now;
-        var history = kept.GetValueOrDefault(key);
-        if (history is null || history.Changes != changes || history.LapsedBy(now))
-        {
-            var fresh = new KeptHistory(changes, () => Read(key.Item1, key.Item2, changes));
-            if (kept.Count >= KeptHistories)
-                kept.Clear();
-            history = kept.AddOrUpdate(key, fresh, (_, other) =>
-                other.Changes > changes || other.Changes == changes && !other.LapsedBy(now) ? other : fresh);
-            if (history.Changes != changes)
-                history = fresh;
-        }
-        try
-        {
-            return history.History;
-        }
-        catch
-        {
-            // A failed read is not kept: the next reader reads it again.
-            kept.TryRemove(KeyValuePair.Create(key, history));
-            throw;
-        }
+        var (team, boss, changes) = (reader.Team!, reader.Id == reader.Boss, reader.Changes);
+        return log.Kept.Get(team, boss, changes, () => Read(team, boss, changes));
     }
 
     /// <summary>The history as the snapshot holds it, with its reply written; any reader of that count may run it.</summary>
@@ -88,7 +59,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     {
         var team = teams.Get(teamId);
         List<ChatLine> lines = [.. log.Recent(team.Id).Where(line => boss || line.Entry.Kind != EntryKind.JoinRequest)];
-        var history = new ChatHistory(lines, team, changes, ChatLog.LapsesAt(lines));
+        var history = new ChatHistory(lines, team, changes);
         _ = history.Reply;
         return history;
     }
@@ -165,11 +136,11 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     void Give(string giver, ChatEntry request, Team team)
     {
-        if (giver == request.Player || !log.AddGift(request, giver))
+        if (giver == request.Player || !log.AddGift(team.Id, request, giver))
             throw Refusal.Conflict("one gift for each other member");
         if (log.Givers(request).Count >= Limits.GiftsPerRequest)
         {
-            log.Close(request);
+            log.Close(team.Id, request);
             if (ClientsOf(request.Player, team.Id).Count == 0)
                 players.LeaveGift(request.Player);
         }
@@ -214,19 +185,6 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     static Field TextOf(string name, JsonNode? node) =>
         new(name, node is JsonValue value && value.TryGetValue(out string? text) ? text : null);
-
-    /// <summary>A team's history under a count of its changes, read by the first reader who asks for it and then by every other.</summary>
-    sealed class KeptHistory(long changes, Func<ChatHistory> read)
-    {
-        readonly Lazy<ChatHistory> history = new(read, LazyThreadSafetyMode.ExecutionAndPublication);
-
-        public long Changes => changes;
-
-        public ChatHistory History => history.Value;
-
-        /// <summary>Read, and one of its item requests has lapsed since.</summary>
-        public bool LapsedBy(long now) => history.IsValueCreated && now >= history.Value.LapsesAt;
-    }
 
     /// <param name="Team">Null for a guest.</param>
     sealed record Login(string Player, string? Team);

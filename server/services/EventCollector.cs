@@ -28,15 +28,28 @@ sealed class EventCollector(Database database, ServerOptions options)
             throw Refusal.Unauthorized();
         var app = call.Header("X-App-Id").Text(MaxAppIdLength);
         var events = await ReadBatch(context.Request);
-        // One statement, however large the batch; each envelope is stored as the text that was sent.
-        string rows = JsonSerializer.Serialize(events.Select(each => new[] { each.Id, each.Envelope }));
-        await database.WriteAsync(() => database.Execute(Insert(debug, app, rows)));
+        // One statement for a batch of the game's size; each envelope is stored as the text that was sent.
+        var inserts = events.Chunk(RowsAStatement).Select(rows => Insert(debug, app, rows)).ToList();
+        await database.WriteAsync(() => inserts.Sum(database.Execute));
         await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
     }
 
-    static FormattableString Insert(bool debug, string app, string rows) => FormattableStringFactory.Create(
-        $"INSERT OR IGNORE INTO events SELECT {{0}}, {Schema.EventKey("value ->> 0")}, {{1}}, value ->> 1 FROM json_each({{2}}) ORDER BY key",
-        debug, app, rows);
+    /// <summary>
+    /// The most events stored by one statement: the game's batches hold at most 50, and a statement is kept compiled
+    /// for each number of rows up to it.
+    /// </summary>
+    const int RowsAStatement = 64;
+
+    /// <summary>
+    /// The rows in the order sent, each id and envelope bound as it is, with its key made here: the writer, which every
+    /// batch waits for, neither parses them out of a JSON text of their own nor works out each key in SQL.
+    /// </summary>
+    static FormattableString Insert(bool debug, string app, (string Id, string Envelope)[] rows)
+    {
+        object[] values = [debug, app, .. rows.SelectMany(row => new[] { Schema.EventKeyOf(row.Id), row.Envelope })];
+        var holes = rows.Select((_, i) => $"({{0}}, {{{2 + 2 * i}}}, {{1}}, {{{3 + 2 * i}}})");
+        return FormattableStringFactory.Create($"INSERT OR IGNORE INTO events VALUES {string.Join(", ", holes)}", values);
+    }
 
     static async Task<List<(string Id, string Envelope)>> ReadBatch(HttpRequest request)
     {

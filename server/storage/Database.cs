@@ -70,6 +70,9 @@ sealed class Database : IDisposable
 
     long restarts;
 
+    /// <summary>What the writes of the batch being written want done once it is committed or not; the writer's alone.</summary>
+    readonly List<Action<bool>> settling = [];
+
     /// <summary>The connection of the unit of work that runs on this thread.</summary>
     readonly ThreadLocal<Session?> current = new();
 
@@ -144,6 +147,18 @@ sealed class Database : IDisposable
         return unit.Answered;
     }
 
+    /// <summary>
+    /// Inside a write: runs <paramref name="done"/> on the writer's thread once the write is settled, before any write
+    /// of its batch is answered, with true when it was committed and false when it was taken back or its batch failed.
+    /// It must be quick, must not throw and runs no statements.
+    /// </summary>
+    public void AfterCommit(Action<bool> done)
+    {
+        if (current.Value != writer)
+            throw new InvalidOperationException("Only a write is committed.");
+        settling.Add(done);
+    }
+
     /// <summary>Runs the work beside any others on one consistent state. A statement that would change something throws.</summary>
     public T Read<T>(Func<T> work)
     {
@@ -212,6 +227,7 @@ sealed class Database : IDisposable
             while (batch.Count < Batch && queued.TryTake(out var next))
                 batch.Add(next);
             var failure = Commit(batch);
+            Settle(0, failure is null);
             Interlocked.Increment(ref commits);
             Interlocked.Increment(ref version);
             batch.ForEach(unit => unit.Answer(failure));
@@ -231,8 +247,12 @@ sealed class Database : IDisposable
             foreach (var unit in batch)
             {
                 writer.Command("SAVEPOINT unit", 0).ExecuteNonQuery();
+                int settled = settling.Count;
                 if (!unit.Run())
+                {
                     writer.Command("ROLLBACK TO unit", 0).ExecuteNonQuery();
+                    Settle(settled, committed: false);
+                }
                 writer.Command("RELEASE unit", 0).ExecuteNonQuery();
             }
             transaction.Commit();
@@ -247,6 +267,23 @@ sealed class Database : IDisposable
         {
             (current.Value, writer.Transaction) = (null, null);
         }
+    }
+
+    /// <summary>Tells what the writes from <paramref name="from"/> on asked for, last first, and forgets it.</summary>
+    void Settle(int from, bool committed)
+    {
+        for (int i = settling.Count - 1; i >= from; i--)
+        {
+            try
+            {
+                settling[i](committed);
+            }
+            catch (Exception)
+            {
+                // What is settled is what the writes kept beside the file, never the file: the writer goes on.
+            }
+        }
+        settling.RemoveRange(from, settling.Count - from);
     }
 
     /// <summary>

@@ -97,6 +97,10 @@ static class Schema
     public static string EventKey(string id) =>
         $"iif(length({id}) = 32 AND {id} NOT GLOB '*[^0-9a-f]*', unhex({id}), {id})";
 
+    /// <summary>The key of an event's id, as <see cref="EventKey"/> makes it in SQL.</summary>
+    public static object EventKeyOf(string id) =>
+        id.Length == 32 && id.All(digit => char.IsAsciiDigit(digit) || digit is >= 'a' and <= 'f') ? Convert.FromHexString(id) : id;
+
     /// <summary>
     /// Moves the events of an older file, which kept them beside everything else, into their own. The copy is committed
     /// before the old table is dropped and stores each event once, so a kill at any point leaves every event in the new

@@ -78,43 +78,79 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(expected.Select(entry => entry.ToJsonString()), [forBoss[0].Text, forBoss[100].Text, forBoss[101].Text]);
     }
 
-    /// <summary>A member's history as pairs of an entry's JSON text and its stamp.</summary>
+    /// <summary>
+    /// The history that a change through the chat leaves kept for its readers, who then read no lines, is the one a
+    /// server just started reads from the file, byte for byte; so is the history after a change the chat does not make.
+    /// </summary>
     [Fact]
     public void A_history_read_again_after_a_change_is_the_one_a_server_just_started_reads()
     {
-        var (ann, bob, cara, dave) = (server.Register("Ann"), server.Register("Bob"), server.Register("Cara"), server.Register("Dave"));
-        string team = ann.Found("Owls");
+        var (ann, bob, cara, dave, erin, zed) = (server.Register("Ann"), server.Register("Bob"), server.Register("Cara"),
+            server.Register("Dave"), server.Register("Erin"), server.Register("Zed"));
+        string team = ann.Found("Owls"), other = zed.Found("Larks", open: false);
+        var mates = Enumerable.Range(0, 4).Select(i => server.Register($"Mate \"{i}\" Zoë")).ToList();
+        mates.ForEach(mate => mate.Join(team));
         cara.Join(team);
         bob.Join(team);
+        bob.Say(team, "Hello, <all>");
         ann.Do("/team/edit", "", ("team_descr", "Quiet"), ("minlvl", "0"), ("opened", "0"));
-        dave.Join(team);
+        dave.Join(other);
         cara.Emit(team, "request_item", null);
         string request = cara.LastStamp(team);
-        List<Account> members = [ann, bob, cara];
-        (string Change, Action Make)[] changes =
+        List<(Account Reader, string Team)> readers = [(ann, team), (bob, team), (cara, team), (zed, other)];
+        (string Change, bool Kept, Action Make)[] changes =
         [
-            ("a message", () => bob.Say(team, "Hello")),
-            ("a gift", () => bob.Emit(team, "give_item", new JsonObject { ["t"] = request })),
-            ("an author's new name", () => cara.Do("/user/name", "n=Carla")),
-            ("a level", () => cara.Score(3)),
-            ("a new boss", () =>
+            ("a message", true, () => Assert.Equal(["chat"], bob.Emit(team, "chat", new JsonArray("Hi \"there\", Zoë <3>")))),
+            ("a join request", true, () => dave.Join(team)),
+            ("its acceptance, which closes the other", true, () => ann.Do("/team/accept", $"t={ann.LastStamp(team)}&a={dave.Id}")),
+            ("a join request refused", true, () =>
+            {
+                erin.Join(team);
+                ann.Do("/team/refuse", $"t={ann.LastStamp(team)}");
+            }),
+            ("a gift", true, () => bob.Emit(team, "give_item", new JsonObject { ["t"] = request })),
+            ("gifts that close the request", true, () =>
+                mates.ForEach(mate => mate.Emit(team, "give_item", new JsonObject { ["t"] = request }))),
+            ("an item request", true, () => bob.Emit(team, "request_item", null)),
+            ("a level", true, () => cara.Score(3)),
+            ("an author's new name", false, () => cara.Do("/user/name", "n=Carla")),
+            ("a request that lapses", false, () => server.Now += TimeSpan.FromHours(6.1)),
+            ("a member leaving with a request open", true, () =>
+            {
+                cara.Emit(team, "request_item", null);
+                Read();
+                cara.Do("/team/leave");
+                readers.Remove((cara, team));
+            }),
+            ("a new boss", false, () =>
             {
                 ann.Do("/team/leave");
-                members.Remove(ann);
+                readers.Remove((ann, team));
             }),
-            ("a request that lapses", () => server.Now += TimeSpan.FromHours(6.1)),
         ];
 
-        foreach (var (change, make) in changes)
+        foreach (var (change, kept, make) in changes)
         {
             Read();
             make();
+            long before = server.Server.Statements;
             var again = Read();
+            // One statement a reader finds them with their team's count; a history kept from the change reads nothing more.
+            Assert.Equal((change, kept), (change, server.Server.Statements - before == readers.Count));
             server.Restart();
             Assert.Equal((change, Read()), (change, again));
         }
 
-        string Read() => string.Join("\n", members.Select(member => member.Do("/chat/fetch", $"t={team}").ToJsonString()));
+        string Read() => string.Join("\n", readers.Select(each => Raw(each.Reader, each.Team)));
+    }
+
+    string Raw(Account reader, string team)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"{server.Url}/chat/fetch?u={reader.Id}&t={team}");
+        request.Headers.Add("token", reader.Token);
+        using var reply = server.Answer(request);
+        Assert.True(reply.IsSuccessStatusCode);
+        return Encoding.UTF8.GetString(reply.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
     }
 
     static List<(string Text, long Stamp)> Entries(Account member, string team) =>

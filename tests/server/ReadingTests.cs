@@ -26,6 +26,8 @@ public sealed class ReadingTests : IDisposable
         }
         mates[0].Emit(team, "request_item", null);
         mates[1].Emit(team, "give_item", new JsonObject { ["t"] = mates[0].LastStamp(team) });
+        // Nothing kept from the changes, so that the history is read as it was the first time, with its crowd.
+        server.Restart();
 
         Assert.Equal(few, Statements(ann, team));
     }
@@ -190,8 +192,9 @@ public sealed class ReadingTests : IDisposable
             members[round].Say(team, $"Round {round}");
             long before = server.Server.Statements;
             var replies = Together(24, i => members[i % members.Count].Do("/chat/fetch", $"t={team}").ToJsonString());
-            // Each reader is found with the team's count of changes in one statement; the team and its lines are read once.
-            Assert.Equal(before + replies.Length + 2, server.Server.Statements);
+            // Each reader is found with the team's count of changes in one statement. The first time nobody has read the
+            // history, so the team and its lines are read once; after that the history kept from the message is ready.
+            Assert.Equal(before + replies.Length + (round == 0 ? 2 : 0), server.Server.Statements);
             Assert.Single(replies.Distinct());
             Assert.Contains($"Round {round}", replies[0]);
         }

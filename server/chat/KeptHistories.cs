@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+using Dominoes.Server.Storage;
+
+namespace Dominoes.Server.Chat;
+
+/// <summary>
+/// The last history of each team, for its boss and for the others, under the team's count of changes. Readers keep
+/// what they read; the writer brings a kept history up to date from each change it makes to the chat, so that the
+/// readers of the new count find it ready.
+/// </summary>
+/// <remarks>
+/// A change that the writer does not bring (an author's new name, a new boss) still raises the count, so the history
+/// kept for the count before it is never taken for the one after. A history made by a write is kept only once that
+/// write is committed; until then it is the base for the next change of the same batch alone.
+/// </remarks>
+sealed class KeptHistories(Database database, TimeProvider clock)
+{
+    /// <summary>The most histories kept at once; past it they are all let go, to be read again as they are asked for.</summary>
+    const int Most = 256;
+
+    readonly ConcurrentDictionary<(string Team, bool Boss), Kept> kept = new();
+
+    /// <summary>Histories made by the writes of the batch being written, which no reader may see yet. The writer's alone.</summary>
+    readonly Dictionary<(string Team, bool Boss), ChatHistory> pending = [];
+
+    public long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>
+    /// The history kept for this count, or the one read now, which any reader of the same count who comes meanwhile
+    /// waits for instead of reading it too. A reader whose snapshot is older than the history kept meanwhile reads its
+    /// own and keeps nothing.
+    /// </summary>
+    public ChatHistory Get(string team, bool boss, long changes, Func<ChatHistory> read)
+    {
+        var key = (team, boss);
+        long now = Now;
+        var history = kept.GetValueOrDefault(key);
+        if (history is null || history.Changes != changes || history.LapsedBy(now))
+        {
+            var fresh = new Kept(changes, read);
+            if (kept.Count >= Most)
+                kept.Clear();
+            history = kept.AddOrUpdate(key, fresh, (_, other) =>
+                other.Changes > changes || other.Changes == changes && !other.LapsedBy(now) ? other : fresh);
+            if (history.Changes != changes)
+                history = fresh;
+        }
+        try
+        {
+            return history.History;
+        }
+        catch
+        {
+            // A failed read is not kept: the next reader reads it again.
+            kept.TryRemove(KeyValuePair.Create(key, history));
+            throw;
+        }
+    }
+
+    /// <summary>An entry was just stored, which raised the team's count once.</summary>
+    public void Added(string team, ChatLine line) =>
+        Change(team, 1, (history, boss, changes) => history.Added(line, boss, changes));
+
+    /// <summary>These requests of the team were just closed, each of which raised its count once.</summary>
+    public void Closed(string team, IReadOnlyCollection<long> stamps) =>
+        Change(team, stamps.Count, (history, _, changes) => history.Closed(stamps, changes));
+
+    /// <summary>A member just gave to the item request with this stamp, which raised the team's count once.</summary>
+    public void Given(string team, long stamp, string giver) =>
+        Change(team, 1, (history, _, changes) => history.Given(stamp, giver, changes));
+
+    /// <summary>
+    /// Runs inside the write, just after the statement that raised the count <paramref name="raised"/> times: the
+    /// history of the count before it, if one is kept and whole, is brought to the count after.
+    /// </summary>
+    void Change(string team, int raised, Func<ChatHistory, bool, long, ChatHistory> change)
+    {
+        (string, bool)[] keys = [(team, true), (team, false)];
+        long now = Now;
+        if (!keys.Any(key => pending.ContainsKey(key) || kept.TryGetValue(key, out var history) && history.Whole(now)))
+            return;
+        long changes = database.Number($"SELECT count FROM chat_changes WHERE team = {team}") ?? 0;
+        foreach (var key in keys)
+        {
+            if (Base(key, changes - raised, now) is not { } before)
+                continue;
+            var after = change(before, key.Item2, changes);
+            pending[key] = after;
+            database.AfterCommit(committed =>
+            {
+                if (pending.TryGetValue(key, out var last) && last == after)
+                    pending.Remove(key);
+                if (committed)
+                    Keep(key, after);
+            });
+        }
+    }
+
+    ChatHistory? Base((string, bool) key, long changes, long now)
+    {
+        if (pending.TryGetValue(key, out var history))
+            return history.Changes == changes && now < history.LapsesAt ? history : null;
+        return kept.TryGetValue(key, out var kept1) && kept1.Changes == changes && kept1.Whole(now) ? kept1.History : null;
+    }
+
+    void Keep((string, bool) key, ChatHistory history)
+    {
+        if (kept.Count >= Most)
+            kept.Clear();
+        var made = new Kept(history);
+        kept.AddOrUpdate(key, made, (_, other) => other.Changes > history.Changes ? other : made);
+    }
+
+    /// <summary>A team's history under a count of its changes, read by the first reader who asks for it and then by every other.</summary>
+    sealed class Kept
+    {
+        readonly Lazy<ChatHistory> history;
+
+        public Kept(long changes, Func<ChatHistory> read) =>
+            (Changes, history) = (changes, new(read, LazyThreadSafetyMode.ExecutionAndPublication));
+
+        /// <summary>Made by a write from the history before it.</summary>
+        public Kept(ChatHistory made) => (Changes, history) = (made.Changes, new(made));
+
+        public long Changes { get; }
+
+        public ChatHistory History => history.Value;
+
+        /// <summary>Read, and one of its item requests has lapsed since.</summary>
+        public bool LapsedBy(long now) => history.IsValueCreated && now >= history.Value.LapsesAt;
+
+        /// <summary>Read, or made, and nothing in it has lapsed: a write may bring it up to date without waiting for a reader.</summary>
+        public bool Whole(long now) => history.IsValueCreated && now < history.Value.LapsesAt;
+    }
+}
