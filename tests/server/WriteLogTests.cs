@@ -81,13 +81,19 @@ public sealed class WriteLogTests : IDisposable
     /// is copied a few times over.
     /// </summary>
     /// <returns>The notes written.</returns>
+    /// <summary>
+    /// Eight writers stream pages of notes, past the most that the smaller log holds, for a second and a half at least.
+    /// The stream is counted, not timed alone: a machine whose disk stalls for a while still writes it whole.
+    /// </summary>
     static async Task<long> Stream(Database database)
     {
+        const long Least = 1_200;
         var watch = Stopwatch.StartNew();
         long notes = 0;
         await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
         {
-            while (watch.Elapsed < TimeSpan.FromSeconds(1.5))
+            while ((watch.Elapsed < TimeSpan.FromSeconds(1.5) || Interlocked.Read(ref notes) < Least)
+                && watch.Elapsed < TimeSpan.FromSeconds(60))
             {
                 await database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (zeroblob(4000))"));
                 Interlocked.Increment(ref notes);
