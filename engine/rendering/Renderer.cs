@@ -341,22 +341,44 @@ public static class Renderer
         while (first >= 0 && !(ShownClips[first] < 0 && shown[first].Hides(around, shown[first].Drawn.Pose)))
             first--;
 
-        canvas.Save();
-        canvas.ClipRegion(area);
         if (first < 0)
+        {
+            canvas.Save();
+            canvas.ClipRegion(area);
             canvas.Clear(SKColors.Black);
+            canvas.Restore();
+        }
+
         for (int i = Math.Max(first, 0); i < shown.Count; i++)
         {
             ref readonly var drawn = ref shown[i].Drawn;
             if (!area.Intersects(drawn.Bounds))
                 continue;
             int saved = canvas.Save();
+            // A clip of many rectangles slows every copy drawn under it several times over, a swarm's above all; one
+            // whose every pixel lies in the area redrawn needs none beyond its bounds.
+            if (!Within(area, shown[i]))
+                canvas.ClipRegion(area);
             canvas.ClipRect(drawn.Bounds);
             Clipping.Apply(canvas, Walk.Clips, ShownClips[i], drawn.Bounds);
             shown[i].Draw(canvas, drawn.Pose);
             canvas.RestoreToCount(saved);
         }
+    }
 
-        canvas.Restore();
+    /// <summary>Whether all that the drawable touches as last shown, its bounds or its spots, is to be redrawn.</summary>
+    static bool Within(SKRegion area, Drawable drawable)
+    {
+        if (area.Contains(drawable.Drawn.Bounds))
+            return true;
+        if (drawable.SpotsShown is not { Count: > 0 } spots)
+            return false;
+        foreach (var spot in spots)
+        {
+            if (!area.Contains(spot))
+                return false;
+        }
+
+        return true;
     }
 }

@@ -360,13 +360,40 @@ public class RendererTests
     });
 
     /// <summary>Two dots at either side of the screen, which move down together.</summary>
+    // Copies that each lie wholly in what a frame redraws are drawn under their bounds alone, not under a clip of the
+    // many rectangles around them, which slows each copy several times over; turned and narrowed, they still come out as
+    // the screen drawn whole.
+    [Fact]
+    public void A_thin_swarm_that_moves_is_drawn_under_a_plain_clip() => Play((player, badge) =>
+    {
+        var dots = new TwoDots();
+        new Node("Dots").With(dots).SetParent(badge.Parent!);
+        RunFrames(player, 2);
+
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            (dots.Drop, dots.Angle, dots.Squash) = (4.7f * frame, 20 + 37 * frame, 1 - 0.15f * frame);
+            dots.Clips.Clear();
+            Assert.NotEqual(0, RunFrames(player, 1));
+            Assert.Equal([true], dots.Clips.Distinct());
+            AssertSameAsDrawnWhole(() => RunFrames(player, 1));
+        }
+    });
+
     sealed class TwoDots : SpriteSwarm
     {
         static readonly Sprite Dot = new("dot", new(1, 1), canvas => canvas.Clear(SKColors.Red));
 
         public float Drop { get; set => SetAndInvalidate(ref field, value); }
 
+        public float Angle { get; set => SetAndInvalidate(ref field, value); } = 20;
+
+        public float Squash { get; set => SetAndInvalidate(ref field, value); } = 1;
+
         public bool Shown { get; set => SetAndInvalidate(ref field, value); } = true;
+
+        /// <summary>For each draw, whether the canvas was clipped to a plain rectangle.</summary>
+        public List<bool> Clips { get; } = [];
 
         protected override Sprite Sprite => Dot;
         protected override float FullSize => 30;
@@ -376,7 +403,13 @@ public class RendererTests
             if (!Shown)
                 return;
             foreach (float x in (float[])[100, Renderer.Surface.Width - 100])
-                into.Add(new(new(x, 900 + Drop), 30 * scale, 20, 1, Color.White));
+                into.Add(new(new(x, 900 + Drop), 30 * scale, Angle, Squash, Color.White));
+        }
+
+        protected override void Draw(SKCanvas canvas, in ScreenPose pose)
+        {
+            Clips.Add(canvas.IsClipRect);
+            base.Draw(canvas, pose);
         }
     }
 
