@@ -32,6 +32,14 @@ public static class WriteQueue
     static Job? running;
     static Thread? writer;
     static bool isOver;
+    static int waiters;
+
+    /// <summary>
+    /// For a host that steps the game itself and must meet each write at the same step in every run: the writer then takes
+    /// a write only while someone waits for the writes (<see cref="WaitForAll"/>, or a read of a file still to be written),
+    /// so that which writes give way to newer ones, and the order of every step, does not hang on how the threads ran.
+    /// </summary>
+    public static bool IsPaced { get; set; }
 
     [ThreadStatic]
     static bool isWriter;
@@ -125,8 +133,17 @@ public static class WriteQueue
             return;
         lock (Gate)
         {
-            while (Waiting.Prepend(running).OfType<Job>().Any(job => job.Touches.Any(isPending)))
-                Monitor.Wait(Gate);
+            waiters++;
+            Monitor.PulseAll(Gate);
+            try
+            {
+                while (Waiting.Prepend(running).OfType<Job>().Any(job => job.Touches.Any(isPending)))
+                    Monitor.Wait(Gate);
+            }
+            finally
+            {
+                waiters--;
+            }
         }
     }
 
@@ -140,7 +157,7 @@ public static class WriteQueue
             {
                 running = null;
                 Monitor.PulseAll(Gate);
-                while (Waiting.Count == 0)
+                while (Waiting.Count == 0 || (IsPaced && waiters == 0 && !isOver))
                 {
                     if (isOver)
                         return;

@@ -1,9 +1,10 @@
 namespace Dominoes.Playtest;
 
 /// <summary>
-/// A disk that is full from one step that changes it until it is given room again: as on a real disk, a temporary file is
-/// made and its write stops part-way. Set up before the launch starts, so that it meets the launch's first writes; the
-/// steps are counted in the order that the threads take them, the writer's and the picture bakers' among them.
+/// A disk that is full from one step that changes the player's files until it is given room again: as on a real disk, a
+/// temporary file is made and its write stops part-way. Set up before the launch starts, so that it meets the launch's
+/// first writes. The steps of the player's files are counted, which the writer takes in the same order in every run when
+/// its writes are paced; the kept pictures, baked beside them on workers, fail whenever they come while the disk is full.
 /// </summary>
 static class FullDisk
 {
@@ -19,6 +20,7 @@ static class FullDisk
         DataFolder.Changing += Take;
     }
 
+    /// <summary>The steps that changed the player's files, or would have with room.</summary>
     public static int Steps
     {
         get
@@ -46,14 +48,16 @@ static class FullDisk
 
     static void Take(string path)
     {
+        bool isPicture = Path.IsPathRooted(path);
         lock (Gate)
         {
-            if (hasRoom || steps++ < failingFrom)
+            int reached = isPicture ? steps : steps++;
+            if (hasRoom || reached < failingFrom)
                 return;
             RefusedPaths.Add(path);
         }
         if (path.EndsWith(DataFolder.TemporarySuffix, StringComparison.Ordinal))
-            File.WriteAllBytes(Path.IsPathRooted(path) ? path : DataFolder.PathOf(path), "{\"cut"u8.ToArray());
+            File.WriteAllBytes(isPicture ? path : DataFolder.PathOf(path), "{\"cut"u8.ToArray());
         throw new IOException("No space left on device");
     }
 }

@@ -178,7 +178,7 @@ public sealed class SeasonedProfile
     public int WritesInPlay()
     {
         using var device = Restored(withPictures: false);
-        return device.Launch(Networked(Unreachable) with { BeforeStart = () => FullDisk.FillFrom(int.MaxValue) }, player =>
+        return device.Launch(Networked(Unreachable) with { PacesWrites = true, BeforeStart = () => FullDisk.FillFrom(int.MaxValue) }, player =>
         {
             PlayAHand(player);
             WriteQueue.WaitForAll();
@@ -196,12 +196,14 @@ public sealed class SeasonedProfile
     public void SurvivesFullDisk(int failingFrom)
     {
         using var device = Restored(withPictures: false);
-        var full = Networked(Unreachable) with { BeforeStart = () => FullDisk.FillFrom(failingFrom) };
+        var full = Networked(Unreachable) with { PacesWrites = true, BeforeStart = () => FullDisk.FillFrom(failingFrom) };
         var saved = device.Launch(full, player =>
         {
             var notices = new ShownTexts(player, MenuTexts.ProgressNotSaved.Value, MenuTexts.ProgressSavedAgain.Value);
 
             PlayAHand(player);
+            string pictures = App.Host.PicturesKeptIn!;
+            string[] keptWhileFull = Directory.Exists(pictures) ? Directory.GetFiles(pictures) : [];
             FullDisk.GiveRoom();
             player.WaitUntil(() => !Prefs.IsFailing, 10);
             player.Wait(1);
@@ -213,15 +215,17 @@ public sealed class SeasonedProfile
                 throw player.Failure($"With the preferences {(preferencesFailed ? "failing" : "saved")}, \"not saved\" showed "
                     + $"{notices.Times(MenuTexts.ProgressNotSaved.Value)} times and \"saved again\" "
                     + $"{notices.Times(MenuTexts.ProgressSavedAgain.Value)} times instead of {told}.");
-            if (((string[])[DataFolder.Root, App.Host.PicturesKeptIn!]).Where(Directory.Exists)
-                .SelectMany(folder => Directory.GetFiles(folder, "*" + DataFolder.TemporarySuffix, SearchOption.AllDirectories))
-                .FirstOrDefault() is { } left)
-                throw player.Failure($"The full disk left the temporary file {left}.");
             if (FullDisk.Refused.Where(Path.IsPathRooted).Select(path => path.EndsWith(DataFolder.TemporarySuffix, StringComparison.Ordinal)
-                ? path[..^DataFolder.TemporarySuffix.Length] : path).FirstOrDefault(File.Exists) is { } kept)
+                ? path[..^DataFolder.TemporarySuffix.Length] : path).FirstOrDefault(keptWhileFull.Contains) is { } kept)
                 throw player.Failure($"The full disk kept the picture {kept}.");
             return Belongings();
         });
+        // Looked for once the launch is over, when no picture is still being baked and kept.
+        if (((string[])[DataFolder.RootIn(device.Folder), Path.Combine(device.Folder, LaunchOptions.KeptPicturesFolder)])
+            .Where(Directory.Exists)
+            .SelectMany(folder => Directory.GetFiles(folder, "*" + DataFolder.TemporarySuffix, SearchOption.AllDirectories))
+            .FirstOrDefault() is { } left)
+            throw new ScenarioException($"The full disk from step {failingFrom + 1} left the temporary file {left}.");
         Launch(device, Networked(Unreachable), saved, mayWinPrize: false);
     }
 
