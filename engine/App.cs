@@ -135,7 +135,7 @@ public static class App
         Quitting.Raise();
         Prefs.Save();
         // Closing must not cut the last writes short: a relaunch could find the folder still being written.
-        WriteQueue.WaitForAll();
+        WriteQueue.Finish();
         MainThread.Release();
     }
 

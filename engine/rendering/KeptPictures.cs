@@ -59,14 +59,17 @@ static class KeptPictures
 
     /// <summary>
     /// Writes the picture under the name, whole or not at all, on the calling thread; it leaves at most a few files of
-    /// pictures that were written before.
+    /// pictures that were written before. Each step is announced as the player's files' are (<see cref="DataFolder.Changing"/>),
+    /// and none is taken once the folder is sealed.
     /// </summary>
     public static void Write(string name, Picture picture, bool opaque)
     {
         var path = PathOf(name);
-        var temporary = path + ".tmp";
+        var temporary = path + DataFolder.TemporarySuffix;
         try
         {
+            if (!DataFolder.Announce(temporary))
+                return;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using var pixels = picture.Image.PeekPixels();
             if (pixels is null || pixels.RowBytes != 4 * picture.Width)
@@ -84,6 +87,8 @@ static class KeptPictures
                 file.Write(end);
             }
 
+            if (!DataFolder.Announce(path))
+                return;
             File.Move(temporary, path, overwrite: true);
             LeaveTheNewest(Path.GetDirectoryName(path)!);
         }
@@ -135,7 +140,10 @@ static class KeptPictures
     {
         var files = new DirectoryInfo(folder).GetFiles("*" + Extension).OrderByDescending(file => file.LastWriteTimeUtc);
         foreach (var old in files.Skip(MostFiles))
-            old.Delete();
+        {
+            if (DataFolder.Announce(old.FullName))
+                old.Delete();
+        }
     }
 
     /// <summary>Tells damage from a sound file; nothing keeps it safe from anyone who means harm, nor needs to.</summary>

@@ -21,7 +21,11 @@ public static class DataFolder
     /// <summary>One for each file being written, whose temporary file is filled outside <see cref="Gate"/>.</summary>
     static readonly ConcurrentDictionary<string, Lock> Writing = new();
 
-    /// <summary>Raised with the path before each step that changes the disk. A test throws from it to fail that step.</summary>
+    /// <summary>
+    /// Raised before each step that changes the disk, on the thread that takes it: the writer's for a queued write. It
+    /// gives the path of a player's file, or the full path of one kept beside the folder, such as a kept picture. A test
+    /// throws from it to fail that step.
+    /// </summary>
     public static event Action<string>? Changing;
 
     /// <summary>
@@ -213,8 +217,11 @@ public static class DataFolder
         }
     }
 
-    /// <summary>Raises <see cref="Changing"/> for a step taken outside the lock; false once sealed.</summary>
-    static bool Announce(string path)
+    /// <summary>
+    /// Raises <see cref="Changing"/> for a step taken outside the lock, such as one on a file kept beside the folder;
+    /// false once sealed, when the step must not be taken.
+    /// </summary>
+    internal static bool Announce(string path)
     {
         lock (Gate)
         {

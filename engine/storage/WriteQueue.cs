@@ -31,6 +31,15 @@ public static class WriteQueue
     static readonly List<Job> Waiting = [];
     static Job? running;
     static Thread? writer;
+    static bool isOver;
+    static int waiters;
+
+    /// <summary>
+    /// For a host that steps the game itself and must meet each write at the same step in every run: the writer then takes
+    /// a write only while someone waits for the writes (<see cref="WaitForAll"/>, or a read of a file still to be written),
+    /// so that which writes give way to newer ones, and the order of every step, does not hang on how the threads ran.
+    /// </summary>
+    public static bool IsPaced { get; set; }
 
     [ThreadStatic]
     static bool isWriter;
@@ -62,33 +71,59 @@ public static class WriteQueue
     /// <summary>Returns once every write asked for so far is on disk (or has failed). Their callers hear of it later.</summary>
     public static void WaitForAll() => WaitWhile(_ => true);
 
+    /// <summary>
+    /// Returns once every write asked for is on disk, and ends the writer: for a game that is closing, whose writer would
+    /// otherwise outlive it. A write asked for after this is made before its call returns.
+    /// </summary>
+    internal static void Finish()
+    {
+        Thread? ending;
+        lock (Gate)
+        {
+            isOver = true;
+            Monitor.PulseAll(Gate);
+            ending = writer;
+        }
+        if (!isWriter)
+            ending?.Join();
+    }
+
     /// <summary>Returns once no write is due to change the file or folder at this full path, or anything inside it.</summary>
     internal static void WaitFor(string full) => WaitWhile(touched =>
         touched == full || touched.StartsWith(full + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal));
 
     static void Add(Job job)
     {
-        if (!App.Host.SavesInBackground)
-        {
+        if (!App.Host.SavesInBackground || !Queued(job))
             job.Done(Run(job));
-            return;
-        }
+    }
 
+    /// <summary>False once the writer has ended, and then only when it has left nothing for this job to overtake.</summary>
+    static bool Queued(Job job)
+    {
         lock (Gate)
         {
+            if (isOver)
+            {
+                while (running is not null || Waiting.Count > 0)
+                    Monitor.Wait(Gate);
+                return false;
+            }
+
             if (job.Kind == Kind.Replace && Waiting is [.., { Kind: Kind.Replace } last]
                 && (last.Path, last.Copy) == (job.Path, job.Copy))
                 Waiting[^1] = job with { Done = last.Done + job.Done };
             else
                 Waiting.Add(job);
 
-            // One writer for the life of the process, asleep while there is nothing to write.
+            // One writer until the game closes, asleep while there is nothing to write.
             if (writer is null)
             {
                 writer = new Thread(Drain) { IsBackground = true, Name = "Saving" };
                 writer.Start();
             }
             Monitor.PulseAll(Gate);
+            return true;
         }
     }
 
@@ -98,8 +133,17 @@ public static class WriteQueue
             return;
         lock (Gate)
         {
-            while (Waiting.Prepend(running).OfType<Job>().Any(job => job.Touches.Any(isPending)))
-                Monitor.Wait(Gate);
+            waiters++;
+            Monitor.PulseAll(Gate);
+            try
+            {
+                while (Waiting.Prepend(running).OfType<Job>().Any(job => job.Touches.Any(isPending)))
+                    Monitor.Wait(Gate);
+            }
+            finally
+            {
+                waiters--;
+            }
         }
     }
 
@@ -113,8 +157,12 @@ public static class WriteQueue
             {
                 running = null;
                 Monitor.PulseAll(Gate);
-                while (Waiting.Count == 0)
+                while (Waiting.Count == 0 || (IsPaced && waiters == 0 && !isOver))
+                {
+                    if (isOver)
+                        return;
                     Monitor.Wait(Gate);
+                }
                 job = running = Waiting[0];
                 Waiting.RemoveAt(0);
             }

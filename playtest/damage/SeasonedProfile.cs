@@ -23,6 +23,12 @@ public sealed class SeasonedProfile
     /// <summary>What the preferences' files and their temporaries are called.</summary>
     const string PreferencesStem = "preferences";
 
+    /// <summary>The build that every launch is of, so that each keeps and reads the launch's pictures as the window does.</summary>
+    const string Build = "seasoned";
+
+    /// <summary>Where the kept pictures are among <see cref="Files"/>: in their folder beside the player's.</summary>
+    const string PicturesPrefix = LaunchOptions.KeptPicturesFolder + "/";
+
     /// <summary>Belongings that their owner makes again from the second copy when their own entry is damaged.</summary>
     static readonly string[] SelfMending = ["purchases", "UnlockedAvatar_2"];
 
@@ -35,7 +41,7 @@ public sealed class SeasonedProfile
     public SeasonedProfile()
     {
         using var device = new TestDevice();
-        var beginner = MenuSteps.Returning(coins: 2000) with { FrameRate = 15 };
+        var beginner = AsTheWindowSaves(MenuSteps.Returning(coins: 2000) with { FrameRate = 15 });
         beginner.Prefs["ratecalls"] = 14;
         device.Launch(beginner, Earn);
         using (var server = new LocalServer())
@@ -61,9 +67,13 @@ public sealed class SeasonedProfile
             return taken;
         });
 
-        string root = DataFolder.RootIn(device.Folder);
+        string root = DataFolder.RootIn(device.Folder), pictures = Path.Combine(device.Folder, LaunchOptions.KeptPicturesFolder);
         files = Directory.GetFiles(root, "*", SearchOption.AllDirectories)
             .ToDictionary(path => Path.GetRelativePath(root, path), File.ReadAllBytes);
+        foreach (string picture in Directory.GetFiles(pictures))
+            files[PicturesPrefix + Path.GetFileName(picture)] = File.ReadAllBytes(picture);
+        if (!files.Keys.Any(IsPicture))
+            throw new ScenarioException("The profile's launches kept no picture.");
         now = device.Now;
         settingsReadBy = SettingsLaunches.ToDictionary(launch => launch.Key, launch =>
         {
@@ -112,9 +122,17 @@ public sealed class SeasonedProfile
             foreach (string name in names)
             {
                 if (damage(files[name]) is { } bytes)
-                    File.WriteAllBytes(device.PathOf(name), bytes);
+                    File.WriteAllBytes(PathOn(device, name), bytes);
                 else
-                    File.Delete(device.PathOf(name));
+                    File.Delete(PathOn(device, name));
+            }
+        }, check: device =>
+        {
+            // A damaged picture is painted anew and kept again, as it was.
+            foreach (string name in names.Where(IsPicture))
+            {
+                if (!File.Exists(PathOn(device, name)) || !File.ReadAllBytes(PathOn(device, name)).AsSpan().SequenceEqual(files[name]))
+                    throw new ScenarioException($"The damaged picture {name} was not kept again as it was.");
             }
         });
 
@@ -153,58 +171,61 @@ public sealed class SeasonedProfile
         return damage(File.ReadAllBytes(file)) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
     }
 
-    /// <summary>The writes of a launch that stands on its menu for a while and then plays a hand, each a step that may fail.</summary>
+    /// <summary>
+    /// The steps that change the disk in a launch of a new build, which keeps its pictures anew, that stands on its menu
+    /// for a while and then plays a hand: each a step that may fail.
+    /// </summary>
     public int WritesInPlay()
     {
-        using var device = Restored();
-        return device.Launch(Networked(Unreachable), player =>
+        using var device = Restored(withPictures: false);
+        return device.Launch(Networked(Unreachable) with { PacesWrites = true, BeforeStart = () => FullDisk.FillFrom(int.MaxValue) }, player =>
         {
-            int steps = 0;
-            DataFolder.Changing += _ => steps++;
             PlayAHand(player);
-            return steps;
+            WriteQueue.WaitForAll();
+            return FullDisk.Steps;
         });
     }
 
     /// <summary>
-    /// The disk fills up at one step of a launch or of the hand played after it, so that it and every write after it
-    /// fail until the hand is over, and then has room again: as on a real disk, a temporary file is made and its write
-    /// stops part-way. The player is told once on screen when the preferences stop reaching the disk and once when they
-    /// are saved again, no temporary file is left, and the next launch has all that the game had once it was saved again.
+    /// The disk fills up at one step of a launch of a new build or of the hand played after it (<see cref="FullDisk"/>),
+    /// so that it and every write after it fail until the hand is over, and then has room again. The player is told once
+    /// on screen when the preferences stop reaching the disk and once when they are saved again, no temporary file is
+    /// left, no picture is kept that the full disk refused, and the next launch has all that the game had once it was
+    /// saved again.
     /// </summary>
     public void SurvivesFullDisk(int failingFrom)
     {
-        using var device = Restored();
-        var saved = device.Launch(Networked(Unreachable), player =>
+        using var device = Restored(withPictures: false);
+        var full = Networked(Unreachable) with { PacesWrites = true, BeforeStart = () => FullDisk.FillFrom(failingFrom) };
+        var saved = device.Launch(full, player =>
         {
-            int steps = 0;
-            bool isFull = true, preferencesFailed = false;
-            DataFolder.Changing += path =>
-            {
-                if (!isFull || steps++ < failingFrom)
-                    return;
-                preferencesFailed |= path.StartsWith(PreferencesStem, StringComparison.Ordinal);
-                if (path.EndsWith(DataFolder.TemporarySuffix, StringComparison.Ordinal))
-                    File.WriteAllBytes(DataFolder.PathOf(path), "{\"cut"u8.ToArray());
-                throw new IOException("No space left on device");
-            };
             var notices = new ShownTexts(player, MenuTexts.ProgressNotSaved.Value, MenuTexts.ProgressSavedAgain.Value);
 
             PlayAHand(player);
-            isFull = false;
+            string pictures = App.Host.PicturesKeptIn!;
+            string[] keptWhileFull = Directory.Exists(pictures) ? Directory.GetFiles(pictures) : [];
+            FullDisk.GiveRoom();
             player.WaitUntil(() => !Prefs.IsFailing, 10);
             player.Wait(1);
+            WriteQueue.WaitForAll();
 
+            bool preferencesFailed = FullDisk.Refused.Any(path => path.StartsWith(PreferencesStem, StringComparison.Ordinal));
             int told = preferencesFailed ? 1 : 0;
             if (notices.Times(MenuTexts.ProgressNotSaved.Value) != told || notices.Times(MenuTexts.ProgressSavedAgain.Value) != told)
                 throw player.Failure($"With the preferences {(preferencesFailed ? "failing" : "saved")}, \"not saved\" showed "
                     + $"{notices.Times(MenuTexts.ProgressNotSaved.Value)} times and \"saved again\" "
                     + $"{notices.Times(MenuTexts.ProgressSavedAgain.Value)} times instead of {told}.");
-            if (Directory.GetFiles(DataFolder.Root, "*" + DataFolder.TemporarySuffix, SearchOption.AllDirectories)
-                .FirstOrDefault() is { } left)
-                throw player.Failure($"The full disk left the temporary file {left}.");
+            if (FullDisk.Refused.Where(Path.IsPathRooted).Select(path => path.EndsWith(DataFolder.TemporarySuffix, StringComparison.Ordinal)
+                ? path[..^DataFolder.TemporarySuffix.Length] : path).FirstOrDefault(keptWhileFull.Contains) is { } kept)
+                throw player.Failure($"The full disk kept the picture {kept}.");
             return Belongings();
         });
+        // Looked for once the launch is over, when no picture is still being baked and kept.
+        if (((string[])[DataFolder.RootIn(device.Folder), Path.Combine(device.Folder, LaunchOptions.KeptPicturesFolder)])
+            .Where(Directory.Exists)
+            .SelectMany(folder => Directory.GetFiles(folder, "*" + DataFolder.TemporarySuffix, SearchOption.AllDirectories))
+            .FirstOrDefault() is { } left)
+            throw new ScenarioException($"The full disk from step {failingFrom + 1} left the temporary file {left}.");
         Launch(device, Networked(Unreachable), saved, mayWinPrize: false);
     }
 
@@ -227,16 +248,28 @@ public sealed class SeasonedProfile
     /// <summary>The remote switches without which a value is never read.</summary>
     static readonly Dictionary<string, string> SwitchOf = new() { ["dynamic_capping_values"] = "dynamic_capping_enabled" };
 
-    static LaunchOptions Options(Dictionary<string, object?> remote) => new() { FrameRate = 10, Remote = remote };
+    static LaunchOptions Options(Dictionary<string, object?> remote) => AsTheWindowSaves(new() { FrameRate = 10, Remote = remote });
 
     /// <summary>Remote values, live-ops and analytics from the server; without an answer, from the live one.</summary>
-    LaunchOptions Networked(Func<HttpRequestMessage, HttpResponseMessage>? answer) => new()
+    LaunchOptions Networked(Func<HttpRequestMessage, HttpResponseMessage>? answer) => AsTheWindowSaves(new()
     {
         FrameRate = 10,
         ServerUrl = serverUrl,
         Answer = answer,
         Settings = { [AnalyticsConfig.WriteKeySetting] = LocalServer.WriteKey },
-    };
+    });
+
+    /// <summary>
+    /// Saving on the writer's thread and the launch's pictures kept, as in the window: a trial then meets each write where
+    /// and when the player's game makes it, the kept pictures among them.
+    /// </summary>
+    static LaunchOptions AsTheWindowSaves(LaunchOptions options) => options with { SavesInBackground = true, Build = Build };
+
+    static bool IsPicture(string name) => name.StartsWith(PicturesPrefix, StringComparison.Ordinal);
+
+    /// <summary>Where one of <see cref="Files"/> lies on the device.</summary>
+    static string PathOn(TestDevice device, string name) =>
+        IsPicture(name) ? Path.Combine(device.Folder, name) : device.PathOf(name);
 
     /// <summary>Remote values from the server, which the game keeps for when it is offline.</summary>
     static readonly Dictionary<string, object> ServerValues = new()
@@ -299,22 +332,25 @@ public sealed class SeasonedProfile
     JsonObject StoredPreferences() => JsonNode.Parse(files[PrefsFile.Current])!.AsObject();
 
     /// <summary>Fails unless the game reaches its menu with all but the damaged values, and can be played on.</summary>
-    void Survives(LaunchOptions options, string[] damaged, Action<TestDevice> damage, Action<Player>? play = null)
+    /// <param name="check">Looks at the files that the launch left.</param>
+    void Survives(LaunchOptions options, string[] damaged, Action<TestDevice> damage, Action<Player>? play = null,
+        Action<TestDevice>? check = null)
     {
         using var device = Restored();
         damage(device);
         Launch(device, options, belongings.Where(pair => !damaged.Contains(pair.Key)).ToDictionary(),
             mayWinPrize: damaged.Contains(TournamentCycleKey), play);
+        check?.Invoke(device);
     }
 
-    /// <summary>A device with the profile's files.</summary>
-    TestDevice Restored()
+    /// <summary>A device with the profile's files; without its kept pictures, the launch of a new build.</summary>
+    TestDevice Restored(bool withPictures = true)
     {
         var device = new TestDevice { Now = now };
-        foreach (var (name, bytes) in files)
+        foreach (var (name, bytes) in files.Where(file => withPictures || !IsPicture(file.Key)))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(device.PathOf(name))!);
-            File.WriteAllBytes(device.PathOf(name), bytes);
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOn(device, name))!);
+            File.WriteAllBytes(PathOn(device, name), bytes);
         }
         return device;
     }

@@ -57,6 +57,7 @@ static class HeadlessHost
         else
             Stage.Define(0, "Empty", () => new Node("Empty"));
 
+        WriteQueue.IsPaced = options.PacesWrites;
         options.BeforeStart?.Invoke();
         int? firstScene = options.Scene is null ? 0 : Stage.NumberOf(options.Scene);
         App.Start(host, firstScene ?? throw new ScenarioException($"There is no scene '{options.Scene}'."));

@@ -47,6 +47,12 @@ public sealed record LaunchOptions
     public bool SavesInBackground { get; init; }
 
     /// <summary>
+    /// With <see cref="SavesInBackground"/>, the writer writes what a frame asked for once the frame is over, so that a
+    /// trial that fails the disk from one step meets the same write in every run (<see cref="WriteQueue.IsPaced"/>).
+    /// </summary>
+    public bool PacesWrites { get; init; }
+
+    /// <summary>
     /// Keeps the large pictures baked ahead in the device's folder for the next launch of the same build, as the window
     /// does, in <see cref="KeptPicturesFolder"/>; null keeps none.
     /// </summary>

@@ -41,6 +41,8 @@ public sealed class Player
                 SpinWait.SpinUntil(static () => Http.Pending == 0);
             Clock.Advance(frame);
             Frame();
+            if (WriteQueue.IsPaced)
+                WriteQueue.WaitForAll();
             ThrowIfAnythingFailed();
         }
     }

@@ -52,10 +52,12 @@ public class LaunchTests
         Assert.Contains("broken handler", failure.Message);
     }
 
-    [Fact]
-    public void A_finished_launch_leaves_memory()
+    /// <summary>With saving in the background too, as the window saves: its writer must end with the launch.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_finished_launch_leaves_memory(bool savesInBackground)
     {
-        var context = Scenario.Play(new LaunchOptions { Remote = { ["unused"] = 1 } }, player =>
+        var options = new LaunchOptions { Remote = { ["unused"] = 1 }, SavesInBackground = savesInBackground };
+        var context = Scenario.Play(options, player =>
         {
             player.Wait(5);
             Renderer.Draw();

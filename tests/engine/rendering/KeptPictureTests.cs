@@ -32,9 +32,35 @@ public class KeptPictureTests
         Assert.False(Show(device, "1").Painted);
     }
 
-    static (byte[] Shot, bool Painted) Show(TestDevice device, string build) =>
+    // A full disk keeps neither the picture nor the start of it, and a killed game writes nothing more; either way the
+    // picture is shown as painted, and kept by the next launch that can.
+    [Fact]
+    public void A_picture_is_not_kept_on_a_disk_that_refuses_it_nor_by_a_killed_game()
+    {
+        using var device = new TestDevice();
+        string folder = Path.Combine(device.Folder, LaunchOptions.KeptPicturesFolder);
+        var full = Show(device, "1", () => DataFolder.Changing += path =>
+        {
+            if (path.EndsWith(DataFolder.TemporarySuffix, StringComparison.Ordinal))
+                File.WriteAllBytes(path, [1, 2, 3]);
+            throw new IOException("No space left on device");
+        });
+        Assert.True(full.Painted);
+        Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder) : []);
+
+        var killed = Show(device, "1", DataFolder.Seal);
+        Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder) : []);
+
+        var kept = Show(device, "1");
+        Assert.Single(Directory.GetFiles(folder));
+        Assert.Equal(kept.Shot, full.Shot);
+        Assert.Equal(kept.Shot, killed.Shot);
+    }
+
+    static (byte[] Shot, bool Painted) Show(TestDevice device, string build, Action? before = null) =>
         device.Launch(LaunchOptions.BareEngine with { Build = build }, player =>
         {
+            before?.Invoke();
             bool painted = false;
             var cloth = new Sprite("cloth", new(600, 1100), canvas =>
             {
