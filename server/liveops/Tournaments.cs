@@ -128,8 +128,11 @@ sealed class Tournaments(Database database, TimeProvider clock)
         ON CONFLICT DO UPDATE SET score = score + {points}
         """);
 
-    /// <summary>The entrant's group and rank in it, ranked as <see cref="Ranking"/> ranks, or null before its first point.</summary>
-    (long Group, long Rank)? PlaceOf(string tournament, string? entrant) => database.Query($"""
+    /// <summary>
+    /// The entrant's group and rank in it, ranked as <see cref="Ranking"/> ranks, or null before its first point; a
+    /// player of no team has no place in a team tournament, and is not looked for.
+    /// </summary>
+    (long Group, long Rank)? PlaceOf(string tournament, string? entrant) => entrant is null ? null : database.Query($"""
         SELECT e.grp, 1 + (SELECT count(*) FROM entrants o WHERE o.tournament = e.tournament AND o.grp = e.grp
             AND (o.score > e.score OR o.score = e.score AND o.rowid < e.rowid))
         FROM entrants e WHERE e.tournament = {tournament} AND e.entrant = {entrant}
