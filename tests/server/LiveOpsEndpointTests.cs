@@ -36,6 +36,20 @@ public sealed class LiveOpsEndpointTests : IDisposable
         Assert.Null(ann.Do("/sync", "s=0&l=2")["tmt"]![0]!["groupid"]);
     }
 
+    [Theory]
+    [InlineData("s=0&l=1", 2)]
+    [InlineData("s=0&l=2", 3)]
+    [InlineData("s=5&l=1", 3)]
+    public void A_sync_runs_a_statement_only_for_what_it_changes_or_finds(string query, int statements)
+    {
+        var ann = server.Register("Ann");
+        ann.Do("/sync", "s=0&l=1");
+
+        long before = server.Server.Statements;
+        ann.Do("/sync", query);
+        Assert.Equal(statements, server.Server.Statements - before);
+    }
+
     [Fact]
     public void Names_cannot_shift_leaderboard_fields_or_reach_the_query()
     {
