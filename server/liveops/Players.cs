@@ -19,10 +19,9 @@ sealed class Players(Database database)
         return (id, token);
     }
 
-    public Player Authenticate(Call call) => Authenticate(call.Query("u").Id(), call.Token);
+    public Player Authenticate(Call call) => Signed(call.Query("u").Id(), call.TokenHash);
 
-    public Player Authenticate(string id, string token) =>
-        WithToken(token) is var player && player.Id == id ? player : throw Refusal.Unauthorized();
+    public Player Authenticate(string id, string token) => Signed(id, Secrets.Hash(token));
 
     /// <summary>
     /// The player, with whether a gift and news wait for them, read in the same statement: a sync takes both when they
@@ -32,13 +31,16 @@ sealed class Players(Database database)
     {
         string id = call.Query("u").Id();
         var found = database.Query($"""
-            SELECT id, name, level, country, team, member_since, has_gift, has_news FROM players WHERE token_hash = {Secrets.Hash(call.Token)}
+            SELECT id, name, level, country, team, member_since, has_gift, has_news FROM players WHERE token_hash = {call.TokenHash}
             """, row => (Player: Read(row), Gift: row.GetBoolean(6), News: row.GetBoolean(7)));
         return found is [var away] && away.Player.Id == id ? away : throw Refusal.Unauthorized();
     }
 
-    public Player WithToken(string token) =>
-        database.Query($"SELECT id, name, level, country, team, member_since FROM players WHERE token_hash = {Secrets.Hash(token)}", Read).FirstOrDefault()
+    Player Signed(string id, string tokenHash) =>
+        WithTokenHash(tokenHash) is var player && player.Id == id ? player : throw Refusal.Unauthorized();
+
+    Player WithTokenHash(string tokenHash) =>
+        database.Query($"SELECT id, name, level, country, team, member_since FROM players WHERE token_hash = {tokenHash}", Read).FirstOrDefault()
         ?? throw Refusal.Unauthorized();
 
     /// <summary>The player whose request to join the team, still open, has this stamp.</summary>

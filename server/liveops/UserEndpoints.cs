@@ -56,10 +56,10 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
     JsonObject Sync(Call call, (Player Player, bool Gift, bool News) away, Player player)
     {
         players.Update(away.Player, player with { Level = call.Query("l").Number(Limits.Level) });
-        tournaments.AddPoints(player, call.Query("s").Number(Limits.PointsPerCall));
+        var placed = tournaments.AddPoints(player, call.Query("s").Number(Limits.PointsPerCall));
 
         TournamentKind[] kinds = [TournamentKind.Solo, TournamentKind.Team];
-        var items = kinds.SelectMany(kind => tournaments.Items(kind, player, call.Query(kind.Type).OptionalId()));
+        var items = kinds.SelectMany(kind => tournaments.Items(kind, player, call.Query(kind.Type).OptionalId(), placed));
         var reply = new JsonObject { ["tmt"] = new JsonArray([.. items]) };
         if (away.Gift && players.TakeGift(player.Id))
             reply["r"] = 1;
