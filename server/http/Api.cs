@@ -76,7 +76,8 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
         routes.MapGet(path, async context =>
         {
             ValueTask<FlushResult> sent = default;
-            await database.WriteAsync(() => answer(new Call(context.Request)), reply => sent = Replies.Send(context, reply));
+            var call = new Call(context.Request).Ahead();
+            await database.WriteAsync(() => answer(call), reply => sent = Replies.Send(context, reply));
             await sent;
         });
 

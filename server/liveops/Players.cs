@@ -19,13 +19,28 @@ sealed class Players(Database database)
         return (id, token);
     }
 
-    public Player Authenticate(Call call) => Authenticate(call.Query("u").Id(), call.Token);
+    public Player Authenticate(Call call) => Signed(call.Query("u").Id(), call.TokenHash);
 
-    public Player Authenticate(string id, string token) =>
-        WithToken(token) is var player && player.Id == id ? player : throw Refusal.Unauthorized();
+    public Player Authenticate(string id, string token) => Signed(id, Secrets.Hash(token));
 
-    public Player WithToken(string token) =>
-        database.Query($"SELECT id, name, level, country, team, member_since FROM players WHERE token_hash = {Secrets.Hash(token)}", Read).FirstOrDefault()
+    /// <summary>
+    /// The player, with whether a gift and news wait for them, read in the same statement: a sync takes both when they
+    /// are there, and most syncs find neither.
+    /// </summary>
+    public (Player Player, bool Gift, bool News) AuthenticateAway(Call call)
+    {
+        string id = call.Query("u").Id();
+        var found = database.Query($"""
+            SELECT id, name, level, country, team, member_since, has_gift, has_news FROM players WHERE token_hash = {call.TokenHash}
+            """, row => (Player: Read(row), Gift: row.GetBoolean(6), News: row.GetBoolean(7)));
+        return found is [var away] && away.Player.Id == id ? away : throw Refusal.Unauthorized();
+    }
+
+    Player Signed(string id, string tokenHash) =>
+        WithTokenHash(tokenHash) is var player && player.Id == id ? player : throw Refusal.Unauthorized();
+
+    Player WithTokenHash(string tokenHash) =>
+        database.Query($"SELECT id, name, level, country, team, member_since FROM players WHERE token_hash = {tokenHash}", Read).FirstOrDefault()
         ?? throw Refusal.Unauthorized();
 
     /// <summary>The player whose request to join the team, still open, has this stamp.</summary>
@@ -56,6 +71,13 @@ sealed class Players(Database database)
         WHERE id = {player.Id} AND (name IS NOT {player.Name} OR level IS NOT {player.Level}
             OR country IS NOT {player.Country} OR team IS NOT {player.Team} OR member_since IS NOT {player.MemberSince})
         """);
+
+    /// <summary>Writes the player's row as <paramref name="wanted"/>, with no statement when it is as it was read in this write.</summary>
+    public void Update(Player stored, Player wanted)
+    {
+        if (wanted != stored)
+            Update(wanted);
+    }
 
     /// <summary>
     /// Writes the player's team and when they joined it, and nothing else, so that neither the index of levels nor the

@@ -12,23 +12,28 @@ namespace Dominoes.Server.Live;
 /// </summary>
 sealed class Tournaments(Database database, TimeProvider clock)
 {
-    public void AddPoints(Player player, int points)
+    /// <returns>The place that the points gave each entrant credited, by tournament, as <see cref="PlaceOf"/> finds it.</returns>
+    public Dictionary<string, (long Group, long Rank)> AddPoints(Player player, int points)
     {
+        var placed = new Dictionary<string, (long Group, long Rank)>(StringComparer.Ordinal);
         if (points == 0)
-            return;
-        Credit(Running(TournamentKind.Solo), player.Id, points);
+            return placed;
+        var solo = Running(TournamentKind.Solo);
+        placed[solo] = Credit(solo, player.Id, points);
         if (player.Team is null)
-            return;
+            return placed;
         var tournament = Running(TournamentKind.Team);
-        Credit(tournament, player.Team, points);
+        placed[tournament] = Credit(tournament, player.Team, points);
         database.Execute($"""
             INSERT INTO contributions VALUES ({tournament}, {player.Team}, {player.Id}, {points})
             ON CONFLICT DO UPDATE SET score = score + {points}
             """);
+        return placed;
     }
 
     /// <summary>The result of the tournament the client still follows, if it is over, then the running one.</summary>
-    public IEnumerable<JsonObject> Items(TournamentKind kind, Player player, string? followed)
+    /// <param name="placed">Places already known in this write, which are not looked up again.</param>
+    public IEnumerable<JsonObject> Items(TournamentKind kind, Player player, string? followed, Dictionary<string, (long Group, long Rank)> placed)
     {
         var entrant = kind == TournamentKind.Solo ? player.Id : player.Team;
         var running = kind.NumberAt(clock.GetUtcNow());
@@ -41,7 +46,7 @@ sealed class Tournaments(Database database, TimeProvider clock)
 
         var id = kind.Id(running);
         var item = new JsonObject { ["id"] = id, ["type"] = kind.Type, ["end"] = kind.End(running).ToUnixTimeSeconds() };
-        if (PlaceOf(id, entrant) is (var group, var rank))
+        if ((placed.TryGetValue(id, out var known) ? known : PlaceOf(id, entrant)) is (var group, var rank))
         {
             item["groupid"] = $"{group}";
             item["rank"] = $"{rank}";
@@ -118,7 +123,8 @@ sealed class Tournaments(Database database, TimeProvider clock)
     /// A newcomer's group is counted from the entrants before it; one already in keeps its own, which is looked up
     /// first, so that a score does not count the whole tournament (coalesce reads its second value only when needed).
     /// </remarks>
-    void Credit(string tournament, string entrant, int points) => database.Execute($"""
+    /// <returns>The entrant's group and rank after the points, ranked as <see cref="PlaceOf"/> ranks.</returns>
+    (long Group, long Rank) Credit(string tournament, string entrant, int points) => database.Query($"""
         INSERT INTO entrants VALUES (
             {tournament}, {entrant},
             coalesce(
@@ -126,10 +132,15 @@ sealed class Tournaments(Database database, TimeProvider clock)
                 1 + (SELECT count(*) FROM entrants WHERE tournament = {tournament}) / {Limits.GroupSize}),
             {points})
         ON CONFLICT DO UPDATE SET score = score + {points}
-        """);
+        RETURNING grp, 1 + (SELECT count(*) FROM entrants o WHERE o.tournament = {tournament} AND o.grp = entrants.grp
+            AND (o.score > entrants.score OR o.score = entrants.score AND o.rowid < entrants.rowid))
+        """, row => (row.GetInt64(0), row.GetInt64(1)))[0];
 
-    /// <summary>The entrant's group and rank in it, ranked as <see cref="Ranking"/> ranks, or null before its first point.</summary>
-    (long Group, long Rank)? PlaceOf(string tournament, string? entrant) => database.Query($"""
+    /// <summary>
+    /// The entrant's group and rank in it, ranked as <see cref="Ranking"/> ranks, or null before its first point; a
+    /// player of no team has no place in a team tournament, and is not looked for.
+    /// </summary>
+    (long Group, long Rank)? PlaceOf(string tournament, string? entrant) => entrant is null ? null : database.Query($"""
         SELECT e.grp, 1 + (SELECT count(*) FROM entrants o WHERE o.tournament = e.tournament AND o.grp = e.grp
             AND (o.score > e.score OR o.score = e.score AND o.rowid < e.rowid))
         FROM entrants e WHERE e.tournament = {tournament} AND e.entrant = {entrant}

@@ -11,8 +11,12 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
     {
         api.Write("/user/register", Register);
         api.Write("/user/session", StartSession);
-        api.Write("/sync", call => Sync(call, players.Authenticate(call)));
-        api.Do("/user/name", call => players.Update(players.Authenticate(call) with { Name = Name(call) }));
+        api.Write("/sync", call => Sync(call, players.AuthenticateAway(call)));
+        api.Do("/user/name", call =>
+        {
+            var player = players.Authenticate(call);
+            players.Update(player, player with { Name = Name(call) });
+        });
     }
 
     static string Name(Call call) => call.Query("n").Shown(Limits.NameLength);
@@ -32,9 +36,9 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
 
     JsonObject StartSession(Call call)
     {
-        var known = players.Authenticate(call);
-        var player = known with { Name = ShowableName(call) ?? known.Name, Country = Country.Of(call) };
-        var reply = Sync(call, player);
+        var away = players.AuthenticateAway(call);
+        var player = away.Player with { Name = ShowableName(call) ?? away.Player.Name, Country = Country.Of(call) };
+        var reply = Sync(call, away, player);
         reply["st"] = clock.GetUtcNow().ToUnixTimeSeconds();
         if (teams.Of(player) is { } team)
         {
@@ -45,17 +49,21 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
         return reply;
     }
 
-    JsonObject Sync(Call call, Player player)
+    JsonObject Sync(Call call, (Player Player, bool Gift, bool News) away) => Sync(call, away, away.Player);
+
+    /// <param name="away">The player as stored, and whether a gift and news wait for them.</param>
+    /// <param name="player">The player as the request has them, before the level it gives.</param>
+    JsonObject Sync(Call call, (Player Player, bool Gift, bool News) away, Player player)
     {
-        players.Update(player with { Level = call.Query("l").Number(Limits.Level) });
-        tournaments.AddPoints(player, call.Query("s").Number(Limits.PointsPerCall));
+        players.Update(away.Player, player with { Level = call.Query("l").Number(Limits.Level) });
+        var placed = tournaments.AddPoints(player, call.Query("s").Number(Limits.PointsPerCall));
 
         TournamentKind[] kinds = [TournamentKind.Solo, TournamentKind.Team];
-        var items = kinds.SelectMany(kind => tournaments.Items(kind, player, call.Query(kind.Type).OptionalId()));
+        var items = kinds.SelectMany(kind => tournaments.Items(kind, player, call.Query(kind.Type).OptionalId(), placed));
         var reply = new JsonObject { ["tmt"] = new JsonArray([.. items]) };
-        if (players.TakeGift(player.Id))
+        if (away.Gift && players.TakeGift(player.Id))
             reply["r"] = 1;
-        if (players.TakeNews(player.Id))
+        if (away.News && players.TakeNews(player.Id))
             reply["wa"] = 1;
         return reply;
     }

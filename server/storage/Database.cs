@@ -38,6 +38,8 @@ sealed class Database : IDisposable
     /// <summary>How long the writer waits for the readers of the old log to finish; a read takes about a millisecond.</summary>
     const int OldReadersMs = 50;
 
+    static readonly FormattableString Savepoint = $"SAVEPOINT unit", TakeBack = $"ROLLBACK TO unit", Release = $"RELEASE unit";
+
     readonly Session writer;
     readonly BlockingCollection<Unit> queued = [];
     readonly Thread writing;
@@ -88,7 +90,7 @@ sealed class Database : IDisposable
     {
         (this.logPages, this.mostLogPages) = (logPages, mostLogPages);
         var file = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
-        writer = new Session(file.ToString());
+        writer = new Session(file.ToString(), direct: true);
         using (var command = writer.Connection.CreateCommand())
         {
             // The writer keeps every page it touched since the file grew past the default two megabytes, instead of
@@ -178,11 +180,15 @@ sealed class Database : IDisposable
     }
 
     /// <returns>The number of rows changed.</returns>
-    public int Execute(FormattableString sql) => Prepare(sql).ExecuteNonQuery();
+    public int Execute(FormattableString sql)
+    {
+        var session = Counted();
+        return session.Direct(sql) is { } direct ? direct.Execute(session.Handle, sql) : Prepare(session, sql).ExecuteNonQuery();
+    }
 
     public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
     {
-        using var reader = Prepare(sql).ExecuteReader();
+        using var reader = Prepare(Counted(), sql).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
             rows.Add(read(reader));
@@ -190,7 +196,11 @@ sealed class Database : IDisposable
     }
 
     /// <summary>The first value of the first row, or null when there is none.</summary>
-    public long? Number(FormattableString sql) => Prepare(sql).ExecuteScalar() as long?;
+    public long? Number(FormattableString sql)
+    {
+        var session = Counted();
+        return session.Direct(sql) is { } direct ? direct.Number(session.Handle, sql) : Prepare(session, sql).ExecuteScalar() as long?;
+    }
 
     public void Dispose()
     {
@@ -246,14 +256,14 @@ sealed class Database : IDisposable
             using var transaction = writer.Transaction = writer.Connection.BeginTransaction(deferred: false);
             foreach (var unit in batch)
             {
-                writer.Command("SAVEPOINT unit", 0).ExecuteNonQuery();
+                writer.Run(Savepoint);
                 int settled = settling.Count;
                 if (!unit.Run())
                 {
-                    writer.Command("ROLLBACK TO unit", 0).ExecuteNonQuery();
+                    writer.Run(TakeBack);
                     Settle(settled, committed: false);
                 }
-                writer.Command("RELEASE unit", 0).ExecuteNonQuery();
+                writer.Run(Release);
             }
             transaction.Commit();
             return null;
@@ -389,10 +399,16 @@ sealed class Database : IDisposable
         }
     }
 
-    SqliteCommand Prepare(FormattableString sql)
+    /// <summary>The connection of the unit of work on this thread, with one more statement counted.</summary>
+    Session Counted()
     {
         var session = current.Value ?? throw new InvalidOperationException("Statements run inside a unit of work.");
         Interlocked.Increment(ref statements);
+        return session;
+    }
+
+    static SqliteCommand Prepare(Session session, FormattableString sql)
+    {
         var command = session.Command(sql.Format, sql.ArgumentCount);
         for (var i = 0; i < sql.ArgumentCount; i++)
             command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
@@ -516,13 +532,44 @@ sealed class Database : IDisposable
     {
         readonly Dictionary<string, SqliteCommand> commands = [];
 
-        public Session(string connectionString)
+        /// <summary>The writer's statements run straight on SQLite's handle; null where a statement cannot be.</summary>
+        readonly Dictionary<string, DirectStatement?>? direct;
+
+        /// <param name="direct">
+        /// Runs statements of one part on SQLite's own handle, bound by position: the writer's, which every write waits
+        /// for and which holds the file's write lock throughout its batches, so that no statement of it waits for a lock.
+        /// </param>
+        public Session(string connectionString, bool direct = false)
         {
             Connection = new SqliteConnection(connectionString);
             Connection.Open();
+            Handle = Connection.Handle!;
+            if (direct)
+                this.direct = [];
         }
 
         public SqliteConnection Connection { get; }
+
+        public SQLitePCL.sqlite3 Handle { get; }
+
+        /// <summary>The statement run straight on the handle, or null when it is to go through a command.</summary>
+        public DirectStatement? Direct(FormattableString sql)
+        {
+            if (direct is null || Transaction is null)
+                return null;
+            if (!direct.TryGetValue(sql.Format, out var statement))
+                direct[sql.Format] = statement = DirectStatement.Prepare(Handle, sql.Format, sql.ArgumentCount);
+            return statement is not null && DirectStatement.Binds(sql) ? statement : null;
+        }
+
+        /// <summary>Runs a statement without holes that changes nothing but the transaction's state.</summary>
+        public void Run(FormattableString sql)
+        {
+            if (Direct(sql) is { } statement)
+                statement.Execute(Handle, sql);
+            else
+                Command(sql.Format, 0).ExecuteNonQuery();
+        }
 
         public SqliteTransaction? Transaction { get; set; }
 
@@ -542,6 +589,8 @@ sealed class Database : IDisposable
 
         public void Dispose()
         {
+            foreach (var statement in direct?.Values ?? Enumerable.Empty<DirectStatement?>())
+                statement?.Dispose();
             foreach (var command in commands.Values)
                 command.Dispose();
             Connection.Dispose();

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using static System.Net.HttpStatusCode;
 
 namespace Dominoes.Tests.Server;
@@ -34,6 +35,20 @@ public sealed class LiveOpsEndpointTests : IDisposable
         Assert.Equal(BadRequest, ann.Try("/sync", query));
         Assert.Equal(2, (int)server.Read("/leaderboard/user?g=dominoes")[1]!);
         Assert.Null(ann.Do("/sync", "s=0&l=2")["tmt"]![0]!["groupid"]);
+    }
+
+    [Theory]
+    [InlineData("s=0&l=1", 2)]
+    [InlineData("s=0&l=2", 3)]
+    [InlineData("s=5&l=1", 2)]
+    public void A_sync_runs_a_statement_only_for_what_it_changes_or_finds(string query, int statements)
+    {
+        var ann = server.Register("Ann");
+        ann.Do("/sync", "s=0&l=1");
+
+        long before = server.Server.Statements;
+        ann.Do("/sync", query);
+        Assert.Equal(statements, server.Server.Statements - before);
     }
 
     [Fact]
@@ -88,6 +103,24 @@ public sealed class LiveOpsEndpointTests : IDisposable
         Assert.Equal(("1", "1"), ((string?)again["groupid"], (string?)again["rank"]));
         var newcomer = server.Register("Late").Do("/sync", "s=1&l=1")["tmt"]![0]!;
         Assert.Equal(("2", "3"), ((string?)newcomer["groupid"], (string?)newcomer["rank"]));
+    }
+
+    [Fact]
+    public void A_score_answers_with_the_place_that_a_sync_after_it_finds_ties_and_teams_alike()
+    {
+        var players = Enumerable.Range(0, 5).Select(i => server.Register($"P{i}")).ToList();
+        string owls = players[0].Found("Owls"), larks = players[3].Found("Larks");
+        players[1].Join(owls);
+        players[4].Join(larks);
+        (string, string)[] Places(JsonNode reply) =>
+            [.. reply["tmt"]!.AsArray().Select(item => ((string)item!["groupid"]!, (string)item["rank"]!))];
+
+        // Ties broken by arrival, a player of no team, and a team overtaken by another's points and then level with it.
+        foreach (var (player, points) in new[] { (0, 3), (2, 3), (1, 3), (3, 5), (4, 1), (2, 4), (0, 1), (4, 2), (1, 2) })
+        {
+            var scored = Places(players[player].Do("/sync", $"s={points}&l=1"));
+            Assert.Equal(Places(players[player].Do("/sync", "s=0&l=1")), scored);
+        }
     }
 
     [Fact]

@@ -30,6 +30,33 @@ public sealed class WriteLogTests : IDisposable
     }
 
     [Fact]
+    public async Task A_write_stores_each_kind_of_value_as_given_and_counts_the_rows_it_changed()
+    {
+        using var database = Open("values.db", mostLogPages: 1_000_000);
+        // A double is bound through a command, every other kind on the handle.
+        object?[] values = ["Ann's 😀 名", "", long.MaxValue, -1, true, false, Array.Empty<byte>(), new byte[] { 0, 1, 255 }, null,
+            Dominoes.Server.Chat.EntryKind.JoinRequest, 1.5];
+        string[] stored = ["'Ann''s 😀 名'", "''", "9223372036854775807", "-1", "1", "0", "X''", "X'0001FF'", "NULL", "2", "1.5"];
+
+        await database.WriteAsync(() => database.Execute($"CREATE TABLE kinds (v, n UNIQUE)"));
+        await database.WriteAsync(() => values.Sum(value => database.Execute($"INSERT INTO kinds (v) VALUES ({value})")));
+        var changed = await database.WriteAsync(() => (
+            Integers: database.Execute($"UPDATE kinds SET n = rowid WHERE typeof(v) = {"integer"}"),
+            None: database.Execute($"UPDATE kinds SET n = rowid WHERE v = {"nobody"}"),
+            Number: database.Number($"SELECT v FROM kinds WHERE rowid = {3}"),
+            Text: database.Number($"SELECT v FROM kinds WHERE rowid = {1}"),
+            Missing: database.Number($"SELECT v FROM kinds WHERE rowid = {99}")));
+        // A statement that fails leaves the writer able to commit the next write.
+        var duplicate = database.WriteAsync(() => database.Execute($"UPDATE kinds SET n = {3} WHERE rowid = {4}"));
+        await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => duplicate);
+        await database.WriteAsync(() => database.Execute($"DELETE FROM kinds WHERE v IS {null}"));
+
+        Assert.Equal((5, 0, long.MaxValue, (long?)null, (long?)null), changed);
+        Assert.Equal([.. stored.Where(value => value != "NULL")], database.Read(() => database.Query($"SELECT quote(v) FROM kinds ORDER BY rowid", row => row.GetString(0))));
+        Assert.Equal(5, database.Read(() => database.Number($"SELECT count(n) FROM kinds")));
+    }
+
+    [Fact]
     public async Task A_write_that_throws_takes_back_its_own_changes_and_none_of_those_committed_with_it()
     {
         using var database = Open("refused.db", mostLogPages: 1_000_000);

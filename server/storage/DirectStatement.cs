@@ -1,0 +1,118 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Dominoes.Server.Storage;
+
+/// <summary>
+/// One compiled statement run straight on SQLite's handle, its values bound by position: a command binds each by name
+/// and makes a reader for every run, which costs the writer, whom every write waits for, more than many of its
+/// statements take in SQLite. It binds every value as a command does, so that what is stored is the same.
+/// </summary>
+sealed class DirectStatement : IDisposable
+{
+    readonly sqlite3_stmt statement;
+
+    /// <summary>The statement's place for each hole of the text, or 0 where the statement has none for it.</summary>
+    readonly int[] places;
+
+    readonly bool changes;
+
+    DirectStatement(sqlite3_stmt statement, int[] places)
+    {
+        (this.statement, this.places) = (statement, places);
+        changes = raw.sqlite3_stmt_readonly(statement) == 0;
+    }
+
+    /// <summary>The statement of a text whose holes are numbered, or null when it is not a single statement that compiles.</summary>
+    /// <remarks>A text that does not compile goes through a command, which throws SQLite's own error for it.</remarks>
+    public static DirectStatement? Prepare(sqlite3 handle, string format, int holes)
+    {
+        string text = string.Format(format, [.. Enumerable.Range(0, holes).Select(i => (object)$"$p{i}")]);
+        if (raw.sqlite3_prepare_v3(handle, text, raw.SQLITE_PREPARE_PERSISTENT, out var statement, out string rest) != raw.SQLITE_OK
+            || statement is null || statement.IsInvalid || !string.IsNullOrWhiteSpace(rest))
+        {
+            statement?.Dispose();
+            return null;
+        }
+        return new DirectStatement(statement, [.. Enumerable.Range(0, holes).Select(i => raw.sqlite3_bind_parameter_index(statement, $"$p{i}"))]);
+    }
+
+    /// <summary>Whether every value is of a kind bound here; any other goes through a command, which knows them all.</summary>
+    public static bool Binds(FormattableString sql)
+    {
+        for (int i = 0; i < sql.ArgumentCount; i++)
+        {
+            if (sql.GetArgument(i) is not (null or DBNull or string or long or int or bool or byte[] or Enum)
+                || sql.GetArgument(i) is Enum value && Enum.GetUnderlyingType(value.GetType()) != typeof(int))
+                return false;
+        }
+        return true;
+    }
+
+    /// <returns>The number of rows changed, as a command counts them.</returns>
+    public int Execute(sqlite3 handle, FormattableString sql)
+    {
+        Bind(handle, sql);
+        try
+        {
+            int result;
+            while ((result = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
+            {
+            }
+            Check(handle, result, raw.SQLITE_DONE);
+            return changes ? raw.sqlite3_changes(handle) : 0;
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
+    }
+
+    /// <summary>The first value of the first row when it is a whole number, as a command's scalar read as one.</summary>
+    public long? Number(sqlite3 handle, FormattableString sql)
+    {
+        Bind(handle, sql);
+        try
+        {
+            int result = raw.sqlite3_step(statement);
+            if (result == raw.SQLITE_DONE)
+                return null;
+            Check(handle, result, raw.SQLITE_ROW);
+            return raw.sqlite3_column_type(statement, 0) == raw.SQLITE_INTEGER ? raw.sqlite3_column_int64(statement, 0) : null;
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
+    }
+
+    public void Dispose() => statement.Dispose();
+
+    void Bind(sqlite3 handle, FormattableString sql)
+    {
+        for (int i = 0; i < places.Length; i++)
+        {
+            if (places[i] == 0)
+                continue;
+            int result = sql.GetArgument(i) switch
+            {
+                null or DBNull => raw.sqlite3_bind_null(statement, places[i]),
+                string text => raw.sqlite3_bind_text(statement, places[i], text),
+                long number => raw.sqlite3_bind_int64(statement, places[i], number),
+                int number => raw.sqlite3_bind_int64(statement, places[i], number),
+                bool flag => raw.sqlite3_bind_int64(statement, places[i], flag ? 1 : 0),
+                // An empty array is an empty blob, not a null, as a command binds it.
+                byte[] { Length: 0 } => raw.sqlite3_bind_zeroblob(statement, places[i], 0),
+                byte[] bytes => raw.sqlite3_bind_blob(statement, places[i], bytes),
+                var other => raw.sqlite3_bind_int64(statement, places[i], Convert.ToInt64(other, System.Globalization.CultureInfo.InvariantCulture)),
+            };
+            Check(handle, result, raw.SQLITE_OK);
+        }
+    }
+
+    static void Check(sqlite3 handle, int result, int expected)
+    {
+        if (result != expected)
+            SqliteException.ThrowExceptionForRC(result, handle);
+    }
+}
