@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime;
+
 namespace Dominoes.Playtest;
 
 /// <summary>The development server under many clients at once, on this computer only.</summary>
@@ -13,12 +16,16 @@ sealed class LoadCommand : Command
     /// </summary>
     const int WritesPerSecond = 200;
 
+    /// <summary>The runtime's own switch of the collector, which the server's build sets and this one does not.</summary>
+    const string ServerCollector = "DOTNET_gcServer";
+
     public override string Name => "load";
     public override string Summary =>
         "Starts the development server on 127.0.0.1 with players, teams, a busy chat and tournaments, sends each endpoint "
         + "requests from many clients at once and prints their rate, latency, and statements and memory per request, then times "
         + "the reads again while a steady stream of writes (--writes a second) throws their kept replies away; --only times "
-        + "just the endpoints whose names hold one of the texts. --kills "
+        + "just the endpoints whose names hold one of the texts. It runs in a process of its own under the server collector, as "
+        + "the server ships, unless DOTNET_gcServer is set. --kills "
         + "instead kills a server of its own process that many times while clients register and score, and checks that no "
         + "acknowledged write was lost; --hostile sends forged identities, hostile values and broken sockets instead, and "
         + "checks that none got in, failed inside the server or changed what a member sees.";
@@ -31,6 +38,8 @@ sealed class LoadCommand : Command
             return Hostile();
         if (line.Has("--kills"))
             return Kills(Bounded(line, "--kills", 6, 1, 50), Bounded(line, "--clients", 8, 1, 200));
+        if (!GCSettings.IsServerGC && Environment.GetEnvironmentVariable(ServerCollector) is null)
+            return UnderServerCollector();
         int clients = Bounded(line, "--clients", 20, 1, 200);
         int requests = Bounded(line, "--requests", 1_000_000, 1, 1_000_000);
         var window = TimeSpan.FromSeconds(Bounded(line, "--seconds", 2, 1, 60));
@@ -44,7 +53,8 @@ sealed class LoadCommand : Command
         using var log = new LogWatch(Path.Combine(server.Folder, "server.db-wal"));
         using var eventsLog = new LogWatch(Path.Combine(server.Folder, "events.db-wal"));
         Console.WriteLine($"{clients} clients, {window.TotalSeconds} s or at most {requests} requests for each endpoint, "
-            + "with a window of the probe's before the first and after each");
+            + $"with a window of the probe's before the first and after each, under the {(GCSettings.IsServerGC ? "server" : "workstation")} "
+            + "collector");
 
         // The probe answers far faster than any endpoint, so a fixed count of its requests would take a fraction of the
         // time and catch none of the pauses (a collection, another program's turn) that an endpoint's window holds.
@@ -84,6 +94,26 @@ sealed class LoadCommand : Command
             || results.Concat(beside.Select(each => each.Read)).Any(result => result.Failures > 0 || result.P99Ms > Budget * probe.P99Ms);
         Console.WriteLine(over ? $"Over budget: a request failed or an endpoint took over {Budget} x the probe." : "Within budget.");
         return over ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Runs the same command again in a process of its own under the server collector, which the server ships with,
+    /// and gives its exit code. Playtest itself keeps the game's collector, since its other commands time the game's
+    /// frames; the load hosts the server in its process, so it would otherwise time the server under a collector that it
+    /// never runs with. Setting the switch by hand, to either collector, runs the load here under that one.
+    /// </summary>
+    static int UnderServerCollector()
+    {
+        string[] arguments = Environment.GetCommandLineArgs();
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { Environment = { [ServerCollector] = "1" } };
+        // Started through the dotnet host, the same program is the host and this assembly; through its own launcher, the launcher.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(arguments[0]);
+        foreach (string argument in arguments[1..])
+            start.ArgumentList.Add(argument);
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The load did not start.");
+        child.WaitForExit();
+        return child.ExitCode;
     }
 
     /// <summary>Kills a server of its own process while clients write to it, and checks that it lost no acknowledged write.</summary>

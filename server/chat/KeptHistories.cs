@@ -57,6 +57,10 @@ sealed class KeptHistories(Database database, TimeProvider clock)
         }
     }
 
+    /// <summary>The history kept for this count, if it is whole: read or made, and none of its item requests lapsed.</summary>
+    public ChatHistory? Ready(string team, bool boss, long changes) =>
+        kept.TryGetValue((team, boss), out var history) && history.Changes == changes && history.Whole(Now) ? history.History : null;
+
     /// <summary>An entry was just stored, which raised the team's count once.</summary>
     public void Added(string team, ChatLine line) =>
         Change(team, 1, (history, boss, changes) => history.Added(line, boss, changes));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Http;
 using Dominoes.Server.Live;
@@ -37,8 +38,34 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     public Task Disconnect(SocketConnection client) => database.WriteAsync(() => logins.Remove(client));
 
-    /// <summary>The player with this token, as a reader of their team's chat.</summary>
-    public ChatReader Reader(string token) => log.Reader(token) ?? throw Refusal.Unauthorized();
+    /// <summary>The most readers kept at once; past it they are all let go, to be found again as they read.</summary>
+    const int MostReaders = 4096;
+
+    /// <summary>
+    /// Readers as a snapshot found them, by token, each under the file's version taken before that snapshot began. Until
+    /// the next commit moves the version on, a reader who reads again is the same: nothing that changes who they are,
+    /// their team, its boss or its count of changes can come without a commit.
+    /// </summary>
+    readonly ConcurrentDictionary<string, (long Version, ChatReader Reader)> found = new(StringComparer.Ordinal);
+
+    /// <summary>The player with this token, as a reader of their team's chat, kept for the version.</summary>
+    /// <param name="version">The file's version as it stood before the snapshot that this runs in began.</param>
+    public ChatReader Reader(string token, long version)
+    {
+        var reader = log.Reader(token) ?? throw Refusal.Unauthorized();
+        if (found.Count >= MostReaders)
+            found.Clear();
+        found.AddOrUpdate(token, (version, reader), (_, other) => other.Version > version ? other : (version, reader));
+        return reader;
+    }
+
+    /// <summary>The reader with this token as found under this version, if one was.</summary>
+    public ChatReader? Found(string token, long version) =>
+        found.TryGetValue(token, out var kept) && kept.Version == version ? kept.Reader : null;
+
+    /// <summary>The history that the reader reads, if it is kept whole for their count of changes; reads nothing.</summary>
+    public ChatHistory? Ready(ChatReader reader) =>
+        reader.Team is { } team ? log.Kept.Ready(team, reader.Id == reader.Boss, reader.Changes) : null;
 
     /// <summary>
     /// What the member reads of the chat. The history of the count that the reader's snapshot holds, if it was read

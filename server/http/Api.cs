@@ -17,10 +17,18 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
 
     /// <summary>
     /// An endpoint that changes nothing, and so runs beside any others, and gives its reply already written, which is
-    /// sent whole with its length.
+    /// sent whole with its length. <paramref name="kept"/> runs first, outside any snapshot, and gives the reply when
+    /// what it keeps answers the call under the file's version, or null; then <paramref name="read"/> runs in a
+    /// snapshot. Both are given the version as it stood before that snapshot began, as <see cref="Kept{T}"/> takes it:
+    /// what is kept under it holds that state or a later one.
     /// </summary>
-    public void Spelt(string path, Func<Call, byte[]> read) =>
-        routes.MapGet(path, context => Replies.Json(context, database.Read(() => read(new Call(context.Request)))));
+    public void Spelt(string path, Func<Call, long, byte[]?> kept, Func<Call, long, byte[]> read) =>
+        routes.MapGet(path, context =>
+        {
+            var call = new Call(context.Request);
+            long version = database.Version;
+            return Replies.Json(context, kept(call, version) ?? database.Read(() => read(call, version)));
+        });
 
     /// <summary>A read of what anybody may see, whose reply depends on its query and the file alone.</summary>
     public void Kept(string path, Func<Call, JsonNode> answer) => Kept(path, answer, (json, body) => body.WriteTo(json));

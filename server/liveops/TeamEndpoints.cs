@@ -19,7 +19,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         api.Do("/team/leave", Leave);
         api.Do("/team/accept", Accept);
         api.Do("/team/refuse", call => chat.AnswerJoinRequest(LedBy(players.Authenticate(call)), call.Query("t").Stamp()));
-        api.Spelt("/chat/fetch", FetchChat);
+        api.Spelt("/chat/fetch", KeptChat, FetchChat);
     }
 
     JsonObject List(Call call)
@@ -133,9 +133,15 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         Admit(asker, team);
     }
 
-    byte[] FetchChat(Call call)
+    /// <summary>The history of a reader found since the last commit, when it is kept whole: no statement, no snapshot.</summary>
+    byte[]? KeptChat(Call call, long version) =>
+        chat.Found(call.Token, version) is { } reader && reader.Team == call.Query("t").Id() && chat.Ready(reader) is { } history
+            ? history.Reply
+            : null;
+
+    byte[] FetchChat(Call call, long version)
     {
-        var reader = chat.Reader(call.Token);
+        var reader = chat.Reader(call.Token, version);
         if (reader.Team != call.Query("t").Id())
             throw Refusal.Forbidden("not a member");
         return chat.History(reader).Reply;

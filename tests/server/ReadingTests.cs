@@ -111,10 +111,41 @@ public sealed class ReadingTests : IDisposable
         }
 
         Read();
-        long kept = Read();
         asker.Join(larks);
         asker.Do("/team/leave");
-        Assert.Equal(kept, Read());
+        // The boss is found again after the commits, in one statement; the history kept for the team is not read again.
+        Assert.Equal(1, Read());
+    }
+
+    [Fact]
+    public void A_reader_found_before_the_last_commit_reads_again_without_a_statement_and_is_found_again_after_one()
+    {
+        var (_, team, members) = Team(members: 2);
+        var (bob, cara) = (members[0], members[1]);
+        string other = server.Register("Dee").Found("Larks");
+        string first = bob.Do("/chat/fetch", $"t={team}").ToJsonString();
+
+        long before = server.Server.Statements;
+        Assert.Equal(first, bob.Do("/chat/fetch", $"t={team}").ToJsonString());
+        Assert.Equal(before, server.Server.Statements);
+        // Kept for the token alone: another member is found with their own statement, and a refusal is as before.
+        cara.Do("/chat/fetch", $"t={team}");
+        Assert.Equal(before + 1, server.Server.Statements);
+        Assert.Equal(HttpStatusCode.Forbidden, bob.Try("/chat/fetch", $"t={other}"));
+        Assert.Equal(HttpStatusCode.BadRequest, bob.Try("/chat/fetch", "t="));
+        Assert.Equal(HttpStatusCode.Unauthorized, (bob with { Token = cara.Token + "x" }).Try("/chat/fetch", $"t={team}"));
+
+        bob.Say(team, "Back in five");
+        before = server.Server.Statements;
+        Assert.Contains("Back in five", bob.Do("/chat/fetch", $"t={team}").ToJsonString());
+        Assert.Equal(before + 1, server.Server.Statements);
+
+        bob.Do("/team/leave");
+        Assert.Equal(HttpStatusCode.Forbidden, bob.Try("/chat/fetch", $"t={team}"));
+        bob.Join(other);
+        Assert.Contains("Back in five", cara.Do("/chat/fetch", $"t={team}").ToJsonString());
+        Assert.Equal(HttpStatusCode.Forbidden, bob.Try("/chat/fetch", $"t={team}"));
+        Assert.Equal(HttpStatusCode.OK, bob.Try("/chat/fetch", $"t={other}"));
     }
 
     [Fact]
@@ -186,12 +217,12 @@ public sealed class ReadingTests : IDisposable
     [Fact]
     public void Members_who_read_the_chat_together_after_a_change_read_its_history_once()
     {
-        var (_, team, members) = Team(members: 8);
+        var (_, team, members) = Team(members: 24);
         for (int round = 0; round < 4; round++)
         {
             members[round].Say(team, $"Round {round}");
             long before = server.Server.Statements;
-            var replies = Together(24, i => members[i % members.Count].Do("/chat/fetch", $"t={team}").ToJsonString());
+            var replies = Together(24, i => members[i].Do("/chat/fetch", $"t={team}").ToJsonString());
             // Each reader is found with the team's count of changes in one statement. The first time nobody has read the
             // history, so the team and its lines are read once; after that the history kept from the message is ready.
             Assert.Equal(before + replies.Length + (round == 0 ? 2 : 0), server.Server.Statements);
