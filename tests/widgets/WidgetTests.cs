@@ -172,8 +172,16 @@ public class WidgetTests
         }
 
         Frames(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int drawn = Frames(60);
-        Assert.Equal((60, 0L), (drawn, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        // Tests that run beside this one can make a table or pool that the whole process shares grow once on this
+        // thread, whatever the gauge does; garbage of the gauge's own comes in every window.
+        var windows = Enumerable.Range(0, 3).Select(_ =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int drawn = Frames(60);
+            return (Drawn: drawn, Allocated: GC.GetAllocatedBytesForCurrentThread() - before);
+        }).ToArray();
+        Assert.All(windows, window => Assert.Equal(60, window.Drawn));
+        Assert.Equal(0L, windows.Min(window => window.Allocated));
     });
 }
