@@ -275,11 +275,7 @@ public class RendererTests
             tile.TweenSpin(new(x, y, z), 1).WithEase(Ease.Linear);
             for (int frame = 0; frame < 5; frame++)
             {
-                RunFrames(player, 7);
-                byte[] turning = Renderer.Surface.Bytes;
-                Renderer.Resize(Screen.Width, Screen.Height);
-                Renderer.Screenshot();
-                var (most, over) = Differences(turning, Renderer.Surface.Bytes);
+                var (most, over) = AgainstDrawnWhole(player, 7, () => Renderer.Screenshot());
                 // Spinning, some 600 of the tile's 750,000 levels are over 24 off, none over 80.
                 Assert.True(most <= 96 && over < 2000, $"frame {frame}: {over} levels over 24 off, the most {most}");
             }
@@ -321,6 +317,16 @@ public class RendererTests
             RunFrames(player, 40);
             AssertSameAsDrawnWhole(() => Renderer.Screenshot());
         });
+
+    /// <summary>Runs the frames, then compares the screen with the same poses drawn whole by <paramref name="draw"/>.</summary>
+    static (int Most, int Over) AgainstDrawnWhole(Player player, int frames, Action draw)
+    {
+        RunFrames(player, frames);
+        byte[] patched = Renderer.Surface.Bytes;
+        Renderer.Resize(Screen.Width, Screen.Height);
+        draw();
+        return Differences(patched, Renderer.Surface.Bytes);
+    }
 
     /// <returns>The largest difference of a colour's level, and how many differ by over 24.</returns>
     static (int Most, int Over) Differences(byte[] a, byte[] b)
@@ -398,11 +404,7 @@ public class RendererTests
         Assert.Equal(1, Picture.Painted - painted);
         for (int frame = 0; frame < 10; frame++)
         {
-            RunFrames(player, 1);
-            byte[] flying = Renderer.Surface.Bytes;
-            Renderer.Resize(Screen.Width, Screen.Height);
-            Renderer.Draw();
-            var (most, over) = Differences(flying, Renderer.Surface.Bytes);
+            var (most, over) = AgainstDrawnWhole(player, 1, () => Renderer.Draw());
             Assert.True(most <= 2 && over == 0, $"frame {frame}: {most} levels off");
         }
 
