@@ -11,6 +11,8 @@ public sealed class Picture : IDisposable
     /// <summary>The filters that multiply colours, one for each tint in use; a fading tint passes through many.</summary>
     static readonly Dictionary<Color, SKColorFilter> Tinters = [];
 
+    static long painted;
+
     /// <summary>The kept pixels that the image shows, if it shows such a block, given back after it.</summary>
     readonly PixelBlocks.Block block;
 
@@ -21,6 +23,9 @@ public sealed class Picture : IDisposable
     public int Width { get; }
     public int Height { get; }
     public bool IsDisposed { get; private set; }
+
+    /// <summary>How many pictures have been painted so far, on any thread: for an account of what a frame did.</summary>
+    public static long Painted => Interlocked.Read(ref painted);
 
     internal int LastUsed { get; set; } = Renderer.Frame;
     internal long Bytes => 4L * Width * Height;
@@ -106,8 +111,11 @@ public sealed class Picture : IDisposable
         new(Math.Max(width, 1), Math.Max(height, 1), SKImageInfo.PlatformColorType, alpha);
 
     /// <summary>Runs the painting so that a fault in it is logged and leaves the picture as far as it got.</summary>
-    static void Paint<T>(SKCanvas canvas, T state, Action<SKCanvas, T> paint) =>
+    static void Paint<T>(SKCanvas canvas, T state, Action<SKCanvas, T> paint)
+    {
+        Interlocked.Increment(ref painted);
         Log.Guard((canvas, state, paint), static args => args.paint(args.canvas, args.state));
+    }
 
     /// <summary>
     /// The fast way: pixel for pixel, at the nearest whole position. A <paramref name="tint"/> multiplies the colours as

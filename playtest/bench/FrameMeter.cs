@@ -59,11 +59,13 @@ public sealed class FrameMeter(Player player)
             var compiling = JitInfo.GetCompilationTime(currentThread: true);
             var paused = GC.GetTotalPauseDuration();
             int collections = GC.CollectionCount(0);
-            long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+            long bytes = GC.GetAllocatedBytesForCurrentThread(), painted = Picture.Painted, start = Stopwatch.GetTimestamp();
             plain();
             long drawing = Stopwatch.GetTimestamp();
             var changed = Renderer.Draw();
             long end = Stopwatch.GetTimestamp();
+            // Read before the account below, whose own code is compiled in the first frame timed.
+            var compiled = JitInfo.GetCompilationTime(currentThread: true) - compiling;
             long made = GC.GetAllocatedBytesForCurrentThread() - bytes;
             double took = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             if (counts)
@@ -76,9 +78,9 @@ public sealed class FrameMeter(Player player)
                 double processedMs = (ThreadClock.Elapsed - processor).TotalMilliseconds;
                 frames.Add(new(frames.Count, Stopwatch.GetElapsedTime(start, drawing).TotalMilliseconds,
                     Stopwatch.GetElapsedTime(drawing, end).TotalMilliseconds, Math.Min(readyMs, took),
-                    Math.Clamp(took - processedMs - readyMs, 0, took), made, pixels,
+                    Math.Clamp(took - processedMs - readyMs, 0, took), made, pixels, Picture.Painted - painted,
                     GC.CollectionCount(0) - collections, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
-                    (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds));
+                    compiled.TotalMilliseconds));
             }
             else if (!measured)
             {
@@ -93,11 +95,11 @@ public sealed class FrameMeter(Player player)
 /// <summary>
 /// One timed frame: its place among them, its update and drawing, the part of them that the thread stood ready to run
 /// while other threads had the processor, the part that it was neither on the processor nor ready (the disk, a lock), the
-/// bytes it allocated, how many pixels it gave the window, and the collections, their pauses and the compiling that fell in
-/// it.
+/// bytes it allocated, how many pixels it gave the window, how many pictures it painted (a tile that turns, a shadow mapped,
+/// a tile baked again sharp), and the collections, their pauses and the compiling that fell in it.
 /// </summary>
 readonly record struct TimedFrame(int Index, double UpdateMs, double DrawingMs, double ReadyMs, double BlockedMs, long Bytes,
-    long Pixels, int Collections, double PausedMs, double CompiledMs)
+    long Pixels, long Painted, int Collections, double PausedMs, double CompiledMs)
 {
     public double Ms => UpdateMs + DrawingMs;
 

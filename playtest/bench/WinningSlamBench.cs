@@ -9,6 +9,8 @@ sealed class WinningSlamBench : BenchScene
 
     public override void Play(Player player, FrameMeter meter)
     {
+        // Twice, as the coin flight's: the second slam finds the pictures that the first painted, as the timed one does.
+        meter.WarmUp(Prepare());
         meter.WarmUp(Prepare());
         meter.Measure(Prepare());
 

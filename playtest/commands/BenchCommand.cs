@@ -53,7 +53,7 @@ sealed class BenchCommand : Command
                 Console.WriteLine($"  frame {frame.Index,4}: {frame.Ms / referenceMs:0.00} R, update "
                     + $"{frame.UpdateMs / referenceMs:0.00}, drawing {frame.DrawingMs / referenceMs:0.00}, ready to run "
                     + $"{frame.ReadyMs / referenceMs:0.00}, blocked {frame.BlockedMs / referenceMs:0.00}; {frame.Bytes} B, "
-                    + $"{frame.Pixels / 1e6:0.00} M pixels to the window"
+                    + $"{frame.Pixels / 1e6:0.00} M pixels to the window, {frame.Painted} pictures painted"
                     + (frame.Collections > 0 ? $", {frame.Collections} collections ({frame.PausedMs:0.0} ms paused)" : "")
                     + (frame.CompiledMs > 0 ? $", {frame.CompiledMs:0.0} ms compiling" : ""));
             }

@@ -53,13 +53,16 @@ public sealed class Slab(SlabShape shape, SlabMaterial material) : Drawable
     {
         var view = ViewOf(pose);
         bool atRest = Alike(view, lastView) || Renderer.IsSettling;
+        // A camera that eases to a stop moves by less in each frame than tells two views apart, but it has not stopped:
+        // until its view stands still, a tile that it only scales is stretched rather than baked again in every few frames.
+        bool still = view == lastView || Renderer.IsSettling;
         lastView = view;
         // The tint is not baked in: a tile that dims or lights up is drawn through it, from the picture that it has.
         if (PictureCache.Keep(picture) && look with { Tint = default } == bakedLook)
         {
             stretch = Alike(view, bakedView) ? 1 : view.X.Length() / bakedView.X.Length();
             bool onlyScaled = Alike(view, bakedView * stretch), owed = quickly && atRest;
-            if (onlyScaled && !owed && (stretch == 1 || (stretch is > 0.6f and < 1.25f && !atRest)))
+            if (onlyScaled && !owed && (stretch == 1 || (stretch is > 0.6f and < 1.25f && !still)))
                 return;
             // Sharpened at rest a few a frame, as is one painted the quicker way while it turned; and past a fair stretch,
             // which a zoom takes every tile beyond in the same frame, baked again a few a frame too and stretched further

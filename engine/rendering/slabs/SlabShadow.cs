@@ -19,6 +19,9 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
     SKPoint slidCorner;
     bool sliding, moved;
 
+    /// <summary>Drawn rid of the noise in its turn, while it turns: see <see cref="Squared"/>.</summary>
+    bool squared;
+
     /// <summary>The world height of the ground.</summary>
     public float Ground { get; set; }
 
@@ -42,14 +45,16 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
         // Only one that moved since the screen last stood still starts sliding: a switch redraws it, which a shadow
         // that has not moved need not pay.
         bool slides = turn == lastTurn && (moves || moved || sliding) && !Renderer.IsExact;
+        // One that turns, as a dealt tile's does, is drawn squared until the screen stands, and then as it stands again.
+        bool squares = turn != lastTurn && lastTurn != default && !Renderer.IsExact && Squared(cast) is not null;
         (lastTurn, lastPlace, moved) = (turn, (cast.TransX, cast.TransY), moves);
         if (slides && !(turn == slidTurn && PictureCache.Keep(slid)))
             Bake(cast, pose);
-        if (slides != sliding)
+        if (slides != sliding || (squared && !squares))
             Invalidate();
-        if (slides)
+        if (slides || squares)
             Renderer.ShowsInexactly();
-        sliding = slides;
+        (sliding, squared) = (slides, squares);
     }
 
     protected internal override bool DrawsAlike(in ScreenPose drawn, in ScreenPose now) =>
@@ -66,11 +71,53 @@ public sealed class SlabShadow(SlabShape shape) : Drawable
             return;
         }
 
-        canvas.SetMatrix(Cast(pose));
+        var cast = Cast(pose);
         // A blur has no detail to lose, so a large texture can be sampled the quick way.
         var texture = blur.Texture(blur.Size.X * pose.ToDevice.X.Length(), Color.White);
-        texture.Stretch(canvas, Area, pose.Alpha * Strength * heightFade, smooth: false);
+        float alpha = pose.Alpha * Strength * heightFade;
+        if (squared && Squared(cast) is var (scale, quarter))
+        {
+            canvas.SetMatrix(scale);
+            var (picture, area) = quarter ? (QuarterTurned(texture), SKRect.Create(Area.Top, Area.Left, Area.Height, Area.Width))
+                : (texture, Area);
+            picture.Stretch(canvas, area, alpha, smooth: false);
+            return;
+        }
+
+        canvas.SetMatrix(cast);
+        texture.Stretch(canvas, Area, alpha, smooth: false);
     }
+
+    /// <summary>
+    /// A cast that turns by whole quarters, as a tile dealt to a seat does, but for the noise of a millionth that the sines
+    /// of such turns leave, as a matrix that only scales, and whether the blur is to be turned a quarter for it: a picture
+    /// sampled through any turn or skew, even so slight, costs some five times one only scaled, mirrored or not.
+    /// </summary>
+    static (SKMatrix Scale, bool Quarter)? Squared(in SKMatrix cast)
+    {
+        const float Noise = 1e-5f;
+        float straight = MathF.Abs(cast.ScaleX) + MathF.Abs(cast.ScaleY), across = MathF.Abs(cast.SkewX) + MathF.Abs(cast.SkewY);
+        if (across <= straight * Noise)
+            return (new(cast.ScaleX, 0, cast.TransX, 0, cast.ScaleY, cast.TransY, 0, 0, 1), false);
+        // The blur turned a quarter, (x, y) to (-y, x), takes the skews for scales.
+        if (straight <= across * Noise)
+            return (new(-cast.SkewX, 0, cast.TransX, 0, cast.SkewY, cast.TransY, 0, 0, 1), true);
+        return null;
+    }
+
+    /// <summary>The texture turned a quarter, pixel for pixel.</summary>
+    static Picture QuarterTurned(Picture texture)
+    {
+        var key = new Turned(texture);
+        return PictureCache.Find(key) ?? PictureCache.Add(key, Picture.Bake(texture.Height, texture.Width, Color.White, texture,
+            static (canvas, texture) =>
+            {
+                canvas.SetMatrix(new SKMatrix(0, -1, texture.Height, 1, 0, 0, 0, 0, 1));
+                texture.Copy(canvas, 0, 0, 1);
+            }));
+    }
+
+    readonly record struct Turned(Picture Texture);
 
     /// <summary>
     /// Where the picture of a sliding shadow goes: the node's origin and the shadow's offset from it, each on whole

@@ -275,11 +275,7 @@ public class RendererTests
             tile.TweenSpin(new(x, y, z), 1).WithEase(Ease.Linear);
             for (int frame = 0; frame < 5; frame++)
             {
-                RunFrames(player, 7);
-                byte[] turning = Renderer.Surface.Bytes;
-                Renderer.Resize(Screen.Width, Screen.Height);
-                Renderer.Screenshot();
-                var (most, over) = Differences(turning, Renderer.Surface.Bytes);
+                var (most, over) = AgainstDrawnWhole(player, 7, () => Renderer.Screenshot());
                 // Spinning, some 600 of the tile's 750,000 levels are over 24 off, none over 80.
                 Assert.True(most <= 96 && over < 2000, $"frame {frame}: {over} levels over 24 off, the most {most}");
             }
@@ -322,6 +318,16 @@ public class RendererTests
             AssertSameAsDrawnWhole(() => Renderer.Screenshot());
         });
 
+    /// <summary>Runs the frames, then compares the screen with the same poses drawn whole by <paramref name="draw"/>.</summary>
+    static (int Most, int Over) AgainstDrawnWhole(Player player, int frames, Action draw)
+    {
+        RunFrames(player, frames);
+        byte[] patched = Renderer.Surface.Bytes;
+        Renderer.Resize(Screen.Width, Screen.Height);
+        draw();
+        return Differences(patched, Renderer.Surface.Bytes);
+    }
+
     /// <returns>The largest difference of a colour's level, and how many differ by over 24.</returns>
     static (int Most, int Over) Differences(byte[] a, byte[] b)
     {
@@ -341,15 +347,7 @@ public class RendererTests
     [Fact]
     public void Tiles_that_a_zoom_takes_far_from_their_size_are_baked_again_a_few_a_frame() => Scenario.Engine(player =>
     {
-        var board = new RectNode("Board").Sized(600, 1100).Holding(Enumerable.Range(0, 16).Select(i =>
-        {
-            var tile = Tile();
-            tile.AnchoredPosition = new(-225 + 150 * (i % 4), -300 + 200 * (i / 4));
-            return tile;
-        }));
-        Stage.Add(Canvas.Create("Screen").Holding(new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), board));
-        RunFrames(player, 3);
-
+        var board = Board(player);
         board.LocalScale = new(1.45f);
         RunFrames(player, 1);
         byte[] jumped = Renderer.Surface.Bytes;
@@ -358,6 +356,75 @@ public class RendererTests
         Assert.False(jumped.AsSpan().SequenceEqual(Renderer.Surface.GetPixelSpan()), "every tile was baked in one frame");
         AssertSameAsDrawnWhole(() => RunFrames(player, 1));
     });
+
+    // A camera that eases to a stop moves by less in each frame than tells two views apart, yet by more than that over a
+    // few: its tiles are stretched from the pictures they have until it stands still, not baked again every few frames,
+    // and are then baked sharp.
+    [Fact]
+    public void Tiles_that_a_slow_zoom_scales_are_baked_again_only_once_it_stops() => Scenario.Engine(player =>
+    {
+        var board = Board(player);
+        long painted = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            board.LocalScale *= 1.0006f;
+            // The first frame of a zoom may paint the shadows' blur turned for it, which the later ones share.
+            painted = frame == 1 ? Picture.Painted : painted;
+            Assert.NotEqual(0, RunFrames(player, 1));
+        }
+
+        Assert.Equal(painted, Picture.Painted);
+        RunFrames(player, 5);
+        Assert.NotEqual(painted, Picture.Painted);
+        AssertSameAsDrawnWhole(() => RunFrames(player, 1));
+    });
+
+    // Tiles dealt to the seats are turned by whole quarters, which leave a skew of a millionth in their matrices, and
+    // grow or shrink as they fly. Their shadows are drawn rid of that skew, from the blur turned a quarter where need be,
+    // which is painted once: mid-flight they show as the same poses drawn where they stand, and once the tiles rest, as
+    // they stand.
+    [Fact]
+    public void Shadows_turned_by_quarters_show_as_drawn_where_they_stand() => Scenario.Engine(player =>
+    {
+        var shape = new SlabShape(new(2, 0.3f, 1), 0.12f, 0.05f);
+        var seats = new RectNode("Seats").Holding(Enumerable.Range(0, 4).Select(quarter =>
+        {
+            var shade = new Node("Shade").Scaled(40).With(new SlabShadow(shape));
+            shade.LocalRotation = Maths.Euler(-90, 0, 0) * Maths.Euler(0, -90, 0);
+            var seat = new RectNode("Seat", shade).Sized(80, 160);
+            (seat.AnchoredPosition, seat.LocalEulerAngles) = (new(-150 + 100 * quarter, 100 * quarter - 150), new(0, 0, 90 * quarter + 0.0f));
+            return seat;
+        }));
+        Stage.Add(Canvas.Create("Screen").Holding(new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), seats));
+        RunFrames(player, 3);
+
+        long painted = Picture.Painted;
+        seats.TweenScale(1.3f, 1);
+        RunFrames(player, 10);
+        Assert.Equal(1, Picture.Painted - painted);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            var (most, over) = AgainstDrawnWhole(player, 1, () => Renderer.Draw());
+            Assert.True(most <= 2 && over == 0, $"frame {frame}: {most} levels off");
+        }
+
+        RunFrames(player, 60);
+        AssertSameAsDrawnWhole(() => Renderer.Draw());
+    });
+
+    /// <summary>Sixteen tiles on a board over a cloth, drawn and at rest.</summary>
+    static RectNode Board(Player player)
+    {
+        var board = new RectNode("Board").Sized(600, 1100).Holding(Enumerable.Range(0, 16).Select(i =>
+        {
+            var tile = Tile();
+            tile.AnchoredPosition = new(-225 + 150 * (i % 4), -300 + 200 * (i / 4));
+            return tile;
+        }));
+        Stage.Add(Canvas.Create("Screen").Holding(new RectNode("Cloth").Sized(600, 1100).With(new Box(new(Color.Rgb(0x106040)))), board));
+        RunFrames(player, 3);
+        return board;
+    }
 
     /// <summary>Two dots at either side of the screen, which move down together.</summary>
     // Copies that each lie wholly in what a frame redraws are drawn under their bounds alone, not under a clip of the
