@@ -94,9 +94,11 @@ sealed class Database : IDisposable
         using (var command = writer.Connection.CreateCommand())
         {
             // The writer keeps every page it touched since the file grew past the default two megabytes, instead of
-            // looking each up again in the log or the file on every batch.
+            // looking each up again in the log or the file on every batch. What a batch's savepoints need to take a
+            // write back stays in memory: past 64 kB SQLite would spill it into a temporary file, made and deleted
+            // for the batch, which a kill leaves nothing of that the log needs.
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
-                + schema + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536;";
+                + schema + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536; PRAGMA temp_store = MEMORY;";
             command.ExecuteNonQuery();
         }
         using (var command = writer.Connection.CreateCommand())
