@@ -83,6 +83,17 @@ sealed class Database : IDisposable
     /// <summary>The writer's own wait for a lock, which it needs only while it begins the log again.</summary>
     readonly long busyTimeout;
 
+    /// <summary>
+    /// SQLite counts the memory of every allocation under one lock for the whole process, for figures that nothing
+    /// here reads, and every statement allocates; it is told not to before it first opens a file. Should another part
+    /// of the process have opened one first, SQLite refuses and goes on counting, which changes nothing else.
+    /// </summary>
+    static Database()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     /// <param name="schema">Run on opening, after the log's mode is set.</param>
     /// <param name="logPages">Past this many pages in the log, it is begun again from its start once the writes pause.</param>
     /// <param name="mostLogPages">How many pages the log may hold while writes keep coming before they are stopped to begin it again.</param>
