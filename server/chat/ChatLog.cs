@@ -48,13 +48,6 @@ sealed class ChatLog(Database database, TimeProvider clock)
         WHERE p.token_hash = {Secrets.Hash(token)}
         """, row => new ChatReader(row.GetString(0), row[1] as string, row[2] as string, row.GetInt64(3))).FirstOrDefault();
 
-    /// <summary>When the first of these item requests lapses and leaves the history, if any is among them.</summary>
-    public static long LapsesAt(IEnumerable<ChatLine> lines) => lines
-        .Where(line => line.Entry.Kind == EntryKind.ItemRequest)
-        .Select(line => line.Entry.Stamp + (long)Limits.RequestLifetime.TotalMilliseconds)
-        .DefaultIfEmpty(long.MaxValue)
-        .Min();
-
     public ChatLine Line(ChatEntry entry) => database.Query(
         $"SELECT stamp, kind, player, message, author, givers FROM chat_lines WHERE stamp = {entry.Stamp}", ReadLine)[0];
 
