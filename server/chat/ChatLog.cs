@@ -109,11 +109,11 @@ sealed class ChatLog(Database database, TimeProvider clock)
         database.Query($"SELECT giver FROM gifts WHERE request = {request.Stamp} ORDER BY rowid", row => row.GetString(0));
 
     /// <summary>Reads by position, since a lookup by name costs more than the row.</summary>
-    static ChatLine ReadLine(SqliteDataReader row) => new(
+    static ChatLine ReadLine(Row row) => new(
         new(row.GetInt64(0), (EntryKind)row.GetInt64(1), row.GetString(2), row.GetString(3)),
         row.GetString(4),
         row[5] is string givers ? givers.Split(',') : []);
 
-    static ChatEntry Read(SqliteDataReader row) =>
+    static ChatEntry Read(Row row) =>
         new((long)row["stamp"], (EntryKind)(long)row["kind"], (string)row["player"], (string)row["message"]);
 }

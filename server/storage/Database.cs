@@ -199,12 +199,16 @@ sealed class Database : IDisposable
         return session.Direct(sql) is { } direct ? direct.Execute(session.Handle, sql) : Prepare(session, sql).ExecuteNonQuery();
     }
 
-    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    public List<T> Query<T>(FormattableString sql, Func<Row, T> read)
     {
-        using var reader = Prepare(Counted(), sql).ExecuteReader();
+        var session = Counted();
+        if (session.Direct(sql) is { } direct)
+            return direct.Rows(session.Handle, sql, read);
+        using var reader = Prepare(session, sql).ExecuteReader();
+        var row = new ReaderRow(reader);
         var rows = new List<T>();
         while (reader.Read())
-            rows.Add(read(reader));
+            rows.Add(read(row));
         return rows;
     }
 

@@ -51,6 +51,12 @@ public sealed class WriteLogTests : IDisposable
         await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => duplicate);
         await database.WriteAsync(() => database.Execute($"DELETE FROM kinds WHERE v IS {null}"));
 
+        // The writer reads its rows on the handle and a reader through the data layer: each value comes out alike.
+        FormattableString each = $"SELECT v AS value, typeof(v) FROM kinds WHERE rowid <= {11} ORDER BY rowid";
+        static object Shown(object value) => value is byte[] bytes ? $"blob {Convert.ToHexString(bytes)}" : value;
+        static (object, object, bool, long, string) Values(Row row) =>
+            (Shown(row[0]), Shown(row["VALUE"]), row.IsDBNull(0), row.GetInt64(0), row.IsDBNull(0) ? "" : row.GetString(0));
+        Assert.Equal(database.Read(() => database.Query(each, Values)), await database.WriteAsync(() => database.Query(each, Values)));
         Assert.Equal((5, 0, long.MaxValue, (long?)null, (long?)null), changed);
         Assert.Equal([.. stored.Where(value => value != "NULL")], database.Read(() => database.Query($"SELECT quote(v) FROM kinds ORDER BY rowid", row => row.GetString(0))));
         Assert.Equal(5, database.Read(() => database.Number($"SELECT count(n) FROM kinds")));
