@@ -12,6 +12,9 @@ namespace Dominoes.Server.Chat;
 sealed class ChatHistory
 {
     readonly (ChatLine Line, byte[] Pair)[] entries;
+
+    /// <summary>How many of the entries are talk, which the history shows at most <see cref="Limits.Rows"/> of.</summary>
+    readonly int talk;
     byte[]? reply;
 
     /// <param name="changes">The team's count of changes that the lines were read at.</param>
@@ -23,8 +26,17 @@ sealed class ChatHistory
     ChatHistory((ChatLine Line, byte[] Pair)[] entries, Team team, long changes)
     {
         (this.entries, Team, Changes) = (entries, team, changes);
-        LapsesAt = ChatLog.LapsesAt(entries.Select(entry => entry.Line));
+        LapsesAt = long.MaxValue;
+        foreach (var (line, _) in entries)
+        {
+            talk += IsTalk(line) ? 1 : 0;
+            LapsesAt = Math.Min(LapsesAt, Lapse(line));
+        }
     }
+
+    /// <summary>A history made from another by a change that the caller has already counted.</summary>
+    ChatHistory((ChatLine Line, byte[] Pair)[] entries, Team team, long changes, int talk, long lapsesAt) =>
+        (this.entries, Team, Changes, this.talk, LapsesAt) = (entries, team, changes, talk, lapsesAt);
 
     public Team Team { get; }
 
@@ -37,15 +49,29 @@ sealed class ChatHistory
     /// <summary>The reply, spelt once for every reader of the same history: pairs of an entry's JSON text and its timestamp.</summary>
     public byte[] Reply => reply ??= Join();
 
+    /// <summary>An entry's part of the reply, which every history of the team that shows it shares.</summary>
+    public static byte[] Spelt(ChatLine line, Team team) => Spell([line], team)[0].Pair;
+
     /// <summary>The history once a new entry is stored, the newest: the oldest talk past the rows shown drops out.</summary>
-    public ChatHistory Added(ChatLine line, bool boss, long changes)
+    /// <param name="spell">The entry's part of the reply for a team, as <see cref="Spelt"/> gives it.</param>
+    public ChatHistory Added(ChatLine line, Func<Team, byte[]> spell, bool boss, long changes)
     {
         if (!boss && line.Entry.Kind == EntryKind.JoinRequest)
-            return new(entries, Team, changes);
-        List<(ChatLine Line, byte[] Pair)> next = [Spell([line], Team)[0], .. entries];
-        if (IsTalk(line) && next.Count(entry => IsTalk(entry.Line)) > Limits.Rows)
-            next.RemoveAt(next.FindLastIndex(entry => IsTalk(entry.Line)));
-        return new([.. next], Team, changes);
+            return new(entries, Team, changes, talk, LapsesAt);
+        var pair = spell(Team);
+        int dropped = -1;
+        if (IsTalk(line) && talk + 1 > Limits.Rows)
+            dropped = Array.FindLastIndex(entries, entry => IsTalk(entry.Line));
+        var next = new (ChatLine Line, byte[] Pair)[entries.Length + (dropped < 0 ? 1 : 0)];
+        next[0] = (line, pair);
+        for (int from = 0, to = 1; from < entries.Length; from++)
+        {
+            if (from != dropped)
+                next[to++] = entries[from];
+        }
+        int shown = talk + (IsTalk(line) ? 1 : 0) - (dropped < 0 ? 0 : 1);
+        // What drops out is talk, which never lapses.
+        return new(next, Team, changes, shown, Math.Min(LapsesAt, Lapse(line)));
     }
 
     /// <summary>The history once these requests are closed; those it does not show change nothing in it.</summary>
@@ -53,12 +79,24 @@ sealed class ChatHistory
         new([.. entries.Where(entry => IsTalk(entry.Line) || !stamps.Contains(entry.Line.Entry.Stamp))], Team, changes);
 
     /// <summary>The history once a member has given to the item request with this stamp.</summary>
-    public ChatHistory Given(long stamp, string giver, long changes) =>
-        new([.. entries.Select(entry => entry.Line.Entry.Stamp == stamp && entry.Line.Entry.Kind == EntryKind.ItemRequest
-            ? Spell([entry.Line with { Givers = [.. entry.Line.Givers, giver] }], Team)[0]
-            : entry)], Team, changes);
+    public ChatHistory Given(long stamp, string giver, long changes)
+    {
+        var next = entries.ToArray();
+        int given = Array.FindIndex(next, entry => entry.Line.Entry.Stamp == stamp && entry.Line.Entry.Kind == EntryKind.ItemRequest);
+        if (given >= 0)
+        {
+            var line = next[given].Line with { Givers = [.. next[given].Line.Givers, giver] };
+            next[given] = (line, Spelt(line, Team));
+        }
+        // A gift changes neither the talk nor when a request lapses.
+        return new(next, Team, changes, talk, LapsesAt);
+    }
 
     static bool IsTalk(ChatLine line) => line.Entry.Kind is EntryKind.Message or EntryKind.NewMember;
+
+    /// <summary>When the entry lapses from the history, in Unix milliseconds: only an item request ever does.</summary>
+    static long Lapse(ChatLine line) =>
+        line.Entry.Kind == EntryKind.ItemRequest ? line.Entry.Stamp + (long)Limits.RequestLifetime.TotalMilliseconds : long.MaxValue;
 
     byte[] Join()
     {

@@ -48,13 +48,6 @@ sealed class ChatLog(Database database, TimeProvider clock)
         WHERE p.token_hash = {Secrets.Hash(token)}
         """, row => new ChatReader(row.GetString(0), row[1] as string, row[2] as string, row.GetInt64(3))).FirstOrDefault();
 
-    /// <summary>When the first of these item requests lapses and leaves the history, if any is among them.</summary>
-    public static long LapsesAt(IEnumerable<ChatLine> lines) => lines
-        .Where(line => line.Entry.Kind == EntryKind.ItemRequest)
-        .Select(line => line.Entry.Stamp + (long)Limits.RequestLifetime.TotalMilliseconds)
-        .DefaultIfEmpty(long.MaxValue)
-        .Min();
-
     public ChatLine Line(ChatEntry entry) => database.Query(
         $"SELECT stamp, kind, player, message, author, givers FROM chat_lines WHERE stamp = {entry.Stamp}", ReadLine)[0];
 
@@ -116,11 +109,11 @@ sealed class ChatLog(Database database, TimeProvider clock)
         database.Query($"SELECT giver FROM gifts WHERE request = {request.Stamp} ORDER BY rowid", row => row.GetString(0));
 
     /// <summary>Reads by position, since a lookup by name costs more than the row.</summary>
-    static ChatLine ReadLine(SqliteDataReader row) => new(
+    static ChatLine ReadLine(Row row) => new(
         new(row.GetInt64(0), (EntryKind)row.GetInt64(1), row.GetString(2), row.GetString(3)),
         row.GetString(4),
         row[5] is string givers ? givers.Split(',') : []);
 
-    static ChatEntry Read(SqliteDataReader row) =>
+    static ChatEntry Read(Row row) =>
         new((long)row["stamp"], (EntryKind)(long)row["kind"], (string)row["player"], (string)row["message"]);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Dominoes.Server.Live;
 using Dominoes.Server.Storage;
 
 namespace Dominoes.Server.Chat;
@@ -62,8 +63,18 @@ sealed class KeptHistories(Database database, TimeProvider clock)
         kept.TryGetValue((team, boss), out var history) && history.Changes == changes && history.Whole(Now) ? history.History : null;
 
     /// <summary>An entry was just stored, which raised the team's count once.</summary>
-    public void Added(string team, ChatLine line) =>
-        Change(team, 1, (history, boss, changes) => history.Added(line, boss, changes));
+    public void Added(string team, ChatLine line)
+    {
+        // The boss's history and the members' show the entry alike, so it is spelt once for both.
+        (Team Team, byte[] Pair)? spelt = null;
+        byte[] Spell(Team shown)
+        {
+            if (spelt?.Team != shown)
+                spelt = (shown, ChatHistory.Spelt(line, shown));
+            return spelt.Value.Pair;
+        }
+        Change(team, 1, (history, boss, changes) => history.Added(line, Spell, boss, changes));
+    }
 
     /// <summary>These requests of the team were just closed, each of which raised its count once.</summary>
     public void Closed(string team, IReadOnlyCollection<long> stamps) =>

@@ -105,6 +105,6 @@ sealed class Players(Database database)
     public sealed record Ranked(string Id, string Name, long Level, string? Team, string? TeamName, long? Flag);
 
     /// <summary>A row of the columns that the queries above name, in their order: read by position, not looked up by name.</summary>
-    static Player Read(SqliteDataReader row) => new(
+    static Player Read(Row row) => new(
         row.GetString(0), row.GetString(1), row.GetInt32(2), row.GetString(3), row.IsDBNull(4) ? null : row.GetString(4), row.GetInt64(5));
 }

@@ -38,7 +38,7 @@ sealed class Teams(Database database)
         WHERE id = {team.Id}
         """);
 
-    static Team Read(SqliteDataReader row) => new(
+    static Team Read(Row row) => new(
         (string)row["id"], (string)row["name"], (string)row["description"], (int)(long)row["flag"], (int)(long)row["min_level"],
         (long)row["open"] == 1, (string)row["boss"], (int)(long)row["members"], (long)row["score"]);
 }

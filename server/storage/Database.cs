@@ -83,6 +83,17 @@ sealed class Database : IDisposable
     /// <summary>The writer's own wait for a lock, which it needs only while it begins the log again.</summary>
     readonly long busyTimeout;
 
+    /// <summary>
+    /// SQLite counts the memory of every allocation under one lock for the whole process, for figures that nothing
+    /// here reads, and every statement allocates; it is told not to before it first opens a file. Should another part
+    /// of the process have opened one first, SQLite refuses and goes on counting, which changes nothing else.
+    /// </summary>
+    static Database()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     /// <param name="schema">Run on opening, after the log's mode is set.</param>
     /// <param name="logPages">Past this many pages in the log, it is begun again from its start once the writes pause.</param>
     /// <param name="mostLogPages">How many pages the log may hold while writes keep coming before they are stopped to begin it again.</param>
@@ -94,9 +105,11 @@ sealed class Database : IDisposable
         using (var command = writer.Connection.CreateCommand())
         {
             // The writer keeps every page it touched since the file grew past the default two megabytes, instead of
-            // looking each up again in the log or the file on every batch.
+            // looking each up again in the log or the file on every batch. What a batch's savepoints need to take a
+            // write back stays in memory: past 64 kB SQLite would spill it into a temporary file, made and deleted
+            // for the batch, which a kill leaves nothing of that the log needs.
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
-                + schema + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536;";
+                + schema + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536; PRAGMA temp_store = MEMORY;";
             command.ExecuteNonQuery();
         }
         using (var command = writer.Connection.CreateCommand())
@@ -186,12 +199,16 @@ sealed class Database : IDisposable
         return session.Direct(sql) is { } direct ? direct.Execute(session.Handle, sql) : Prepare(session, sql).ExecuteNonQuery();
     }
 
-    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    public List<T> Query<T>(FormattableString sql, Func<Row, T> read)
     {
-        using var reader = Prepare(Counted(), sql).ExecuteReader();
+        var session = Counted();
+        if (session.Direct(sql) is { } direct)
+            return direct.Rows(session.Handle, sql, read);
+        using var reader = Prepare(session, sql).ExecuteReader();
+        var row = new ReaderRow(reader);
         var rows = new List<T>();
         while (reader.Read())
-            rows.Add(read(reader));
+            rows.Add(read(row));
         return rows;
     }
 

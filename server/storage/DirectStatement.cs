@@ -17,6 +17,9 @@ sealed class DirectStatement : IDisposable
 
     readonly bool changes;
 
+    /// <summary>The row the statement is at, while it is read.</summary>
+    StatementRow? row;
+
     DirectStatement(sqlite3_stmt statement, int[] places)
     {
         (this.statement, this.places) = (statement, places);
@@ -61,6 +64,25 @@ sealed class DirectStatement : IDisposable
             }
             Check(handle, result, raw.SQLITE_DONE);
             return changes ? raw.sqlite3_changes(handle) : 0;
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
+    }
+
+    /// <summary>Reads every row the statement gives, each as the data layer's reader would give it.</summary>
+    public List<T> Rows<T>(sqlite3 handle, FormattableString sql, Func<Row, T> read)
+    {
+        Bind(handle, sql);
+        try
+        {
+            var rows = new List<T>();
+            int result;
+            while ((result = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
+                rows.Add(read(row ??= new StatementRow(statement)));
+            Check(handle, result, raw.SQLITE_DONE);
+            return rows;
         }
         finally
         {

@@ -101,6 +101,11 @@ public sealed class ChatTests : IDisposable
         (string Change, bool Kept, Action Make)[] changes =
         [
             ("a message", true, () => Assert.Equal(["chat"], bob.Emit(team, "chat", new JsonArray("Hi \"there\", Zoë <3>")))),
+            ("talk past the rows shown, the oldest dropped behind an open request", true, () =>
+            {
+                for (int i = 0; i < 101; i++)
+                    bob.Say(team, $"Round {i}");
+            }),
             ("a join request", true, () => dave.Join(team)),
             ("its acceptance, which closes the other", true, () => ann.Do("/team/accept", $"t={ann.LastStamp(team)}&a={dave.Id}")),
             ("a join request refused", true, () =>

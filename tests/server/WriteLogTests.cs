@@ -51,6 +51,12 @@ public sealed class WriteLogTests : IDisposable
         await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => duplicate);
         await database.WriteAsync(() => database.Execute($"DELETE FROM kinds WHERE v IS {null}"));
 
+        // The writer reads its rows on the handle and a reader through the data layer: each value comes out alike.
+        FormattableString each = $"SELECT v AS value, typeof(v) FROM kinds WHERE rowid <= {11} ORDER BY rowid";
+        static object Shown(object value) => value is byte[] bytes ? $"blob {Convert.ToHexString(bytes)}" : value;
+        static (object, object, bool, long, string) Values(Row row) =>
+            (Shown(row[0]), Shown(row["VALUE"]), row.IsDBNull(0), row.GetInt64(0), row.IsDBNull(0) ? "" : row.GetString(0));
+        Assert.Equal(database.Read(() => database.Query(each, Values)), await database.WriteAsync(() => database.Query(each, Values)));
         Assert.Equal((5, 0, long.MaxValue, (long?)null, (long?)null), changed);
         Assert.Equal([.. stored.Where(value => value != "NULL")], database.Read(() => database.Query($"SELECT quote(v) FROM kinds ORDER BY rowid", row => row.GetString(0))));
         Assert.Equal(5, database.Read(() => database.Number($"SELECT count(n) FROM kinds")));
@@ -76,6 +82,30 @@ public sealed class WriteLogTests : IDisposable
         var kept = database.Read(() => database.Query($"SELECT body FROM notes ORDER BY body", row => row.GetInt32(0)));
         Assert.Equal(Enumerable.Range(0, 60).Where(i => i % 3 != 0), kept);
     }
+
+    [Fact]
+    public async Task A_write_taken_back_after_changing_many_pages_keeps_what_it_takes_back_in_memory()
+    {
+        using var database = Open("taken-back.db", mostLogPages: 1_000_000);
+        await database.WriteAsync(() => database.Execute($"WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100) INSERT INTO notes SELECT zeroblob(4000) FROM n"));
+        List<string> temporary = [];
+        // A hundred pages changed that were there before the write began: what taking it back needs is far past the
+        // 64 kB that SQLite would otherwise keep in memory before it makes a temporary file for the batch.
+        var refused = database.WriteAsync(() =>
+        {
+            database.Execute($"UPDATE notes SET body = randomblob(4000)");
+            temporary.AddRange(OpenFiles().Where(path => path.Contains("etilqs_", StringComparison.Ordinal)));
+            return temporary.Count > 0 ? 0 : throw new InvalidOperationException("refused");
+        });
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => refused);
+        Assert.Empty(temporary);
+        Assert.Equal(100, database.Read(() => database.Number($"SELECT count(*) FROM notes WHERE body = zeroblob(4000)")));
+    }
+
+    /// <summary>What this process holds open, as the system names it; a deleted file ends in "(deleted)".</summary>
+    static IEnumerable<string> OpenFiles() =>
+        new DirectoryInfo("/proc/self/fd").EnumerateFileSystemInfos().Select(link => link.LinkTarget ?? "");
 
     [Fact]
     public async Task A_write_s_reply_goes_out_from_the_writer_once_committed_and_never_for_a_write_that_failed()
