@@ -9,6 +9,8 @@ sealed class DragBench : BenchScene
     {
         player.SitAt(TablePosition.MidHand);
         meter.WarmUp(() => player.Wait(TurnHintGoneSeconds));
+        // Twice: the second drag finds what the first painted, as the timed ones do.
+        meter.WarmUp(Drag);
         meter.WarmUp(Drag);
         meter.Measure(Drag);
         meter.Measure(Drag);

@@ -14,8 +14,10 @@ sealed class LeaderboardBench : BenchScene
         player.WaitForLiveOps();
         player.OpenLeaderBoard();
         player.WaitFor("UserBlock");
-        // A throw each way first, so that the first drag's code and the rows it brings in are not timed.
-        meter.WarmUp(() => Throw(player, 1));
+        // The same throws first, twice, so that neither the first drag's code nor the rows it brings in, nor what finds
+        // the rows' pictures once they are painted, is timed.
+        meter.WarmUp(() => Throw(player, Throws));
+        meter.WarmUp(() => Throw(player, Throws));
         meter.Measure(() => Throw(player, Throws));
     }
 

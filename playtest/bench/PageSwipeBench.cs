@@ -10,6 +10,9 @@ sealed class PageSwipeBench : BenchScene
         player.WaitForHome();
         // The menu's logo spins for the first time within nine seconds of the menu coming up.
         meter.WarmUp(() => player.Wait(9));
+        // Twice, as the coin flight warms up: the second round finds the pages' pictures that the first painted, as the
+        // timed round does, so that none of its frames compiles code that the published game has compiled already.
+        meter.WarmUp(SwipeAround);
         meter.WarmUp(SwipeAround);
         meter.Measure(SwipeAround);
 
