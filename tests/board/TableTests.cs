@@ -153,17 +153,19 @@ public class TableTests
     });
 
     /// <summary>
-    /// While the player draws, the boneyard's panel stands in the middle of the table: the board is framed clear of it,
-    /// of the hands and of the cards, and takes its own band back once the panel has gone.
+    /// While the player draws, the boneyard's panel stands over the table: the board is framed clear of it, of the hands
+    /// and of the cards, at a size at which the open ends read, and takes its own band back once the panel has gone. The
+    /// cards that the panel reaches make way for it meanwhile. From the right it slides in the other way, to the same place.
     /// </summary>
     [Theory]
-    [InlineData(false, DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3 4-4 3-5", "1-2 1-3 5-6 2-2 2-4 4-6")]
-    [InlineData(true, DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3 4-4 3-5", "1-2 1-3 5-6 2-2 2-4 4-6")]
-    [InlineData(false, DominoGameType.AllFive, "6-6", "0-0 0-1 0-2 1-1 2-3", "1-2", "1-3", "5-6")]
-    [InlineData(true, DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3", "1-2", "1-3", "5-6")]
-    [InlineData(false, DominoGameType.Classic, "6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "0-0 0-1 0-2 2-5 2-2 1-5", "1-3 0-4")]
-    public void The_boneyard_panel_leaves_the_board_in_sight(bool older, DominoGameType type, string laid, params string[] hands) =>
-        Scenario.Play(older ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet, player =>
+    [InlineData("ar", DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3 4-4 3-5", "1-2 1-3 5-6 2-2 2-4 4-6")]
+    [InlineData("older", DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3 4-4 3-5", "1-2 1-3 5-6 2-2 2-4 4-6")]
+    [InlineData("en", DominoGameType.AllFive, "6-6", "0-0 0-1 0-2 1-1 2-3", "1-2", "1-3", "5-6")]
+    [InlineData("older", DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3", "1-2", "1-3", "5-6")]
+    [InlineData("en", DominoGameType.Classic, "6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "0-0 0-1 0-2 2-5 2-2 1-5", "1-3 0-4")]
+    [InlineData("ar", DominoGameType.Classic, "6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "0-0 0-1 0-2 2-5", "2-2", "1-5", "1-3")]
+    public void The_boneyard_panel_leaves_the_board_in_sight(string look, DominoGameType type, string laid, params string[] hands) =>
+        Scenario.Play(look == "older" ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet with { Language = look }, player =>
     {
         player.SitAt(new(laid, hands) { Type = type });
         var (panel, fit) = (Scene.Boneyard.Panel, Scene.Board.Camera);
@@ -176,6 +178,13 @@ public class TableTests
             Assert.DoesNotContain(taken, area.Overlaps);
         });
 
+        // A lone first tile keeps its full size; a long chain, at least a third of it.
+        float share = CameraFit.minCameraSize / fit.mainCam.OrthographicSize;
+        Assert.True(share >= (laid.Contains(' ') ? 1 / 3f : 1), $"The board is shown at {share:0.00} of its size");
+        var reached = Scene.Places.Seats.Skip(1).Where(seat => seat.ScreenRect.Overlaps(panel.ScreenRect)).ToList();
+        Assert.NotEmpty(reached);
+        Assert.All(reached, seat => Assert.Equal(0, seat.Get<CanvasGroup>()!.Alpha));
+
         // Draws until a tile fits: the panel goes, and a lone first tile is seen at its full size again.
         while (player.Match.State.onBoneYard)
         {
@@ -186,6 +195,7 @@ public class TableTests
         player.WaitUntil(() => !panel.IsActiveInTree && !fit.adjustingCamera && !fit.adjustingCameraPos);
         if (!laid.Contains(' '))
             Assert.Equal(CameraFit.minCameraSize, fit.mainCam.OrthographicSize, 0.01f);
+        player.WaitUntil(() => reached.All(seat => seat.Get<CanvasGroup>()!.Alpha == 1));
     });
 
     [Fact]

@@ -145,11 +145,15 @@ public sealed class BoneyardView : Component, IBoneyardView
         Camera.Cover(RestingRect());
     }
 
-    /// <summary>Where the panel stands once it has slid in, wherever the slide has it now.</summary>
+    /// <summary>
+    /// Where the panel stands once it has slid in, wherever the slide has it now. On a screen that reads from the right it
+    /// waits off the left edge and slides the other way.
+    /// </summary>
     Rect RestingRect()
     {
         Layout.Flush();
         var rect = Panel.ScreenRect;
-        return rect with { X = rect.X - Panel.AnchoredPosition.X * Screen.Width / Metrics.Width };
+        float slid = Panel.AnchoredPosition.X * Screen.Width / Metrics.Width;
+        return rect with { X = rect.X - (Panel.RightToLeft ? -slid : slid) };
     }
 }
