@@ -83,7 +83,8 @@ public static class GameSceneLayout
 
     /// <summary>
     /// A seat's emoji, the stock's counter and the top seat's card make room for a slam's headline rather than peeking
-    /// out from under it. The counter also gives way to the boneyard's panel, which shows the same count.
+    /// out from under it. The counter also gives way to the boneyard's panel, which shows the same count, and so do the
+    /// emoji and the other seats' cards that the panel reaches while the player draws: it rests over the top hand.
     /// </summary>
     static void GiveWayToHeadlines(Node table, MatchScene scene, RectNode[] headlines)
     {
@@ -98,15 +99,18 @@ public static class GameSceneLayout
             return false;
         }
 
-        foreach (var emoji in table.GetAllInChildren<EmojiBubble>())
-            GiveWay(emoji.Node, emoji.emojiImg.RectNode, IsCovered);
         var panel = scene.Boneyard.Panel;
-        GiveWay(scene.Boneyard.Stock, null, area => IsCovered(area) || panel.IsActiveInTree && panel.ScreenRect.Overlaps(area));
+        bool IsCoveredOrUnderPanel(Rect area) => IsCovered(area) || panel.IsActiveInTree && panel.ScreenRect.Overlaps(area);
+        foreach (var emoji in table.GetAllInChildren<EmojiBubble>())
+            GiveWay(emoji.Node, emoji.emojiImg.RectNode, IsCoveredOrUnderPanel);
+        GiveWay(scene.Boneyard.Stock, null, IsCoveredOrUnderPanel);
 
         // The top seat's name stands beside its card, under the same headline.
         var top = scene.Places.Top;
         var name = top.GetInChildren<SeatName>()?.RectNode;
-        GiveWay(top, null, card => IsCovered(card) || name is not null && IsCovered(name.ScreenRect));
+        GiveWay(top, null, card => IsCoveredOrUnderPanel(card) || name is not null && IsCoveredOrUnderPanel(name.ScreenRect));
+        foreach (var side in scene.Places.Seats.Skip(1).Where(seat => seat != top))
+            GiveWay(side, null, card => panel.IsActiveInTree && panel.ScreenRect.Overlaps(card));
     }
 
     static void GiveWay(Node part, RectNode? area, Func<Rect, bool> isCovered) => part.Add(new GivesWayToBubble

@@ -69,7 +69,7 @@ static class TableLayout
             TextHelp.Build(newerScene, out var help).CenteredAt(Anchor.Bottom, 0, sizes.HelpY),
             redrawOffer.CenteredAt(Anchor.Bottom, 0, sizes.HelpY + RedrawAboveHelp),
             TopBarLayout.Gains(badges, topBar, out var gains))
-            .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock }, out var boneyard);
+            .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock, Camera = fit }, out var boneyard);
         if (StaticData.playerCount > 2)
             hands.SideSeats = ([places.Seats[1], places.Seats[3]], places.Seats[0]);
 

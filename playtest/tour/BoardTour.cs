@@ -64,6 +64,11 @@ sealed class BoardTour : TourChapter
         player.Shot("draw");
         player.Wait(1);
         player.Shot("boneyard");
+
+        // A longer chain, among four seats, framed under the panel.
+        player.SitAt(new("6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "0-0 0-1 0-2 2-5", "2-2", "1-5", "1-3"));
+        player.Wait(2.5);
+        player.Shot("boneyard_four_seats");
     }
 
     static void AllFives(Player player)

@@ -152,6 +152,52 @@ public class TableTests
         Assert.True(centred >= 4, $"Only {centred} boards fitted in the middle.");
     });
 
+    /// <summary>
+    /// While the player draws, the boneyard's panel stands over the table: the board is framed clear of it, of the hands
+    /// and of the cards, at a size at which the open ends read, and takes its own band back once the panel has gone. The
+    /// cards that the panel reaches make way for it meanwhile. From the right it slides in the other way, to the same place.
+    /// </summary>
+    [Theory]
+    [InlineData("ar", DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3 4-4 3-5", "1-2 1-3 5-6 2-2 2-4 4-6")]
+    [InlineData("older", DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3 4-4 3-5", "1-2 1-3 5-6 2-2 2-4 4-6")]
+    [InlineData("en", DominoGameType.AllFive, "6-6", "0-0 0-1 0-2 1-1 2-3", "1-2", "1-3", "5-6")]
+    [InlineData("older", DominoGameType.Classic, "6-6", "0-0 0-1 0-2 1-1 2-3", "1-2", "1-3", "5-6")]
+    [InlineData("en", DominoGameType.Classic, "6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "0-0 0-1 0-2 2-5 2-2 1-5", "1-3 0-4")]
+    [InlineData("ar", DominoGameType.Classic, "6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "0-0 0-1 0-2 2-5", "2-2", "1-5", "1-3")]
+    public void The_boneyard_panel_leaves_the_board_in_sight(string look, DominoGameType type, string laid, params string[] hands) =>
+        Scenario.Play(look == "older" ? AtTable.Quiet.WithRemoteDefaults(Variants.OlderPresentation) : AtTable.Quiet with { Language = look }, player =>
+    {
+        player.SitAt(new(laid, hands) { Type = type });
+        var (panel, fit) = (Scene.Boneyard.Panel, Scene.Board.Camera);
+        player.WaitUntil(() => panel.IsActiveInTree && panel.AnchoredPosition.X == 0 && !fit.adjustingCamera && !fit.adjustingCameraPos);
+        var taken = RowsAndNames().Concat(Scene.Places.Seats.Select(seat => seat.ScreenRect)).Append(panel.ScreenRect).ToList();
+        Assert.All(Scene.Board.Laid, tile =>
+        {
+            var area = Rect.Between(tile.Node.ToScreen(new(-2, 0, -1)), tile.Node.ToScreen(new(2, 0, 1)));
+            Assert.True(Screen.Bounds.Contains(area.Min) && Screen.Bounds.Contains(area.Max), $"{area} leaves the screen");
+            Assert.DoesNotContain(taken, area.Overlaps);
+        });
+
+        // A lone first tile keeps its full size; a long chain, at least a third of it.
+        float share = CameraFit.minCameraSize / fit.mainCam.OrthographicSize;
+        Assert.True(share >= (laid.Contains(' ') ? 1 / 3f : 1), $"The board is shown at {share:0.00} of its size");
+        var reached = Scene.Places.Seats.Skip(1).Where(seat => seat.ScreenRect.Overlaps(panel.ScreenRect)).ToList();
+        Assert.NotEmpty(reached);
+        Assert.All(reached, seat => Assert.Equal(0, seat.Get<CanvasGroup>()!.Alpha));
+
+        // Draws until a tile fits: the panel goes, and a lone first tile is seen at its full size again.
+        while (player.Match.State.onBoneYard)
+        {
+            player.Click(Scene.Boneyard.BoneyardDominoes[0]);
+            player.Wait(1);
+        }
+
+        player.WaitUntil(() => !panel.IsActiveInTree && !fit.adjustingCamera && !fit.adjustingCameraPos);
+        if (!laid.Contains(' '))
+            Assert.Equal(CameraFit.minCameraSize, fit.mainCam.OrthographicSize, 0.01f);
+        player.WaitUntil(() => reached.All(seat => seat.Get<CanvasGroup>()!.Alpha == 1));
+    });
+
     [Fact]
     public void A_hand_of_fifteen_fits_and_stands_still_while_the_camera_moves() => Scenario.Play(AtTable.Quiet, player =>
     {

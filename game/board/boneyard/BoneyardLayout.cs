@@ -10,9 +10,14 @@ namespace Dominoes.Game.Board;
 /// The boneyard's panel, closed and waiting just off the right edge. Its count, which the top bar repeats, makes room for a
 /// bubble that points at a tile from above.
 /// </summary>
+/// <remarks>
+/// It rests just under the top bar, over the top seat's face-down hand: while the player draws, the board under it matters
+/// more than that row, and takes all of the table between the panel and the player's hand.
+/// </remarks>
 static class BoneyardLayout
 {
     const float Height = 392;
+    const float UnderTopBar = 6;
 
     /// <param name="luckyDraw">The offer that hangs on the panel's lower edge.</param>
     public static RectNode Build(RectNode luckyDraw, out BoneyardDisplayManager display) =>
@@ -23,7 +28,7 @@ static class BoneyardLayout
             Icon(Icons.Blocked, 96, Palette.Muted).Ref(out Image empty),
             new RectNode("Tiles").Stretch(22, 76, 22, 48).As(out var tiles),
             luckyDraw.CenteredAt(Anchor.Bottom))
-        .Sized(Metrics.Width - 48, Height).CenteredAt(Anchor.Center, Metrics.Width, 100).Inactive()
+        .Sized(Metrics.Width - 48, Height).CenteredAt(Anchor.Top, Metrics.Width, -(TopBarLayout.Height + UnderTopBar + Height / 2)).Inactive()
         .With(new Sorting(SortingLayer.Interface, DrawOrder.Boneyard), new HitArea())
         .With(new Box(new(Color.White, 32) { Shadow = Palette.Shadow, ShadowBlur = 12, ShadowDrop = 8 })).Tinted(Tone.Dark)
         .Outlined(Color.White.WithAlpha(0.16f), 2, 32)

@@ -24,6 +24,9 @@ public sealed class BoneyardView : Component, IBoneyardView
     public required BoneyardDisplayManager Display { get; init; }
     public required TopBar TopBar { get; init; }
 
+    /// <summary>Frames the board clear of the panel while it is open, so that the player sees what a draw must match.</summary>
+    public required CameraFit Camera { get; init; }
+
     /// <summary>Where a computer seat's draws come from while the panel is closed.</summary>
     public required RectNode Stock { get; init; }
 
@@ -71,6 +74,7 @@ public sealed class BoneyardView : Component, IBoneyardView
             slot.Tile.DominoReferencer.SetFaceUp(false);
         }
 
+        Camera.Cover(null);
         slide.Append(Panel.TweenAnchoredX(Metrics.Width, SlideDuration).WithEase(Ease.Linear))
             .OnComplete(() => Panel.Active = false);
     }
@@ -138,5 +142,18 @@ public sealed class BoneyardView : Component, IBoneyardView
     {
         SoundManager.Play("hint");
         Panel.Active = true;
+        Camera.Cover(RestingRect());
+    }
+
+    /// <summary>
+    /// Where the panel stands once it has slid in, wherever the slide has it now. On a screen that reads from the right it
+    /// waits off the left edge and slides the other way.
+    /// </summary>
+    Rect RestingRect()
+    {
+        Layout.Flush();
+        var rect = Panel.ScreenRect;
+        float slid = Panel.AnchoredPosition.X * Screen.Width / Metrics.Width;
+        return rect with { X = rect.X - (Panel.RightToLeft ? -slid : slid) };
     }
 }

@@ -40,6 +40,12 @@ public sealed class CameraFit : Component, IMatchView
     /// </summary>
     public required IReadOnlyList<RectNode> Above { get; init; }
 
+    /// <summary>
+    /// Where a panel that slides in over the table comes to rest, in screen pixels, while it is open: the board is framed
+    /// clear of it, and the side rows keep the band that they had.
+    /// </summary>
+    public Rect? Covered { get; private set; }
+
     public bool adjustingCamera { get; private set; }
     public bool adjustingCameraPos { get; private set; }
 
@@ -47,18 +53,29 @@ public sealed class CameraFit : Component, IMatchView
     public float paddingDownUI => Below.Max(rect => GetUIEdgeY(rect, top: true));
 
     /// <summary>The band under everything above it, whatever the board's width: the room that the side rows get.</summary>
-    public float boardHeightUI => MathF.Max(Limits().Min(limit => limit.Y) - paddingDownUI, 1);
+    public float boardHeightUI => MathF.Max(Limits(covered: false).Min(limit => limit.Y) - paddingDownUI, 1);
 
     /// <summary>The band that the board was last framed in, which a narrow board may have taken up to the top hand.</summary>
     public float FramedHeightUI { get; private set; }
 
     public void Show(GameManager match) => this.match = match;
 
+    /// <summary>Frames the board anew clear of <paramref name="area"/>, or of nothing once that is closed.</summary>
+    public void Cover(Rect? area)
+    {
+        if (Covered == area)
+            return;
+
+        Covered = area;
+        if (match is not null)
+            AdjustCamera();
+    }
+
     public void AdjustCamera()
     {
         var layout = match.State.Layout;
         var (min, max) = (layout.minPoint, layout.maxPoint);
-        var limits = Limits();
+        var limits = Limits(covered: true);
 
         // The highest band in which the board, framed, keeps clear of what reaches lower at the ends of the line, if
         // need be a little off the middle; the lowest of them all always takes it.
@@ -130,19 +147,22 @@ public sealed class CameraFit : Component, IMatchView
     }
 
     /// <summary>
-    /// What is above the board and shown, in canvas units, and the screen's top edge over them all. The counter's pill
-    /// takes its size from its text, which a scene just built has not laid out yet.
+    /// What is above the board and shown, with the panel that covers the table if asked, in canvas units, and the
+    /// screen's top edge over them all. The counter's pill takes its size from its text, which a scene just built has not
+    /// laid out yet.
     /// </summary>
-    List<Rect> Limits()
+    List<Rect> Limits(bool covered)
     {
         Layout.Flush();
         return
         [
-            .. Above.Where(rect => rect.IsActiveInTree)
-                .Select(rect => new Rect(rect.ScreenRect.Min * UIPerPixel, rect.ScreenRect.Size * UIPerPixel)),
+            .. Above.Where(rect => rect.IsActiveInTree).Select(rect => ToUI(rect.ScreenRect)),
+            .. covered && Covered is { } area ? [ToUI(area)] : Array.Empty<Rect>(),
             new(0, Metrics.Height, Metrics.Width, 0),
         ];
     }
+
+    static Rect ToUI(Rect screen) => new(screen.Min * UIPerPixel, screen.Size * UIPerPixel);
 
     static float UIPerPixel => Metrics.Height / Screen.Height;
 
