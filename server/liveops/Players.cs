@@ -21,6 +21,12 @@ sealed class Players(Database database)
     /// <summary>The token's hash of each player kept, for the writes that name a player by id; checked against the row.</summary>
     readonly Dictionary<string, string> hashOf = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Told, inside the write, of each team whose members or their levels a statement has just changed, before anything
+    /// reads the team again.
+    /// </summary>
+    public event Action<string>? MembersChanged;
+
     public (string Id, string Token) Register(string name, int level, string country)
     {
         var (id, token) = (Secrets.NewId(), Secrets.NewToken());
@@ -111,7 +117,7 @@ sealed class Players(Database database)
     /// Writes the player's row, if anything in it changed: a sync at the same level, the most common write of all,
     /// then touches neither the row nor the indexes of levels and teams, which a write of the same values rewrites.
     /// </summary>
-    public void Update(Player player)
+    void Update(Player player)
     {
         database.Execute($"""
             UPDATE players SET name = {player.Name}, level = {player.Level}, country = {player.Country},
@@ -125,18 +131,31 @@ sealed class Players(Database database)
     /// <summary>Writes the player's row as <paramref name="wanted"/>, with no statement when it is as it was read in this write.</summary>
     public void Update(Player stored, Player wanted)
     {
-        if (wanted != stored)
-            Update(wanted);
+        if (wanted == stored)
+            return;
+        Update(wanted);
+        if (wanted.Level != stored.Level || wanted.Team != stored.Team)
+            Moved(stored.Team, wanted.Team);
+    }
+
+    void Moved(string? from, string? to)
+    {
+        if (from is not null)
+            MembersChanged?.Invoke(from);
+        if (to is not null && to != from)
+            MembersChanged?.Invoke(to);
     }
 
     /// <summary>
     /// Writes the player's team and when they joined it, and nothing else, so that neither the index of levels nor the
     /// chat's watch on names is touched.
     /// </summary>
-    public void UpdateTeam(Player player)
+    /// <param name="player">The player as read in this write.</param>
+    public void UpdateTeam(Player player, string? team, long memberSince)
     {
-        database.Execute($"UPDATE players SET team = {player.Team}, member_since = {player.MemberSince} WHERE id = {player.Id}");
-        Changed(player.Id, away => away with { Player = away.Player with { Team = player.Team, MemberSince = player.MemberSince } });
+        database.Execute($"UPDATE players SET team = {team}, member_since = {memberSince} WHERE id = {player.Id}");
+        Changed(player.Id, away => away with { Player = away.Player with { Team = team, MemberSince = memberSince } });
+        Moved(player.Team, team);
     }
 
     /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>

@@ -36,6 +36,13 @@ sealed class WriterRows<TKey, TRow>(Database database, int most) where TKey : no
         });
     }
 
+    /// <summary>Forgets every row.</summary>
+    public void Clear()
+    {
+        if (database.Writing)
+            rows.Clear();
+    }
+
     /// <summary>Forgets a row, which the next write reads from the file again.</summary>
     public void Drop(TKey key)
     {
