@@ -88,11 +88,15 @@ sealed class Players(Database database)
         kept.Put(tokenHash, away);
     }
 
+    /// <summary>The player's row as the writer keeps it, if it does.</summary>
+    (Player Player, bool Gift, bool News)? Kept(string id) =>
+        kept.Usable && hashOf.TryGetValue(id, out var hash) && kept.TryGet(hash, out var away) && away.Player.Id == id ? away : null;
+
     /// <summary>Brings the kept row of the player, if any, to what the statement just run made of it in the file.</summary>
     void Changed(string id, Func<(Player Player, bool Gift, bool News), (Player Player, bool Gift, bool News)> change)
     {
-        if (kept.Usable && hashOf.TryGetValue(id, out var hash) && kept.TryGet(hash, out var away) && away.Player.Id == id)
-            kept.Put(hash, change(away));
+        if (Kept(id) is { } away)
+            kept.Put(hashOf[id], change(away));
     }
 
     /// <summary>The player whose request to join the team, still open, has this stamp.</summary>
@@ -180,6 +184,10 @@ sealed class Players(Database database)
     /// <summary>True once after something happened in the player's team while they were away.</summary>
     public bool TakeNews(string id)
     {
+        // Kept without news, the row is as the statement would leave it: leaving a team or logging in to its chat,
+        // where most find none, then runs no statement for it.
+        if (Kept(id) is { News: false })
+            return false;
         bool taken = database.Execute($"UPDATE players SET has_news = 0 WHERE id = {id} AND has_news") > 0;
         Changed(id, away => away with { News = false });
         return taken;

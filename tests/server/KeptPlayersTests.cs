@@ -57,14 +57,15 @@ public sealed class KeptPlayersTests : IDisposable
         Assert.Equal(("Anna", 9, (string?)null, false, false),
             database.Read(() => players.AuthenticateAway(call)) is var (ann, gift, news) ? (ann.Name, ann.Level, ann.Team, gift, news) : default);
 
-        // Kept, the player is found without a statement; a reader still reads its own snapshot.
+        // Kept, the player is found without a statement, and so is news that is not there; a reader still reads its
+        // own snapshot.
         var statements = await database.WriteAsync(() =>
         {
             long before = database.Statements;
             players.AuthenticateAway(call);
-            return database.Statements - before;
+            return (database.Statements - before, players.TakeNews(id), database.Statements - before);
         });
-        Assert.Equal(0, statements);
+        Assert.Equal((0, false, 0), statements);
         Assert.Equal(1, database.Read(() =>
         {
             long before = database.Statements;
