@@ -50,7 +50,7 @@ public sealed class DevServer : IAsyncDisposable
         app.UseWebSockets();
 
         var players = new Players(database);
-        var teams = new Teams(database);
+        var teams = new Teams(database, players);
         var chat = new TeamChat(database, players, teams, new ChatLog(database, options.Clock));
         var tournaments = new Tournaments(database, options.Clock);
         var api = new Api(app, database);

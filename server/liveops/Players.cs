@@ -7,15 +7,35 @@ using Microsoft.Data.Sqlite;
 namespace Dominoes.Server.Live;
 
 /// <summary>Identities, and what each player has missed while away. Tokens are stored hashed.</summary>
+/// <remarks>
+/// Only the writer writes players, so it keeps the rows it has read or written by their token's hash, with whether a
+/// gift and news wait: a sync, the most common write, then finds its player and what changed without a statement.
+/// </remarks>
 sealed class Players(Database database)
 {
+    /// <summary>About 200 bytes a player; past this many the writer reads them all again as they come.</summary>
+    const int MostKept = 200_000;
+
+    readonly WriterRows<string, (Player Player, bool Gift, bool News)> kept = new(database, MostKept);
+
+    /// <summary>The token's hash of each player kept, for the writes that name a player by id; checked against the row.</summary>
+    readonly Dictionary<string, string> hashOf = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Told, inside the write, of each team whose members or their levels a statement has just changed, before anything
+    /// reads the team again.
+    /// </summary>
+    public event Action<string>? MembersChanged;
+
     public (string Id, string Token) Register(string name, int level, string country)
     {
         var (id, token) = (Secrets.NewId(), Secrets.NewToken());
+        string hash = Secrets.Hash(token);
         database.Execute($"""
             INSERT INTO players (id, token_hash, name, level, country)
-            VALUES ({id}, {Secrets.Hash(token)}, {name}, {level}, {country})
+            VALUES ({id}, {hash}, {name}, {level}, {country})
             """);
+        Keep(hash, (new Player(id, name, level, country, null, 0), false, false));
         return (id, token);
     }
 
@@ -30,18 +50,54 @@ sealed class Players(Database database)
     public (Player Player, bool Gift, bool News) AuthenticateAway(Call call)
     {
         string id = call.Query("u").Id();
+        return Away(call.TokenHash) is { } away && away.Player.Id == id ? away : throw Refusal.Unauthorized();
+    }
+
+    /// <summary>The player of the token, as kept or read.</summary>
+    (Player Player, bool Gift, bool News)? Away(string tokenHash)
+    {
+        if (kept.TryGet(tokenHash, out var known))
+            return known;
         var found = database.Query($"""
-            SELECT id, name, level, country, team, member_since, has_gift, has_news FROM players WHERE token_hash = {call.TokenHash}
+            SELECT id, name, level, country, team, member_since, has_gift, has_news FROM players WHERE token_hash = {tokenHash}
             """, row => (Player: Read(row), Gift: row.GetBoolean(6), News: row.GetBoolean(7)));
-        return found is [var away] && away.Player.Id == id ? away : throw Refusal.Unauthorized();
+        if (found is not [var away])
+            return null;
+        Keep(tokenHash, away);
+        return away;
     }
 
     Player Signed(string id, string tokenHash) =>
         WithTokenHash(tokenHash) is var player && player.Id == id ? player : throw Refusal.Unauthorized();
 
-    Player WithTokenHash(string tokenHash) =>
-        database.Query($"SELECT id, name, level, country, team, member_since FROM players WHERE token_hash = {tokenHash}", Read).FirstOrDefault()
-        ?? throw Refusal.Unauthorized();
+    Player WithTokenHash(string tokenHash)
+    {
+        if (kept.Usable)
+            return Away(tokenHash)?.Player ?? throw Refusal.Unauthorized();
+        return database.Query($"SELECT id, name, level, country, team, member_since FROM players WHERE token_hash = {tokenHash}", Read)
+            .FirstOrDefault() ?? throw Refusal.Unauthorized();
+    }
+
+    void Keep(string tokenHash, (Player Player, bool Gift, bool News) away)
+    {
+        if (!kept.Usable)
+            return;
+        if (hashOf.Count >= MostKept)
+            hashOf.Clear();
+        hashOf[away.Player.Id] = tokenHash;
+        kept.Put(tokenHash, away);
+    }
+
+    /// <summary>The player's row as the writer keeps it, if it does.</summary>
+    (Player Player, bool Gift, bool News)? Kept(string id) =>
+        kept.Usable && hashOf.TryGetValue(id, out var hash) && kept.TryGet(hash, out var away) && away.Player.Id == id ? away : null;
+
+    /// <summary>Brings the kept row of the player, if any, to what the statement just run made of it in the file.</summary>
+    void Changed(string id, Func<(Player Player, bool Gift, bool News), (Player Player, bool Gift, bool News)> change)
+    {
+        if (Kept(id) is { } away)
+            kept.Put(hashOf[id], change(away));
+    }
 
     /// <summary>The player whose request to join the team, still open, has this stamp.</summary>
     public Player? AskingToJoin(string team, long stamp) => database.Query($"""
@@ -65,41 +121,85 @@ sealed class Players(Database database)
     /// Writes the player's row, if anything in it changed: a sync at the same level, the most common write of all,
     /// then touches neither the row nor the indexes of levels and teams, which a write of the same values rewrites.
     /// </summary>
-    public void Update(Player player) => database.Execute($"""
-        UPDATE players SET name = {player.Name}, level = {player.Level}, country = {player.Country},
-            team = {player.Team}, member_since = {player.MemberSince}
-        WHERE id = {player.Id} AND (name IS NOT {player.Name} OR level IS NOT {player.Level}
-            OR country IS NOT {player.Country} OR team IS NOT {player.Team} OR member_since IS NOT {player.MemberSince})
-        """);
+    void Update(Player player)
+    {
+        database.Execute($"""
+            UPDATE players SET name = {player.Name}, level = {player.Level}, country = {player.Country},
+                team = {player.Team}, member_since = {player.MemberSince}
+            WHERE id = {player.Id} AND (name IS NOT {player.Name} OR level IS NOT {player.Level}
+                OR country IS NOT {player.Country} OR team IS NOT {player.Team} OR member_since IS NOT {player.MemberSince})
+            """);
+        Changed(player.Id, away => away with { Player = player });
+    }
 
     /// <summary>Writes the player's row as <paramref name="wanted"/>, with no statement when it is as it was read in this write.</summary>
     public void Update(Player stored, Player wanted)
     {
-        if (wanted != stored)
-            Update(wanted);
+        if (wanted == stored)
+            return;
+        Update(wanted);
+        if (wanted.Level != stored.Level || wanted.Team != stored.Team)
+            Moved(stored.Team, wanted.Team);
+    }
+
+    void Moved(string? from, string? to)
+    {
+        if (from is not null)
+            MembersChanged?.Invoke(from);
+        if (to is not null && to != from)
+            MembersChanged?.Invoke(to);
     }
 
     /// <summary>
     /// Writes the player's team and when they joined it, and nothing else, so that neither the index of levels nor the
     /// chat's watch on names is touched.
     /// </summary>
-    public void UpdateTeam(Player player) => database.Execute(
-        $"UPDATE players SET team = {player.Team}, member_since = {player.MemberSince} WHERE id = {player.Id}");
+    /// <param name="player">The player as read in this write.</param>
+    public void UpdateTeam(Player player, string? team, long memberSince)
+    {
+        database.Execute($"UPDATE players SET team = {team}, member_since = {memberSince} WHERE id = {player.Id}");
+        Changed(player.Id, away => away with { Player = away.Player with { Team = team, MemberSince = memberSince } });
+        Moved(player.Team, team);
+    }
 
     /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>
-    public void LeaveNews(string team, string? boss, IReadOnlyCollection<string> present) => database.Execute($"""
-        UPDATE players SET has_news = 1
-        WHERE team = {team} AND NOT has_news AND ({boss} IS NULL OR id = {boss})
-            AND id NOT IN (SELECT value FROM json_each({JsonSerializer.Serialize(present)}))
-        """);
+    public void LeaveNews(string team, string? boss, IReadOnlyCollection<string> present)
+    {
+        var marked = database.Query($"""
+            UPDATE players SET has_news = 1
+            WHERE team = {team} AND NOT has_news AND ({boss} IS NULL OR id = {boss})
+                AND id NOT IN (SELECT value FROM json_each({JsonSerializer.Serialize(present)}))
+            RETURNING id
+            """, row => row.GetString(0));
+        foreach (var id in marked)
+            Changed(id, away => away with { News = true });
+    }
 
-    public void LeaveGift(string id) => database.Execute($"UPDATE players SET has_gift = 1 WHERE id = {id}");
+    public void LeaveGift(string id)
+    {
+        database.Execute($"UPDATE players SET has_gift = 1 WHERE id = {id}");
+        Changed(id, away => away with { Gift = true });
+    }
 
     /// <summary>True once after something happened in the player's team while they were away.</summary>
-    public bool TakeNews(string id) => database.Execute($"UPDATE players SET has_news = 0 WHERE id = {id} AND has_news") > 0;
+    public bool TakeNews(string id)
+    {
+        // Kept without news, the row is as the statement would leave it: leaving a team or logging in to its chat,
+        // where most find none, then runs no statement for it.
+        if (Kept(id) is { News: false })
+            return false;
+        bool taken = database.Execute($"UPDATE players SET has_news = 0 WHERE id = {id} AND has_news") > 0;
+        Changed(id, away => away with { News = false });
+        return taken;
+    }
 
     /// <summary>True once after the player's item request was fulfilled while they were away.</summary>
-    public bool TakeGift(string id) => database.Execute($"UPDATE players SET has_gift = 0 WHERE id = {id} AND has_gift") > 0;
+    public bool TakeGift(string id)
+    {
+        bool taken = database.Execute($"UPDATE players SET has_gift = 0 WHERE id = {id} AND has_gift") > 0;
+        Changed(id, away => away with { Gift = false });
+        return taken;
+    }
 
     /// <summary>A leaderboard's row: a player with the name and flag of their team, if any.</summary>
     public sealed record Ranked(string Id, string Name, long Level, string? Team, string? TeamName, long? Flag);

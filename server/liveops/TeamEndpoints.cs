@@ -116,7 +116,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
     {
         var player = players.Authenticate(call);
         var team = teams.Of(player) ?? throw Refusal.Conflict("not in a team");
-        players.UpdateTeam(player with { Team = null });
+        players.UpdateTeam(player, null, player.MemberSince);
         chat.Forget(player);
         if (team.Boss == player.Id && players.MembersOf(team.Id) is [var heir, ..])
             teams.Update(team with { Boss = heir.Id });
@@ -162,7 +162,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
 
     void Admit(Player player, Team team)
     {
-        players.UpdateTeam(player with { Team = team.Id, MemberSince = clock.GetUtcNow().ToUnixTimeMilliseconds() });
+        players.UpdateTeam(player, team.Id, clock.GetUtcNow().ToUnixTimeMilliseconds());
         chat.Welcome(player, team);
     }
 }

@@ -5,10 +5,34 @@ using Microsoft.Data.Sqlite;
 namespace Dominoes.Server.Live;
 
 /// <summary>The teams that have at least one member.</summary>
-sealed class Teams(Database database)
+/// <remarks>
+/// The writer keeps the teams it has read, with their count of members and sum of levels, and forgets one whenever a
+/// statement changes the team's row or its members' (which only <paramref name="players"/> writes), so that most team
+/// writes find their team without counting its members again.
+/// </remarks>
+sealed class Teams
 {
-    public Team Get(string id) =>
-        database.Query($"SELECT * FROM living_teams WHERE id = {id}", Read).FirstOrDefault() ?? throw Refusal.NotFound("team");
+    /// <summary>Far more than are founded in a busy week; past it the writer reads them again as they come.</summary>
+    const int MostKept = 10_000;
+
+    readonly Database database;
+    readonly WriterRows<string, Team> kept;
+
+    public Teams(Database database, Players players)
+    {
+        this.database = database;
+        kept = new(database, MostKept);
+        players.MembersChanged += kept.Drop;
+    }
+
+    public Team Get(string id)
+    {
+        if (kept.TryGet(id, out var known))
+            return known;
+        var team = database.Query($"SELECT * FROM living_teams WHERE id = {id}", Read).FirstOrDefault() ?? throw Refusal.NotFound("team");
+        kept.Put(id, team);
+        return team;
+    }
 
     public Team? Of(Player player) => player.Team is null ? null : Get(player.Team);
 
@@ -33,10 +57,17 @@ sealed class Teams(Database database)
         VALUES ({team.Id}, {team.Name}, {team.Description}, {team.Flag}, {team.MinLevel}, {team.Open}, {team.Boss}, {country})
         """);
 
-    public void Update(Team team) => database.Execute($"""
-        UPDATE teams SET description = {team.Description}, min_level = {team.MinLevel}, open = {team.Open}, boss = {team.Boss}
-        WHERE id = {team.Id}
-        """);
+    public void Update(Team team)
+    {
+        database.Execute($"""
+            UPDATE teams SET description = {team.Description}, min_level = {team.MinLevel}, open = {team.Open}, boss = {team.Boss}
+            WHERE id = {team.Id}
+            """);
+        // What the statement wrote, over the members and levels as kept: the team given may have been read before a
+        // member came or went in this write, which dropped it here.
+        if (kept.TryGet(team.Id, out var known))
+            kept.Put(team.Id, known with { Description = team.Description, MinLevel = team.MinLevel, Open = team.Open, Boss = team.Boss });
+    }
 
     static Team Read(Row row) => new(
         (string)row["id"], (string)row["name"], (string)row["description"], (int)(long)row["flag"], (int)(long)row["min_level"],

@@ -174,6 +174,9 @@ sealed class Database : IDisposable
         settling.Add(done);
     }
 
+    /// <summary>Whether the unit of work on this thread is a write.</summary>
+    public bool Writing => current.Value == writer;
+
     /// <summary>Runs the work beside any others on one consistent state. A statement that would change something throws.</summary>
     public T Read<T>(Func<T> work)
     {

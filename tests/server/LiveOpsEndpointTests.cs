@@ -38,9 +38,11 @@ public sealed class LiveOpsEndpointTests : IDisposable
     }
 
     [Theory]
-    [InlineData("s=0&l=1", 2)]
-    [InlineData("s=0&l=2", 3)]
-    [InlineData("s=5&l=1", 2)]
+    // The player is kept by the writer since their last write; what is left is their place in the solo tournament,
+    // or the score that gives it, and a level that changed.
+    [InlineData("s=0&l=1", 1)]
+    [InlineData("s=0&l=2", 2)]
+    [InlineData("s=5&l=1", 1)]
     public void A_sync_runs_a_statement_only_for_what_it_changes_or_finds(string query, int statements)
     {
         var ann = server.Register("Ann");

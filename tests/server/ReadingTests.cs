@@ -15,6 +15,8 @@ public sealed class ReadingTests : IDisposable
         var ann = server.Register("Ann");
         string team = ann.Found("Owls");
         ann.Emit(team, "request_item", null);
+        // Both counts are taken on a server just started, which keeps nothing of its writes yet.
+        server.Restart();
         var few = Statements(ann, team);
 
         var mates = Enumerable.Range(0, 12).Select(i => server.Register($"Mate {i}")).ToList();

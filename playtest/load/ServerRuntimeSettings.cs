@@ -2,8 +2,11 @@ using System.Text.Json;
 
 namespace Dominoes.Playtest;
 
-/// <summary>The collector's settings that the server's build ships, as the runtime's own switches for a process of the load.</summary>
-public static class ServerCollectorSettings
+/// <summary>
+/// The settings of the collector and the compiler that the server's build ships, as the runtime's own switches for a
+/// process of the load.
+/// </summary>
+public static class ServerRuntimeSettings
 {
     /// <summary>Each setting a build may ship, with its switch.</summary>
     static readonly (string Setting, string Switch)[] Known =
@@ -11,9 +14,10 @@ public static class ServerCollectorSettings
         ("System.GC.Server", "DOTNET_gcServer"),
         ("System.GC.Concurrent", "DOTNET_gcConcurrent"),
         ("System.GC.DynamicAdaptationMode", "DOTNET_GCDynamicAdaptationMode"),
+        ("System.Runtime.TieredPGO", "DOTNET_TieredPGO"),
     ];
 
-    /// <summary>The switches that tune the server collector, beside the one that chooses it.</summary>
+    /// <summary>The switches that tune the server collector and the compiler, beside the one that chooses the collector.</summary>
     public static IEnumerable<string> Tuning => Known.Skip(1).Select(each => each.Switch);
 
     /// <summary>The switches for the settings in the server's own build, as the server starts with them.</summary>

@@ -1,0 +1,145 @@
+using Dominoes.Server.Http;
+using Dominoes.Server.Live;
+using Dominoes.Server.Storage;
+using Microsoft.AspNetCore.Http;
+using Player = Dominoes.Server.Live.Player;
+
+namespace Dominoes.Tests.Server;
+
+/// <summary>The players that the writer keeps between its writes, against what the file holds.</summary>
+public sealed class KeptPlayersTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("dominoes-players-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task A_write_finds_its_player_as_the_file_has_them_after_writes_committed_and_taken_back()
+    {
+        using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
+        var players = new Players(database);
+        var (id, token) = await database.WriteAsync(() => players.Register("Ann", 3, "DE"));
+        var (other, _) = await database.WriteAsync(() => players.Register("Bob", 4, "DE"));
+        var call = Call(id, token);
+        Player Ann() => players.Authenticate(id, token);
+
+        // Each change, first in a write that throws after it, queued with a write that reads the player behind it,
+        // then committed; each time the writer must see what a reader of the file sees.
+        (string What, Action Change)[] changes =
+        [
+            ("level", () => players.Update(Ann(), Ann() with { Level = 9 })),
+            ("name", () => players.Update(Ann(), Ann() with { Name = "Anna" })),
+            ("team", () => players.UpdateTeam(Ann(), "owls", 5)),
+            ("news", () => players.LeaveNews("owls", null, [other])),
+            ("gift", () => players.LeaveGift(id)),
+            ("news taken", () => players.TakeNews(id)),
+            ("gift taken", () => players.TakeGift(id)),
+            ("no team", () => players.UpdateTeam(Ann(), null, 0)),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            var refused = database.WriteAsync<int>(() =>
+            {
+                change();
+                throw new InvalidOperationException(what);
+            });
+            var behind = database.WriteAsync(() => players.AuthenticateAway(call));
+            await Assert.ThrowsAsync<InvalidOperationException>(() => refused);
+            Assert.Equal(database.Read(() => players.AuthenticateAway(call)), await behind);
+
+            await database.WriteAsync(() =>
+            {
+                change();
+                return 0;
+            });
+            Assert.Equal(database.Read(() => players.AuthenticateAway(call)), await database.WriteAsync(() => players.AuthenticateAway(call)));
+        }
+        Assert.Equal(("Anna", 9, (string?)null, false, false),
+            database.Read(() => players.AuthenticateAway(call)) is var (ann, gift, news) ? (ann.Name, ann.Level, ann.Team, gift, news) : default);
+
+        // Kept, the player is found without a statement, and so is news that is not there; a reader still reads its
+        // own snapshot.
+        var statements = await database.WriteAsync(() =>
+        {
+            long before = database.Statements;
+            players.AuthenticateAway(call);
+            return (database.Statements - before, players.TakeNews(id), database.Statements - before);
+        });
+        Assert.Equal((0, false, 0), statements);
+        Assert.Equal(1, database.Read(() =>
+        {
+            long before = database.Statements;
+            players.AuthenticateAway(call);
+            return database.Statements - before;
+        }));
+    }
+
+    [Fact]
+    public async Task A_write_finds_a_team_s_members_and_levels_as_the_file_has_them_after_writes_committed_and_taken_back()
+    {
+        using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
+        var players = new Players(database);
+        var teams = new Teams(database, players);
+        var (ann, annToken) = await database.WriteAsync(() => players.Register("Ann", 3, "DE"));
+        var (bob, bobToken) = await database.WriteAsync(() => players.Register("Bob", 4, "DE"));
+        await database.WriteAsync(() =>
+        {
+            teams.Add(new Team("owls", "Owls", "", 1, 0, true, ann, 0, 0), "DE");
+            players.UpdateTeam(players.Authenticate(ann, annToken), "owls", 1);
+            return teams.Get("owls");
+        });
+        Player Bob() => players.Authenticate(bob, bobToken);
+
+        (string What, Action Change)[] changes =
+        [
+            ("a member joins", () => players.UpdateTeam(Bob(), "owls", 2)),
+            ("a member's level", () => players.Update(Bob(), Bob() with { Level = 40 })),
+            ("an edit", () => teams.Update(teams.Get("owls") with { Description = "Hoot", MinLevel = 2, Open = false })),
+            ("a new boss", () => teams.Update(teams.Get("owls") with { Boss = ann })),
+            // As a boss leaves: the team as read before, with one member more, handed on after.
+            ("the boss leaves", () =>
+            {
+                var team = teams.Get("owls");
+                players.UpdateTeam(players.Authenticate(ann, annToken), null, 1);
+                teams.Update(team with { Boss = bob });
+            }),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            // Read first, so that the writer has the team to keep, then changed in a write that throws after it.
+            var refused = database.WriteAsync<Team>(() =>
+            {
+                teams.Get("owls");
+                change();
+                teams.Get("owls");
+                throw new InvalidOperationException(what);
+            });
+            var behind = database.WriteAsync(() => teams.Get("owls"));
+            await Assert.ThrowsAsync<InvalidOperationException>(() => refused);
+            Assert.Equal(database.Read(() => teams.Get("owls")), await behind);
+
+            await database.WriteAsync(() =>
+            {
+                teams.Get("owls");
+                change();
+                return 0;
+            });
+            Assert.Equal(database.Read(() => teams.Get("owls")), await database.WriteAsync(() => teams.Get("owls")));
+        }
+        Assert.Equal(new Team("owls", "Owls", "Hoot", 1, 2, false, bob, 1, 40), database.Read(() => teams.Get("owls")));
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(Bob(), null, 2);
+            return 0;
+        });
+        await Assert.ThrowsAsync<Refusal>(() => database.WriteAsync(() => teams.Get("owls")));
+    }
+
+    static Call Call(string id, string token)
+    {
+        var context = new DefaultHttpContext();
+        context.Request.QueryString = new QueryString($"?u={id}");
+        context.Request.Headers["token"] = token;
+        return new Call(context.Request).Ahead();
+    }
+}
