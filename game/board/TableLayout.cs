@@ -29,12 +29,14 @@ static class TableLayout
         var stock = new RectNode("Stock", BoneyardCounter.Build(out var counter))
             .CenteredAt(Anchor.TopRight, -StockInset, places.NameLine).LeftToRight();
 
+        var helpBanner = TextHelp.Build(newerScene, out var help).CenteredAt(Anchor.Bottom, 0, sizes.HelpY);
         var camera = Camera.LookingDown(CameraHeight, CameraFit.minCameraSize, out var lens).With(new CameraFit
         {
             mainCam = lens,
             widthDominoOpponentsUI = sizes.widthDominoOpponentsUI,
             Below = [handArea, places.Seats[0]],
             Above = [topArea, places.Top, .. places.TopNames, counter.RectNode],
+            Help = help,
         }, out var fit);
         var reveal = ScreenCanvas("SpinnerReveal", DrawOrder.Slams,
             RevealBanner.Build(SlamTexts.Spinner, Palette.Gold).As(out var banner))
@@ -66,7 +68,7 @@ static class TableLayout
             pins.With(new Sorting(SortingLayer.Interface, DrawOrder.Pins)).LeftToRight(),
             BoneyardLayout.Build(luckyDrawOffer, out var panel),
             places.Social.LeftToRight(),
-            TextHelp.Build(newerScene, out var help).CenteredAt(Anchor.Bottom, 0, sizes.HelpY),
+            helpBanner,
             redrawOffer.CenteredAt(Anchor.Bottom, 0, sizes.HelpY + RedrawAboveHelp),
             TopBarLayout.Gains(badges, topBar, out var gains))
             .With(new BoneyardView { Hands = hands, Display = panel, TopBar = topBar, Stock = stock, Camera = fit }, out var boneyard);

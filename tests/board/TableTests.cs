@@ -153,8 +153,8 @@ public class TableTests
     });
 
     /// <summary>
-    /// While the player draws, the boneyard's panel stands over the table: the board is framed clear of it, of the hands
-    /// and of the cards, at a size at which the open ends read, and takes its own band back once the panel has gone. The
+    /// While the player draws, the boneyard's panel stands over the table: the board is framed clear of it, of the hands,
+    /// of the cards and of the message that the panel brings, at a size at which the open ends read, and takes its own band back once the panel has gone. The
     /// cards that the panel reaches make way for it meanwhile. From the right it slides in the other way, to the same place.
     /// </summary>
     [Theory]
@@ -170,7 +170,11 @@ public class TableTests
         player.SitAt(new(laid, hands) { Type = type });
         var (panel, fit) = (Scene.Boneyard.Panel, Scene.Board.Camera);
         player.WaitUntil(() => panel.IsActiveInTree && panel.AnchoredPosition.X == 0 && !fit.adjustingCamera && !fit.adjustingCameraPos);
-        var taken = RowsAndNames().Concat(Scene.Places.Seats.Select(seat => seat.ScreenRect)).Append(panel.ScreenRect).ToList();
+        // The message that opened the panel stands over the table as well, above the player's hand.
+        var help = Scene.Hud.Help;
+        Assert.True(help.isDisplaying);
+        var taken = RowsAndNames().Concat(Scene.Places.Seats.Select(seat => seat.ScreenRect)).Append(panel.ScreenRect)
+            .Append(help.shadow.RectNode.ScreenRect).ToList();
         Assert.All(Scene.Board.Laid, tile =>
         {
             var area = Rect.Between(tile.Node.ToScreen(new(-2, 0, -1)), tile.Node.ToScreen(new(2, 0, 1)));

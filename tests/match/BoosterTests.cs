@@ -4,6 +4,7 @@ using Dominoes.Game.Match;
 using Dominoes.Game.Menus;
 using Dominoes.Game.Multiplayer;
 using Dominoes.Game.State;
+using Dominoes.Game.Tutorial;
 using Dominoes.StandIns;
 using VornSDK.Core;
 using static Dominoes.Tests.Rules.Position;
@@ -105,6 +106,31 @@ public class BoosterTests
             player.WaitUntil(() => !panel.IsActiveInTree, 10);
             player.Wait(0.5);
             Assert.True(stock.IsShown(), "The counter stays hidden after the panel closed.");
+        });
+
+    /// <summary>
+    /// The lucky draw hangs from the boneyard's panel and its first hint stands over the panel, so that neither hides a
+    /// laid tile: a lone first tile, or a long chain framed just under the panel.
+    /// </summary>
+    [Theory]
+    [InlineData("6-6", "1-1 2-2", "5-6 4-4")]
+    [InlineData("6-6 6-4 4-2 2-1 1-1 1-4 6-3@6-6 3-5 5-5 5-0 0-3", "0-0 0-1 0-2 2-5 2-2 1-5", "1-3 0-4")]
+    public void The_lucky_draw_and_its_hint_leave_the_board_in_sight(string laid, params string[] hands) =>
+        Scenario.Play(MenuSteps.Returning(), player =>
+        {
+            player.SitAt(new(laid, hands));
+            player.WaitUntil(() => VornServices.Ads!.IsRewardedReady);
+            player.WaitForTurn();
+            player.Draw();
+            player.WaitUntil(() => player.Match.LuckyDraw.IsOnOffer);
+            var (scene, bubble) = (MatchScene.Current!, DialogueComponent.Instance!);
+            var fit = scene.Board.Camera;
+            player.WaitUntil(() => bubble.Covers(Screen.Bounds) && bubble.Node.LocalScale.X == 1
+                && player.Match.LuckyDrawOffer.Node.LocalScale.X == 1 && !fit.adjustingCamera && !fit.adjustingCameraPos);
+
+            Rect[] over = [player.Match.LuckyDrawOffer.Button.RectNode.ScreenRect, bubble.DialoguePopup.ScreenRect];
+            Assert.All(scene.Board.Laid, tile => Assert.DoesNotContain(over,
+                Rect.Between(tile.Node.ToScreen(new(-2, 0, -1)), tile.Node.ToScreen(new(2, 0, 1))).Overlaps));
         });
 
     [Theory]

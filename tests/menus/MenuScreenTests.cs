@@ -2,6 +2,9 @@ using Dominoes.Game.Live;
 using Dominoes.Game.Menus;
 using Dominoes.Game.State;
 using Dominoes.StandIns;
+using SkiaSharp;
+using VornSDK.Ads;
+using VornSDK.Core;
 
 namespace Dominoes.Tests.Menus;
 
@@ -160,6 +163,32 @@ public class MenuScreenTests
             Assert.Equal((enters ? 0 : coins, enters, false),
                 (StaticData.coins, player.Sees<TournamentPopup>(), player.Sees("TournamentEntryPopup")));
         });
+
+    /// <summary>
+    /// Over a banner ad the selected tab stands on the bar's lower edge: nothing of the menu shows in the dead zone that
+    /// the ads kit keeps between the ad and the content, which looks the same with the footer as without it.
+    /// </summary>
+    [Fact]
+    public void Over_a_banner_ad_the_footer_leaves_the_dead_zone_empty() => AtHome(player =>
+    {
+        VornServices.Ads!.ShowBanner();
+        player.WaitUntil(() => VornServices.Ads!.IsBannerShowing);
+        player.Wait(1);
+        var footer = (RectNode)player.Find("Footer");
+        Assert.Equal(VornServices.Ads!.GetTotalBannerMargin(), footer.ScreenRect.Y, 0.5f);
+
+        var withFooter = DeadZone(footer);
+        footer.Active = false;
+        Assert.Equal(withFooter, DeadZone(footer));
+
+        static List<SKColor> DeadZone(RectNode footer)
+        {
+            Renderer.Screenshot();
+            int below = (int)MathF.Ceiling(Screen.Height - footer.ScreenRect.Y);
+            return [.. from y in Enumerable.Range(below, (int)BannerZoneOverlay.DeadZonePx - 1)
+                from x in Enumerable.Range(0, (int)Screen.Width) select Renderer.Surface.GetPixel(x, y)];
+        }
+    });
 
     static void AtHome(Action<Player> scenario) => Scenario.Play(MenuSteps.Returning(), player =>
     {

@@ -11,6 +11,9 @@ public sealed class BoneyardDisplayManager : Component
     public required Image NoDominoes { get; init; }
     public required RectNode BoneYardContainer { get; init; }
 
+    /// <summary>The offer that hangs by its middle from the panel's lower edge, when it shows.</summary>
+    public required RectNode Offer { get; init; }
+
     public void UpdateCounterUI(int count) =>
         (CountBoneyard.Text, NoDominoes.Enabled) = (count > 0 ? $"{count}" : "", count <= 0);
 

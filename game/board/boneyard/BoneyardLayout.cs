@@ -32,5 +32,11 @@ static class BoneyardLayout
         .With(new Sorting(SortingLayer.Interface, DrawOrder.Boneyard), new HitArea())
         .With(new Box(new(Color.White, 32) { Shadow = Palette.Shadow, ShadowBlur = 12, ShadowDrop = 8 })).Tinted(Tone.Dark)
         .Outlined(Color.White.WithAlpha(0.16f), 2, 32)
-        .With(new BoneyardDisplayManager { CountBoneyard = count, NoDominoes = empty, BoneYardContainer = tiles }, out display);
+        .With(new BoneyardDisplayManager
+        {
+            CountBoneyard = count,
+            NoDominoes = empty,
+            BoneYardContainer = tiles,
+            Offer = luckyDraw,
+        }, out display);
 }

@@ -18,6 +18,7 @@ public sealed class BoneyardView : Component, IBoneyardView
     readonly Dictionary<int, Vector2> dicLuckyDomino = [];
 
     float tileWidth;
+    bool framedWithOffer;
     Sequence? slide;
 
     public required HandsView Hands { get; init; }
@@ -145,15 +146,24 @@ public sealed class BoneyardView : Component, IBoneyardView
         Camera.Cover(RestingRect());
     }
 
+    /// <summary>The board makes room for the offer on the panel's lower edge while it shows, and takes it back after.</summary>
+    protected override void OnUpdate()
+    {
+        if (Camera.Covered is not null && Display.Offer.Active != framedWithOffer)
+            Camera.Cover(RestingRect());
+    }
+
     /// <summary>
-    /// Where the panel stands once it has slid in, wherever the slide has it now. On a screen that reads from the right it
-    /// waits off the left edge and slides the other way.
+    /// Where the panel stands once it has slid in, wherever the slide has it now, with the offer that hangs from it if it
+    /// shows. On a screen that reads from the right it waits off the left edge and slides the other way.
     /// </summary>
     Rect RestingRect()
     {
         Layout.Flush();
         var rect = Panel.ScreenRect;
         float slid = Panel.AnchoredPosition.X * Screen.Width / Metrics.Width;
-        return rect with { X = rect.X - (Panel.RightToLeft ? -slid : slid) };
+        framedWithOffer = Display.Offer.Active;
+        float below = framedWithOffer ? Display.Offer.Height / 2 * Screen.Height / Metrics.Height : 0;
+        return new(rect.X - (Panel.RightToLeft ? -slid : slid), rect.Y - below, rect.Width, rect.Height + below);
     }
 }

@@ -45,6 +45,25 @@ public sealed class TextHelp : Component, IMatchView
 
     public bool isDisplaying => shadow.Node.Active;
 
+    /// <summary>Raised once a message has taken its room, and once the banner has gone.</summary>
+    public Signal Changed { get; } = new();
+
+    /// <summary>
+    /// Where the banner stands with its message, in screen pixels, wherever its slide has it now; none while it is hidden.
+    /// </summary>
+    public Rect? Room
+    {
+        get
+        {
+            if (!isDisplaying)
+                return null;
+
+            Layout.Flush();
+            var banner = shadow.RectNode;
+            return banner.ScreenRect with { Y = banner.ScreenRect.Y - banner.AnchoredPosition.Y * Screen.Height / Metrics.Height };
+        }
+    }
+
     public void Show(GameManager match) => this.match = match;
 
     /// <summary>
@@ -73,7 +92,11 @@ public sealed class TextHelp : Component, IMatchView
             StartRoutine(ShowMessages());
     }
 
-    protected override void OnDisabled() => shadow.Node.Active = false;
+    protected override void OnDisabled()
+    {
+        shadow.Node.Active = false;
+        Changed.Raise();
+    }
 
     IEnumerator ShowMessages()
     {
@@ -83,6 +106,7 @@ public sealed class TextHelp : Component, IMatchView
             newRequest = false;
             Fit(message.Text);
             Pose(0);
+            Changed.Raise();
             yield return Slide(0, 1).Ended();
             yield return Delay(minHoldDuration);
 
@@ -92,6 +116,7 @@ public sealed class TextHelp : Component, IMatchView
         }
 
         shadow.Node.Active = false;
+        Changed.Raise();
     }
 
     void Fit(string text)

@@ -46,6 +46,12 @@ public sealed class CameraFit : Component, IMatchView
     /// </summary>
     public Rect? Covered { get; private set; }
 
+    /// <summary>
+    /// The help banner, which stands over the table just above the player's hand. While a panel covers the table, the
+    /// band left for the board is too short to share with it, so the board is framed above the message that it shows.
+    /// </summary>
+    public required TextHelp Help { get; init; }
+
     public bool adjustingCamera { get; private set; }
     public bool adjustingCameraPos { get; private set; }
 
@@ -59,6 +65,12 @@ public sealed class CameraFit : Component, IMatchView
     public float FramedHeightUI { get; private set; }
 
     public void Show(GameManager match) => this.match = match;
+
+    protected override void OnCreated() => Listen(Help.Changed, () =>
+    {
+        if (Covered is not null && match is not null)
+            AdjustCamera();
+    });
 
     /// <summary>Frames the board anew clear of <paramref name="area"/>, or of nothing once that is closed.</summary>
     public void Cover(Rect? area)
@@ -111,7 +123,7 @@ public sealed class CameraFit : Component, IMatchView
     /// </summary>
     (float Size, float Band, Rect Board, float Z) Frame(GridPoint min, GridPoint max, float top)
     {
-        float bottom = paddingDownUI, band = MathF.Max(top - bottom, 1);
+        float bottom = Bottom, band = MathF.Max(top - bottom, 1);
         var boardSize = new Vector2(max.X - min.X + BoardMargin, max.Y - min.Y + BoardMargin);
         float width = boardSize.X;
         if (StaticData.playerCount > 2)
@@ -125,6 +137,11 @@ public sealed class CameraFit : Component, IMatchView
         var area = new Rect(new Vector2(Metrics.Width, 2 * middle) / 2 - shown / 2, shown);
         return (size, band, area, (min.Y + max.Y) / 2f - bandOffset);
     }
+
+    /// <summary>Where the band for the board begins, in canvas units: over the hand and, under a panel, over the message.</summary>
+    float Bottom => Covered is not null && Help.Room is { } message
+        ? MathF.Max(paddingDownUI, message.Top * UIPerPixel)
+        : paddingDownUI;
 
     /// <summary>
     /// How far, in canvas units, the board must move to the right (or left, below zero) to clear the parts that stand in

@@ -6,7 +6,7 @@ namespace Dominoes.Game.Match;
 public sealed class BoosterOffer : Component
 {
     const float PopDuration = 0.3f;
-    const float GapAbove = 24, GapBelow = 4;
+    const float HintGap = 24;
 
     public required PushButton Button { get; init; }
     public required Node FreeMark { get; init; }
@@ -15,24 +15,17 @@ public sealed class BoosterOffer : Component
     /// <summary>The countdown of an offer that has one.</summary>
     public required Box? Timer { get; init; }
 
-    /// <summary>The hint hangs under the button, because the tiles to pick from lie above it.</summary>
-    public required bool HintBelow { get; init; }
-
     /// <summary>
     /// How the button grows to its full size. It is drawn at this table's own size, so it grows to a scale of 1
     /// where a button drawn twice as large would stop at a half.
     /// </summary>
     public Ease PopEase { get; init; } = Ease.OutBack;
 
-    /// <summary>The screen point beside the button, at which a hint points.</summary>
-    public Vector2 Target
-    {
-        get
-        {
-            var button = Button.RectNode.ScreenRect;
-            return new(button.Center.X, HintBelow ? button.Min.Y - GapBelow : button.Max.Y + GapAbove);
-        }
-    }
+    /// <summary>
+    /// The screen point above the button, at which a hint points. Over the table a hint under the lucky draw would hide the
+    /// board that the draws are to match; over the boneyard it hides only face-down tiles, which it lets the clicks through to.
+    /// </summary>
+    public Vector2 Target => new(Button.RectNode.ScreenRect.Center.X, Button.RectNode.ScreenRect.Max.Y + HintGap);
 
     /// <summary>The share of the countdown that is left, from 1 to 0.</summary>
     public float TimeLeft { set => Timer?.FillAmount = value; }

@@ -19,14 +19,14 @@ public static class BoosterOfferLayout
     {
         var fill = new RectNode("Fill").Stretch(2).With(new Box(new(Palette.Gold, BoxStyle.Round)), out var timer);
         var track = new RectNode("Timer", fill).DockBottom(12, gap: -16, margin: 20).OnGlass(BoxStyle.Round);
-        return Build("RedrawOffer", MatchLines.Redraw, Icons.Redraw, timer, hintBelow: false, titles, out offer).Holding(track);
+        return Build("RedrawOffer", MatchLines.Redraw, Icons.Redraw, timer, titles, out offer).Holding(track);
     }
 
     public static RectNode LuckyDraw(TextSizeGroup titles, out BoosterOffer offer) =>
-        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, hintBelow: true, titles, out offer,
+        Build("LuckyDrawOffer", MatchLines.LuckyDraw, Icons.LuckyDraw, timer: null, titles, out offer,
             Ease.OutQuad);
 
-    static RectNode Build(string name, Words title, Sprite icon, Box? timer, bool hintBelow, TextSizeGroup titles,
+    static RectNode Build(string name, Words title, Sprite icon, Box? timer, TextSizeGroup titles,
         out BoosterOffer offer, Ease pop = Ease.OutBack)
     {
         var face = Buttons.Secondary(title, out var button, ButtonSize.Regular with { FontSize = 23, Padding = 16 }, icon)
@@ -45,7 +45,6 @@ public static class BoosterOfferLayout
                 FreeMark = free,
                 AdMark = ad,
                 Timer = timer,
-                HintBelow = hintBelow,
                 PopEase = pop,
             }, out offer);
     }

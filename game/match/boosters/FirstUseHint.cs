@@ -11,6 +11,6 @@ static class FirstUseHint
                 return;
 
             Prefs.SetInt(prefKey, 1);
-            match.Bubble.ShowHint(text.Value, offer.Target, offer.HintBelow);
+            match.Bubble.ShowHint(text.Value, offer.Target);
         });
 }

@@ -31,13 +31,16 @@ static class FooterMenuLayout
         openSettings.Bind(settings.Show);
         var entrance = new SlideInOnEnable { elements = [new(header, SlideInOnEnable.SlideFrom.Top)], slideDistance = 110 };
 
-        var node = Layer("FooterMenu",
-            Layer("SafeArea",
-                    Layer("Pager", strip).With(new SwipePageRect { content = strip, DefaultPage = 1 }, out var pager),
-                    Layer("Top", header).Inactive().As(out var top).With(entrance),
-                    TabStrip(out var footer))
-                .With(new SafeAreaAdapter()),
-            design.UnlockPopup.Node);
+        var bar = TabStrip(out var footer);
+        var content = Layer("SafeArea",
+                Layer("Pager", strip).With(new SwipePageRect { content = strip, DefaultPage = 1 }, out var pager),
+                Layer("Top", header).Inactive().As(out var top).With(entrance),
+                bar)
+            .With(new SafeAreaAdapter());
+        // The selected tab's rounded foot reaches below the bar: off the screen, or into the dead zone over a banner ad,
+        // where nothing of the menu may show. It is cut off at the bar's lower edge.
+        bar.Add(new Mask { Area = content });
+        var node = Layer("FooterMenu", content, design.UnlockPopup.Node);
         node.Add(new MenuController
         {
             Footer = footer,
@@ -71,17 +74,13 @@ static class FooterMenuLayout
             Tab(FooterTabType.Leaderboard, Icons.Ranking, LiveTexts.Ranking),
         ];
         var highlight = new BoxStyle(Color.White, 22) { Shadow = Palette.Shadow, ShadowBlur = 5 };
-        // Its rounded foot hides below the screen's edge, or in the dead zone above a banner ad, never over the banner.
         var indicator = new RectNode("Indicator").Sized(180, BarHeight + 15 + HiddenFoot).At(Anchor.Bottom, 0, -HiddenFoot)
             .With(new Box(highlight), out var indicatorBox).Outlined(Color.White.WithAlpha(0.22f), 1.5f, 22);
         var gradient = Layer("Gradient")
             .With(new Box(new(Color.White) { FillBottom = Color.White.WithAlpha(0) }) { Alpha = 0.14f }, out var gradientBox);
 
-        // Above a banner the bar runs on down under the indicator's foot, so that the raised tab stands on the bar.
-        var foot = Band(BarOpacity).Named("Foot").Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(0, -HiddenFoot), Vector2.Zero);
-
         footer = new Footer { Tabs = [.. tabs.Select(tab => tab.Require<FooterTab>())] };
-        return Band(BarOpacity, foot, gradient, indicator, Layer("Tabs", tabs).With(new StackLayout(Axis.Horizontal)))
+        return Band(BarOpacity, gradient, indicator, Layer("Tabs", tabs).With(new StackLayout(Axis.Horizontal)))
             .Named("Footer").DockBottom(BarHeight)
             .With(footer, new TabSelectionAnimator { Footer = footer, SelectionIndicator = indicator })
             .With(new DesignApplier { MainColorGraphics = [indicatorBox, gradientBox] });

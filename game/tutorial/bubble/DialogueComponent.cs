@@ -122,9 +122,9 @@ public sealed class DialogueComponent : Component, ISpeechBubble
         return Node.TweenScale(1, AnimationSeconds);
     }
 
-    public void ShowHint(string text, Vector2 screenPosition, bool below)
+    public void ShowHint(string text, Vector2 screenPosition)
     {
-        Setup(text, isTopDialogueArrow: below, HintWidthPercent, screenPosition.X, screenPosition.Y);
+        Setup(text, isTopDialogueArrow: false, HintWidthPercent, screenPosition.X, screenPosition.Y);
         ShowDialogue();
     }
 
