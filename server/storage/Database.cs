@@ -41,10 +41,11 @@ sealed class Database : IDisposable
     static readonly FormattableString Savepoint = $"SAVEPOINT unit", TakeBack = $"ROLLBACK TO unit", Release = $"RELEASE unit";
 
     /// <summary>
-    /// A batch's own begin and end, compiled once on the writer's handle like its other statements: the data layer's
-    /// transaction compiles its begin and its commit anew for every batch, on a command made for each.
+    /// A batch's own begin and end, on commands of the writer's that keep them compiled: the data layer's transaction
+    /// compiles its begin and its commit anew for every batch, on a command made for each. They stay commands, whose
+    /// retries wait out a lock as the transaction's did, since the writer may find the log busy as it begins.
     /// </summary>
-    static readonly FormattableString Begin = $"BEGIN IMMEDIATE", End = $"COMMIT", Abandon = $"ROLLBACK";
+    const string Begin = "BEGIN IMMEDIATE", End = "COMMIT", Abandon = "ROLLBACK";
 
     readonly Session writer;
     readonly BlockingCollection<Unit> queued = [];
@@ -280,7 +281,7 @@ sealed class Database : IDisposable
         writer.Batching = true;
         try
         {
-            writer.Run(Begin);
+            writer.Command(Begin, 0).ExecuteNonQuery();
             foreach (var unit in batch)
             {
                 writer.Run(Savepoint);
@@ -292,7 +293,7 @@ sealed class Database : IDisposable
                 }
                 writer.Run(Release);
             }
-            writer.Run(End);
+            writer.Command(End, 0).ExecuteNonQuery();
             return null;
         }
         catch (Exception error)
@@ -608,12 +609,12 @@ sealed class Database : IDisposable
         public bool Batching { get; set; }
 
         /// <summary>Rolls back the transaction that is open, if one still is; a failure to has already ended it.</summary>
-        public void Abandon(FormattableString rollback)
+        public void Abandon(string rollback)
         {
             try
             {
                 if (SQLitePCL.raw.sqlite3_get_autocommit(Handle) == 0)
-                    Run(rollback);
+                    Command(rollback, 0).ExecuteNonQuery();
             }
             catch (SqliteException)
             {
