@@ -75,8 +75,17 @@ sealed class ChatHistory
     }
 
     /// <summary>The history once these requests are closed; those it does not show change nothing in it.</summary>
-    public ChatHistory Closed(IReadOnlyCollection<long> stamps, long changes) =>
-        new([.. entries.Where(entry => IsTalk(entry.Line) || !stamps.Contains(entry.Line.Entry.Stamp))], Team, changes);
+    /// <remarks>
+    /// Most often it shows none of them (the members' history never shows a join request), and then its entries are
+    /// shared as they are instead of copied.
+    /// </remarks>
+    public ChatHistory Closed(IReadOnlyCollection<long> stamps, long changes)
+    {
+        bool Shown((ChatLine Line, byte[] Pair) entry) => !IsTalk(entry.Line) && stamps.Contains(entry.Line.Entry.Stamp);
+        return Array.Exists(entries, Shown)
+            ? new([.. entries.Where(entry => !Shown(entry))], Team, changes)
+            : new(entries, Team, changes, talk, LapsesAt);
+    }
 
     /// <summary>The history once a member has given to the item request with this stamp.</summary>
     public ChatHistory Given(long stamp, string giver, long changes)

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Collections.Concurrent;
 using System.IO.Pipelines;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Storage;
@@ -81,19 +82,25 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
 
     /// <summary>A write, whose reply the writer sends as soon as it is committed.</summary>
     public void Write(string path, Func<Call, JsonNode> answer) =>
+        Write(path, answer, Replies.Send);
+
+    /// <summary>A write whose reply is always the same, spelt once here rather than on the writer for every write.</summary>
+    public void Do(string path, Action<Call> act) => Write(path, call =>
+    {
+        act(call);
+        return Done;
+    }, Replies.Send);
+
+    static readonly byte[] Done = Encoding.UTF8.GetBytes(new JsonObject { ["ok"] = true }.ToJsonString());
+
+    void Write<T>(string path, Func<Call, T> answer, Func<HttpContext, T, ValueTask<FlushResult>> send) =>
         routes.MapGet(path, async context =>
         {
             ValueTask<FlushResult> sent = default;
             var call = new Call(context.Request).Ahead();
-            await database.WriteAsync(() => answer(call), reply => sent = Replies.Send(context, reply));
+            await database.WriteAsync(() => answer(call), reply => sent = send(context, reply));
             await sent;
         });
-
-    public void Do(string path, Action<Call> act) => Write(path, call =>
-    {
-        act(call);
-        return new JsonObject { ["ok"] = true };
-    });
 
     /// <summary>A reply as of a version of the file, read by the first reader who asks for it and then by every other.</summary>
     sealed class KeptReply(long version, Func<byte[]> read)

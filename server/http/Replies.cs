@@ -37,6 +37,9 @@ static class Replies
         return Send(context, text.WrittenSpan);
     }
 
+    /// <summary>A whole reply already written, sent as <see cref="Send(HttpContext, JsonNode)"/> sends one.</summary>
+    public static ValueTask<FlushResult> Send(HttpContext context, byte[] body) => Send(context, body.AsSpan());
+
     static ValueTask<FlushResult> Send(HttpContext context, ReadOnlySpan<byte> body)
     {
         context.Response.StatusCode = StatusCodes.Status200OK;

@@ -22,10 +22,10 @@ sealed class Players(Database database)
     readonly Dictionary<string, string> hashOf = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Told, inside the write, of each team whose members or their levels a statement has just changed, before anything
-    /// reads the team again.
+    /// Told, inside the write, of each team whose members or their levels a statement has just changed, with how many
+    /// members it gained and how many levels, before anything reads the team again; either may be negative.
     /// </summary>
-    public event Action<string>? MembersChanged;
+    public event Action<string, int, long>? MembersChanged;
 
     public (string Id, string Token) Register(string name, int level, string country)
     {
@@ -138,16 +138,23 @@ sealed class Players(Database database)
         if (wanted == stored)
             return;
         Update(wanted);
-        if (wanted.Level != stored.Level || wanted.Team != stored.Team)
-            Moved(stored.Team, wanted.Team);
+        Moved(stored, wanted);
     }
 
-    void Moved(string? from, string? to)
+    /// <param name="before">The player's row as this write read it.</param>
+    /// <param name="after">The row as the statement just run left it.</param>
+    void Moved(Player before, Player after)
     {
-        if (from is not null)
-            MembersChanged?.Invoke(from);
-        if (to is not null && to != from)
-            MembersChanged?.Invoke(to);
+        if (before.Team == after.Team)
+        {
+            if (before.Team is not null && before.Level != after.Level)
+                MembersChanged?.Invoke(before.Team, 0, after.Level - before.Level);
+            return;
+        }
+        if (before.Team is not null)
+            MembersChanged?.Invoke(before.Team, -1, -before.Level);
+        if (after.Team is not null)
+            MembersChanged?.Invoke(after.Team, 1, after.Level);
     }
 
     /// <summary>
@@ -159,7 +166,7 @@ sealed class Players(Database database)
     {
         database.Execute($"UPDATE players SET team = {team}, member_since = {memberSince} WHERE id = {player.Id}");
         Changed(player.Id, away => away with { Player = away.Player with { Team = team, MemberSince = memberSince } });
-        Moved(player.Team, team);
+        Moved(player, player with { Team = team });
     }
 
     /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>

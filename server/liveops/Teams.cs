@@ -6,9 +6,9 @@ namespace Dominoes.Server.Live;
 
 /// <summary>The teams that have at least one member.</summary>
 /// <remarks>
-/// The writer keeps the teams it has read, with their count of members and sum of levels, and forgets one whenever a
-/// statement changes the team's row or its members' (which only <paramref name="players"/> writes), so that most team
-/// writes find their team without counting its members again.
+/// The writer keeps the teams it has read, with their count of members and sum of levels, and brings one along
+/// whenever a statement changes the team's row or its members' (which only <paramref name="players"/> writes), so that
+/// team writes find their team without counting its members again, even just after a member came or went.
 /// </remarks>
 sealed class Teams
 {
@@ -22,7 +22,19 @@ sealed class Teams
     {
         this.database = database;
         kept = new(database, MostKept);
-        players.MembersChanged += kept.Drop;
+        players.MembersChanged += Moved;
+    }
+
+    /// <summary>A statement has just changed the team's members or their levels by these counts.</summary>
+    void Moved(string id, int members, long levels)
+    {
+        if (!kept.TryGet(id, out var known))
+            return;
+        // A team left with no member is no longer a living one: it is read again, and not found.
+        if (known.Members + members > 0)
+            kept.Put(id, known with { Members = known.Members + members, Score = known.Score + levels });
+        else
+            kept.Drop(id);
     }
 
     public Team Get(string id)
@@ -64,7 +76,7 @@ sealed class Teams
             WHERE id = {team.Id}
             """);
         // What the statement wrote, over the members and levels as kept: the team given may have been read before a
-        // member came or went in this write, which dropped it here.
+        // member came or went in this write, which moved the kept one on.
         if (kept.TryGet(team.Id, out var known))
             kept.Put(team.Id, known with { Description = team.Description, MinLevel = team.MinLevel, Open = team.Open, Boss = team.Boss });
     }

@@ -40,6 +40,13 @@ sealed class Database : IDisposable
 
     static readonly FormattableString Savepoint = $"SAVEPOINT unit", TakeBack = $"ROLLBACK TO unit", Release = $"RELEASE unit";
 
+    /// <summary>
+    /// A batch's own begin and end, on commands of the writer's that keep them compiled: the data layer's transaction
+    /// compiles its begin and its commit anew for every batch, on a command made for each. They stay commands, whose
+    /// retries wait out a lock as the transaction's did, since the writer may find the log busy as it begins.
+    /// </summary>
+    const string Begin = "BEGIN IMMEDIATE", End = "COMMIT", Abandon = "ROLLBACK";
+
     readonly Session writer;
     readonly BlockingCollection<Unit> queued = [];
     readonly Thread writing;
@@ -271,9 +278,10 @@ sealed class Database : IDisposable
     Exception? Commit(List<Unit> batch)
     {
         current.Value = writer;
+        writer.Batching = true;
         try
         {
-            using var transaction = writer.Transaction = writer.Connection.BeginTransaction(deferred: false);
+            writer.Command(Begin, 0).ExecuteNonQuery();
             foreach (var unit in batch)
             {
                 writer.Run(Savepoint);
@@ -285,17 +293,18 @@ sealed class Database : IDisposable
                 }
                 writer.Run(Release);
             }
-            transaction.Commit();
+            writer.Command(End, 0).ExecuteNonQuery();
             return null;
         }
         catch (Exception error)
         {
-            // Taking back a write failed, or the commit did: the transaction is rolled back as it is disposed.
+            // Taking back a write failed, or the commit did: none of the batch is kept.
+            writer.Abandon(Abandon);
             return error;
         }
         finally
         {
-            (current.Value, writer.Transaction) = (null, null);
+            (current.Value, writer.Batching) = (null, false);
         }
     }
 
@@ -575,7 +584,7 @@ sealed class Database : IDisposable
         /// <summary>The statement run straight on the handle, or null when it is to go through a command.</summary>
         public DirectStatement? Direct(FormattableString sql)
         {
-            if (direct is null || Transaction is null)
+            if (direct is null || !Batching)
                 return null;
             if (!direct.TryGetValue(sql.Format, out var statement))
                 direct[sql.Format] = statement = DirectStatement.Prepare(Handle, sql.Format, sql.ArgumentCount);
@@ -592,6 +601,26 @@ sealed class Database : IDisposable
         }
 
         public SqliteTransaction? Transaction { get; set; }
+
+        /// <summary>
+        /// Whether the writer's batch is open, begun and ended by its own statements rather than a transaction of the
+        /// data layer's, which its commands then run inside as they would outside one.
+        /// </summary>
+        public bool Batching { get; set; }
+
+        /// <summary>Rolls back the transaction that is open, if one still is; a failure to has already ended it.</summary>
+        public void Abandon(string rollback)
+        {
+            try
+            {
+                if (SQLitePCL.raw.sqlite3_get_autocommit(Handle) == 0)
+                    Command(rollback, 0).ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                // SQLite ends the transaction itself when a rollback fails; what the batch wrote is not committed.
+            }
+        }
 
         /// <summary>The command for a statement whose holes are numbered, with one parameter for each.</summary>
         public SqliteCommand Command(string format, int holes)

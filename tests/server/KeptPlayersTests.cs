@@ -124,7 +124,13 @@ public sealed class KeptPlayersTests : IDisposable
                 change();
                 return 0;
             });
-            Assert.Equal(database.Read(() => teams.Get("owls")), await database.WriteAsync(() => teams.Get("owls")));
+            // Brought along with the change, the team is found again without counting its members.
+            var kept = await database.WriteAsync(() =>
+            {
+                long before = database.Statements;
+                return (Team: teams.Get("owls"), Statements: database.Statements - before);
+            });
+            Assert.Equal((database.Read(() => teams.Get("owls")), 0L), kept);
         }
         Assert.Equal(new Team("owls", "Owls", "Hoot", 1, 2, false, bob, 1, 40), database.Read(() => teams.Get("owls")));
         await database.WriteAsync(() =>

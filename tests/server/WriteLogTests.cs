@@ -103,6 +103,33 @@ public sealed class WriteLogTests : IDisposable
         Assert.Equal(100, database.Read(() => database.Number($"SELECT count(*) FROM notes WHERE body = zeroblob(4000)")));
     }
 
+    [Fact]
+    public async Task A_batch_whose_commit_is_refused_keeps_none_of_its_writes_and_the_next_one_commits()
+    {
+        using var database = new Database(Path.Combine(folder, "refused-commit.db"), """
+            PRAGMA foreign_keys = ON;
+            CREATE TABLE IF NOT EXISTS owners (id INTEGER PRIMARY KEY);
+            CREATE TABLE IF NOT EXISTS notes (body, owner REFERENCES owners DEFERRABLE INITIALLY DEFERRED);
+            """, logPages: 64, mostLogPages: 1_000_000);
+        using var gate = new ManualResetEventSlim();
+        Task<int> Note(int body, int? owner = null) => database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES ({body}, {owner})"));
+        // The first holds the writer until the others have queued, so that they are committed together. The owner
+        // that the second names is checked only as the batch commits, which SQLite then refuses, leaving it open.
+        var first = database.WriteAsync(() =>
+        {
+            gate.Wait();
+            return database.Execute($"INSERT INTO notes VALUES (0, NULL)");
+        });
+        List<Task<int>> refused = [Note(1), Note(2, owner: 7), Note(3)];
+        gate.Set();
+
+        Assert.Equal(1, await first);
+        foreach (var write in refused)
+            await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => write);
+        Assert.Equal(1, await Note(4));
+        Assert.Equal([0, 4], database.Read(() => database.Query($"SELECT body FROM notes ORDER BY body", row => row.GetInt32(0))));
+    }
+
     /// <summary>What this process holds open, as the system names it; a deleted file ends in "(deleted)".</summary>
     static IEnumerable<string> OpenFiles() =>
         new DirectoryInfo("/proc/self/fd").EnumerateFileSystemInfos().Select(link => link.LinkTarget ?? "");
