@@ -27,16 +27,24 @@ sealed class Players(Database database)
     /// </summary>
     public event Action<string>? MembersChanged;
 
-    public (string Id, string Token) Register(string name, int level, string country)
+    /// <summary>
+    /// A new player's id and token, made and hashed outside the write, and what stores them, the write's only work: the
+    /// writer, whom every write waits for, runs the insert and nothing else.
+    /// </summary>
+    public (string Id, string Token, Action Store) Register(string name, int level, string country)
     {
         var (id, token) = (Secrets.NewId(), Secrets.NewToken());
         string hash = Secrets.Hash(token);
-        database.Execute($"""
-            INSERT INTO players (id, token_hash, name, level, country)
-            VALUES ({id}, {hash}, {name}, {level}, {country})
-            """);
-        Keep(hash, (new Player(id, name, level, country, null, 0), false, false));
-        return (id, token);
+        var player = new Player(id, name, level, country, null, 0);
+        void Store()
+        {
+            database.Execute($"""
+                INSERT INTO players (id, token_hash, name, level, country)
+                VALUES ({id}, {hash}, {name}, {level}, {country})
+                """);
+            Keep(hash, (player, false, false));
+        }
+        return (id, token, Store);
     }
 
     public Player Authenticate(Call call) => Signed(call.Query("u").Id(), call.TokenHash);

@@ -13,13 +13,24 @@ public sealed class KeptPlayersTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    static async Task<(string Id, string Token)> Register(Database database, Players players, string name, int level)
+    {
+        var (id, token, store) = players.Register(name, level, "DE");
+        await database.WriteAsync(() =>
+        {
+            store();
+            return 0;
+        });
+        return (id, token);
+    }
+
     [Fact]
     public async Task A_write_finds_its_player_as_the_file_has_them_after_writes_committed_and_taken_back()
     {
         using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
         var players = new Players(database);
-        var (id, token) = await database.WriteAsync(() => players.Register("Ann", 3, "DE"));
-        var (other, _) = await database.WriteAsync(() => players.Register("Bob", 4, "DE"));
+        var (id, token) = await Register(database, players, "Ann", 3);
+        var (other, _) = await Register(database, players, "Bob", 4);
         var call = Call(id, token);
         Player Ann() => players.Authenticate(id, token);
 
@@ -57,6 +68,15 @@ public sealed class KeptPlayersTests : IDisposable
         Assert.Equal(("Anna", 9, (string?)null, false, false),
             database.Read(() => players.AuthenticateAway(call)) is var (ann, gift, news) ? (ann.Name, ann.Level, ann.Team, gift, news) : default);
 
+        // A registration taken back leaves nobody to find, in the file or kept.
+        var (lost, lostToken, store) = players.Register("Cy", 1, "DE");
+        await Assert.ThrowsAsync<InvalidOperationException>(() => database.WriteAsync<int>(() =>
+        {
+            store();
+            throw new InvalidOperationException("taken back");
+        }));
+        await Assert.ThrowsAsync<Refusal>(() => database.WriteAsync(() => players.Authenticate(lost, lostToken)));
+
         // Kept, the player is found without a statement, and so is news that is not there; a reader still reads its
         // own snapshot.
         var statements = await database.WriteAsync(() =>
@@ -80,8 +100,8 @@ public sealed class KeptPlayersTests : IDisposable
         using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
         var players = new Players(database);
         var teams = new Teams(database, players);
-        var (ann, annToken) = await database.WriteAsync(() => players.Register("Ann", 3, "DE"));
-        var (bob, bobToken) = await database.WriteAsync(() => players.Register("Bob", 4, "DE"));
+        var (ann, annToken) = await Register(database, players, "Ann", 3);
+        var (bob, bobToken) = await Register(database, players, "Bob", 4);
         await database.WriteAsync(() =>
         {
             teams.Add(new Team("owls", "Owls", "", 1, 0, true, ann, 0, 0), "DE");
