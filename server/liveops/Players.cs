@@ -18,6 +18,13 @@ sealed class Players(Database database)
 
     readonly WriterRows<string, (Player Player, bool Gift, bool News)> kept = new(database, MostKept);
 
+    /// <summary>
+    /// For a team, the members who may have no news: after news was left for every member away, only those who were
+    /// there, and those whose news was taken since. A team's chat then leaves news without a statement while all those
+    /// are there to hear it, as they are for most of its entries. A team whose members change is read again.
+    /// </summary>
+    readonly WriterRows<string, HashSet<string>> withoutNews = new(database, MostKept);
+
     /// <summary>The token's hash of each player kept, for the writes that name a player by id; checked against the row.</summary>
     readonly Dictionary<string, string> hashOf = new(StringComparer.Ordinal);
 
@@ -153,6 +160,10 @@ sealed class Players(Database database)
     void Moved(string? from, string? to)
     {
         if (from is not null)
+            withoutNews.Drop(from);
+        if (to is not null)
+            withoutNews.Drop(to);
+        if (from is not null)
             MembersChanged?.Invoke(from);
         if (to is not null && to != from)
             MembersChanged?.Invoke(to);
@@ -171,8 +182,10 @@ sealed class Players(Database database)
     }
 
     /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>
-    public void LeaveNews(string team, string? boss, IReadOnlyCollection<string> present)
+    public void LeaveNews(string team, string? boss, IReadOnlySet<string> present)
     {
+        if (withoutNews.TryGet(team, out var lacking) && (boss is null ? present.IsSupersetOf(lacking) : !lacking.Contains(boss) || present.Contains(boss)))
+            return;
         var marked = database.Query($"""
             UPDATE players SET has_news = 1
             WHERE team = {team} AND NOT has_news AND ({boss} IS NULL OR id = {boss})
@@ -181,6 +194,8 @@ sealed class Players(Database database)
             """, row => row.GetString(0));
         foreach (var id in marked)
             Changed(id, away => away with { News = true });
+        if (boss is null)
+            withoutNews.Put(team, [.. present]);
     }
 
     public void LeaveGift(string id)
@@ -198,7 +213,13 @@ sealed class Players(Database database)
             return false;
         bool taken = database.Execute($"UPDATE players SET has_news = 0 WHERE id = {id} AND has_news") > 0;
         Changed(id, away => away with { News = false });
-        return taken;
+        if (!taken)
+            return false;
+        if (Kept(id)?.Player.Team is not { } team)
+            withoutNews.Clear();
+        else if (withoutNews.TryGet(team, out var lacking))
+            withoutNews.Put(team, [.. lacking, id]);
+        return true;
     }
 
     /// <summary>True once after the player's item request was fulfilled while they were away.</summary>

@@ -41,7 +41,7 @@ public sealed class KeptPlayersTests : IDisposable
             ("level", () => players.Update(Ann(), Ann() with { Level = 9 })),
             ("name", () => players.Update(Ann(), Ann() with { Name = "Anna" })),
             ("team", () => players.UpdateTeam(Ann(), "owls", 5)),
-            ("news", () => players.LeaveNews("owls", null, [other])),
+            ("news", () => players.LeaveNews("owls", null, new HashSet<string> { other })),
             ("gift", () => players.LeaveGift(id)),
             ("news taken", () => players.TakeNews(id)),
             ("gift taken", () => players.TakeGift(id)),
@@ -92,6 +92,55 @@ public sealed class KeptPlayersTests : IDisposable
             players.AuthenticateAway(call);
             return database.Statements - before;
         }));
+    }
+
+    [Fact]
+    public async Task News_is_left_for_every_member_away_after_writes_committed_and_taken_back_and_news_taken()
+    {
+        using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
+        var players = new Players(database);
+        var (ann, annToken) = await Register(database, players, "Ann", 3);
+        var (bob, bobToken) = await Register(database, players, "Bob", 4);
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(players.Authenticate(ann, annToken), "owls", 1);
+            players.UpdateTeam(players.Authenticate(bob, bobToken), "owls", 2);
+            return 0;
+        });
+        HashSet<string> present = [ann];
+        bool? BobsNews() => database.Read(() => database.Number($"SELECT has_news FROM players WHERE id = {bob}")) == 1;
+        async Task<long> LeaveNews() => await database.WriteAsync(() =>
+        {
+            long before = database.Statements;
+            players.LeaveNews("owls", null, present);
+            return database.Statements - before;
+        });
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => database.WriteAsync<int>(() =>
+        {
+            players.LeaveNews("owls", null, present);
+            throw new InvalidOperationException("taken back");
+        }));
+        Assert.False(BobsNews());
+        Assert.Equal(1, await LeaveNews());
+        Assert.True(BobsNews());
+        // Bob away with news already, Ann there: nothing to write, and no statement to find that out.
+        Assert.Equal(0, await LeaveNews());
+
+        // As a sync takes it: the player read first, then their news.
+        Assert.True(await database.WriteAsync(() => players.Authenticate(bob, bobToken) is not null && players.TakeNews(bob)));
+        Assert.Equal(1, await LeaveNews());
+        Assert.True(BobsNews());
+
+        // A member who comes, with no news, is found.
+        var (cy, cyToken) = await Register(database, players, "Cy", 5);
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(players.Authenticate(cy, cyToken), "owls", 3);
+            return 0;
+        });
+        Assert.Equal(1, await LeaveNews());
+        Assert.Equal(1, database.Read(() => database.Number($"SELECT has_news FROM players WHERE id = {cy}")));
     }
 
     [Fact]
