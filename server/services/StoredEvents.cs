@@ -8,8 +8,9 @@ namespace Dominoes.Server.Services;
 /// an index of random ids in the file: a batch then writes the pages at the table's end and no others.
 /// </summary>
 /// <remarks>
-/// Read from the file when it opens, so a kill loses nothing of it; about 2 seconds and 130 MB for a million events. A key is taken inside a write and given back when
-/// that write is taken back or its batch is not committed, so that the event is stored when it is sent again.
+/// Read from the file when it opens, so a kill loses nothing of it: about a second of the writer's and 145 MB for a
+/// million events. A key is taken inside a write and given back when that write is taken back or its batch is not
+/// committed, so that the event is stored when it is sent again.
 /// </remarks>
 sealed class StoredEvents
 {
@@ -24,7 +25,7 @@ sealed class StoredEvents
 
     /// <summary>
     /// Reads the keys in the file as the writer's first write, so that the server takes requests meanwhile: every batch
-    /// of events queues behind it, and its reads of the other file do not wait for it at all.
+    /// of events queues behind it, and nothing else that the server does waits for it.
     /// </summary>
     public StoredEvents(Database database)
     {
