@@ -41,6 +41,7 @@ public sealed class DevServer : IAsyncDisposable
         Directory.CreateDirectory(options.DataFolder);
         string file = Path.Combine(options.DataFolder, "server.db"), eventsFile = Path.Combine(options.DataFolder, "events.db");
         var database = new Database(file, Schema.Sql);
+        Schema.DropEventIndex(eventsFile);
         // Nobody reads the events while they stream in, so their log may grow far before their writes are stopped to begin
         // it again; it is begun again as soon as they pause, as the game's sends every half a minute do.
         var events = new Database(eventsFile, Schema.Events, mostLogPages: 16 * Database.LogPages);
@@ -59,7 +60,7 @@ public sealed class DevServer : IAsyncDisposable
         new RankingEndpoints(players, teams, tournaments).Map(api);
         app.Map("/socket.io", context => SocketConnection.Serve(context, chat, app.Lifetime.ApplicationStopping));
 
-        var collector = new EventCollector(events, options);
+        var collector = new EventCollector(events, new StoredEvents(events), options);
         collector.Map(app);
         new KitEndpoints(options).Map(app);
         app.MapFallback("{*path}", _ => throw Refusal.NotFound("path"));

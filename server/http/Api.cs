@@ -102,6 +102,25 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
             await sent;
         });
 
+    /// <summary>
+    /// A write whose reply is known before it runs: the request's own thread reads the call, makes the work and spells
+    /// the reply, so that the writer, whom every write waits for, only runs the work and sends the bytes once committed.
+    /// A refusal while the call is read is answered without queueing.
+    /// </summary>
+    public void Ahead(string path, Func<Call, (Action Work, JsonNode Reply)> prepare) =>
+        routes.MapGet(path, async context =>
+        {
+            var (work, reply) = prepare(new Call(context.Request));
+            var body = Replies.Spell(reply);
+            ValueTask<FlushResult> sent = default;
+            await database.WriteAsync(() =>
+            {
+                work();
+                return body;
+            }, spelt => sent = Replies.Send(context, spelt));
+            await sent;
+        });
+
     /// <summary>A reply as of a version of the file, read by the first reader who asks for it and then by every other.</summary>
     sealed class KeptReply(long version, Func<byte[]> read)
     {

@@ -37,6 +37,15 @@ static class Replies
         return Send(context, text.WrittenSpan);
     }
 
+    /// <summary>A reply spelt ahead, as <see cref="Send(HttpContext, JsonNode)"/> spells it, to be sent by <see cref="Send(HttpContext, byte[])"/>.</summary>
+    public static byte[] Spell(JsonNode body)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(text))
+            body.WriteTo(json);
+        return text.WrittenSpan.ToArray();
+    }
+
     /// <summary>A whole reply already written, sent as <see cref="Send(HttpContext, JsonNode)"/> sends one.</summary>
     public static ValueTask<FlushResult> Send(HttpContext context, byte[] body) => Send(context, body.AsSpan());
 

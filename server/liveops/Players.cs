@@ -18,6 +18,13 @@ sealed class Players(Database database)
 
     readonly WriterRows<string, (Player Player, bool Gift, bool News)> kept = new(database, MostKept);
 
+    /// <summary>
+    /// For a team, the members who may have no news: after news was left for every member away, only those who were
+    /// there, and those whose news was taken since. A team's chat then leaves news without a statement while all those
+    /// are there to hear it, as they are for most of its entries. A team whose members change is read again.
+    /// </summary>
+    readonly WriterRows<string, HashSet<string>> withoutNews = new(database, MostKept);
+
     /// <summary>The token's hash of each player kept, for the writes that name a player by id; checked against the row.</summary>
     readonly Dictionary<string, string> hashOf = new(StringComparer.Ordinal);
 
@@ -27,16 +34,24 @@ sealed class Players(Database database)
     /// </summary>
     public event Action<string, int, long>? MembersChanged;
 
-    public (string Id, string Token) Register(string name, int level, string country)
+    /// <summary>
+    /// A new player's id and token, made and hashed outside the write, and what stores them, the write's only work: the
+    /// writer, whom every write waits for, runs the insert and nothing else.
+    /// </summary>
+    public (string Id, string Token, Action Store) Register(string name, int level, string country)
     {
         var (id, token) = (Secrets.NewId(), Secrets.NewToken());
         string hash = Secrets.Hash(token);
-        database.Execute($"""
-            INSERT INTO players (id, token_hash, name, level, country)
-            VALUES ({id}, {hash}, {name}, {level}, {country})
-            """);
-        Keep(hash, (new Player(id, name, level, country, null, 0), false, false));
-        return (id, token);
+        var player = new Player(id, name, level, country, null, 0);
+        void Store()
+        {
+            database.Execute($"""
+                INSERT INTO players (id, token_hash, name, level, country)
+                VALUES ({id}, {hash}, {name}, {level}, {country})
+                """);
+            Keep(hash, (player, false, false));
+        }
+        return (id, token, Store);
     }
 
     public Player Authenticate(Call call) => Signed(call.Query("u").Id(), call.TokenHash);
@@ -145,6 +160,13 @@ sealed class Players(Database database)
     /// <param name="after">The row as the statement just run left it.</param>
     void Moved(Player before, Player after)
     {
+        if (before.Team != after.Team || before.Level != after.Level)
+        {
+            if (before.Team is not null)
+                withoutNews.Drop(before.Team);
+            if (after.Team is not null)
+                withoutNews.Drop(after.Team);
+        }
         if (before.Team == after.Team)
         {
             if (before.Team is not null && before.Level != after.Level)
@@ -170,8 +192,10 @@ sealed class Players(Database database)
     }
 
     /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>
-    public void LeaveNews(string team, string? boss, IReadOnlyCollection<string> present)
+    public void LeaveNews(string team, string? boss, IReadOnlySet<string> present)
     {
+        if (withoutNews.TryGet(team, out var lacking) && (boss is null ? present.IsSupersetOf(lacking) : !lacking.Contains(boss) || present.Contains(boss)))
+            return;
         var marked = database.Query($"""
             UPDATE players SET has_news = 1
             WHERE team = {team} AND NOT has_news AND ({boss} IS NULL OR id = {boss})
@@ -180,6 +204,8 @@ sealed class Players(Database database)
             """, row => row.GetString(0));
         foreach (var id in marked)
             Changed(id, away => away with { News = true });
+        if (boss is null)
+            withoutNews.Put(team, [.. present]);
     }
 
     public void LeaveGift(string id)
@@ -197,7 +223,13 @@ sealed class Players(Database database)
             return false;
         bool taken = database.Execute($"UPDATE players SET has_news = 0 WHERE id = {id} AND has_news") > 0;
         Changed(id, away => away with { News = false });
-        return taken;
+        if (!taken)
+            return false;
+        if (Kept(id)?.Player.Team is not { } team)
+            withoutNews.Clear();
+        else if (withoutNews.TryGet(team, out var lacking))
+            withoutNews.Put(team, [.. lacking, id]);
+        return true;
     }
 
     /// <summary>True once after the player's item request was fulfilled while they were away.</summary>

@@ -9,7 +9,7 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
 {
     public void Map(Api api)
     {
-        api.Write("/user/register", Register);
+        api.Ahead("/user/register", Register);
         api.Write("/user/session", StartSession);
         api.Write("/sync", call => Sync(call, players.AuthenticateAway(call)));
         api.Do("/user/name", call =>
@@ -27,11 +27,11 @@ sealed class UserEndpoints(Players players, Teams teams, Tournaments tournaments
     /// </summary>
     static string? ShowableName(Call call) => call.Query("n").ShownOrNull(Limits.NameLength);
 
-    JsonObject Register(Call call)
+    (Action Work, JsonNode Reply) Register(Call call)
     {
         string name = ShowableName(call) ?? $"Player{RandomNumberGenerator.GetInt32(10001, 99999)}";
-        var (id, token) = players.Register(name, call.Query("l").Number(Limits.Level), Country.Of(call));
-        return new JsonObject { ["id"] = id, ["t"] = token };
+        var (id, token, store) = players.Register(name, call.Query("l").Number(Limits.Level), Country.Of(call));
+        return (store, new JsonObject { ["id"] = id, ["t"] = token });
     }
 
     JsonObject StartSession(Call call)

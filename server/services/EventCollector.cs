@@ -7,7 +7,7 @@ using Dominoes.Server.Storage;
 namespace Dominoes.Server.Services;
 
 /// <summary>Takes batches of analytics events. An event sent again is accepted again, but stored once.</summary>
-sealed class EventCollector(Database database, ServerOptions options)
+sealed class EventCollector(Database database, StoredEvents stored, ServerOptions options)
 {
     const int MaxAppIdLength = 255;
 
@@ -28,9 +28,14 @@ sealed class EventCollector(Database database, ServerOptions options)
             throw Refusal.Unauthorized();
         var app = call.Header("X-App-Id").Text(MaxAppIdLength);
         var events = await ReadBatch(context.Request);
-        // One statement for a batch of the game's size; each envelope is stored as the text that was sent.
-        var inserts = events.Chunk(RowsAStatement).Select(rows => Insert(debug, app, rows)).ToList();
-        await database.WriteAsync(() => inserts.Sum(database.Execute));
+        // One statement for a batch of the game's size; each envelope is stored as the text that was sent. The writer
+        // leaves out the events already stored, which are seldom there: a batch is sent again only when its answer was lost.
+        var inserts = Inserts(debug, app, events);
+        await database.WriteAsync(() =>
+        {
+            var fresh = stored.Take(debug, events, row => row.Key);
+            return (fresh.Count == events.Count ? inserts : Inserts(debug, app, fresh)).Sum(database.Execute);
+        });
         await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
     }
 
@@ -40,18 +45,22 @@ sealed class EventCollector(Database database, ServerOptions options)
     /// </summary>
     const int RowsAStatement = 64;
 
+    static List<FormattableString> Inserts(bool debug, string app, List<(object Key, string Envelope)> rows) =>
+        [.. rows.Chunk(RowsAStatement).Select(chunk => Insert(debug, app, chunk))];
+
     /// <summary>
-    /// The rows in the order sent, each id and envelope bound as it is, with its key made here: the writer, which every
-    /// batch waits for, neither parses them out of a JSON text of their own nor works out each key in SQL.
+    /// The rows in the order sent, each key and envelope bound as it is, with its key made before the write: the writer,
+    /// which every batch waits for, neither parses them out of a JSON text of their own nor works out each key in SQL.
     /// </summary>
-    static FormattableString Insert(bool debug, string app, (string Id, string Envelope)[] rows)
+    static FormattableString Insert(bool debug, string app, (object Key, string Envelope)[] rows)
     {
-        object[] values = [debug, app, .. rows.SelectMany(row => new[] { Schema.EventKeyOf(row.Id), row.Envelope })];
+        object[] values = [debug, app, .. rows.SelectMany(row => new[] { row.Key, row.Envelope })];
         var holes = rows.Select((_, i) => $"({{0}}, {{{2 + 2 * i}}}, {{1}}, {{{3 + 2 * i}}})");
-        return FormattableStringFactory.Create($"INSERT OR IGNORE INTO events VALUES {string.Join(", ", holes)}", values);
+        return FormattableStringFactory.Create($"INSERT INTO events VALUES {string.Join(", ", holes)}", values);
     }
 
-    static async Task<List<(string Id, string Envelope)>> ReadBatch(HttpRequest request)
+    /// <returns>Each event's key as the file keeps it, and its envelope as sent.</returns>
+    static async Task<List<(object Key, string Envelope)>> ReadBatch(HttpRequest request)
     {
         try
         {
@@ -59,7 +68,7 @@ sealed class EventCollector(Database database, ServerOptions options)
             return
             [
                 .. batch.RootElement.GetProperty("events").EnumerateArray()
-                    .Select(item => (new Field("event_id", item.GetProperty("event_id").GetString()).Id(), item.GetRawText())),
+                    .Select(item => (Schema.EventKeyOf(new Field("event_id", item.GetProperty("event_id").GetString()).Id()), item.GetRawText())),
             ];
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException)

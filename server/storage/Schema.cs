@@ -80,18 +80,45 @@ static class Schema
         """;
 
     /// <summary>
-    /// The collected events, in a file of their own with a writer of their own: their stream of inserts into an index of
-    /// random ids dirties a page of it for nearly every event, and in the same file its log and the copying of it held up
-    /// every other write.
+    /// The collected events, in a file of their own with a writer of their own: their stream of inserts dirtied a page of
+    /// an index of random ids for nearly every event, and in the same file its log and the copying of it held up every
+    /// other write.
     /// </summary>
     /// <remarks>
     /// An id is kept as its 16 bytes when it is 32 lower-case hexadecimal digits, as the game makes them, and as its text
-    /// otherwise: a blob and a text never compare equal, so an id is still stored once.
+    /// otherwise: a blob and a text never compare equal. An event is stored once because the writer knows every key
+    /// stored (<see cref="Services.StoredEvents"/>), read from this table when the file opens; the table has no index, so
+    /// that a batch writes only the pages at its end, not a page of an index of random keys for each event.
     /// </remarks>
     public const string Events = """
-        CREATE TABLE IF NOT EXISTS events (
-            debug INTEGER NOT NULL, id NOT NULL, app TEXT NOT NULL, envelope TEXT NOT NULL, PRIMARY KEY (debug, id));
+        CREATE TABLE IF NOT EXISTS events (debug INTEGER NOT NULL, id NOT NULL, app TEXT NOT NULL, envelope TEXT NOT NULL);
         """;
+
+    /// <summary>
+    /// Takes the unique index of ids out of an events file that has one, as the server kept it before the writer knew
+    /// the ids: the events are copied in order into a table without it, which then takes the old one's place, all in
+    /// one transaction, so that a kill at any moment leaves the file as it was or wholly moved.
+    /// </summary>
+    public static void DropEventIndex(string eventsFile)
+    {
+        using var events = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = eventsFile, Pooling = false }.ToString());
+        events.Open();
+        using var command = events.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'index' AND tbl_name = 'events'";
+        if ((long)command.ExecuteScalar()! == 0)
+            return;
+        using var transaction = events.BeginTransaction(deferred: false);
+        command.Transaction = transaction;
+        command.CommandText = $"""
+            DROP TABLE IF EXISTS events_moving;
+            CREATE TABLE events_moving (debug INTEGER NOT NULL, id NOT NULL, app TEXT NOT NULL, envelope TEXT NOT NULL);
+            INSERT INTO events_moving SELECT debug, id, app, envelope FROM events ORDER BY rowid;
+            DROP TABLE events;
+            ALTER TABLE events_moving RENAME TO events;
+            """;
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
 
     /// <summary>The key of an event's id, as SQL over the text <paramref name="id"/>.</summary>
     public static string EventKey(string id) =>
@@ -117,8 +144,10 @@ static class Schema
         command.CommandText = "SELECT count(*) FROM old.sqlite_schema WHERE type = 'table' AND name = 'events'";
         if ((long)command.ExecuteScalar()! == 0)
             return;
+        // The events already moved by a try that a kill cut short are left out: each is stored once.
         command.CommandText = $"""
-            INSERT OR IGNORE INTO main.events SELECT debug, {EventKey("id")}, app, envelope FROM old.events ORDER BY rowid
+            INSERT INTO main.events SELECT debug, {EventKey("id")}, app, envelope FROM old.events
+            WHERE (debug, {EventKey("id")}) NOT IN (SELECT debug, id FROM main.events) ORDER BY rowid
             """;
         command.ExecuteNonQuery();
         command.CommandText = "DROP TABLE old.events";

@@ -13,13 +13,24 @@ public sealed class KeptPlayersTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    static async Task<(string Id, string Token)> Register(Database database, Players players, string name, int level)
+    {
+        var (id, token, store) = players.Register(name, level, "DE");
+        await database.WriteAsync(() =>
+        {
+            store();
+            return 0;
+        });
+        return (id, token);
+    }
+
     [Fact]
     public async Task A_write_finds_its_player_as_the_file_has_them_after_writes_committed_and_taken_back()
     {
         using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
         var players = new Players(database);
-        var (id, token) = await database.WriteAsync(() => players.Register("Ann", 3, "DE"));
-        var (other, _) = await database.WriteAsync(() => players.Register("Bob", 4, "DE"));
+        var (id, token) = await Register(database, players, "Ann", 3);
+        var (other, _) = await Register(database, players, "Bob", 4);
         var call = Call(id, token);
         Player Ann() => players.Authenticate(id, token);
 
@@ -30,7 +41,7 @@ public sealed class KeptPlayersTests : IDisposable
             ("level", () => players.Update(Ann(), Ann() with { Level = 9 })),
             ("name", () => players.Update(Ann(), Ann() with { Name = "Anna" })),
             ("team", () => players.UpdateTeam(Ann(), "owls", 5)),
-            ("news", () => players.LeaveNews("owls", null, [other])),
+            ("news", () => players.LeaveNews("owls", null, new HashSet<string> { other })),
             ("gift", () => players.LeaveGift(id)),
             ("news taken", () => players.TakeNews(id)),
             ("gift taken", () => players.TakeGift(id)),
@@ -57,6 +68,15 @@ public sealed class KeptPlayersTests : IDisposable
         Assert.Equal(("Anna", 9, (string?)null, false, false),
             database.Read(() => players.AuthenticateAway(call)) is var (ann, gift, news) ? (ann.Name, ann.Level, ann.Team, gift, news) : default);
 
+        // A registration taken back leaves nobody to find, in the file or kept.
+        var (lost, lostToken, store) = players.Register("Cy", 1, "DE");
+        await Assert.ThrowsAsync<InvalidOperationException>(() => database.WriteAsync<int>(() =>
+        {
+            store();
+            throw new InvalidOperationException("taken back");
+        }));
+        await Assert.ThrowsAsync<Refusal>(() => database.WriteAsync(() => players.Authenticate(lost, lostToken)));
+
         // Kept, the player is found without a statement, and so is news that is not there; a reader still reads its
         // own snapshot.
         var statements = await database.WriteAsync(() =>
@@ -75,13 +95,62 @@ public sealed class KeptPlayersTests : IDisposable
     }
 
     [Fact]
+    public async Task News_is_left_for_every_member_away_after_writes_committed_and_taken_back_and_news_taken()
+    {
+        using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
+        var players = new Players(database);
+        var (ann, annToken) = await Register(database, players, "Ann", 3);
+        var (bob, bobToken) = await Register(database, players, "Bob", 4);
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(players.Authenticate(ann, annToken), "owls", 1);
+            players.UpdateTeam(players.Authenticate(bob, bobToken), "owls", 2);
+            return 0;
+        });
+        HashSet<string> present = [ann];
+        bool? BobsNews() => database.Read(() => database.Number($"SELECT has_news FROM players WHERE id = {bob}")) == 1;
+        async Task<long> LeaveNews() => await database.WriteAsync(() =>
+        {
+            long before = database.Statements;
+            players.LeaveNews("owls", null, present);
+            return database.Statements - before;
+        });
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => database.WriteAsync<int>(() =>
+        {
+            players.LeaveNews("owls", null, present);
+            throw new InvalidOperationException("taken back");
+        }));
+        Assert.False(BobsNews());
+        Assert.Equal(1, await LeaveNews());
+        Assert.True(BobsNews());
+        // Bob away with news already, Ann there: nothing to write, and no statement to find that out.
+        Assert.Equal(0, await LeaveNews());
+
+        // As a sync takes it: the player read first, then their news.
+        Assert.True(await database.WriteAsync(() => players.Authenticate(bob, bobToken) is not null && players.TakeNews(bob)));
+        Assert.Equal(1, await LeaveNews());
+        Assert.True(BobsNews());
+
+        // A member who comes, with no news, is found.
+        var (cy, cyToken) = await Register(database, players, "Cy", 5);
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(players.Authenticate(cy, cyToken), "owls", 3);
+            return 0;
+        });
+        Assert.Equal(1, await LeaveNews());
+        Assert.Equal(1, database.Read(() => database.Number($"SELECT has_news FROM players WHERE id = {cy}")));
+    }
+
+    [Fact]
     public async Task A_write_finds_a_team_s_members_and_levels_as_the_file_has_them_after_writes_committed_and_taken_back()
     {
         using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
         var players = new Players(database);
         var teams = new Teams(database, players);
-        var (ann, annToken) = await database.WriteAsync(() => players.Register("Ann", 3, "DE"));
-        var (bob, bobToken) = await database.WriteAsync(() => players.Register("Bob", 4, "DE"));
+        var (ann, annToken) = await Register(database, players, "Ann", 3);
+        var (bob, bobToken) = await Register(database, players, "Bob", 4);
         await database.WriteAsync(() =>
         {
             teams.Add(new Team("owls", "Owls", "", 1, 0, true, ann, 0, 0), "DE");

@@ -1,4 +1,6 @@
 using System.Net;
+using Dominoes.Server.Services;
+using Dominoes.Server.Storage;
 using Microsoft.Data.Sqlite;
 using static System.Net.HttpStatusCode;
 
@@ -79,6 +81,51 @@ public sealed class KitEndpointTests : IDisposable
         using var tables = moved.CreateCommand();
         tables.CommandText = "SELECT count(*) FROM sqlite_schema WHERE name = 'events'";
         Assert.Equal(0L, tables.ExecuteScalar());
+    }
+
+    [Fact]
+    public void Events_kept_with_an_index_of_their_ids_are_moved_to_a_table_without_it_in_order_and_still_stored_once()
+    {
+        const string hex = "0123456789abcdef0123456789abcdef";
+        string[] older = [$$"""{"event_id":"{{hex}}"}""", """{"event_id":"old-2"}""", """{"event_id":"old-3"}"""];
+        Assert.Equal(OK, Post($"{{\"events\":[{string.Join(",", older)}]}}"));
+        // As the server kept them while the file held the index that stored each id once.
+        server.Restart(options =>
+        {
+            Events("""
+                CREATE TABLE indexed (debug INTEGER NOT NULL, id NOT NULL, app TEXT NOT NULL, envelope TEXT NOT NULL, PRIMARY KEY (debug, id));
+                INSERT INTO indexed SELECT * FROM events ORDER BY rowid DESC;
+                DROP TABLE events;
+                ALTER TABLE indexed RENAME TO events;
+                """);
+            return options;
+        });
+        server.Restart();
+        Assert.Equal(OK, Post($$"""{"events":[{{older[1]}},{"event_id":"new"},{{older[0]}},{"event_id":"new"}]}"""));
+
+        Assert.Equal([.. older.Reverse(), """{"event_id":"new"}"""], server.Server.ReadEvents());
+        Assert.Equal(0L, Events("SELECT count(*) FROM sqlite_schema WHERE type = 'index' OR name <> 'events'"));
+    }
+
+    [Fact]
+    public async Task An_event_whose_write_is_taken_back_is_stored_when_it_comes_again()
+    {
+        using var database = new Database(Path.Combine(server.Folder, "taken-back.db"), Schema.Events);
+        var stored = new StoredEvents(database);
+        object[] keys = [Schema.EventKeyOf("0123456789abcdef0123456789abcdef"), Schema.EventKeyOf("other")];
+        List<int> Take(bool debug, params int[] rows) => stored.Take(debug, rows, row => keys[row]);
+        await Assert.ThrowsAsync<InvalidDataException>(() => database.WriteAsync(() => Take(false, 0).Count > 0 ? throw new InvalidDataException() : 0));
+        var taken = await database.WriteAsync(() => new[] { Take(false, 0, 0, 1), Take(false, 0, 1), Take(true, 1, 0) });
+        Assert.Equal([[0, 1], [], [1, 0]], taken);
+    }
+
+    object? Events(string sql)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "events.db")};Pooling=False");
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     [Fact]
