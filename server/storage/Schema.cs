@@ -50,8 +50,9 @@ static class Schema
         -- of every entry not closed, is moved over in one transaction, so that a kill leaves it as it was or moved.
         BEGIN IMMEDIATE;
         CREATE TABLE IF NOT EXISTS chat_authors (player TEXT NOT NULL, team TEXT NOT NULL, PRIMARY KEY (player, team)) WITHOUT ROWID;
-        INSERT OR IGNORE INTO chat_authors SELECT DISTINCT player, team FROM chat
-            WHERE EXISTS (SELECT 1 FROM sqlite_schema WHERE type = 'index' AND name = 'chat_by_player');
+        -- Filled until the entry's trigger fills it, so once for a file and at no later opening.
+        INSERT OR IGNORE INTO chat_authors SELECT DISTINCT player, team FROM chat WHERE NOT EXISTS (
+            SELECT 1 FROM sqlite_schema WHERE type = 'trigger' AND name = 'chat_added' AND sql LIKE '%chat_authors%');
         CREATE INDEX IF NOT EXISTS chat_open_requests_by_player ON chat (player, kind) WHERE NOT closed AND kind IN (1, 2);
         CREATE INDEX IF NOT EXISTS chat_item_requests_by_player ON chat (player, stamp) WHERE kind = 1;
         DROP INDEX IF EXISTS chat_by_player;
