@@ -56,8 +56,13 @@ sealed class ChatLog(Database database, TimeProvider clock)
         SELECT * FROM chat WHERE team = {team} AND NOT closed AND kind IN (1, 2) AND (kind = 2 OR stamp > {LapsedUpTo})
         """, Read);
 
+    /// <remarks>
+    /// The kinds here and below are spelt out, not passed: SQLite reads the player's requests from their partial index only
+    /// when the statement says which kinds it reads, and a statement that compares a passed kind with an index's kind is
+    /// compiled again each time that kind is bound.
+    /// </remarks>
     public bool AskedToJoin(string team, string player) => database.Number($"""
-        SELECT 1 FROM chat WHERE player = {player} AND kind = {EntryKind.JoinRequest} AND NOT closed AND team = {team}
+        SELECT 1 FROM chat WHERE player = {player} AND kind = 2 AND NOT closed AND kind IN (1, 2) AND team = {team}
         """) == 1;
 
     /// <summary>Takes the team's open join request with this stamp out of the chat.</summary>
@@ -65,7 +70,7 @@ sealed class ChatLog(Database database, TimeProvider clock)
     public string? CloseJoinRequest(string team, long stamp)
     {
         var asker = database.Query($"""
-            UPDATE chat SET closed = 1 WHERE stamp = {stamp} AND team = {team} AND kind = {EntryKind.JoinRequest} AND NOT closed
+            UPDATE chat SET closed = 1 WHERE stamp = {stamp} AND team = {team} AND kind = 2 AND NOT closed
             RETURNING player
             """, row => row.GetString(0)).FirstOrDefault();
         if (asker is not null)
@@ -74,7 +79,7 @@ sealed class ChatLog(Database database, TimeProvider clock)
     }
 
     public bool RequestedItemLately(string player) => database.Number(
-        $"SELECT 1 FROM chat WHERE stamp > {LapsedUpTo} AND player = {player} AND kind = {EntryKind.ItemRequest}") == 1;
+        $"SELECT 1 FROM chat WHERE stamp > {LapsedUpTo} AND player = {player} AND kind = 1") == 1;
 
     public void Close(string team, ChatEntry request)
     {
@@ -89,9 +94,19 @@ sealed class ChatLog(Database database, TimeProvider clock)
     /// <remarks>The requests may be in the chats of several teams, as a player may ask to join more than one.</remarks>
     public void CloseAll(string player, EntryKind kind)
     {
-        var closed = database.Query($"""
-            UPDATE chat SET closed = 1 WHERE player = {player} AND kind = {kind} AND NOT closed RETURNING team, stamp
-            """, row => (Team: row.GetString(0), Stamp: row.GetInt64(1)));
+        FormattableString close = kind switch
+        {
+            EntryKind.ItemRequest => $"""
+                UPDATE chat SET closed = 1 WHERE player = {player} AND kind = 1 AND NOT closed AND kind IN (1, 2)
+                RETURNING team, stamp
+                """,
+            EntryKind.JoinRequest => $"""
+                UPDATE chat SET closed = 1 WHERE player = {player} AND kind = 2 AND NOT closed AND kind IN (1, 2)
+                RETURNING team, stamp
+                """,
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "only requests are closed"),
+        };
+        var closed = database.Query(close, row => (Team: row.GetString(0), Stamp: row.GetInt64(1)));
         foreach (var team in closed.GroupBy(entry => entry.Team))
             Kept.Closed(team.Key, [.. team.Select(entry => entry.Stamp)]);
     }

@@ -114,10 +114,11 @@ sealed class Players(Database database)
             kept.Put(hashOf[id], change(away));
     }
 
-    /// <summary>The player whose request to join the team, still open, has this stamp.</summary>
+    /// <summary>The player whose request to join the team (kind 2), still open, has this stamp.</summary>
+    /// <remarks>The kind is spelt out: compared with a partial index's, a passed one has the statement compiled at each call.</remarks>
     public Player? AskingToJoin(string team, long stamp) => database.Query($"""
         SELECT p.id, p.name, p.level, p.country, p.team, p.member_since FROM chat c JOIN players p ON p.id = c.player
-        WHERE c.stamp = {stamp} AND c.team = {team} AND c.kind = {EntryKind.JoinRequest} AND NOT c.closed
+        WHERE c.stamp = {stamp} AND c.team = {team} AND c.kind = 2 AND NOT c.closed
         """, Read).FirstOrDefault();
 
     /// <summary>Longest-standing member first.</summary>

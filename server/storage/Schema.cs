@@ -38,24 +38,41 @@ static class Schema
         -- The history's two runs: the latest talk (messages and new members) and the open requests.
         CREATE INDEX IF NOT EXISTS chat_talk ON chat (team, stamp) WHERE kind IN (0, 3);
         CREATE INDEX IF NOT EXISTS chat_open ON chat (team, stamp) WHERE NOT closed AND kind IN (1, 2);
-        CREATE INDEX IF NOT EXISTS chat_by_player ON chat (player);
-        CREATE INDEX IF NOT EXISTS chat_open_by_player ON chat (player, kind) WHERE NOT closed;
         CREATE TABLE IF NOT EXISTS gifts (request INTEGER NOT NULL, giver TEXT NOT NULL, PRIMARY KEY (request, giver));
         -- How many times each team's history has changed in what it shows: its entries, their givers, their authors'
         -- names and the boss, who alone sees the join requests. A history kept in memory is good while its count stands.
         CREATE TABLE IF NOT EXISTS chat_changes (team TEXT PRIMARY KEY, count INTEGER NOT NULL) WITHOUT ROWID;
-        CREATE TRIGGER IF NOT EXISTS chat_added AFTER INSERT ON chat BEGIN
+        -- A player's own entries are looked up only among the requests, so that a message or a new member writes no
+        -- page of an index by player: the open requests, to close them or to find a request to join, and the item
+        -- requests, open or not, to see whether one was made lately. The teams in whose chat each player has written
+        -- are kept apart for the trigger that counts a change of the histories showing their name, and an entry by an
+        -- author already there writes nothing. An older file, which kept an index of every entry by its player and one
+        -- of every entry not closed, is moved over in one transaction, so that a kill leaves it as it was or moved.
+        BEGIN IMMEDIATE;
+        CREATE TABLE IF NOT EXISTS chat_authors (player TEXT NOT NULL, team TEXT NOT NULL, PRIMARY KEY (player, team)) WITHOUT ROWID;
+        -- Filled until the entry's trigger fills it, so once for a file and at no later opening.
+        INSERT OR IGNORE INTO chat_authors SELECT DISTINCT player, team FROM chat WHERE NOT EXISTS (
+            SELECT 1 FROM sqlite_schema WHERE type = 'trigger' AND name = 'chat_added' AND sql LIKE '%chat_authors%');
+        CREATE INDEX IF NOT EXISTS chat_open_requests_by_player ON chat (player, kind) WHERE NOT closed AND kind IN (1, 2);
+        CREATE INDEX IF NOT EXISTS chat_item_requests_by_player ON chat (player, stamp) WHERE kind = 1;
+        DROP INDEX IF EXISTS chat_by_player;
+        DROP INDEX IF EXISTS chat_open_by_player;
+        DROP TRIGGER IF EXISTS chat_added;
+        CREATE TRIGGER chat_added AFTER INSERT ON chat BEGIN
             INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
+            INSERT OR IGNORE INTO chat_authors VALUES (new.player, new.team);
         END;
+        DROP TRIGGER IF EXISTS chat_author_renamed;
+        CREATE TRIGGER chat_author_renamed AFTER UPDATE OF name ON players WHEN old.name IS NOT new.name BEGIN
+            INSERT INTO chat_changes SELECT team, 1 FROM chat_authors WHERE player = new.id
+                ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
+        COMMIT;
         CREATE TRIGGER IF NOT EXISTS chat_changed AFTER UPDATE ON chat BEGIN
             INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
         END;
         CREATE TRIGGER IF NOT EXISTS chat_given AFTER INSERT ON gifts BEGIN
             INSERT INTO chat_changes SELECT team, 1 FROM chat WHERE stamp = new.request ON CONFLICT DO UPDATE SET count = count + 1;
-        END;
-        CREATE TRIGGER IF NOT EXISTS chat_author_renamed AFTER UPDATE OF name ON players WHEN old.name IS NOT new.name BEGIN
-            INSERT INTO chat_changes SELECT DISTINCT team, 1 FROM chat WHERE player = new.id
-                ON CONFLICT DO UPDATE SET count = count + 1;
         END;
         CREATE TRIGGER IF NOT EXISTS chat_boss_changed AFTER UPDATE OF boss ON teams WHEN old.boss IS NOT new.boss BEGIN
             INSERT INTO chat_changes VALUES (new.id, 1) ON CONFLICT DO UPDATE SET count = count + 1;

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Dominoes.Server.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Dominoes.Tests.Server;
 
@@ -147,6 +149,82 @@ public sealed class ChatTests : IDisposable
         }
 
         string Read() => string.Join("\n", readers.Select(each => Raw(each.Reader, each.Team)));
+    }
+
+    /// <summary>The chat as an older server kept it: every entry in an index by its author and, unless closed, in one by author and kind.</summary>
+    const string OlderChat = """
+        DROP TABLE chat_authors;
+        DROP INDEX chat_open_requests_by_player;
+        DROP INDEX chat_item_requests_by_player;
+        CREATE INDEX chat_by_player ON chat (player);
+        CREATE INDEX chat_open_by_player ON chat (player, kind) WHERE NOT closed;
+        DROP TRIGGER chat_added;
+        CREATE TRIGGER chat_added AFTER INSERT ON chat BEGIN
+            INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
+        DROP TRIGGER chat_author_renamed;
+        CREATE TRIGGER chat_author_renamed AFTER UPDATE OF name ON players WHEN old.name IS NOT new.name BEGIN
+            INSERT INTO chat_changes SELECT DISTINCT team, 1 FROM chat WHERE player = new.id
+                ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
+        """;
+
+    [Fact]
+    public void An_older_file_is_moved_to_the_requests_indexes_whole_or_not_at_all_and_its_chat_works_on()
+    {
+        var (ann, bob, zed) = (server.Register("Ann"), server.Register("Bob"), server.Register("Zed"));
+        string owls = ann.Found("Owls"), larks = zed.Found("Larks", open: false);
+        bob.Join(owls);
+        bob.Say(owls, "Hello");
+        ann.Emit(owls, "request_item", null);
+        bob.Do("/team/leave");
+        bob.Join(larks);
+        string asked = zed.LastStamp(larks);
+        server.Restart(options =>
+        {
+            Run(OlderChat);
+            string older = Objects();
+            // Killed at any point before the move's commit, the file is as the older server kept it.
+            Run(Schema.Sql[..Schema.Sql.IndexOf("COMMIT;", StringComparison.Ordinal)]);
+            Assert.Equal(older, Objects());
+            return options;
+        });
+
+        Assert.Equal(
+            ["chat_authors", "chat_item_requests_by_player", "chat_open_requests_by_player"],
+            Query("SELECT name FROM sqlite_schema WHERE name GLOB 'chat_*by_player' OR name = 'chat_authors' ORDER BY name"));
+        Assert.Contains("Bob", Raw(ann, owls), StringComparison.Ordinal);
+        bob.Do("/user/name", "n=Robert");
+
+        // The team Bob wrote in and left shows his new name, his request to join is still found, and so is Ann's item request.
+        Assert.Contains("Robert", Raw(ann, owls), StringComparison.Ordinal);
+        Assert.Equal(["refused"], ann.Emit(owls, "request_item", null));
+        zed.Do("/team/accept", $"t={asked}&a={bob.Id}");
+        Assert.Equal(["chat"], bob.Emit(larks, "chat", new JsonArray("Hi")));
+    }
+
+    string Objects() => string.Join("\n", Query("SELECT type || ' ' || name || ': ' || coalesce(sql, '') FROM sqlite_schema ORDER BY name"));
+
+    List<string> Query(string sql)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False");
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        List<string> rows = [];
+        while (reader.Read())
+            rows.Add(reader.GetString(0));
+        return rows;
+    }
+
+    void Run(string sql)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "server.db")};Pooling=False");
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     string Raw(Account reader, string team)
