@@ -192,6 +192,19 @@ sealed class Players(Database database)
         Moved(player, player with { Team = team });
     }
 
+    /// <summary>
+    /// Makes the player the first member of a team just founded, with the news of their own welcome: nobody can be
+    /// logged in to a team's chat before it has a member, so the welcome is always news for its founder. Written in the
+    /// same statement, the team's entries in this write then find nobody in it without news and leave it with none.
+    /// </summary>
+    public void Found(Player founder, string team, long memberSince)
+    {
+        database.Execute($"UPDATE players SET team = {team}, member_since = {memberSince}, has_news = 1 WHERE id = {founder.Id}");
+        Changed(founder.Id, away => away with { Player = away.Player with { Team = team, MemberSince = memberSince }, News = true });
+        Moved(founder, founder with { Team = team });
+        withoutNews.Put(team, []);
+    }
+
     /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>
     public void LeaveNews(string team, string? boss, IReadOnlySet<string> present)
     {

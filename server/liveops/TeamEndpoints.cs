@@ -13,7 +13,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         api.Kept("/team/list", List);
         api.Kept("/team/search", Search);
         api.Kept("/team/details", Details);
-        api.Write("/team/create", Create);
+        api.Ahead("/team/create", Create);
         api.Write("/team/join", Join);
         api.Do("/team/edit", Edit);
         api.Do("/team/leave", Leave);
@@ -62,23 +62,44 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         };
     }
 
-    JsonObject Create(Call call)
+    /// <summary>
+    /// The new team's id, its fields and the reply are made on the request's own thread, so that the writer, whom every
+    /// write waits for, only checks the founder and stores the team. A field refused there is answered as before, after
+    /// the founder's own credentials have been checked.
+    /// </summary>
+    (Action Work, JsonNode Reply) Create(Call call)
     {
-        var founder = players.Authenticate(call);
-        var team = new Team(
-            Secrets.NewId(),
-            call.Header("team_name").Shown(Limits.NameLength),
-            call.Header("team_descr").Shown(Limits.DescriptionLength),
-            call.Header("team_flag").Number(Limits.Flag),
-            call.Header("minlvl").Number(Limits.Level),
-            call.Header("opened").Switch(),
-            founder.Id,
-            Members: 0,
-            Score: 0);
-        CheckAdmissible(founder, team);
-        teams.Add(team, founder.Country);
-        Admit(founder, team);
-        return new JsonObject { ["id"] = team.Id, ["n"] = team.Name };
+        Team? made = null;
+        Refusal? refused = null;
+        try
+        {
+            made = new Team(
+                Secrets.NewId(),
+                call.Header("team_name").Shown(Limits.NameLength),
+                call.Header("team_descr").Shown(Limits.DescriptionLength),
+                call.Header("team_flag").Number(Limits.Flag),
+                call.Header("minlvl").Number(Limits.Level),
+                call.Header("opened").Switch(),
+                Boss: "",
+                Members: 0,
+                Score: 0);
+        }
+        catch (Refusal refusal)
+        {
+            refused = refusal;
+        }
+        call.Ahead();
+        void Found()
+        {
+            var founder = players.Authenticate(call);
+            var team = (made ?? throw refused!) with { Boss = founder.Id };
+            CheckAdmissible(founder, team);
+            teams.Add(team, founder.Country);
+            players.Found(founder, team.Id, clock.GetUtcNow().ToUnixTimeMilliseconds());
+            teams.Founded(team, founder);
+            chat.Welcome(founder, team);
+        }
+        return (Found, made is null ? new JsonObject() : new JsonObject { ["id"] = made.Id, ["n"] = made.Name });
     }
 
     void Edit(Call call)
@@ -118,7 +139,8 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         var team = teams.Of(player) ?? throw Refusal.Conflict("not in a team");
         players.UpdateTeam(player, null, player.MemberSince);
         chat.Forget(player);
-        if (team.Boss == player.Id && players.MembersOf(team.Id) is [var heir, ..])
+        // The team as read before the leave counts the leaver: a boss alone has nobody to hand it on to.
+        if (team.Boss == player.Id && team.Members > 1 && players.MembersOf(team.Id) is [var heir, ..])
             teams.Update(team with { Boss = heir.Id });
     }
 

@@ -69,6 +69,9 @@ sealed class Teams
         VALUES ({team.Id}, {team.Name}, {team.Description}, {team.Flag}, {team.MinLevel}, {team.Open}, {team.Boss}, {country})
         """);
 
+    /// <summary>Keeps a team founded in this write, once its founder has joined it: its one member and their level.</summary>
+    public void Founded(Team team, Player founder) => kept.Put(team.Id, team with { Members = 1, Score = founder.Level });
+
     public void Update(Team team)
     {
         database.Execute($"""

@@ -206,14 +206,14 @@ sealed class Database : IDisposable
     public int Execute(FormattableString sql)
     {
         var session = Counted();
-        return session.Direct(sql) is { } direct ? direct.Execute(session.Handle, sql) : Prepare(session, sql).ExecuteNonQuery();
+        return session.Direct(sql) is { } direct ? direct.Execute(session.Handle) : Prepare(session, sql).ExecuteNonQuery();
     }
 
     public List<T> Query<T>(FormattableString sql, Func<Row, T> read)
     {
         var session = Counted();
         if (session.Direct(sql) is { } direct)
-            return direct.Rows(session.Handle, sql, read);
+            return direct.Rows(session.Handle, read);
         using var reader = Prepare(session, sql).ExecuteReader();
         var row = new ReaderRow(reader);
         var rows = new List<T>();
@@ -226,7 +226,7 @@ sealed class Database : IDisposable
     public long? Number(FormattableString sql)
     {
         var session = Counted();
-        return session.Direct(sql) is { } direct ? direct.Number(session.Handle, sql) : Prepare(session, sql).ExecuteScalar() as long?;
+        return session.Direct(sql) is { } direct ? direct.Number(session.Handle) : Prepare(session, sql).ExecuteScalar() as long?;
     }
 
     public void Dispose()
@@ -564,6 +564,11 @@ sealed class Database : IDisposable
         /// <summary>The writer's statements run straight on SQLite's handle; null where a statement cannot be.</summary>
         readonly Dictionary<string, DirectStatement?>? direct;
 
+        /// <summary>The same statements by the very string of their text, for as many texts as the code holds.</summary>
+        readonly Dictionary<string, DirectStatement?>? sameText;
+
+        const int MostTexts = 4096;
+
         /// <param name="direct">
         /// Runs statements of one part on SQLite's own handle, bound by position: the writer's, which every write waits
         /// for and which holds the file's write lock throughout its batches, so that no statement of it waits for a lock.
@@ -574,28 +579,41 @@ sealed class Database : IDisposable
             Connection.Open();
             Handle = Connection.Handle!;
             if (direct)
-                this.direct = [];
+                (this.direct, sameText) = ([], new(ReferenceEqualityComparer.Instance));
         }
 
         public SqliteConnection Connection { get; }
 
         public SQLitePCL.sqlite3 Handle { get; }
 
-        /// <summary>The statement run straight on the handle, or null when it is to go through a command.</summary>
+        /// <summary>
+        /// The statement run straight on the handle, with the values bound, or null when it is to go through a command.
+        /// </summary>
+        /// <remarks>
+        /// Found first by its text's own string, the literal that the same statement in the code always gives, without
+        /// hashing or comparing the text; a text made afresh is found by its characters.
+        /// </remarks>
         public DirectStatement? Direct(FormattableString sql)
         {
             if (direct is null || !Batching)
                 return null;
-            if (!direct.TryGetValue(sql.Format, out var statement))
-                direct[sql.Format] = statement = DirectStatement.Prepare(Handle, sql.Format, sql.ArgumentCount);
-            return statement is not null && DirectStatement.Binds(sql) ? statement : null;
+            string format = sql.Format;
+            if (!sameText!.TryGetValue(format, out var statement))
+            {
+                if (!direct.TryGetValue(format, out statement))
+                    direct[format] = statement = DirectStatement.Prepare(Handle, format, sql.ArgumentCount);
+                if (sameText.Count >= MostTexts)
+                    sameText.Clear();
+                sameText[format] = statement;
+            }
+            return statement is not null && statement.Bind(Handle, sql) ? statement : null;
         }
 
         /// <summary>Runs a statement without holes that changes nothing but the transaction's state.</summary>
         public void Run(FormattableString sql)
         {
             if (Direct(sql) is { } statement)
-                statement.Execute(Handle, sql);
+                statement.Execute(Handle);
             else
                 Command(sql.Format, 0).ExecuteNonQuery();
         }

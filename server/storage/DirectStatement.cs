@@ -40,22 +40,10 @@ sealed class DirectStatement : IDisposable
         return new DirectStatement(statement, [.. Enumerable.Range(0, holes).Select(i => raw.sqlite3_bind_parameter_index(statement, $"$p{i}"))]);
     }
 
-    /// <summary>Whether every value is of a kind bound here; any other goes through a command, which knows them all.</summary>
-    public static bool Binds(FormattableString sql)
-    {
-        for (int i = 0; i < sql.ArgumentCount; i++)
-        {
-            if (sql.GetArgument(i) is not (null or DBNull or string or long or int or bool or byte[] or Enum)
-                || sql.GetArgument(i) is Enum value && Enum.GetUnderlyingType(value.GetType()) != typeof(int))
-                return false;
-        }
-        return true;
-    }
-
     /// <returns>The number of rows changed, as a command counts them.</returns>
-    public int Execute(sqlite3 handle, FormattableString sql)
+    /// <remarks>Runs with the values <see cref="Bind"/> bound last.</remarks>
+    public int Execute(sqlite3 handle)
     {
-        Bind(handle, sql);
         try
         {
             int result;
@@ -72,9 +60,8 @@ sealed class DirectStatement : IDisposable
     }
 
     /// <summary>Reads every row the statement gives, each as the data layer's reader would give it.</summary>
-    public List<T> Rows<T>(sqlite3 handle, FormattableString sql, Func<Row, T> read)
+    public List<T> Rows<T>(sqlite3 handle, Func<Row, T> read)
     {
-        Bind(handle, sql);
         try
         {
             var rows = new List<T>();
@@ -91,9 +78,8 @@ sealed class DirectStatement : IDisposable
     }
 
     /// <summary>The first value of the first row when it is a whole number, as a command's scalar read as one.</summary>
-    public long? Number(sqlite3 handle, FormattableString sql)
+    public long? Number(sqlite3 handle)
     {
-        Bind(handle, sql);
         try
         {
             int result = raw.sqlite3_step(statement);
@@ -110,27 +96,51 @@ sealed class DirectStatement : IDisposable
 
     public void Dispose() => statement.Dispose();
 
-    void Bind(sqlite3 handle, FormattableString sql)
+    /// <summary>
+    /// Binds the statement's values as the data layer binds them, each looked at once: a text, a whole number, a flag
+    /// as 0 or 1, an enumeration over an int as its number, an empty array as an empty blob, a null.
+    /// </summary>
+    /// <returns>False at the first value of another kind, which a command is to bind instead; the statement is not run.</returns>
+    public bool Bind(sqlite3 handle, FormattableString sql)
     {
         for (int i = 0; i < places.Length; i++)
         {
+            var value = sql.GetArgument(i);
             if (places[i] == 0)
-                continue;
-            int result = sql.GetArgument(i) switch
             {
-                null or DBNull => raw.sqlite3_bind_null(statement, places[i]),
-                string text => raw.sqlite3_bind_text(statement, places[i], text),
-                long number => raw.sqlite3_bind_int64(statement, places[i], number),
-                int number => raw.sqlite3_bind_int64(statement, places[i], number),
-                bool flag => raw.sqlite3_bind_int64(statement, places[i], flag ? 1 : 0),
-                // An empty array is an empty blob, not a null, as a command binds it.
-                byte[] { Length: 0 } => raw.sqlite3_bind_zeroblob(statement, places[i], 0),
-                byte[] bytes => raw.sqlite3_bind_blob(statement, places[i], bytes),
-                var other => raw.sqlite3_bind_int64(statement, places[i], Convert.ToInt64(other, System.Globalization.CultureInfo.InvariantCulture)),
-            };
+                if (Bindable(value))
+                    continue;
+                return false;
+            }
+            int result;
+            // The commonest kinds first: each of these is a test of the exact type. An enumeration is last, since
+            // asking whether a value is one walks its type's parents.
+            if (value is string text)
+                result = raw.sqlite3_bind_text(statement, places[i], text);
+            else if (value is long number)
+                result = raw.sqlite3_bind_int64(statement, places[i], number);
+            else if (value is int whole)
+                result = raw.sqlite3_bind_int64(statement, places[i], whole);
+            else if (value is bool flag)
+                result = raw.sqlite3_bind_int64(statement, places[i], flag ? 1 : 0);
+            else if (value is null or DBNull)
+                result = raw.sqlite3_bind_null(statement, places[i]);
+            // An empty array is an empty blob, not a null, as a command binds it.
+            else if (value is byte[] bytes)
+                result = bytes.Length == 0 ? raw.sqlite3_bind_zeroblob(statement, places[i], 0) : raw.sqlite3_bind_blob(statement, places[i], bytes);
+            else if (IsIntEnum(value))
+                result = raw.sqlite3_bind_int64(statement, places[i], (int)value);
+            else
+                return false;
             Check(handle, result, raw.SQLITE_OK);
         }
+        return true;
     }
+
+    /// <summary>A value of a hole that the statement has no place for is not bound, but a command would still refuse one of a kind it cannot bind.</summary>
+    static bool Bindable(object? value) => value is null or DBNull or string or long or int or bool or byte[] || IsIntEnum(value);
+
+    static bool IsIntEnum(object value) => value.GetType() is { IsEnum: true } type && Enum.GetUnderlyingType(type) == typeof(int);
 
     static void Check(sqlite3 handle, int result, int expected)
     {

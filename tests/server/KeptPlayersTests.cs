@@ -210,6 +210,54 @@ public sealed class KeptPlayersTests : IDisposable
         await Assert.ThrowsAsync<Refusal>(() => database.WriteAsync(() => teams.Get("owls")));
     }
 
+    [Fact]
+    public async Task A_team_founded_is_kept_as_the_file_has_it_and_dropped_when_its_founding_is_taken_back()
+    {
+        using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
+        var players = new Players(database);
+        var teams = new Teams(database, players);
+        var (ann, annToken) = await Register(database, players, "Ann", 3);
+        var (bob, bobToken) = await Register(database, players, "Bob", 4);
+        void Found(string id, string founder, string token)
+        {
+            var player = players.Authenticate(founder, token);
+            var team = new Team(id, "Owls", "", 1, 0, true, founder, 0, 0);
+            teams.Add(team, "DE");
+            players.Found(player, id, 1);
+            teams.Founded(team, player);
+        }
+
+        var refused = database.WriteAsync<int>(() =>
+        {
+            Found("owls", ann, annToken);
+            throw new InvalidOperationException("taken back");
+        });
+        var behind = database.WriteAsync(() => teams.Get("owls"));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => refused);
+        await Assert.ThrowsAsync<Refusal>(() => behind);
+
+        var founded = await database.WriteAsync(() =>
+        {
+            Found("owls", ann, annToken);
+            long before = database.Statements;
+            // A welcome heard by nobody: the founder already has its news.
+            players.LeaveNews("owls", null, new HashSet<string>());
+            return (Team: teams.Get("owls"), Statements: database.Statements - before);
+        });
+        Assert.Equal((database.Read(() => teams.Get("owls")), 0L), founded);
+        Assert.Equal((true, new Team("owls", "Owls", "", 1, 0, true, ann, 1, 3)),
+            (database.Read(() => players.AuthenticateAway(Call(ann, annToken))).News, founded.Team));
+
+        // A member who joins, and the team kept, are the file's.
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(players.Authenticate(bob, bobToken), "owls", 2);
+            return 0;
+        });
+        Assert.Equal(database.Read(() => teams.Get("owls")), await database.WriteAsync(() => teams.Get("owls")));
+        Assert.Equal(7, database.Read(() => teams.Get("owls")).Score);
+    }
+
     static Call Call(string id, string token)
     {
         var context = new DefaultHttpContext();

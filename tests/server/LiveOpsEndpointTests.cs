@@ -95,6 +95,43 @@ public sealed class LiveOpsEndpointTests : IDisposable
     }
 
     [Fact]
+    public void A_team_is_founded_refused_and_left_by_its_founder_alone_as_before_in_fewer_statements()
+    {
+        var ann = server.Register("Ann", level: 7);
+        (string, string)[] founding = [("team_name", "Owls"), ("team_descr", "Hi"), ("team_flag", "3"), ("minlvl", "0"), ("opened", "1")];
+        (string, string)[] nameless = [("team_name", ""), .. founding[1..]], flagless = [.. founding[..2], ("team_flag", "x"), .. founding[3..]];
+        // The founder is checked before the team's fields, and the fields in their order.
+        Assert.Equal(Unauthorized, (ann with { Token = "wrong" }).Try("/team/create", "", nameless));
+        Assert.Equal(BadRequest, ann.Try("/team/create", "", [.. nameless[..2], ("team_flag", "x"), .. founding[3..]]));
+        var refusal = server.Send(HttpMethod.Get, $"/team/create?u={ann.Id}", null, [("token", ann.Token), .. flagless]).Body;
+        Assert.Equal("""{"error":"invalid team_flag"}""", refusal!.ToJsonString());
+
+        long before = server.Server.Statements;
+        var reply = ann.Do("/team/create", "", founding).AsObject();
+        long founded = server.Server.Statements - before;
+        string team = (string)reply["id"]!;
+        Assert.Equal($$"""{"id":"{{team}}","n":"Owls"}""", reply.ToJsonString());
+        Assert.Equal(Conflict, ann.Try("/team/create", "", founding));
+        // The founder's own welcome is news, and the team stands with its one member and their level.
+        Assert.Equal(1, (int)ann.Do("/sync", "s=0&l=7")["wa"]!);
+        Assert.Equal(7, (int)server.Read($"/team/details?t={team}")["l"]!);
+
+        // Alone, the boss leaves without a heir looked for, and the team with no member is no longer found.
+        before = server.Server.Statements;
+        ann.Do("/team/leave");
+        long left = server.Server.Statements - before;
+        Assert.Equal(NotFound, server.Send(HttpMethod.Get, $"/team/details?t={team}", null).Status);
+        Assert.Equal((4, 2), (founded, left));
+
+        // With a member, the boss who leaves hands the team on as before.
+        string owls = ann.Found("Owls");
+        var bob = server.Register("Bob");
+        bob.Join(owls);
+        ann.Do("/team/leave");
+        Assert.Equal(bob.Id, (string)server.Read($"/team/details?t={owls}")["b"]!);
+    }
+
+    [Fact]
     public void Groups_fill_in_order_of_arrival_and_an_entrant_keeps_its_own_as_it_scores_again()
     {
         var players = Enumerable.Range(0, 52).Select(i => server.Register($"P{i}")).ToList();

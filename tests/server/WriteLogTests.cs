@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Dominoes.Server.Storage;
 
 namespace Dominoes.Tests.Server;
@@ -40,6 +41,14 @@ public sealed class WriteLogTests : IDisposable
 
         await database.WriteAsync(() => database.Execute($"CREATE TABLE kinds (v, n UNIQUE)"));
         await database.WriteAsync(() => values.Sum(value => database.Execute($"INSERT INTO kinds (v) VALUES ({value})")));
+        // Each again through a command, to which a value of a kind not bound on the handle, here a byte, sends the
+        // whole statement, and on the handle once more by a text made afresh, not the literal it equals: stored alike.
+        await database.WriteAsync(() => values.Sum(value => database.Execute($"INSERT INTO kinds (v) SELECT {value} WHERE {(byte)1}")));
+        string afresh = string.Concat("INSERT INTO kinds (v) ", "VALUES ({0})");
+        await database.WriteAsync(() => values.Sum(value => database.Execute(FormattableStringFactory.Create(afresh, value))));
+        var byCommand = database.Read(() => database.Query($"SELECT quote(v) FROM kinds WHERE rowid > {11} ORDER BY rowid", row => row.GetString(0)));
+        Assert.Equal([.. stored, .. stored], byCommand);
+        await database.WriteAsync(() => database.Execute($"DELETE FROM kinds WHERE rowid > {11}"));
         var changed = await database.WriteAsync(() => (
             Integers: database.Execute($"UPDATE kinds SET n = rowid WHERE typeof(v) = {"integer"}"),
             None: database.Execute($"UPDATE kinds SET n = rowid WHERE v = {"nobody"}"),
