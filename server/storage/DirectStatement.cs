@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using System.Text;
 using SQLitePCL;
 
 namespace Dominoes.Server.Storage;
@@ -16,6 +17,9 @@ sealed class DirectStatement : IDisposable
     readonly int[] places;
 
     readonly bool changes;
+
+    /// <summary>The bytes of the text being bound, spelt in UTF-8.</summary>
+    byte[] bytes = new byte[256];
 
     /// <summary>The row the statement is at, while it is read.</summary>
     StatementRow? row;
@@ -116,7 +120,7 @@ sealed class DirectStatement : IDisposable
             // The commonest kinds first: each of these is a test of the exact type. An enumeration is last, since
             // asking whether a value is one walks its type's parents.
             if (value is string text)
-                result = raw.sqlite3_bind_text(statement, places[i], text);
+                result = BindText(places[i], text);
             else if (value is long number)
                 result = raw.sqlite3_bind_int64(statement, places[i], number);
             else if (value is int whole)
@@ -135,6 +139,21 @@ sealed class DirectStatement : IDisposable
             Check(handle, result, raw.SQLITE_OK);
         }
         return true;
+    }
+
+    /// <summary>
+    /// Binds a text through a buffer kept for the statement, which SQLite copies from at once: binding the string
+    /// itself makes a new array of its bytes for every value.
+    /// </summary>
+    int BindText(int place, string text)
+    {
+        // A span of no bytes has no address, which SQLite would bind as a null: an empty text goes as the string.
+        if (text.Length == 0)
+            return raw.sqlite3_bind_text(statement, place, text);
+        int most = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (bytes.Length < most)
+            bytes = new byte[Math.Max(most, 2 * bytes.Length)];
+        return raw.sqlite3_bind_text(statement, place, bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
     }
 
     /// <summary>A value of a hole that the statement has no place for is not bound, but a command would still refuse one of a kind it cannot bind.</summary>

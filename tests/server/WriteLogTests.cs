@@ -46,6 +46,8 @@ public sealed class WriteLogTests : IDisposable
         await database.WriteAsync(() => values.Sum(value => database.Execute($"INSERT INTO kinds (v) SELECT {value} WHERE {(byte)1}")));
         string afresh = string.Concat("INSERT INTO kinds (v) ", "VALUES ({0})");
         await database.WriteAsync(() => values.Sum(value => database.Execute(FormattableStringFactory.Create(afresh, value))));
+        // Two texts of one statement, each bound from the same bytes of the statement's, are each the text given.
+        Assert.Equal("Ann's 😀 名|Bob", await database.WriteAsync(() => database.Query($"SELECT {"Ann's 😀 名"} || '|' || {"Bob"}", row => row.GetString(0))[0]));
         var byCommand = database.Read(() => database.Query($"SELECT quote(v) FROM kinds WHERE rowid > {11} ORDER BY rowid", row => row.GetString(0)));
         Assert.Equal([.. stored, .. stored], byCommand);
         await database.WriteAsync(() => database.Execute($"DELETE FROM kinds WHERE rowid > {11}"));
