@@ -1,5 +1,5 @@
-using Microsoft.Data.Sqlite;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Dominoes.Server.Storage;
@@ -19,7 +19,7 @@ sealed class DirectStatement : IDisposable
     readonly bool changes;
 
     /// <summary>The bytes of the text being bound, spelt in UTF-8.</summary>
-    byte[] bytes = new byte[256];
+    byte[] utf8 = new byte[256];
 
     /// <summary>The row the statement is at, while it is read.</summary>
     StatementRow? row;
@@ -147,16 +147,19 @@ sealed class DirectStatement : IDisposable
     /// </summary>
     int BindText(int place, string text)
     {
-        // A span of no bytes has no address, which SQLite would bind as a null: an empty text goes as the string.
+        // A span of no bytes may have no address, which SQLite binds as a null: an empty text goes as the string.
         if (text.Length == 0)
             return raw.sqlite3_bind_text(statement, place, text);
         int most = Encoding.UTF8.GetMaxByteCount(text.Length);
-        if (bytes.Length < most)
-            bytes = new byte[Math.Max(most, 2 * bytes.Length)];
-        return raw.sqlite3_bind_text(statement, place, bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
+        if (utf8.Length < most)
+            utf8 = new byte[Math.Max(most, 2 * utf8.Length)];
+        return raw.sqlite3_bind_text(statement, place, utf8.AsSpan(0, Encoding.UTF8.GetBytes(text, utf8)));
     }
 
-    /// <summary>A value of a hole that the statement has no place for is not bound, but a command would still refuse one of a kind it cannot bind.</summary>
+    /// <summary>
+    /// Whether a value is of a kind bound here. One of a hole that the statement has no place for is not bound, but its
+    /// kind still sends the statement to a command, as it did when every value was checked first.
+    /// </summary>
     static bool Bindable(object? value) => value is null or DBNull or string or long or int or bool or byte[] || IsIntEnum(value);
 
     static bool IsIntEnum(object value) => value.GetType() is { IsEnum: true } type && Enum.GetUnderlyingType(type) == typeof(int);

@@ -143,14 +143,25 @@ public sealed class KeptPlayersTests : IDisposable
         Assert.Equal(1, database.Read(() => database.Number($"SELECT has_news FROM players WHERE id = {cy}")));
     }
 
+    /// <summary>A file with Ann (level 3) and Bob (level 4) registered, and the writer's players and teams over it.</summary>
+    sealed record Pair(Database Database, Players Players, Teams Teams, (string Id, string Token) Ann, (string Id, string Token) Bob) : IDisposable
+    {
+        public void Dispose() => Database.Dispose();
+    }
+
+    async Task<Pair> AnnAndBob()
+    {
+        var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
+        var players = new Players(database);
+        var teams = new Teams(database, players);
+        return new(database, players, teams, await Register(database, players, "Ann", 3), await Register(database, players, "Bob", 4));
+    }
+
     [Fact]
     public async Task A_write_finds_a_team_s_members_and_levels_as_the_file_has_them_after_writes_committed_and_taken_back()
     {
-        using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
-        var players = new Players(database);
-        var teams = new Teams(database, players);
-        var (ann, annToken) = await Register(database, players, "Ann", 3);
-        var (bob, bobToken) = await Register(database, players, "Bob", 4);
+        using var pair = await AnnAndBob();
+        var (database, players, teams, (ann, annToken), (bob, bobToken)) = pair;
         await database.WriteAsync(() =>
         {
             teams.Add(new Team("owls", "Owls", "", 1, 0, true, ann, 0, 0), "DE");
@@ -213,11 +224,8 @@ public sealed class KeptPlayersTests : IDisposable
     [Fact]
     public async Task A_team_founded_is_kept_as_the_file_has_it_and_dropped_when_its_founding_is_taken_back()
     {
-        using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
-        var players = new Players(database);
-        var teams = new Teams(database, players);
-        var (ann, annToken) = await Register(database, players, "Ann", 3);
-        var (bob, bobToken) = await Register(database, players, "Bob", 4);
+        using var pair = await AnnAndBob();
+        var (database, players, teams, (ann, annToken), (bob, bobToken)) = pair;
         void Found(string id, string founder, string token)
         {
             var player = players.Authenticate(founder, token);
