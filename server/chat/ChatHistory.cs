@@ -61,13 +61,19 @@ sealed class ChatHistory
         var pair = spell(Team);
         int dropped = -1;
         if (IsTalk(line) && talk + 1 > Limits.Rows)
-            dropped = Array.FindLastIndex(entries, entry => IsTalk(entry.Line));
+        {
+            dropped = entries.Length - 1;
+            while (!IsTalk(entries[dropped].Line))
+                dropped--;
+        }
         var next = new (ChatLine Line, byte[] Pair)[entries.Length + (dropped < 0 ? 1 : 0)];
         next[0] = (line, pair);
-        for (int from = 0, to = 1; from < entries.Length; from++)
+        if (dropped < 0)
+            entries.CopyTo(next, 1);
+        else
         {
-            if (from != dropped)
-                next[to++] = entries[from];
+            Array.Copy(entries, 0, next, 1, dropped);
+            Array.Copy(entries, dropped + 1, next, dropped + 1, entries.Length - dropped - 1);
         }
         int shown = talk + (IsTalk(line) ? 1 : 0) - (dropped < 0 ? 0 : 1);
         // What drops out is talk, which never lapses.
@@ -76,15 +82,29 @@ sealed class ChatHistory
 
     /// <summary>The history once these requests are closed; those it does not show change nothing in it.</summary>
     /// <remarks>
-    /// Most often it shows none of them (the members' history never shows a join request), and then its entries are
-    /// shared as they are instead of copied.
+    /// Most often it shows none of them (the members' history never shows a join request, and often no request at
+    /// all), and then its entries are shared as they are instead of copied.
     /// </remarks>
-    public ChatHistory Closed(IReadOnlyCollection<long> stamps, long changes)
+    public ChatHistory Closed(long[] stamps, long changes)
     {
-        bool Shown((ChatLine Line, byte[] Pair) entry) => !IsTalk(entry.Line) && stamps.Contains(entry.Line.Entry.Stamp);
-        return Array.Exists(entries, Shown)
-            ? new([.. entries.Where(entry => !Shown(entry))], Team, changes)
-            : new(entries, Team, changes, talk, LapsesAt);
+        int shown = 0;
+        if (entries.Length > talk)
+        {
+            foreach (var (line, _) in entries)
+                shown += Shown(line) ? 1 : 0;
+        }
+        if (shown == 0)
+            return new(entries, Team, changes, talk, LapsesAt);
+        var next = new (ChatLine Line, byte[] Pair)[entries.Length - shown];
+        int at = 0;
+        foreach (var entry in entries)
+        {
+            if (!Shown(entry.Line))
+                next[at++] = entry;
+        }
+        return new(next, Team, changes);
+
+        bool Shown(ChatLine line) => !IsTalk(line) && Array.IndexOf(stamps, line.Entry.Stamp) >= 0;
     }
 
     /// <summary>The history once a member has given to the item request with this stamp.</summary>
