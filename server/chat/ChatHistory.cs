@@ -82,43 +82,58 @@ sealed class ChatHistory
 
     /// <summary>The history once these requests are closed; those it does not show change nothing in it.</summary>
     /// <remarks>
-    /// Most often it shows none of them (the members' history never shows a join request, and often no request at
-    /// all), and then its entries are shared as they are instead of copied.
+    /// Most often it shows none of them (the members' history never shows a join request), and then its entries are
+    /// shared as they are instead of copied. Each is found by its stamp, not looked for among all the entries.
     /// </remarks>
     public ChatHistory Closed(long[] stamps, long changes)
     {
         int shown = 0;
-        if (entries.Length > talk)
-        {
-            foreach (var (line, _) in entries)
-                shown += Shown(line) ? 1 : 0;
-        }
+        foreach (long stamp in stamps)
+            shown += IndexOfRequest(stamp) >= 0 ? 1 : 0;
         if (shown == 0)
             return new(entries, Team, changes, talk, LapsesAt);
         var next = new (ChatLine Line, byte[] Pair)[entries.Length - shown];
         int at = 0;
         foreach (var entry in entries)
         {
-            if (!Shown(entry.Line))
+            if (IsTalk(entry.Line) || Array.IndexOf(stamps, entry.Line.Entry.Stamp) < 0)
                 next[at++] = entry;
         }
         return new(next, Team, changes);
-
-        bool Shown(ChatLine line) => !IsTalk(line) && Array.IndexOf(stamps, line.Entry.Stamp) >= 0;
     }
 
     /// <summary>The history once a member has given to the item request with this stamp.</summary>
     public ChatHistory Given(long stamp, string giver, long changes)
     {
-        var next = entries.ToArray();
-        int given = Array.FindIndex(next, entry => entry.Line.Entry.Stamp == stamp && entry.Line.Entry.Kind == EntryKind.ItemRequest);
-        if (given >= 0)
+        var next = entries;
+        int given = IndexOfRequest(stamp);
+        if (given >= 0 && next[given].Line.Entry.Kind == EntryKind.ItemRequest)
         {
+            next = ((ChatLine Line, byte[] Pair)[])entries.Clone();
             var line = next[given].Line with { Givers = [.. next[given].Line.Givers, giver] };
             next[given] = (line, Spelt(line, Team));
         }
         // A gift changes neither the talk nor when a request lapses.
         return new(next, Team, changes, talk, LapsesAt);
+    }
+
+    /// <summary>Where the request with this stamp stands among the entries, or -1 when they do not show it.</summary>
+    /// <remarks>The entries stand newest first, each stamped after the one before it, as they are read and added.</remarks>
+    int IndexOfRequest(long stamp)
+    {
+        var (low, high) = (0, entries.Length - 1);
+        while (low <= high)
+        {
+            int middle = (low + high) >>> 1;
+            long found = entries[middle].Line.Entry.Stamp;
+            if (found == stamp)
+                return IsTalk(entries[middle].Line) ? -1 : middle;
+            if (found > stamp)
+                low = middle + 1;
+            else
+                high = middle - 1;
+        }
+        return -1;
     }
 
     static bool IsTalk(ChatLine line) => line.Entry.Kind is EntryKind.Message or EntryKind.NewMember;
