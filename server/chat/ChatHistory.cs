@@ -87,19 +87,29 @@ sealed class ChatHistory
     /// </remarks>
     public ChatHistory Closed(long[] stamps, long changes)
     {
+        Span<int> found = stamps.Length <= 16 ? stackalloc int[stamps.Length] : new int[stamps.Length];
         int shown = 0;
         foreach (long stamp in stamps)
-            shown += IndexOfRequest(stamp) >= 0 ? 1 : 0;
+        {
+            if (IndexOfRequest(stamp) is >= 0 and var index)
+                found[shown++] = index;
+        }
         if (shown == 0)
             return new(entries, Team, changes, talk, LapsesAt);
+        found = found[..shown];
+        found.Sort();
         var next = new (ChatLine Line, byte[] Pair)[entries.Length - shown];
-        int at = 0;
-        foreach (var entry in entries)
+        // What drops out is never talk; only an item request that lapses first moves when the history lapses.
+        bool lapsesLater = false;
+        int from = 0, to = 0;
+        foreach (int index in found)
         {
-            if (IsTalk(entry.Line) || Array.IndexOf(stamps, entry.Line.Entry.Stamp) < 0)
-                next[at++] = entry;
+            Array.Copy(entries, from, next, to, index - from);
+            (to, from) = (to + index - from, index + 1);
+            lapsesLater |= LapsesAt != long.MaxValue && Lapse(entries[index].Line) == LapsesAt;
         }
-        return new(next, Team, changes);
+        Array.Copy(entries, from, next, to, entries.Length - from);
+        return lapsesLater ? new(next, Team, changes) : new(next, Team, changes, talk, LapsesAt);
     }
 
     /// <summary>The history once a member has given to the item request with this stamp.</summary>

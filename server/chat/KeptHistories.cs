@@ -98,7 +98,7 @@ sealed class KeptHistories
         Change(team, 1, (history, boss, changes) => history.Added(line, Spell, boss, changes));
     }
 
-    /// <summary>These requests of the team were just closed, each of which raised its count once.</summary>
+    /// <summary>These requests of the team were just closed, each named once, each of which raised its count once.</summary>
     public void Closed(string team, long[] stamps) =>
         Change(team, stamps.Length, (history, _, changes) => history.Closed(stamps, changes));
 
