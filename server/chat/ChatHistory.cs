@@ -172,7 +172,10 @@ sealed class ChatHistory
     static (ChatLine Line, byte[] Pair)[] Spell(IReadOnlyList<ChatLine> lines, Team team)
     {
         var entries = new (ChatLine Line, byte[] Pair)[lines.Count];
-        var (whole, text, json, entry) = Writers.Fresh();
+        var whole = new ArrayBufferWriter<byte>();
+        var text = new ArrayBufferWriter<byte>();
+        using var json = new Utf8JsonWriter(whole);
+        using var entry = new Utf8JsonWriter(text);
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -190,32 +193,6 @@ sealed class ChatHistory
             json.Reset();
         }
         return entries;
-    }
-
-    /// <summary>
-    /// The buffers and writers that spell entries, kept for each thread: the writer spells every new entry, and making
-    /// them anew for one cost more than writing it.
-    /// </summary>
-    sealed class Writers
-    {
-        [ThreadStatic]
-        static Writers? mine;
-
-        readonly ArrayBufferWriter<byte> whole = new(), text = new();
-        readonly Utf8JsonWriter json, entry;
-
-        Writers() => (json, entry) = (new(whole), new(text));
-
-        /// <summary>This thread's, emptied: a spelling that threw may have left something in them.</summary>
-        public static (ArrayBufferWriter<byte> Whole, ArrayBufferWriter<byte> Text, Utf8JsonWriter Json, Utf8JsonWriter Entry) Fresh()
-        {
-            var writers = mine ??= new();
-            writers.whole.ResetWrittenCount();
-            writers.text.ResetWrittenCount();
-            writers.json.Reset();
-            writers.entry.Reset();
-            return (writers.whole, writers.text, writers.json, writers.entry);
-        }
     }
 }
 
