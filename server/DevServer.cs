@@ -52,7 +52,7 @@ public sealed class DevServer : IAsyncDisposable
 
         var players = new Players(database);
         var teams = new Teams(database, players);
-        var chat = new TeamChat(database, players, teams, new ChatLog(database, options.Clock));
+        var chat = new TeamChat(database, players, teams, new ChatLog(database, options.Clock, players, teams));
         var tournaments = new Tournaments(database, options.Clock);
         var api = new Api(app, database);
         new UserEndpoints(players, teams, tournaments, options.Clock).Map(api);

@@ -61,13 +61,19 @@ sealed class ChatHistory
         var pair = spell(Team);
         int dropped = -1;
         if (IsTalk(line) && talk + 1 > Limits.Rows)
-            dropped = Array.FindLastIndex(entries, entry => IsTalk(entry.Line));
+        {
+            dropped = entries.Length - 1;
+            while (!IsTalk(entries[dropped].Line))
+                dropped--;
+        }
         var next = new (ChatLine Line, byte[] Pair)[entries.Length + (dropped < 0 ? 1 : 0)];
         next[0] = (line, pair);
-        for (int from = 0, to = 1; from < entries.Length; from++)
+        if (dropped < 0)
+            entries.CopyTo(next, 1);
+        else
         {
-            if (from != dropped)
-                next[to++] = entries[from];
+            Array.Copy(entries, 0, next, 1, dropped);
+            Array.Copy(entries, dropped + 1, next, dropped + 1, entries.Length - dropped - 1);
         }
         int shown = talk + (IsTalk(line) ? 1 : 0) - (dropped < 0 ? 0 : 1);
         // What drops out is talk, which never lapses.
@@ -77,28 +83,67 @@ sealed class ChatHistory
     /// <summary>The history once these requests are closed; those it does not show change nothing in it.</summary>
     /// <remarks>
     /// Most often it shows none of them (the members' history never shows a join request), and then its entries are
-    /// shared as they are instead of copied.
+    /// shared as they are instead of copied. Each is found by its stamp, not looked for among all the entries.
     /// </remarks>
-    public ChatHistory Closed(IReadOnlyCollection<long> stamps, long changes)
+    public ChatHistory Closed(long[] stamps, long changes)
     {
-        bool Shown((ChatLine Line, byte[] Pair) entry) => !IsTalk(entry.Line) && stamps.Contains(entry.Line.Entry.Stamp);
-        return Array.Exists(entries, Shown)
-            ? new([.. entries.Where(entry => !Shown(entry))], Team, changes)
-            : new(entries, Team, changes, talk, LapsesAt);
+        Span<int> found = stamps.Length <= 16 ? stackalloc int[stamps.Length] : new int[stamps.Length];
+        int shown = 0;
+        foreach (long stamp in stamps)
+        {
+            if (IndexOfRequest(stamp) is >= 0 and var index)
+                found[shown++] = index;
+        }
+        if (shown == 0)
+            return new(entries, Team, changes, talk, LapsesAt);
+        found = found[..shown];
+        found.Sort();
+        var next = new (ChatLine Line, byte[] Pair)[entries.Length - shown];
+        // What drops out is never talk; only an item request that lapses first moves when the history lapses.
+        bool lapsesLater = false;
+        int from = 0, to = 0;
+        foreach (int index in found)
+        {
+            Array.Copy(entries, from, next, to, index - from);
+            (to, from) = (to + index - from, index + 1);
+            lapsesLater |= LapsesAt != long.MaxValue && Lapse(entries[index].Line) == LapsesAt;
+        }
+        Array.Copy(entries, from, next, to, entries.Length - from);
+        return lapsesLater ? new(next, Team, changes) : new(next, Team, changes, talk, LapsesAt);
     }
 
     /// <summary>The history once a member has given to the item request with this stamp.</summary>
     public ChatHistory Given(long stamp, string giver, long changes)
     {
-        var next = entries.ToArray();
-        int given = Array.FindIndex(next, entry => entry.Line.Entry.Stamp == stamp && entry.Line.Entry.Kind == EntryKind.ItemRequest);
-        if (given >= 0)
+        var next = entries;
+        int given = IndexOfRequest(stamp);
+        if (given >= 0 && next[given].Line.Entry.Kind == EntryKind.ItemRequest)
         {
+            next = ((ChatLine Line, byte[] Pair)[])entries.Clone();
             var line = next[given].Line with { Givers = [.. next[given].Line.Givers, giver] };
             next[given] = (line, Spelt(line, Team));
         }
         // A gift changes neither the talk nor when a request lapses.
         return new(next, Team, changes, talk, LapsesAt);
+    }
+
+    /// <summary>Where the request with this stamp stands among the entries, or -1 when they do not show it.</summary>
+    /// <remarks>The entries stand newest first, each stamped after the one before it, as they are read and added.</remarks>
+    int IndexOfRequest(long stamp)
+    {
+        var (low, high) = (0, entries.Length - 1);
+        while (low <= high)
+        {
+            int middle = (low + high) >>> 1;
+            long found = entries[middle].Line.Entry.Stamp;
+            if (found == stamp)
+                return IsTalk(entries[middle].Line) ? -1 : middle;
+            if (found > stamp)
+                low = middle + 1;
+            else
+                high = middle - 1;
+        }
+        return -1;
     }
 
     static bool IsTalk(ChatLine line) => line.Entry.Kind is EntryKind.Message or EntryKind.NewMember;

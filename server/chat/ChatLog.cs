@@ -6,12 +6,12 @@ namespace Dominoes.Server.Chat;
 
 /// <summary>The stored chat. A request drops out of it once answered or fulfilled, and an item request also lapses.</summary>
 /// <remarks>Every change of what a history shows goes through here, and is handed to <see cref="Kept"/> as it is made.</remarks>
-sealed class ChatLog(Database database, TimeProvider clock)
+sealed class ChatLog(Database database, TimeProvider clock, Players players, Teams teams)
 {
     public long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The histories read or brought up to date, for their readers.</summary>
-    public KeptHistories Kept { get; } = new(database, clock);
+    public KeptHistories Kept { get; } = new(database, clock, players, teams);
 
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
@@ -107,8 +107,26 @@ sealed class ChatLog(Database database, TimeProvider clock)
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "only requests are closed"),
         };
         var closed = database.Query(close, row => (Team: row.GetString(0), Stamp: row.GetInt64(1)));
-        foreach (var team in closed.GroupBy(entry => entry.Team))
-            Kept.Closed(team.Key, [.. team.Select(entry => entry.Stamp)]);
+        // Most often none, or all in one team: each team's stamps are handed on once, in the order the statement gave.
+        for (int first = 0; first < closed.Count; first++)
+        {
+            string team = closed[first].Team;
+            bool seen = false;
+            for (int each = 0; each < first && !seen; each++)
+                seen = closed[each].Team == team;
+            if (seen)
+                continue;
+            int count = 0;
+            for (int each = first; each < closed.Count; each++)
+                count += closed[each].Team == team ? 1 : 0;
+            var stamps = new long[count];
+            for (int each = first, at = 0; at < count; each++)
+            {
+                if (closed[each].Team == team)
+                    stamps[at++] = closed[each].Stamp;
+            }
+            Kept.Closed(team, stamps);
+        }
     }
 
     /// <returns>False when that member has already given.</returns>

@@ -14,10 +14,32 @@ namespace Dominoes.Server.Chat;
 /// kept for the count before it is never taken for the one after. A history made by a write is kept only once that
 /// write is committed; until then it is the base for the next change of the same batch alone.
 /// </remarks>
-sealed class KeptHistories(Database database, TimeProvider clock)
+sealed class KeptHistories
 {
     /// <summary>The most histories kept at once; past it they are all let go, to be read again as they are asked for.</summary>
     const int Most = 256;
+
+    /// <summary>The most teams whose count the writer keeps; past it they are read again as their chats change.</summary>
+    const int MostCounts = 10_000;
+
+    readonly Database database;
+    readonly TimeProvider clock;
+
+    /// <summary>
+    /// Each team's count of changes as the writer's transaction has it, once read, brought along by every change made
+    /// through the chat's log, so that a change finds the count without a statement. A change that comes another way (an
+    /// author's new name, a new boss) lets the count go, to be read again.
+    /// </summary>
+    readonly WriterRows<string, long> counts;
+
+    public KeptHistories(Database database, TimeProvider clock, Players players, Teams teams)
+    {
+        (this.database, this.clock) = (database, clock);
+        counts = new(database, MostCounts);
+        // A new name counts a change in every team whose chat the player has written in, which is not known here.
+        players.Renamed += counts.Clear;
+        teams.Updated += counts.Drop;
+    }
 
     readonly ConcurrentDictionary<(string Team, bool Boss), Kept> kept = new();
 
@@ -76,9 +98,9 @@ sealed class KeptHistories(Database database, TimeProvider clock)
         Change(team, 1, (history, boss, changes) => history.Added(line, Spell, boss, changes));
     }
 
-    /// <summary>These requests of the team were just closed, each of which raised its count once.</summary>
-    public void Closed(string team, IReadOnlyCollection<long> stamps) =>
-        Change(team, stamps.Count, (history, _, changes) => history.Closed(stamps, changes));
+    /// <summary>These requests of the team were just closed, each named once, each of which raised its count once.</summary>
+    public void Closed(string team, long[] stamps) =>
+        Change(team, stamps.Length, (history, _, changes) => history.Closed(stamps, changes));
 
     /// <summary>A member just gave to the item request with this stamp, which raised the team's count once.</summary>
     public void Given(string team, long stamp, string giver) =>
@@ -90,13 +112,21 @@ sealed class KeptHistories(Database database, TimeProvider clock)
     /// </summary>
     void Change(string team, int raised, Func<ChatHistory, bool, long, ChatHistory> change)
     {
-        (string, bool)[] keys = [(team, true), (team, false)];
         long now = Now;
-        if (!keys.Any(key => pending.ContainsKey(key) || kept.TryGetValue(key, out var history) && history.Whole(now)))
+        bool wanted = Wanted((team, true), now) || Wanted((team, false), now);
+        long changes;
+        if (counts.TryGet(team, out long known))
+            changes = known + raised;
+        else if (wanted)
+            changes = database.Number($"SELECT count FROM chat_changes WHERE team = {team}") ?? 0;
+        else
             return;
-        long changes = database.Number($"SELECT count FROM chat_changes WHERE team = {team}") ?? 0;
-        foreach (var key in keys)
+        counts.Put(team, changes);
+        if (!wanted)
+            return;
+        for (int each = 0; each < 2; each++)
         {
+            var key = (team, each == 0);
             if (Base(key, changes - raised, now) is not { } before)
                 continue;
             var after = change(before, key.Item2, changes);
@@ -110,6 +140,10 @@ sealed class KeptHistories(Database database, TimeProvider clock)
             });
         }
     }
+
+    /// <summary>Whether the history has one to bring up to date: made earlier in this batch, or kept whole.</summary>
+    bool Wanted((string, bool) key, long now) =>
+        pending.ContainsKey(key) || kept.TryGetValue(key, out var history) && history.Whole(now);
 
     ChatHistory? Base((string, bool) key, long changes, long now)
     {

@@ -200,8 +200,16 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         players.LeaveNews(team.Id, entry.Kind == EntryKind.JoinRequest ? team.Boss : null, present);
     }
 
-    List<SocketConnection> ClientsOf(string player, string? team) =>
-        [.. logins.Where(login => login.Value == new Login(player, team)).Select(login => login.Key)];
+    List<SocketConnection> ClientsOf(string player, string? team)
+    {
+        List<SocketConnection> clients = [];
+        foreach (var (client, login) in logins)
+        {
+            if (login.Player == player && login.Team == team)
+                clients.Add(client);
+        }
+        return clients;
+    }
 
     static bool IsFor(string member, ChatEntry entry, Team team) => entry.Kind != EntryKind.JoinRequest || member == team.Boss;
 

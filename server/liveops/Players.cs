@@ -34,6 +34,9 @@ sealed class Players(Database database)
     /// </summary>
     public event Action<string, int, long>? MembersChanged;
 
+    /// <summary>Told, inside the write, that a statement has just given a player a new name.</summary>
+    public event Action? Renamed;
+
     /// <summary>
     /// A new player's id and token, made and hashed outside the write, and what stores them, the write's only work: the
     /// writer, whom every write waits for, runs the insert and nothing else.
@@ -155,6 +158,8 @@ sealed class Players(Database database)
             return;
         Update(wanted);
         Moved(stored, wanted);
+        if (wanted.Name != stored.Name)
+            Renamed?.Invoke();
     }
 
     /// <param name="before">The player's row as this write read it.</param>
@@ -213,7 +218,7 @@ sealed class Players(Database database)
         var marked = database.Query($"""
             UPDATE players SET has_news = 1
             WHERE team = {team} AND NOT has_news AND ({boss} IS NULL OR id = {boss})
-                AND id NOT IN (SELECT value FROM json_each({JsonSerializer.Serialize(present)}))
+                AND id NOT IN (SELECT value FROM json_each({(present.Count == 0 ? "[]" : JsonSerializer.Serialize(present))}))
             RETURNING id
             """, row => row.GetString(0));
         foreach (var id in marked)

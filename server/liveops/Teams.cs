@@ -18,6 +18,9 @@ sealed class Teams
     readonly Database database;
     readonly WriterRows<string, Team> kept;
 
+    /// <summary>Told, inside the write, of each team whose row a statement has just written: its boss may be new.</summary>
+    public event Action<string>? Updated;
+
     public Teams(Database database, Players players)
     {
         this.database = database;
@@ -82,6 +85,7 @@ sealed class Teams
         // member came or went in this write, which moved the kept one on.
         if (kept.TryGet(team.Id, out var known))
             kept.Put(team.Id, known with { Description = team.Description, MinLevel = team.MinLevel, Open = team.Open, Boss = team.Boss });
+        Updated?.Invoke(team.Id);
     }
 
     static Team Read(Row row) => new(
