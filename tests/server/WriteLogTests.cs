@@ -111,15 +111,17 @@ public sealed class WriteLogTests : IDisposable
             CREATE TABLE IF NOT EXISTS owners (id INTEGER PRIMARY KEY);
             CREATE TABLE IF NOT EXISTS notes (body, owner REFERENCES owners DEFERRABLE INITIALLY DEFERRED);
             """, logPages: 64, mostLogPages: 1_000_000);
-        using var gate = new ManualResetEventSlim();
+        using ManualResetEventSlim gate = new(), holding = new();
         Task<int> Note(int body, int? owner = null) => database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES ({body}, {owner})"));
         // The first holds the writer until the others have queued, so that they are committed together. The owner
         // that the second names is checked only as the batch commits, which SQLite then refuses, leaving it open.
         var first = database.WriteAsync(() =>
         {
+            holding.Set();
             gate.Wait();
             return database.Execute($"INSERT INTO notes VALUES (0, NULL)");
         });
+        Assert.True(holding.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
         List<Task<int>> refused = [Note(1), Note(2, owner: 7), Note(3)];
         gate.Set();
 
