@@ -201,9 +201,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         // Spelt once for all who hear it, by the sender rather than the writer, which every write waits for.
         database.Send(() =>
         {
-            var payload = EntryJson.Object(line, team);
-            payload["t"] = $"{entry.Stamp}";
-            var spelt = SocketConnection.Spell(name, payload);
+            var spelt = SocketConnection.Spell(name, json => EntryJson.Write(json, line, team, $"{entry.Stamp}"));
             foreach (var client in hearing)
                 client.Emit(spelt);
         });
