@@ -106,11 +106,7 @@ public sealed class WriteLogTests : IDisposable
     [Fact]
     public async Task A_batch_whose_commit_is_refused_keeps_none_of_its_writes_and_the_next_one_commits()
     {
-        using var database = new Database(Path.Combine(folder, "refused-commit.db"), """
-            PRAGMA foreign_keys = ON;
-            CREATE TABLE IF NOT EXISTS owners (id INTEGER PRIMARY KEY);
-            CREATE TABLE IF NOT EXISTS notes (body, owner REFERENCES owners DEFERRABLE INITIALLY DEFERRED);
-            """, logPages: 64, mostLogPages: 1_000_000);
+        using var database = OpenOwned("refused-commit.db");
         using ManualResetEventSlim gate = new(), holding = new();
         Task<int> Note(int body, int? owner = null) => database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES ({body}, {owner})"));
         // The first holds the writer until the others have queued, so that they are committed together. The owner
@@ -162,11 +158,7 @@ public sealed class WriteLogTests : IDisposable
     [Fact]
     public async Task What_a_batch_sends_goes_out_once_committed_in_its_order_before_its_answers_and_never_for_a_write_not_kept()
     {
-        using var database = new Database(Path.Combine(folder, "sent.db"), """
-            PRAGMA foreign_keys = ON;
-            CREATE TABLE IF NOT EXISTS owners (id INTEGER PRIMARY KEY);
-            CREATE TABLE IF NOT EXISTS notes (body, owner REFERENCES owners DEFERRABLE INITIALLY DEFERRED);
-            """, logPages: 64, mostLogPages: 1_000_000);
+        using var database = OpenOwned("sent.db");
         var seen = new List<string>();
         void See(string what, int body) => seen.Add($"{what} {body} {Stored(body)}");
         long? Stored(int body) => database.Read(() => database.Number($"SELECT count(*) FROM notes WHERE body = {body}"));
@@ -229,6 +221,13 @@ public sealed class WriteLogTests : IDisposable
         Assert.True(sawSecond);
         Assert.All(slow, write => Assert.Equal(TaskStatus.RanToCompletion, write.Status));
     }
+
+    /// <summary>Notes whose owner is checked only as their batch commits, so that a batch can be made to fail there.</summary>
+    Database OpenOwned(string name) => new(Path.Combine(folder, name), """
+        PRAGMA foreign_keys = ON;
+        CREATE TABLE IF NOT EXISTS owners (id INTEGER PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS notes (body, owner REFERENCES owners DEFERRABLE INITIALLY DEFERRED);
+        """, logPages: 64, mostLogPages: 1_000_000);
 
     Database Open(string name, int mostLogPages) =>
         new(Path.Combine(folder, name), "CREATE TABLE IF NOT EXISTS notes (body BLOB);", logPages: 64, mostLogPages: mostLogPages);
