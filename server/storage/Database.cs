@@ -370,7 +370,7 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// The sender's thread: for each committed batch in turn, sends what its writes gave to <see cref="Send"/>, then
-    /// answers them in their order, so that a connection gets its messages in the order it got them from the writer.
+    /// answers them in their order: a connection gets a batch's events in the order they were given, then its answers.
     /// </summary>
     void SendCommitted()
     {
