@@ -1,22 +1,13 @@
 using Dominoes.Server.Live;
-using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Dominoes.Server.Chat;
 
 /// <summary>How a client is told of an entry, alike in the history and in the events of the socket.</summary>
 static class EntryJson
 {
-    public static JsonObject Object(ChatLine line, Team team)
-    {
-        var text = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(text))
-            Write(json, line, team);
-        return JsonNode.Parse(text.WrittenSpan)!.AsObject();
-    }
-
-    public static void Write(Utf8JsonWriter json, ChatLine line, Team team)
+    /// <param name="stamp">Written last, as "t", in an event of the socket; the history gives it beside the entry.</param>
+    public static void Write(Utf8JsonWriter json, ChatLine line, Team team, string? stamp = null)
     {
         var entry = line.Entry;
         json.WriteStartObject();
@@ -43,6 +34,8 @@ static class EntryJson
                 json.WriteEndArray();
                 break;
         }
+        if (stamp is not null)
+            json.WriteString("t", stamp);
         json.WriteEndObject();
     }
 }

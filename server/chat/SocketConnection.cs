@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -40,6 +41,20 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
     public void Emit(SpeltEvent spelt) => Send(spelt.Packet);
 
     public static SpeltEvent Spell(string name, JsonNode payload) => new(Event + new JsonArray(name, payload.DeepClone()).ToJsonString());
+
+    /// <summary>An event whose payload is written straight, spelt as <see cref="Spell(string, JsonNode)"/> spells one.</summary>
+    public static SpeltEvent Spell(string name, Action<Utf8JsonWriter> payload)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(text))
+        {
+            json.WriteStartArray();
+            json.WriteStringValue(name);
+            payload(json);
+            json.WriteEndArray();
+        }
+        return new(Event + Encoding.UTF8.GetString(text.WrittenSpan));
+    }
 
     async Task Run()
     {

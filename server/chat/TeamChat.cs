@@ -8,14 +8,15 @@ namespace Dominoes.Server.Chat;
 
 /// <summary>
 /// The rules of the chat, and who hears what. Everything here but <see cref="Reader"/> and <see cref="History"/> runs
-/// inside a write, whose lock also guards the list of logins; events go out last, after every check has passed.
+/// inside a write, whose lock also guards the list of logins; events are given last, after every check has passed,
+/// and go out once the write is committed.
 /// </summary>
 sealed class TeamChat(Database database, Players players, Teams teams, ChatLog log)
 {
     readonly Dictionary<SocketConnection, Login> logins = [];
 
     /// <summary>Handles one event of a client. A refused one changes nothing and is answered with "refused".</summary>
-    /// <param name="handled">Run on the writer's thread once the event is committed, as an HTTP write's reply is sent.</param>
+    /// <param name="handled">Run on the writer's sender once the event is committed, as an HTTP write's reply is sent.</param>
     /// <returns>False when the event was refused.</returns>
     /// <remarks>Like an HTTP write, it holds no thread while it waits for the writer.</remarks>
     public async Task<bool> Receive(SocketConnection client, string name, JsonNode? payload, Action? handled = null)
@@ -184,20 +185,26 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     void Publish(string name, ChatLine line, Team team)
     {
         var entry = line.Entry;
-        var payload = EntryJson.Object(line, team);
-        payload["t"] = $"{entry.Stamp}";
         HashSet<string> present = [];
-        SpeltEvent? spelt = null;
+        List<SocketConnection>? hearing = null;
         foreach (var (client, login) in logins)
         {
             if (login.Team == team.Id && IsFor(login.Player, entry, team))
             {
-                // Spelt once for all who hear it: this runs on the writer, which every write waits for.
-                client.Emit(spelt ??= SocketConnection.Spell(name, payload));
+                (hearing ??= []).Add(client);
                 present.Add(login.Player);
             }
         }
         players.LeaveNews(team.Id, entry.Kind == EntryKind.JoinRequest ? team.Boss : null, present);
+        if (hearing is null)
+            return;
+        // Spelt once for all who hear it, by the sender rather than the writer, which every write waits for.
+        database.Send(() =>
+        {
+            var spelt = SocketConnection.Spell(name, json => EntryJson.Write(json, line, team, $"{entry.Stamp}"));
+            foreach (var client in hearing)
+                client.Emit(spelt);
+        });
     }
 
     List<SocketConnection> ClientsOf(string player, string? team)
@@ -213,8 +220,11 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     static bool IsFor(string member, ChatEntry entry, Team team) => entry.Kind != EntryKind.JoinRequest || member == team.Boss;
 
-    static void TellAccepted(SocketConnection guest, Team team) =>
-        guest.Emit("accepted", new JsonObject { ["t"] = team.Id, ["f"] = $"{team.Flag}", ["n"] = team.Name });
+    void TellAccepted(SocketConnection guest, Team team)
+    {
+        var accepted = new JsonObject { ["t"] = team.Id, ["f"] = $"{team.Flag}", ["n"] = team.Name };
+        database.Send(() => guest.Emit("accepted", accepted));
+    }
 
     static Field Member(JsonNode? payload, string key) => TextOf(key, (payload as JsonObject)?[key]);
 

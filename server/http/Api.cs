@@ -80,7 +80,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
             return Replies.Json(context, body);
         });
 
-    /// <summary>A write, whose reply the writer sends as soon as it is committed.</summary>
+    /// <summary>A write, whose reply the writer's sender sends as soon as it is committed.</summary>
     public void Write(string path, Func<Call, JsonNode> answer) =>
         Write(path, answer, Replies.Send);
 
@@ -104,7 +104,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
 
     /// <summary>
     /// A write whose reply is known before it runs: the request's own thread reads the call, makes the work and spells
-    /// the reply, so that the writer, whom every write waits for, only runs the work and sends the bytes once committed.
+    /// the reply, so that the writer, whom every write waits for, only runs the work, and its sender sends the bytes once committed.
     /// A refusal while the call is read is answered without queueing.
     /// </summary>
     public void Ahead(string path, Func<Call, (Action Work, JsonNode Reply)> prepare) =>

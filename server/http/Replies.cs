@@ -27,7 +27,7 @@ static class Replies
     /// Writes the whole reply with its length and begins sending it: the client has all of it once these bytes are
     /// out, without waiting for the request to be wound up. Spelt as <see cref="JsonNode.ToJsonString"/> spells it.
     /// </summary>
-    /// <remarks>Quick and without a wait, so that the writer's thread can send a write's reply as soon as it is committed.</remarks>
+    /// <remarks>Quick and without a wait, so that the writer's sender can send a write's reply as soon as it is committed.</remarks>
     public static ValueTask<FlushResult> Send(HttpContext context, JsonNode body)
     {
         var text = spelt ??= new ArrayBufferWriter<byte>();

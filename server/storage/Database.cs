@@ -11,7 +11,8 @@ namespace Dominoes.Server.Storage;
 /// <remarks>
 /// Writes queue for one thread, which commits those waiting together: one transaction, and each write in a savepoint
 /// of its own, so that one that throws takes back only its own changes. A write is answered once that commit is in the
-/// log. The log is copied into the file beside the writes, on a connection of its own, so that no write waits for the
+/// log, by a second thread that sends the batch's replies and messages in their order while the writer goes on to the
+/// next batch. The log is copied into the file beside the writes, on a connection of its own, so that no write waits for the
 /// flushes that copying takes.
 /// </remarks>
 sealed class Database : IDisposable
@@ -50,6 +51,10 @@ sealed class Database : IDisposable
     readonly Session writer;
     readonly BlockingCollection<Unit> queued = [];
     readonly Thread writing;
+
+    /// <summary>Committed batches, in their order, whose messages and answers are yet to go out.</summary>
+    readonly BlockingCollection<Outgoing> outgoing = [];
+    readonly Thread sending;
     readonly Session checkpointer;
     readonly Thread checkpointing;
     readonly ManualResetEventSlim closing = new();
@@ -81,6 +86,9 @@ sealed class Database : IDisposable
 
     /// <summary>What the writes of the batch being written want done once it is committed or not; the writer's alone.</summary>
     readonly List<Action<bool>> settling = [];
+
+    /// <summary>What the writes of the batch being written send once it is committed, in their order; the writer's alone.</summary>
+    List<Action> sends = [];
 
     /// <summary>The connection of the unit of work that runs on this thread.</summary>
     readonly ThreadLocal<Session?> current = new();
@@ -133,6 +141,8 @@ sealed class Database : IDisposable
         readOnly = new SqliteConnectionStringBuilder(file.ToString()) { Mode = SqliteOpenMode.ReadOnly }.ToString();
         writing = new Thread(CommitQueued) { IsBackground = true, Name = "Database writer" };
         writing.Start();
+        sending = new Thread(SendCommitted) { IsBackground = true, Name = "Database sender" };
+        sending.Start();
         checkpointing = new Thread(CheckpointNow) { IsBackground = true, Name = "Database checkpoints" };
         checkpointing.Start();
     }
@@ -156,9 +166,10 @@ sealed class Database : IDisposable
     public Task<T> WriteAsync<T>(Func<T> work) => WriteAsync(work, null);
 
     /// <param name="committed">
-    /// Run on the writer's thread once the commit is in the log, before the task completes, with what the work gave: a
-    /// reply sent from there reaches its client without first waiting for a thread of the pool to take up the task. It
-    /// must be quick and must not wait; if it throws, the task fails with that.
+    /// Run on the writer's sender once the commit is in the log, before the task completes, with what the work gave: a
+    /// reply sent from there reaches its client without first waiting for a thread of the pool to take up the task.
+    /// The writes of a batch are answered in their order, after everything they gave to <see cref="Send"/>. It must be
+    /// quick and must not wait; if it throws, the task fails with that.
     /// </param>
     public Task<T> WriteAsync<T>(Func<T> work, Action<T>? committed)
     {
@@ -179,6 +190,18 @@ sealed class Database : IDisposable
         if (current.Value != writer)
             throw new InvalidOperationException("Only a write is committed.");
         settling.Add(done);
+    }
+
+    /// <summary>
+    /// Inside a write: runs <paramref name="send"/> once the write is committed, off the writer, before any write of
+    /// its batch is answered; what the batch's writes give is sent in the order given. Nothing is sent for a write
+    /// taken back or a batch that failed. It must be quick, must not wait and reads nothing that a later write changes.
+    /// </summary>
+    public void Send(Action send)
+    {
+        if (current.Value != writer)
+            throw new InvalidOperationException("Only a write is committed.");
+        sends.Add(send);
     }
 
     /// <summary>Whether the unit of work on this thread is a write.</summary>
@@ -233,6 +256,7 @@ sealed class Database : IDisposable
     {
         queued.CompleteAdding();
         writing.Join();
+        sending.Join();
         closing.Set();
         checkpointing.Join();
         while (readers.TryTake(out var reader))
@@ -242,14 +266,29 @@ sealed class Database : IDisposable
         writer.Dispose();
         current.Dispose();
         queued.Dispose();
+        outgoing.Dispose();
         closing.Dispose();
     }
 
     /// <summary>
-    /// The writer's thread: takes the first write that waits and all that have queued behind it, and commits them. The
-    /// log is begun again when no write has come for a moment, or at once when it has grown too far.
+    /// The writer's thread: takes the first write that waits and all that have queued behind it, commits them and hands
+    /// them to the sender. The log is begun again when no write has come for a moment, or at once when it has grown too
+    /// far.
     /// </summary>
     void CommitQueued()
+    {
+        try
+        {
+            WriteQueued();
+        }
+        finally
+        {
+            // The sender answers every batch handed to it before it stops.
+            outgoing.CompleteAdding();
+        }
+    }
+
+    void WriteQueued()
     {
         List<Unit> batch = new(Batch);
         while (!queued.IsCompleted)
@@ -267,8 +306,11 @@ sealed class Database : IDisposable
             Settle(0, failure is null);
             Interlocked.Increment(ref commits);
             Interlocked.Increment(ref version);
-            batch.ForEach(unit => unit.Answer(failure));
-            batch.Clear();
+            // What the next batch reads is settled above; the sending needs nothing of the writer's and goes on beside it.
+            if (failure is not null)
+                sends.Clear();
+            outgoing.Add(new Outgoing(batch, sends, failure));
+            (batch, sends) = (new(Batch), []);
             if (restartNeeded)
                 RestartLog();
         }
@@ -285,11 +327,12 @@ sealed class Database : IDisposable
             foreach (var unit in batch)
             {
                 writer.Run(Savepoint);
-                int settled = settling.Count;
+                int settled = settling.Count, sent = sends.Count;
                 if (!unit.Run())
                 {
                     writer.Run(TakeBack);
                     Settle(settled, committed: false);
+                    sends.RemoveRange(sent, sends.Count - sent);
                 }
                 writer.Run(Release);
             }
@@ -324,6 +367,33 @@ sealed class Database : IDisposable
         }
         settling.RemoveRange(from, settling.Count - from);
     }
+
+    /// <summary>
+    /// The sender's thread: for each committed batch in turn, sends what its writes gave to <see cref="Send"/>, then
+    /// answers them in their order: a connection gets a batch's events in the order they were given, then its answers.
+    /// </summary>
+    void SendCommitted()
+    {
+        foreach (var (batch, sent, failure) in outgoing.GetConsumingEnumerable())
+        {
+            foreach (var send in sent)
+            {
+                try
+                {
+                    send();
+                }
+                catch (Exception)
+                {
+                    // A client that went away is no reason to keep the others from their messages.
+                }
+            }
+            foreach (var unit in batch)
+                unit.Answer(failure);
+        }
+    }
+
+    /// <summary>A committed batch, or one that failed, handed to the sender.</summary>
+    readonly record struct Outgoing(List<Unit> Batch, List<Action> Sends, Exception? Failure);
 
     /// <summary>
     /// Copies the committed log into the file a few times a second while there are writes. Readers and the writer go on

@@ -117,20 +117,18 @@ public sealed class WriteLogTests : IDisposable
     [Fact]
     public async Task A_batch_whose_commit_is_refused_keeps_none_of_its_writes_and_the_next_one_commits()
     {
-        using var database = new Database(Path.Combine(folder, "refused-commit.db"), """
-            PRAGMA foreign_keys = ON;
-            CREATE TABLE IF NOT EXISTS owners (id INTEGER PRIMARY KEY);
-            CREATE TABLE IF NOT EXISTS notes (body, owner REFERENCES owners DEFERRABLE INITIALLY DEFERRED);
-            """, logPages: 64, mostLogPages: 1_000_000);
-        using var gate = new ManualResetEventSlim();
+        using var database = OpenOwned("refused-commit.db");
+        using ManualResetEventSlim gate = new(), holding = new();
         Task<int> Note(int body, int? owner = null) => database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES ({body}, {owner})"));
         // The first holds the writer until the others have queued, so that they are committed together. The owner
         // that the second names is checked only as the batch commits, which SQLite then refuses, leaving it open.
         var first = database.WriteAsync(() =>
         {
+            holding.Set();
             gate.Wait();
             return database.Execute($"INSERT INTO notes VALUES (0, NULL)");
         });
+        Assert.True(holding.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
         List<Task<int>> refused = [Note(1), Note(2, owner: 7), Note(3)];
         gate.Set();
 
@@ -146,7 +144,7 @@ public sealed class WriteLogTests : IDisposable
         new DirectoryInfo("/proc/self/fd").EnumerateFileSystemInfos().Select(link => link.LinkTarget ?? "");
 
     [Fact]
-    public async Task A_write_s_reply_goes_out_from_the_writer_once_committed_and_never_for_a_write_that_failed()
+    public async Task A_write_s_reply_goes_out_off_the_writer_once_committed_and_never_for_a_write_that_failed()
     {
         using var database = Open("replies.db", mostLogPages: 1_000_000);
         var seen = new List<(int Body, long? Stored, string? Thread)>();
@@ -164,9 +162,83 @@ public sealed class WriteLogTests : IDisposable
         await Assert.ThrowsAsync<InvalidOperationException>(() => writes[9]);
         Assert.Equal(28, await writes[^2]);
         await Assert.ThrowsAsync<IOException>(() => unsent);
-        Assert.Equal([.. Enumerable.Range(0, 30).Where(i => i % 10 != 9).Select(i => (i, (long?)1, (string?)"Database writer"))], seen);
+        Assert.Equal([.. Enumerable.Range(0, 30).Where(i => i % 10 != 9).Select(i => (i, (long?)1, (string?)"Database sender"))], seen);
         Assert.Equal(1, database.Read(() => database.Number($"SELECT count(*) FROM notes WHERE body = 100")));
     }
+
+    [Fact]
+    public async Task What_a_batch_sends_goes_out_once_committed_in_its_order_before_its_answers_and_never_for_a_write_not_kept()
+    {
+        using var database = OpenOwned("sent.db");
+        var seen = new List<string>();
+        void See(string what, int body) => seen.Add($"{what} {body} {Stored(body)}");
+        long? Stored(int body) => database.Read(() => database.Number($"SELECT count(*) FROM notes WHERE body = {body}"));
+        using ManualResetEventSlim first = new(), second = new(), holding = new();
+        // Each holds the writer until the writes behind it have queued, so that those are committed together.
+        Task<int> Hold(int body, ManualResetEventSlim gate) => database.WriteAsync(() =>
+        {
+            holding.Set();
+            gate.Wait();
+            return database.Execute($"INSERT INTO notes VALUES ({body}, NULL)");
+        });
+        Task<int> Note(int body, int? owner = null, bool throws = false) => database.WriteAsync(() =>
+        {
+            database.Execute($"INSERT INTO notes VALUES ({body}, {owner})");
+            database.Send(() => See("told", body));
+            database.Send(() => See("told again", body));
+            return throws ? throw new InvalidOperationException("refused") : body;
+        }, _ => See("answered", body));
+
+        var held = Hold(0, first);
+        Assert.True(holding.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        holding.Reset();
+        List<Task<int>> kept = [Note(1), Note(2, throws: true), Note(3)];
+        var nextHeld = Hold(10, second);
+        first.Set();
+        Assert.True(holding.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        // The next batch's commit is refused over the owner that does not exist.
+        List<Task<int>> refused = [Note(11), Note(12, owner: 7)];
+        second.Set();
+
+        await held;
+        await nextHeld;
+        int[] answered = await Task.WhenAll(kept[0], kept[2]);
+        Assert.Equal([1, 3], answered);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => kept[1]);
+        foreach (var write in refused)
+            await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => write);
+        Assert.Equal(["told 1 1", "told again 1 1", "told 3 1", "told again 3 1", "answered 1 1", "answered 3 1"], seen);
+    }
+
+    [Fact]
+    public async Task The_writer_commits_the_next_batch_while_the_last_is_being_answered_and_closing_answers_every_write()
+    {
+        var database = Open("beside.db", mostLogPages: 1_000_000);
+        using var second = new ManualResetEventSlim();
+        bool sawSecond = false;
+        var first = database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (1)"),
+            _ => sawSecond = second.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => database.Version >= 1, TimeSpan.FromSeconds(10)));
+        var next = database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (2)"), _ => { });
+        // The second write is committed while the first's answer still waits for it.
+        Assert.True(SpinWait.SpinUntil(() => database.Version >= 2, TimeSpan.FromSeconds(10)));
+        second.Set();
+        var slow = Enumerable.Range(3, 20).Select(i => database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES ({i})"),
+            _ => Thread.Sleep(10))).ToList();
+        database.Dispose();
+
+        int[] answered = await Task.WhenAll(first, next);
+        Assert.Equal([1, 1], answered);
+        Assert.True(sawSecond);
+        Assert.All(slow, write => Assert.Equal(TaskStatus.RanToCompletion, write.Status));
+    }
+
+    /// <summary>Notes whose owner is checked only as their batch commits, so that a batch can be made to fail there.</summary>
+    Database OpenOwned(string name) => new(Path.Combine(folder, name), """
+        PRAGMA foreign_keys = ON;
+        CREATE TABLE IF NOT EXISTS owners (id INTEGER PRIMARY KEY);
+        CREATE TABLE IF NOT EXISTS notes (body, owner REFERENCES owners DEFERRABLE INITIALLY DEFERRED);
+        """, logPages: 64, mostLogPages: 1_000_000);
 
     Database Open(string name, int mostLogPages) =>
         new(Path.Combine(folder, name), "CREATE TABLE IF NOT EXISTS notes (body BLOB);", logPages: 64, mostLogPages: mostLogPages);
