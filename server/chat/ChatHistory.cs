@@ -11,7 +11,7 @@ namespace Dominoes.Server.Chat;
 /// </remarks>
 sealed class ChatHistory
 {
-    readonly (ChatLine Line, byte[] Pair)[] entries;
+    readonly (ChatLine Line, EntryPart Pair)[] entries;
 
     /// <summary>How many of the entries are talk, which the history shows at most <see cref="Limits.Rows"/> of.</summary>
     readonly int talk;
@@ -23,7 +23,7 @@ sealed class ChatHistory
     {
     }
 
-    ChatHistory((ChatLine Line, byte[] Pair)[] entries, Team team, long changes)
+    ChatHistory((ChatLine Line, EntryPart Pair)[] entries, Team team, long changes)
     {
         (this.entries, Team, Changes) = (entries, team, changes);
         LapsesAt = long.MaxValue;
@@ -35,7 +35,7 @@ sealed class ChatHistory
     }
 
     /// <summary>A history made from another by a change that the caller has already counted.</summary>
-    ChatHistory((ChatLine Line, byte[] Pair)[] entries, Team team, long changes, int talk, long lapsesAt) =>
+    ChatHistory((ChatLine Line, EntryPart Pair)[] entries, Team team, long changes, int talk, long lapsesAt) =>
         (this.entries, Team, Changes, this.talk, LapsesAt) = (entries, team, changes, talk, lapsesAt);
 
     public Team Team { get; }
@@ -50,11 +50,11 @@ sealed class ChatHistory
     public byte[] Reply => reply ??= Join();
 
     /// <summary>An entry's part of the reply, which every history of the team that shows it shares.</summary>
-    public static byte[] Spelt(ChatLine line, Team team) => Spell([line], team)[0].Pair;
+    public static byte[] Spelt(ChatLine line, Team team) => Spell([line], team)[0].Pair.Bytes;
 
     /// <summary>The history once a new entry is stored, the newest: the oldest talk past the rows shown drops out.</summary>
-    /// <param name="spell">The entry's part of the reply for a team, as <see cref="Spelt"/> gives it.</param>
-    public ChatHistory Added(ChatLine line, Func<Team, byte[]> spell, bool boss, long changes)
+    /// <param name="spell">The entry's part of the reply for a team, spelt as <see cref="Spelt"/> gives it.</param>
+    public ChatHistory Added(ChatLine line, Func<Team, EntryPart> spell, bool boss, long changes)
     {
         if (!boss && line.Entry.Kind == EntryKind.JoinRequest)
             return new(entries, Team, changes, talk, LapsesAt);
@@ -66,7 +66,7 @@ sealed class ChatHistory
             while (!IsTalk(entries[dropped].Line))
                 dropped--;
         }
-        var next = new (ChatLine Line, byte[] Pair)[entries.Length + (dropped < 0 ? 1 : 0)];
+        var next = new (ChatLine Line, EntryPart Pair)[entries.Length + (dropped < 0 ? 1 : 0)];
         next[0] = (line, pair);
         if (dropped < 0)
             entries.CopyTo(next, 1);
@@ -98,7 +98,7 @@ sealed class ChatHistory
             return new(entries, Team, changes, talk, LapsesAt);
         found = found[..shown];
         found.Sort();
-        var next = new (ChatLine Line, byte[] Pair)[entries.Length - shown];
+        var next = new (ChatLine Line, EntryPart Pair)[entries.Length - shown];
         // What drops out is never talk; only an item request that lapses first moves when the history lapses.
         bool lapsesLater = false;
         int from = 0, to = 0;
@@ -119,9 +119,9 @@ sealed class ChatHistory
         int given = IndexOfRequest(stamp);
         if (given >= 0 && next[given].Line.Entry.Kind == EntryKind.ItemRequest)
         {
-            next = ((ChatLine Line, byte[] Pair)[])entries.Clone();
+            next = ((ChatLine Line, EntryPart Pair)[])entries.Clone();
             var line = next[given].Line with { Givers = [.. next[given].Line.Givers, giver] };
-            next[given] = (line, Spelt(line, Team));
+            next[given] = (line, new(line, Team));
         }
         // A gift changes neither the talk nor when a request lapses.
         return new(next, Team, changes, talk, LapsesAt);
@@ -154,24 +154,25 @@ sealed class ChatHistory
 
     byte[] Join()
     {
-        var whole = new byte[2 + entries.Sum(entry => entry.Pair.Length) + Math.Max(0, entries.Length - 1)];
+        var whole = new byte[2 + entries.Sum(entry => entry.Pair.Bytes.Length) + Math.Max(0, entries.Length - 1)];
         int at = 0;
         whole[at++] = (byte)'[';
         foreach (var (_, pair) in entries)
         {
             if (at > 1)
                 whole[at++] = (byte)',';
-            pair.CopyTo(whole, at);
-            at += pair.Length;
+            var bytes = pair.Bytes;
+            bytes.CopyTo(whole, at);
+            at += bytes.Length;
         }
         whole[at] = (byte)']';
         return whole;
     }
 
     /// <summary>Each entry's JSON text and its timestamp as two strings of the reply's array, without the brackets; written without a tree, since one would cost more than reading the rows did.</summary>
-    static (ChatLine Line, byte[] Pair)[] Spell(IReadOnlyList<ChatLine> lines, Team team)
+    static (ChatLine Line, EntryPart Pair)[] Spell(IReadOnlyList<ChatLine> lines, Team team)
     {
-        var entries = new (ChatLine Line, byte[] Pair)[lines.Count];
+        var entries = new (ChatLine Line, EntryPart Pair)[lines.Count];
         var whole = new ArrayBufferWriter<byte>();
         var text = new ArrayBufferWriter<byte>();
         using var json = new Utf8JsonWriter(whole);
@@ -186,13 +187,42 @@ sealed class ChatHistory
             json.WriteStringValue($"{line.Entry.Stamp}");
             json.WriteEndArray();
             json.Flush();
-            entries[i] = (line, whole.WrittenSpan[1..^1].ToArray());
+            entries[i] = (line, new(whole.WrittenSpan[1..^1].ToArray()));
             text.ResetWrittenCount();
             entry.Reset();
             whole.ResetWrittenCount();
             json.Reset();
         }
         return entries;
+    }
+}
+
+/// <summary>
+/// An entry's part of a history's reply: its JSON text and its timestamp as two strings of the reply's array, without the
+/// brackets. One made by a write is spelt by the first reader who joins a reply that shows it, not by the writer, and
+/// then shared by every history and reader of it.
+/// </summary>
+sealed class EntryPart
+{
+    readonly ChatLine? line;
+    readonly Team? team;
+    byte[]? bytes;
+
+    public EntryPart(byte[] bytes) => this.bytes = bytes;
+
+    /// <summary>To be spelt for the team when it is first wanted.</summary>
+    public EntryPart(ChatLine line, Team team) => (this.line, this.team) = (line, team);
+
+    public byte[] Bytes => Volatile.Read(ref bytes) ?? Spell();
+
+    byte[] Spell()
+    {
+        lock (this)
+        {
+            if (bytes is null)
+                Volatile.Write(ref bytes, ChatHistory.Spelt(line!, team!));
+            return bytes;
+        }
     }
 }
 

@@ -87,12 +87,13 @@ sealed class KeptHistories
     /// <summary>An entry was just stored, which raised the team's count once.</summary>
     public void Added(string team, ChatLine line)
     {
-        // The boss's history and the members' show the entry alike, so it is spelt once for both.
-        (Team Team, byte[] Pair)? spelt = null;
-        byte[] Spell(Team shown)
+        // The boss's history and the members' show the entry alike, so they share its part, which the first reader of
+        // either spells: the writer only says what it is.
+        (Team Team, EntryPart Pair)? spelt = null;
+        EntryPart Spell(Team shown)
         {
             if (spelt?.Team != shown)
-                spelt = (shown, ChatHistory.Spelt(line, shown));
+                spelt = (shown, new EntryPart(line, shown));
             return spelt.Value.Pair;
         }
         Change(team, 1, (history, boss, changes) => history.Added(line, Spell, boss, changes));

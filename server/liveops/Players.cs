@@ -110,6 +110,9 @@ sealed class Players(Database database)
     (Player Player, bool Gift, bool News)? Kept(string id) =>
         kept.Usable && hashOf.TryGetValue(id, out var hash) && kept.TryGet(hash, out var away) && away.Player.Id == id ? away : null;
 
+    /// <summary>The player's name as the writer's transaction has it, when the writer keeps their row; else null.</summary>
+    public string? KeptName(string id) => Kept(id)?.Player.Name;
+
     /// <summary>Brings the kept row of the player, if any, to what the statement just run made of it in the file.</summary>
     void Changed(string id, Func<(Player Player, bool Gift, bool News), (Player Player, bool Gift, bool News)> change)
     {

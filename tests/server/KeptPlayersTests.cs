@@ -269,6 +269,49 @@ public sealed class KeptPlayersTests : IDisposable
     }
 
     [Fact]
+    public async Task A_new_entry_names_its_author_as_the_file_does_whether_or_not_the_writer_keeps_them()
+    {
+        using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
+        var players = new Players(database);
+        var teams = new Teams(database, players);
+        var log = new ChatLog(database, TimeProvider.System, players, teams);
+        var (ann, annToken) = await Register(database, players, "Ann", 3);
+        // A second server's view of the same file, whose writer has kept nobody.
+        var strangers = new Players(database);
+        var strangersLog = new ChatLog(database, TimeProvider.System, strangers, new Teams(database, strangers));
+        void Rename(string name)
+        {
+            var player = players.Authenticate(ann, annToken);
+            players.Update(player, player with { Name = name });
+        }
+
+        (string What, Action? Refused, Func<ChatLine> Append)[] cases =
+        [
+            ("kept", null, () => log.Append("owls", EntryKind.Message, ann, "Hi")),
+            ("renamed in a write taken back", () => Rename("Anna"), () => log.Append("owls", EntryKind.Message, ann, "Hi")),
+            ("renamed", null, () =>
+            {
+                Rename("Annie");
+                return log.Append("owls", EntryKind.ItemRequest, ann);
+            }),
+            ("not kept", null, () => strangersLog.Append("owls", EntryKind.JoinRequest, ann)),
+        ];
+        foreach (var (what, refused, append) in cases)
+        {
+            if (refused is not null)
+            {
+                await Assert.ThrowsAsync<InvalidOperationException>(() => database.WriteAsync<int>(() =>
+                {
+                    refused();
+                    throw new InvalidOperationException(what);
+                }));
+            }
+            var line = await database.WriteAsync(append);
+            Assert.Equal((what, database.Read(() => log.Line(line.Entry).Author)), (what, line.Author));
+        }
+    }
+
+    [Fact]
     public async Task A_history_brought_along_by_a_write_is_the_file_s_after_writes_taken_back_and_changes_from_elsewhere()
     {
         using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
