@@ -272,13 +272,10 @@ public sealed class KeptPlayersTests : IDisposable
     public async Task A_new_entry_names_its_author_as_the_file_does_whether_or_not_the_writer_keeps_them()
     {
         using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
-        var players = new Players(database);
-        var teams = new Teams(database, players);
-        var log = new ChatLog(database, TimeProvider.System, players, teams);
+        var (players, teams, log) = Chat(database);
         var (ann, annToken) = await Register(database, players, "Ann", 3);
         // A second server's view of the same file, whose writer has kept nobody.
-        var strangers = new Players(database);
-        var strangersLog = new ChatLog(database, TimeProvider.System, strangers, new Teams(database, strangers));
+        var (_, _, strangersLog) = Chat(database);
         void Rename(string name)
         {
             var player = players.Authenticate(ann, annToken);
@@ -315,9 +312,7 @@ public sealed class KeptPlayersTests : IDisposable
     public async Task A_history_brought_along_by_a_write_is_the_file_s_after_writes_taken_back_and_changes_from_elsewhere()
     {
         using var database = new Database(Path.Combine(folder, "server.db"), Schema.Sql);
-        var players = new Players(database);
-        var teams = new Teams(database, players);
-        var log = new ChatLog(database, TimeProvider.System, players, teams);
+        var (players, teams, log) = Chat(database);
         var chat = new TeamChat(database, players, teams, log);
         var (ann, annToken) = await Register(database, players, "Ann", 3);
         var (bob, bobToken) = await Register(database, players, "Bob", 4);
@@ -413,6 +408,13 @@ public sealed class KeptPlayersTests : IDisposable
             foreach (string token in tokens)
                 database.Read(() => chat.History(log.Reader(token)!));
         }
+    }
+
+    static (Players Players, Teams Teams, ChatLog Log) Chat(Database database)
+    {
+        var players = new Players(database);
+        var teams = new Teams(database, players);
+        return (players, teams, new ChatLog(database, TimeProvider.System, players, teams));
     }
 
     static Call Call(string id, string token)
