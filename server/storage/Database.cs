@@ -9,8 +9,10 @@ namespace Dominoes.Server.Storage;
 /// side, each on a snapshot and a connection that cannot write.
 /// </summary>
 /// <remarks>
-/// Writes queue for one thread, which commits those waiting together: one transaction, and each write in a savepoint
-/// of its own, so that one that throws takes back only its own changes. A write is answered once that commit is in the
+/// Writes queue for one thread, which commits those waiting together in one transaction. A write that throws takes
+/// back only its own changes: one that had changed nothing in the file needs nothing taken back, and a batch in which
+/// one threw after changing the file is taken back whole and run again with each write in a savepoint of its own, which
+/// costs every write its savepoint's journal of the pages it changes. A write is answered once that commit is in the
 /// log, by a second thread that sends the batch's replies and messages in their order while the writer goes on to the
 /// next batch. The log is copied into the file beside the writes, on a connection of its own, so that no write waits for the
 /// flushes that copying takes.
@@ -84,6 +86,12 @@ sealed class Database : IDisposable
 
     long restarts;
 
+    /// <summary>Whether the write being run has run a statement that may have changed the file; the writer's alone.</summary>
+    bool wrote;
+
+    /// <summary>How many batches were run again, each write in a savepoint, after a write changed the file and threw.</summary>
+    long runsAgain;
+
     /// <summary>What the writes of the batch being written want done once it is committed or not; the writer's alone.</summary>
     readonly List<Action<bool>> settling = [];
 
@@ -150,6 +158,9 @@ sealed class Database : IDisposable
     /// <summary>How many times the log has been begun again from its start since the file was opened.</summary>
     public long LogRestarts => Interlocked.Read(ref restarts);
 
+    /// <summary>How many batches have been run again, each write in a savepoint, since the file was opened.</summary>
+    public long BatchesRunAgain => Interlocked.Read(ref runsAgain);
+
     /// <summary>How many statements have run since the file was opened.</summary>
     public long Statements => Interlocked.Read(ref statements);
 
@@ -163,6 +174,12 @@ sealed class Database : IDisposable
     /// Runs the work alone among writers, while readers go on seeing the state before it, and completes once it is
     /// committed; nothing waits on a thread meanwhile. If it throws, it has changed nothing.
     /// </summary>
+    /// <remarks>
+    /// The work may be run more than once before it is committed: when a write of its batch throws after changing the
+    /// file, the whole batch is taken back and run again. Whatever a run gave to <see cref="AfterCommit"/> is told it
+    /// was not committed before the next run, and nothing it gave to <see cref="Send"/> is sent, so what the work keeps
+    /// beside the file must go through those, as it must for a batch whose commit fails.
+    /// </remarks>
     public Task<T> WriteAsync<T>(Func<T> work) => WriteAsync(work, null);
 
     /// <param name="committed">
@@ -229,13 +246,13 @@ sealed class Database : IDisposable
     public int Execute(FormattableString sql)
     {
         var session = Counted();
-        return session.Direct(sql) is { } direct ? direct.Execute(session.Handle) : Prepare(session, sql).ExecuteNonQuery();
+        return Direct(session, sql) is { } direct ? direct.Execute(session.Handle) : Prepare(session, sql).ExecuteNonQuery();
     }
 
     public List<T> Query<T>(FormattableString sql, Func<Row, T> read)
     {
         var session = Counted();
-        if (session.Direct(sql) is { } direct)
+        if (Direct(session, sql) is { } direct)
             return direct.Rows(session.Handle, read);
         using var reader = Prepare(session, sql).ExecuteReader();
         var row = new ReaderRow(reader);
@@ -249,7 +266,19 @@ sealed class Database : IDisposable
     public long? Number(FormattableString sql)
     {
         var session = Counted();
-        return session.Direct(sql) is { } direct ? direct.Number(session.Handle) : Prepare(session, sql).ExecuteScalar() as long?;
+        return Direct(session, sql) is { } direct ? direct.Number(session.Handle) : Prepare(session, sql).ExecuteScalar() as long?;
+    }
+
+    /// <summary>
+    /// The writer's statement on its handle, or null for a command; on the writer, notes before it runs whether it may
+    /// change the file, as any statement that goes through a command may.
+    /// </summary>
+    DirectStatement? Direct(Session session, FormattableString sql)
+    {
+        var direct = session.Direct(sql);
+        if (session == writer)
+            wrote |= direct?.Changes ?? true;
+        return direct;
     }
 
     public void Dispose()
@@ -324,17 +353,16 @@ sealed class Database : IDisposable
         try
         {
             writer.Command(Begin, 0).ExecuteNonQuery();
-            foreach (var unit in batch)
+            if (!Run(batch, eachAlone: false))
             {
-                writer.Run(Savepoint);
-                int settled = settling.Count, sent = sends.Count;
-                if (!unit.Run())
-                {
-                    writer.Run(TakeBack);
-                    Settle(settled, committed: false);
-                    sends.RemoveRange(sent, sends.Count - sent);
-                }
-                writer.Run(Release);
+                // Only a savepoint of its own would have taken that write back alone: the batch is taken back whole,
+                // its writes are told so, and it runs again with a savepoint for each.
+                writer.Command(Abandon, 0).ExecuteNonQuery();
+                Settle(0, committed: false);
+                sends.Clear();
+                Interlocked.Increment(ref runsAgain);
+                writer.Command(Begin, 0).ExecuteNonQuery();
+                Run(batch, eachAlone: true);
             }
             writer.Command(End, 0).ExecuteNonQuery();
             return null;
@@ -349,6 +377,37 @@ sealed class Database : IDisposable
         {
             (current.Value, writer.Batching) = (null, false);
         }
+    }
+
+    /// <summary>
+    /// Runs the batch's writes in their order, each in a savepoint of its own or all together. A write that throws
+    /// takes back what it asked to be settled and sent; its changes to the file, in a savepoint, are taken back with it.
+    /// </summary>
+    /// <returns>
+    /// False, all together, at the first write that threw after a statement that may have changed the file, which
+    /// nothing here can take back alone; the writes after it have not run.
+    /// </returns>
+    bool Run(List<Unit> batch, bool eachAlone)
+    {
+        foreach (var unit in batch)
+        {
+            if (eachAlone)
+                writer.Run(Savepoint);
+            int settled = settling.Count, sent = sends.Count;
+            wrote = false;
+            if (!unit.Run())
+            {
+                if (eachAlone)
+                    writer.Run(TakeBack);
+                else if (wrote)
+                    return false;
+                Settle(settled, committed: false);
+                sends.RemoveRange(sent, sends.Count - sent);
+            }
+            if (eachAlone)
+                writer.Run(Release);
+        }
+        return true;
     }
 
     /// <summary>Tells what the writes from <paramref name="from"/> on asked for, last first, and forgets it.</summary>
@@ -596,7 +655,7 @@ sealed class Database : IDisposable
         {
             try
             {
-                result = work();
+                (result, error) = (work(), null);
                 return true;
             }
             catch (Exception thrown)

@@ -16,7 +16,8 @@ sealed class DirectStatement : IDisposable
     /// <summary>The statement's place for each hole of the text, or 0 where the statement has none for it.</summary>
     readonly int[] places;
 
-    readonly bool changes;
+    /// <summary>Whether running the statement may change the file; false only for one that reads alone.</summary>
+    public bool Changes { get; }
 
     /// <summary>The bytes of the text being bound, spelt in UTF-8.</summary>
     byte[] utf8 = new byte[256];
@@ -27,7 +28,7 @@ sealed class DirectStatement : IDisposable
     DirectStatement(sqlite3_stmt statement, int[] places)
     {
         (this.statement, this.places) = (statement, places);
-        changes = raw.sqlite3_stmt_readonly(statement) == 0;
+        Changes = raw.sqlite3_stmt_readonly(statement) == 0;
     }
 
     /// <summary>The statement of a text whose holes are numbered, or null when it is not a single statement that compiles.</summary>
@@ -55,7 +56,7 @@ sealed class DirectStatement : IDisposable
             {
             }
             Check(handle, result, raw.SQLITE_DONE);
-            return changes ? raw.sqlite3_changes(handle) : 0;
+            return Changes ? raw.sqlite3_changes(handle) : 0;
         }
         finally
         {

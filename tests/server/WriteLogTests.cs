@@ -211,6 +211,54 @@ public sealed class WriteLogTests : IDisposable
     }
 
     [Fact]
+    public async Task A_write_that_throws_before_changing_the_file_leaves_its_batch_be_and_one_that_throws_after_has_it_run_again()
+    {
+        using var database = OpenOwned("run-again.db");
+        var runs = new int[7];
+        List<string> settled = [], told = [];
+        using ManualResetEventSlim first = new(), second = new(), holding = new();
+        Task<int> Hold(int body, ManualResetEventSlim gate) => database.WriteAsync(() =>
+        {
+            holding.Set();
+            gate.Wait();
+            return database.Execute($"INSERT INTO notes VALUES ({body}, NULL)");
+        });
+        // A write that reads before it throws has changed nothing; one that inserts before it throws has.
+        Task<int> Note(int body, bool throws = false, bool inserts = true) => database.WriteAsync(() =>
+        {
+            runs[body]++;
+            database.AfterCommit(committed => settled.Add($"{body} {committed}"));
+            database.Send(() => told.Add($"{body}"));
+            long changed = inserts ? database.Execute($"INSERT INTO notes VALUES ({body}, NULL)") : database.Number($"SELECT count(*) FROM notes") ?? 0;
+            return throws ? throw new InvalidOperationException("refused") : (int)changed;
+        });
+
+        var held = Hold(0, first);
+        Assert.True(holding.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        holding.Reset();
+        List<Task<int>> read = [Note(1), Note(2, throws: true, inserts: false), Note(3)];
+        var nextHeld = Hold(10, second);
+        first.Set();
+        Assert.True(holding.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        List<Task<int>> inserted = [Note(4), Note(5, throws: true), Note(6)];
+        second.Set();
+
+        await Task.WhenAll(held, nextHeld);
+        int[] kept = [.. await Task.WhenAll(read[0], read[2]), .. await Task.WhenAll(inserted[0], inserted[2])];
+        Assert.Equal([1, 1, 1, 1], kept);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => read[1]);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => inserted[1]);
+
+        // The first batch ran once. The second was taken back whole at the insert that threw, before the write after it
+        // ran, and run again. A batch settles its writes last first: those run together, then the rest once committed.
+        Assert.Equal([0, 1, 1, 1, 2, 2, 1], runs);
+        Assert.Equal(1, database.BatchesRunAgain);
+        Assert.Equal(["2 False", "3 True", "1 True", "5 False", "4 False", "5 False", "6 True", "4 True"], settled);
+        Assert.Equal(["1", "3", "4", "6"], told);
+        Assert.Equal([0, 1, 3, 4, 6, 10], database.Read(() => database.Query($"SELECT body FROM notes ORDER BY body", row => row.GetInt32(0))));
+    }
+
+    [Fact]
     public async Task The_writer_commits_the_next_batch_while_the_last_is_being_answered_and_closing_answers_every_write()
     {
         var database = Open("beside.db", mostLogPages: 1_000_000);
