@@ -20,8 +20,9 @@ sealed class Players(Database database)
 
     /// <summary>
     /// For a team, the members who may have no news: after news was left for every member away, only those who were
-    /// there, and those whose news was taken since. A team's chat then leaves news without a statement while all those
-    /// are there to hear it, as they are for most of its entries. A team whose members change is read again.
+    /// there, those whose news was taken since and those who joined without news. A team's chat then leaves news
+    /// without a statement while all those are there to hear it, as they are for most of its entries, and otherwise
+    /// marks only those of them away, by their ids.
     /// </summary>
     readonly WriterRows<string, HashSet<string>> withoutNews = new(database, MostKept);
 
@@ -169,12 +170,14 @@ sealed class Players(Database database)
     /// <param name="after">The row as the statement just run left it.</param>
     void Moved(Player before, Player after)
     {
-        if (before.Team != after.Team || before.Level != after.Level)
+        if (before.Team != after.Team)
         {
-            if (before.Team is not null)
-                withoutNews.Drop(before.Team);
-            if (after.Team is not null)
-                withoutNews.Drop(after.Team);
+            // One who leaves is no longer a member who may lack the team's news; one who joins may, unless kept with news.
+            if (before.Team is not null && withoutNews.TryGet(before.Team, out var left) && left.Contains(before.Id))
+                withoutNews.Put(before.Team, [.. left.Where(id => id != before.Id)]);
+            if (after.Team is not null && withoutNews.TryGet(after.Team, out var joined) && !joined.Contains(after.Id)
+                && Kept(after.Id) is not { News: true })
+                withoutNews.Put(after.Team, [.. joined, after.Id]);
         }
         if (before.Team == after.Team)
         {
@@ -216,18 +219,37 @@ sealed class Players(Database database)
     /// <summary>Marks news for every member of the team, or only its boss when one is given, but those present.</summary>
     public void LeaveNews(string team, string? boss, IReadOnlySet<string> present)
     {
-        if (withoutNews.TryGet(team, out var lacking) && (boss is null ? present.IsSupersetOf(lacking) : !lacking.Contains(boss) || present.Contains(boss)))
+        bool known = withoutNews.TryGet(team, out var lacking);
+        if (known && (boss is null ? present.IsSupersetOf(lacking) : !lacking.Contains(boss) || present.Contains(boss)))
             return;
-        var marked = database.Query($"""
-            UPDATE players SET has_news = 1
-            WHERE team = {team} AND NOT has_news AND ({boss} IS NULL OR id = {boss})
-                AND id NOT IN (SELECT value FROM json_each({(present.Count == 0 ? "[]" : JsonSerializer.Serialize(present))}))
-            RETURNING id
-            """, row => row.GetString(0));
+        List<string> marked;
+        if (known)
+        {
+            // Only those who may lack news and are away can need it: found by their ids, not among the whole team.
+            string[] away = boss is null ? [.. lacking.Where(id => !present.Contains(id))] : [boss];
+            marked = away is [var one]
+                ? database.Query($"UPDATE players SET has_news = 1 WHERE id = {one} AND team = {team} AND NOT has_news RETURNING id", row => row.GetString(0))
+                : database.Query($"""
+                    UPDATE players SET has_news = 1
+                    WHERE id IN (SELECT value FROM json_each({JsonSerializer.Serialize(away)})) AND team = {team} AND NOT has_news
+                    RETURNING id
+                    """, row => row.GetString(0));
+        }
+        else
+        {
+            marked = database.Query($"""
+                UPDATE players SET has_news = 1
+                WHERE team = {team} AND NOT has_news AND ({boss} IS NULL OR id = {boss})
+                    AND id NOT IN (SELECT value FROM json_each({(present.Count == 0 ? "[]" : JsonSerializer.Serialize(present))}))
+                RETURNING id
+                """, row => row.GetString(0));
+        }
         foreach (var id in marked)
             Changed(id, away => away with { News = true });
         if (boss is null)
             withoutNews.Put(team, [.. present]);
+        else if (known)
+            withoutNews.Put(team, [.. lacking.Where(id => id != boss)]);
     }
 
     public void LeaveGift(string id)

@@ -143,6 +143,34 @@ public sealed class KeptPlayersTests : IDisposable
         });
         Assert.Equal(1, await LeaveNews());
         Assert.Equal(1, database.Read(() => database.Number($"SELECT has_news FROM players WHERE id = {cy}")));
+
+        // Bob and Cy take their news and Bob leaves: Cy alone, away, is marked, and Bob, no longer a member, is not.
+        long? News(string id) => database.Read(() => database.Number($"SELECT has_news FROM players WHERE id = {id}"));
+        await database.WriteAsync(() => players.Authenticate(bob, bobToken) is not null && players.TakeNews(bob)
+            && players.Authenticate(cy, cyToken) is not null && players.TakeNews(cy));
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(players.Authenticate(bob, bobToken), null, 0);
+            return 0;
+        });
+        Assert.Equal(1, await LeaveNews());
+        Assert.Equal([0, 1], new[] { News(bob), News(cy) });
+        // Two away without news are marked in one statement; a request to join then finds the boss, Ann, who was there
+        // for all of it, once.
+        present.Clear();
+        await database.WriteAsync(() => players.Authenticate(cy, cyToken) is not null && players.TakeNews(cy));
+        Assert.Equal(1, await LeaveNews());
+        Assert.Equal([1, 1], new[] { News(ann), News(cy) });
+        await database.WriteAsync(() => players.Authenticate(ann, annToken) is not null && players.TakeNews(ann));
+        async Task<long> AskBoss() => await database.WriteAsync(() =>
+        {
+            long before = database.Statements;
+            players.LeaveNews("owls", ann, present);
+            return database.Statements - before;
+        });
+        Assert.Equal(1, await AskBoss());
+        Assert.Equal(0, await AskBoss());
+        Assert.Equal([1, 0, 1], new[] { News(ann), News(bob), News(cy) });
     }
 
     /// <summary>A file with Ann (level 3) and Bob (level 4) registered, and the writer's players and teams over it.</summary>
