@@ -54,10 +54,19 @@ sealed class EventCollector(Database database, StoredEvents stored, ServerOption
     /// </summary>
     static FormattableString Insert(bool debug, string app, (object Key, string Envelope)[] rows)
     {
-        object[] values = [debug, app, .. rows.SelectMany(row => new[] { row.Key, row.Envelope })];
-        var holes = rows.Select((_, i) => $"({{0}}, {{{2 + 2 * i}}}, {{1}}, {{{3 + 2 * i}}})");
-        return FormattableStringFactory.Create($"INSERT INTO events VALUES {string.Join(", ", holes)}", values);
+        var values = new object[2 + 2 * rows.Length];
+        (values[0], values[1]) = (debug, app);
+        for (int i = 0; i < rows.Length; i++)
+            (values[2 + 2 * i], values[3 + 2 * i]) = rows[i];
+        return FormattableStringFactory.Create(Texts[rows.Length], values);
     }
+
+    /// <summary>
+    /// The statement's text for each number of rows, made once: the writer finds a statement by its text's own string,
+    /// and a text spelt afresh for every batch would be looked up by its characters, and kept among the texts it has met.
+    /// </summary>
+    static readonly string[] Texts = [.. Enumerable.Range(0, RowsAStatement + 1).Select(count =>
+        $"INSERT INTO events VALUES {string.Join(", ", Enumerable.Range(0, count).Select(i => $"({{0}}, {{{2 + 2 * i}}}, {{1}}, {{{3 + 2 * i}}})"))}")];
 
     /// <returns>Each event's key as the file keeps it, and its envelope as sent.</returns>
     static async Task<List<(object Key, string Envelope)>> ReadBatch(HttpRequest request)
