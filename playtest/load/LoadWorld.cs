@@ -201,19 +201,30 @@ sealed class LoadWorld : IDisposable
     }
 
     /// <summary>A batch of new events, each as the game writes its envelope.</summary>
-    /// <remarks>Spelt from a template, so that the clients' own work stays small beside the server's.</remarks>
+    /// <remarks>
+    /// Spelt from a template of the client's own, at its length at once, so that the clients' own work stays small
+    /// beside the server's: their garbage is collected in the process that hosts the server too.
+    /// </remarks>
     static LoadRequest Events(string path, int client)
     {
-        var body = new StringBuilder("""{"events":[""");
-        foreach (var (before, after) in EventTemplates)
+        var templates = ClientTemplates.GetOrAdd(client, index => [.. EventTemplates.Select(pair =>
+            (pair.Before.Replace("device-0", $"device-{index}"), pair.After.Replace("device-0", $"device-{index}")))]);
+        var body = new StringBuilder(Enclosing + templates.Sum(pair => pair.Before.Length + pair.After.Length + 64));
+        body.Append("""{"events":[""");
+        foreach (var (before, after) in templates)
             body.Append(before).Append(Guid.NewGuid().ToString("N")).Append(after).Append(',');
         body[^1] = ']';
         return new LoadRequest(path)
         {
             Headers = [("X-Write-Key", LocalServer.WriteKey), ("X-App-Id", "dominoes")],
-            Body = body.Append('}').Replace("device-0", $"device-{client}").ToString(),
+            Body = body.Append('}').ToString(),
         };
     }
+
+    /// <summary>The characters around a batch's events, with a few to spare.</summary>
+    const int Enclosing = 16;
+
+    static readonly ConcurrentDictionary<int, (string Before, string After)[]> ClientTemplates = new();
 
     /// <summary>Each envelope of a batch, split around its id.</summary>
     static readonly (string Before, string After)[] EventTemplates = [.. Enumerable.Range(0, EventsPerBatch).Select(i =>

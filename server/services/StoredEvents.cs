@@ -16,8 +16,15 @@ sealed class StoredEvents
 {
     readonly Database database;
 
+    /// <summary>
+    /// The sets that ids of the game's form are spread over by their bits. One set of them all grew by copying every key
+    /// at once, on the writer that every batch waits for, into two arrays of tens of megabytes, which the collector
+    /// takes only with its oldest objects, in a full collection: one or two a second while events stream in.
+    /// </summary>
+    const int Shards = 1024;
+
     /// <summary>Ids of the game's form, as their 16 bytes; and every other, as its text; each for the ordinary events and the debug ones.</summary>
-    readonly HashSet<UInt128>[] game = [[], []];
+    readonly HashSet<UInt128>[][] game = [Sets(), Sets()];
     readonly HashSet<string>[] other = [new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
 
     /// <summary>Set once the keys in the file have been read; until then nothing can say whether an event is stored.</summary>
@@ -33,7 +40,8 @@ sealed class StoredEvents
         _ = database.WriteAsync(() =>
         {
             int most = (int)(database.Number($"SELECT max(rowid) FROM events") ?? 0);
-            game[0].EnsureCapacity(most);
+            foreach (var set in game[0])
+                set.EnsureCapacity(most / Shards);
             database.Query($"SELECT debug, id FROM events", row => Add(row.GetBoolean(0), row[1]));
             return known = true;
         });
@@ -62,15 +70,20 @@ sealed class StoredEvents
         return fresh;
     }
 
-    bool Add(bool debug, object key) => key is byte[] bytes ? game[debug ? 1 : 0].Add(Of(bytes)) : other[debug ? 1 : 0].Add((string)key);
+    bool Add(bool debug, object key) => key is byte[] bytes ? SetOf(debug, Of(bytes)).Add(Of(bytes)) : other[debug ? 1 : 0].Add((string)key);
 
     void Remove(bool debug, object key)
     {
         if (key is byte[] bytes)
-            game[debug ? 1 : 0].Remove(Of(bytes));
+            SetOf(debug, Of(bytes)).Remove(Of(bytes));
         else
             other[debug ? 1 : 0].Remove((string)key);
     }
+
+    /// <summary>The set of an id, by bits of both its halves, as random in the game's ids as any others.</summary>
+    HashSet<UInt128> SetOf(bool debug, UInt128 id) => game[debug ? 1 : 0][(int)(((ulong)id ^ (ulong)(id >> 64)) % Shards)];
+
+    static HashSet<UInt128>[] Sets() => [.. Enumerable.Range(0, Shards).Select(_ => new HashSet<UInt128>())];
 
     static UInt128 Of(byte[] bytes) => BinaryPrimitives.ReadUInt128BigEndian(bytes);
 }
