@@ -132,17 +132,25 @@ sealed class Tournaments(Database database, TimeProvider clock)
                 1 + (SELECT count(*) FROM entrants WHERE tournament = {tournament}) / {Limits.GroupSize}),
             {points})
         ON CONFLICT DO UPDATE SET score = score + {points}
-        RETURNING grp, 1 + (SELECT count(*) FROM entrants o WHERE o.tournament = {tournament} AND o.grp = entrants.grp
-            AND (o.score > entrants.score OR o.score = entrants.score AND o.rowid < entrants.rowid))
+        RETURNING grp,
+            1 + (SELECT count(*) FROM entrants o WHERE o.tournament = {tournament} AND o.grp = entrants.grp AND o.score > entrants.score)
+            + (SELECT count(*) FROM entrants o WHERE o.tournament = {tournament} AND o.grp = entrants.grp AND o.score = entrants.score
+                AND o.rowid < entrants.rowid)
         """, row => (row.GetInt64(0), row.GetInt64(1)))[0];
 
     /// <summary>
     /// The entrant's group and rank in it, ranked as <see cref="Ranking"/> ranks, or null before its first point; a
     /// player of no team has no place in a team tournament, and is not looked for.
     /// </summary>
+    /// <remarks>
+    /// Those ahead are counted as two runs of the group's index, the higher scores and the earlier of the same score,
+    /// which read only the entrants ahead: asked as one condition with an or, SQLite read the whole group.
+    /// </remarks>
     (long Group, long Rank)? PlaceOf(string tournament, string? entrant) => entrant is null ? null : database.Query($"""
-        SELECT e.grp, 1 + (SELECT count(*) FROM entrants o WHERE o.tournament = e.tournament AND o.grp = e.grp
-            AND (o.score > e.score OR o.score = e.score AND o.rowid < e.rowid))
+        SELECT e.grp,
+            1 + (SELECT count(*) FROM entrants o WHERE o.tournament = e.tournament AND o.grp = e.grp AND o.score > e.score)
+            + (SELECT count(*) FROM entrants o WHERE o.tournament = e.tournament AND o.grp = e.grp AND o.score = e.score
+                AND o.rowid < e.rowid)
         FROM entrants e WHERE e.tournament = {tournament} AND e.entrant = {entrant}
         """, row => (row.GetInt64(0), row.GetInt64(1))).Cast<(long, long)?>().FirstOrDefault();
 

@@ -160,6 +160,19 @@ public sealed class LiveOpsEndpointTests : IDisposable
             var scored = Places(players[player].Do("/sync", $"s={points}&l=1"));
             Assert.Equal(Places(players[player].Do("/sync", "s=0&l=1")), scored);
         }
+
+        // Each place is the entrant's among its group's standings, as the leaderboard lists them.
+        string?[] teamOf = [owls, owls, null, larks, larks];
+        foreach (var (player, index) in players.Select((player, index) => (player, index)))
+        {
+            foreach (var item in players[index].Do("/sync", "s=0&l=1")["tmt"]!.AsArray().Where(item => item!["rank"] is not null))
+            {
+                var standings = server.Read($"/tournament/get?tid={item!["id"]}&gid={item["groupid"]}").AsObject();
+                List<string> order = [.. standings.Select(pair => pair.Key).Where(key => key.EndsWith(":n", StringComparison.Ordinal)).Select(key => key[..^2])];
+                string entrant = ((string)item["id"]!).StartsWith("tt-", StringComparison.Ordinal) ? teamOf[index]! : player.Id;
+                Assert.Equal($"{order.IndexOf(entrant) + 1}", (string?)item["rank"]);
+            }
+        }
     }
 
     [Fact]
