@@ -13,12 +13,23 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// <summary>The histories read or brought up to date, for their readers.</summary>
     public KeptHistories Kept { get; } = new(database, clock, players, teams);
 
+    /// <summary>About a hundred bytes a player; past this many the writer looks for their requests again.</summary>
+    const int MostKept = 200_000;
+
+    /// <summary>
+    /// The players whom the writer knows to have no request of a kind open, since it closed them all: closing them again,
+    /// as every leave does for the item requests, then runs no statement. A new request of the kind lets them go.
+    /// </summary>
+    readonly WriterRows<(string Player, EntryKind Kind), bool> noneOpen = new(database, MostKept);
+
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
     /// <summary>Stores an entry, stamped after every other, and gives it as the chat shows it: new, it has no givers.</summary>
     /// <remarks>The author's name is read with the stamp only when the writer does not keep the author's row.</remarks>
     public ChatLine Append(string team, EntryKind kind, string player, string message = "")
     {
+        if (kind is EntryKind.ItemRequest or EntryKind.JoinRequest)
+            noneOpen.Drop((player, kind));
         string? known = players.KeptName(player);
         var line = database.Query($"""
             INSERT INTO chat (stamp, team, kind, player, message)
@@ -96,6 +107,8 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// <remarks>The requests may be in the chats of several teams, as a player may ask to join more than one.</remarks>
     public void CloseAll(string player, EntryKind kind)
     {
+        if (noneOpen.TryGet((player, kind), out _))
+            return;
         FormattableString close = kind switch
         {
             EntryKind.ItemRequest => $"""
@@ -109,6 +122,7 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "only requests are closed"),
         };
         var closed = database.Query(close, row => (Team: row.GetString(0), Stamp: row.GetInt64(1)));
+        noneOpen.Put((player, kind), true);
         // Most often none, or all in one team: each team's stamps are handed on once, in the order the statement gave.
         for (int first = 0; first < closed.Count; first++)
         {

@@ -170,6 +170,33 @@ public sealed class ChatTests : IDisposable
         """;
 
     [Fact]
+    public void A_leaver_s_item_requests_are_closed_and_looked_for_again_only_once_one_is_made()
+    {
+        var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));
+        string owls = ann.Found("Owls");
+        long Leave()
+        {
+            long before = server.Server.Statements;
+            bob.Do("/team/leave");
+            return server.Server.Statements - before;
+        }
+        List<string> Open() => Query($"SELECT stamp FROM chat WHERE player = '{bob.Id}' AND kind = 1 AND NOT closed");
+
+        bob.Join(owls);
+        long first = Leave();
+        bob.Join(owls);
+        // The writer closed them all at the first leave and has seen none made since: nothing to look for.
+        Assert.Equal(first - 1, Leave());
+        bob.Join(owls);
+        Assert.Equal(["item_requested"], bob.Emit(owls, "request_item", null));
+        Assert.Single(Open());
+        // News for Bob again, as at the leaves before, whose news his login to ask took.
+        ann.Say(owls, "See you");
+        Assert.Equal(first, Leave());
+        Assert.Empty(Open());
+    }
+
+    [Fact]
     public void An_older_file_is_moved_to_the_requests_indexes_whole_or_not_at_all_and_its_chat_works_on()
     {
         var (ann, bob, zed) = (server.Register("Ann"), server.Register("Bob"), server.Register("Zed"));
