@@ -95,6 +95,11 @@ public sealed class DevServer : IAsyncDisposable
         builder.WebHost
             .UseKestrelCore()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes)
+            // A request is read and answered on the thread that took its bytes off the socket, and a reply goes out on
+            // the thread that flushes it, rather than each being handed to a queue of the transport's for another
+            // thread to take up: a write's reply then leaves from the writer's sender as soon as it is committed. No
+            // handler here holds its thread for long; a read runs in its snapshot in about a millisecond at most.
+            .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(options.Urls.Split(';'));
         builder.Logging.AddSimpleConsole()
             .SetMinimumLevel(LogLevel.Error)
