@@ -1,3 +1,4 @@
+using System.IO.Pipelines;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -31,12 +32,16 @@ sealed class EventCollector(Database database, StoredEvents stored, ServerOption
         // One statement for a batch of the game's size; each envelope is stored as the text that was sent. The writer
         // leaves out the events already stored, which are seldom there: a batch is sent again only when its answer was lost.
         var inserts = Inserts(debug, app, events);
+        // The answer counts what was sent, not what was new, so it is spelt before the write, and the writer's sender
+        // sends it as soon as the batch is committed instead of a thread of the pool taking the write's task up first.
+        var reply = Replies.Spell(new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
+        ValueTask<FlushResult> sent = default;
         await database.WriteAsync(() =>
         {
             var fresh = stored.Take(debug, events, row => row.Key);
             return (fresh.Count == events.Count ? inserts : Inserts(debug, app, fresh)).Sum(database.Execute);
-        });
-        await Replies.Json(context, new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
+        }, _ => sent = Replies.Send(context, reply));
+        await sent;
     }
 
     /// <summary>
