@@ -9,12 +9,17 @@ static class Schema
             id TEXT PRIMARY KEY, token_hash TEXT NOT NULL UNIQUE, name TEXT NOT NULL, level INTEGER NOT NULL,
             country TEXT NOT NULL, team TEXT, member_since INTEGER NOT NULL DEFAULT 0,
             has_news INTEGER NOT NULL DEFAULT 0, has_gift INTEGER NOT NULL DEFAULT 0);
-        -- A team's count and sum of levels read from the index alone.
+        -- A team's count and sum of levels read from the index alone. Only members are in it, as in the index of those
+        -- without news below: a player of no team, as every new player is, is read from neither, and each of them in
+        -- an index of all players was an entry written on registering, moved on joining and written back on leaving.
+        -- An older file, which kept every player in both, has them made anew once.
         DROP INDEX IF EXISTS players_by_team;
-        CREATE INDEX IF NOT EXISTS players_by_team_level ON players (team, level);
+        DROP INDEX IF EXISTS players_by_team_level;
+        DROP INDEX IF EXISTS players_without_news;
+        CREATE INDEX IF NOT EXISTS members_by_team_level ON players (team, level) WHERE team IS NOT NULL;
         CREATE INDEX IF NOT EXISTS players_by_level ON players (level DESC);
         -- The members whom a new entry of their team's chat must leave news for: those who have none yet, most often few.
-        CREATE INDEX IF NOT EXISTS players_without_news ON players (team) WHERE NOT has_news;
+        CREATE INDEX IF NOT EXISTS members_without_news ON players (team) WHERE NOT has_news AND team IS NOT NULL;
 
         -- A team that lost its last member keeps its row, so that past standings can still name it.
         CREATE TABLE IF NOT EXISTS teams (
