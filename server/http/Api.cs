@@ -94,12 +94,10 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
     static readonly byte[] Done = Encoding.UTF8.GetBytes(new JsonObject { ["ok"] = true }.ToJsonString());
 
     void Write<T>(string path, Func<Call, T> answer, Func<HttpContext, T, ValueTask<FlushResult>> send) =>
-        routes.MapGet(path, async context =>
+        routes.MapGet(path, context =>
         {
-            ValueTask<FlushResult> sent = default;
             var call = new Call(context.Request).Ahead();
-            await database.WriteAsync(() => answer(call), reply => sent = send(context, reply));
-            await sent;
+            return Replies.Committed(context, database, () => answer(call), send);
         });
 
     /// <summary>
@@ -108,17 +106,10 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
     /// A refusal while the call is read is answered without queueing.
     /// </summary>
     public void Ahead(string path, Func<Call, (Action Work, JsonNode Reply)> prepare) =>
-        routes.MapGet(path, async context =>
+        routes.MapGet(path, context =>
         {
             var (work, reply) = prepare(new Call(context.Request));
-            var body = Replies.Spell(reply);
-            ValueTask<FlushResult> sent = default;
-            await database.WriteAsync(() =>
-            {
-                work();
-                return body;
-            }, spelt => sent = Replies.Send(context, spelt));
-            await sent;
+            return Replies.Committed(context, database, work, Replies.Spell(reply));
         });
 
     /// <summary>A reply as of a version of the file, read by the first reader who asks for it and then by every other.</summary>

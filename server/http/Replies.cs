@@ -2,6 +2,7 @@ using System.Buffers;
 using System.IO.Pipelines;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Dominoes.Server.Storage;
 
 namespace Dominoes.Server.Http;
 
@@ -36,6 +37,26 @@ static class Replies
             body.WriteTo(json);
         return Send(context, text.WrittenSpan);
     }
+
+    /// <summary>
+    /// Runs a write and sends its reply from the writer's sender as soon as its batch is committed, so that the reply
+    /// reaches its client without first waiting for a thread of the pool to take up the write's task; the request ends
+    /// once the bytes are out. A write that throws, or a batch that fails, sends nothing, and the request fails with it.
+    /// </summary>
+    public static async Task Committed<T>(HttpContext context, Database database, Func<T> work, Func<HttpContext, T, ValueTask<FlushResult>> send)
+    {
+        ValueTask<FlushResult> sent = default;
+        await database.WriteAsync(work, reply => sent = send(context, reply));
+        await sent;
+    }
+
+    /// <summary>A write whose reply is spelt before it runs, sent as <see cref="Committed{T}"/> sends one.</summary>
+    public static Task Committed(HttpContext context, Database database, Action work, byte[] body) =>
+        Committed(context, database, () =>
+        {
+            work();
+            return body;
+        }, Send);
 
     /// <summary>A reply spelt ahead, as <see cref="Send(HttpContext, JsonNode)"/> spells it, to be sent by <see cref="Send(HttpContext, byte[])"/>.</summary>
     public static byte[] Spell(JsonNode body)

@@ -1,4 +1,3 @@
-using System.IO.Pipelines;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -35,13 +34,11 @@ sealed class EventCollector(Database database, StoredEvents stored, ServerOption
         // The answer counts what was sent, not what was new, so it is spelt before the write, and the writer's sender
         // sends it as soon as the batch is committed instead of a thread of the pool taking the write's task up first.
         var reply = Replies.Spell(new JsonObject { ["request_id"] = Secrets.NewId(), ["accepted"] = events.Count });
-        ValueTask<FlushResult> sent = default;
-        await database.WriteAsync(() =>
+        await Replies.Committed(context, database, () =>
         {
             var fresh = stored.Take(debug, events, row => row.Key);
-            return (fresh.Count == events.Count ? inserts : Inserts(debug, app, fresh)).Sum(database.Execute);
-        }, _ => sent = Replies.Send(context, reply));
-        await sent;
+            (fresh.Count == events.Count ? inserts : Inserts(debug, app, fresh)).ForEach(insert => database.Execute(insert));
+        }, reply);
     }
 
     /// <summary>
