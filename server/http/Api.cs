@@ -51,20 +51,20 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
             string query = path + context.Request.QueryString.Value;
             long version = database.Version;
             var reply = kept.GetValueOrDefault(query);
-            if (reply?.Version != version)
+            if (reply?.Answers(version, database) != true)
             {
                 var fresh = new KeptReply(version, () =>
                 {
-                    var answer = database.Read(() => read(new Call(context.Request)));
+                    var answer = database.Read(() => read(new Call(context.Request)), out var tables);
                     var text = new ArrayBufferWriter<byte>();
                     using (var json = new Utf8JsonWriter(text))
                         write(json, answer);
-                    return text.WrittenSpan.ToArray();
+                    return (text.WrittenSpan.ToArray(), tables);
                 });
                 if (kept.Count >= MostKept)
                     kept.Clear();
-                // A reply of a later version that another reader has put in meanwhile stays, and serves this one too.
-                reply = kept.AddOrUpdate(query, fresh, (_, other) => other.Version >= version ? other : fresh);
+                // A reply that another reader has put in meanwhile and that answers this one too stays.
+                reply = kept.AddOrUpdate(query, fresh, (_, other) => other.Answers(version, database) ? other : fresh);
             }
             byte[] body;
             try
@@ -113,12 +113,19 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
         });
 
     /// <summary>A reply as of a version of the file, read by the first reader who asks for it and then by every other.</summary>
-    sealed class KeptReply(long version, Func<byte[]> read)
+    /// <param name="read">The reply, with the tables it was read from, or null when it holds only for its version.</param>
+    sealed class KeptReply(long version, Func<(byte[] Body, IReadOnlyCollection<string>? Tables)> read)
     {
-        readonly Lazy<byte[]> body = new(read, LazyThreadSafetyMode.ExecutionAndPublication);
+        readonly Lazy<(byte[] Body, IReadOnlyCollection<string>? Tables)> made = new(read, LazyThreadSafetyMode.ExecutionAndPublication);
 
-        public long Version => version;
+        public byte[] Body => made.Value.Body;
 
-        public byte[] Body => body.Value;
+        /// <summary>
+        /// Whether the reply answers a reader who found the file at <paramref name="now"/>: it was read at that version
+        /// or a later one, or it is read and no commit since its version has changed a row of the tables it was read
+        /// from. The writes that come in all day, such as the scores of hands, leave the boards and the teams kept.
+        /// </summary>
+        public bool Answers(long now, Database database) =>
+            version >= now || made.IsValueCreated && made.Value.Tables is { } tables && database.UnchangedSince(tables, version);
     }
 }

@@ -103,6 +103,27 @@ sealed class Database : IDisposable
 
     long statements, commits, version;
 
+    /// <summary>The tables that the writes of the batch being written have changed a row of; the writer's alone.</summary>
+    readonly HashSet<string> touched = new(StringComparer.Ordinal);
+
+    /// <summary>For each table, the version that the last commit to change a row of it moved the file to.</summary>
+    readonly ConcurrentDictionary<string, long> changedAt = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The tables whose every changed row SQLite tells the writer of: those with a row id. A read of any other, such as
+    /// a table without one, is good only for the version it was read at.
+    /// </summary>
+    readonly HashSet<string> told = new(StringComparer.Ordinal);
+
+    /// <summary>The views, whose tables SQLite names as it compiles a statement that reads one.</summary>
+    readonly HashSet<string> views = new(StringComparer.Ordinal);
+
+    /// <summary>For each statement read, the tables it reads, or null when one of them is not told of its changes.</summary>
+    readonly ConcurrentDictionary<string, string[]?> tablesOf = new(StringComparer.Ordinal);
+
+    /// <summary>Held on to for as long as SQLite may call it.</summary>
+    readonly SQLitePCL.delegate_update touching;
+
     /// <summary>The writer's own wait for a lock, which it needs only while it begins the log again.</summary>
     readonly long busyTimeout;
 
@@ -140,6 +161,15 @@ sealed class Database : IDisposable
             command.CommandText = "PRAGMA busy_timeout";
             busyTimeout = (long)command.ExecuteScalar()!;
         }
+        using (var command = writer.Connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name, type = 'view' FROM pragma_table_list WHERE schema = 'main' AND (type = 'view' OR type = 'table' AND NOT wr)";
+            using var tables = command.ExecuteReader();
+            while (tables.Read())
+                (tables.GetBoolean(1) ? views : told).Add(tables.GetString(0));
+        }
+        touching = (_, _, _, table, _) => touched.Add(table.utf8_to_string());
+        SQLitePCL.raw.sqlite3_update_hook(writer.Handle, touching, null);
         checkpointer = new Session(file.ToString());
         using (var command = writer.Connection.CreateCommand())
         {
@@ -169,6 +199,21 @@ sealed class Database : IDisposable
     /// a number that no read before the commit found. A reply kept under a number is good for as long as it stands.
     /// </summary>
     public long Version => Interlocked.Read(ref version);
+
+    /// <summary>
+    /// Whether no commit has changed a row of these tables since the file stood at <paramref name="since"/>: what was read
+    /// of them then stands at any version found before this call. A table is stamped before the version moves past the
+    /// commit that changed it.
+    /// </summary>
+    public bool UnchangedSince(IReadOnlyCollection<string> tables, long since)
+    {
+        foreach (var table in tables)
+        {
+            if (changedAt.TryGetValue(table, out long changed) && changed > since)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>
     /// Runs the work alone among writers, while readers go on seeing the state before it, and completes once it is
@@ -225,16 +270,26 @@ sealed class Database : IDisposable
     public bool Writing => current.Value == writer;
 
     /// <summary>Runs the work beside any others on one consistent state. A statement that would change something throws.</summary>
-    public T Read<T>(Func<T> work)
+    public T Read<T>(Func<T> work) => Read(work, out _);
+
+    /// <param name="tables">
+    /// The tables that the work's statements read, or null when one of them is a table whose changes the writer is not
+    /// told of: what the work read stands for as long as no commit changes a row of these (<see cref="UnchangedSince"/>).
+    /// </param>
+    public T Read<T>(Func<T> work, out IReadOnlyCollection<string>? tables)
     {
         if (!readers.TryTake(out var connection))
             connection = new Session(readOnly);
+        connection.Reading = new HashSet<string>(StringComparer.Ordinal);
         try
         {
-            return InSnapshot(connection, work);
+            var result = InSnapshot(connection, work);
+            tables = connection.Reading;
+            return result;
         }
         finally
         {
+            connection.Reading = null;
             if (readers.Count < IdleReaders)
                 readers.Add(connection);
             else
@@ -334,6 +389,15 @@ sealed class Database : IDisposable
             var failure = Commit(batch);
             Settle(0, failure is null);
             Interlocked.Increment(ref commits);
+            // Each table's change is stamped before the version moves, so that a reader who finds the new version
+            // finds the change too. A batch run again counts the tables its first run changed as well, which costs a
+            // kept reply at most, never a stale one.
+            if (failure is null)
+            {
+                foreach (var table in touched)
+                    changedAt[table] = version + 1;
+            }
+            touched.Clear();
             Interlocked.Increment(ref version);
             // What the next batch reads is settled above; the sending needs nothing of the writer's and goes on beside it.
             if (failure is not null)
@@ -565,12 +629,55 @@ sealed class Database : IDisposable
         return session;
     }
 
-    static SqliteCommand Prepare(Session session, FormattableString sql)
+    SqliteCommand Prepare(Session session, FormattableString sql)
     {
         var command = session.Command(sql.Format, sql.ArgumentCount);
+        if (session.Reading is { } reading)
+        {
+            if (!tablesOf.TryGetValue(sql.Format, out var tables))
+                tablesOf[sql.Format] = tables = TablesRead(session.Handle, command.CommandText);
+            if (tables is null)
+                session.Reading = null;
+            else
+                reading.UnionWith(tables);
+        }
         for (var i = 0; i < sql.ArgumentCount; i++)
             command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
         return command;
+    }
+
+    /// <summary>
+    /// The tables a statement reads, through any view or subquery, as SQLite names them to an authorizer while it
+    /// compiles the statement; null when one is not a table whose changes the writer is told of.
+    /// </summary>
+    string[]? TablesRead(SQLitePCL.sqlite3 handle, string text)
+    {
+        var read = new HashSet<string>(StringComparer.Ordinal);
+        bool untold = false;
+        SQLitePCL.delegate_authorizer note = (_, action, table, _, _, _) =>
+        {
+            if (action == SQLitePCL.raw.SQLITE_READ)
+            {
+                string name = table.utf8_to_string();
+                if (told.Contains(name))
+                    read.Add(name);
+                // The schema, which SQLite reads as it compiles, is never changed by a write.
+                else if (!views.Contains(name) && !name.StartsWith("sqlite_", StringComparison.Ordinal))
+                    untold = true;
+            }
+            return SQLitePCL.raw.SQLITE_OK;
+        };
+        SQLitePCL.raw.sqlite3_set_authorizer(handle, note, null);
+        try
+        {
+            int compiled = SQLitePCL.raw.sqlite3_prepare_v2(handle, text, out var statement);
+            statement.Dispose();
+            return compiled == SQLitePCL.raw.SQLITE_OK && !untold ? [.. read] : null;
+        }
+        finally
+        {
+            SQLitePCL.raw.sqlite3_set_authorizer(handle, (SQLitePCL.delegate_authorizer)null!, null);
+        }
     }
 
     /// <summary>
@@ -748,6 +855,12 @@ sealed class Database : IDisposable
         }
 
         public SqliteTransaction? Transaction { get; set; }
+
+        /// <summary>
+        /// The tables that the read under way has read so far, or null when it is not told them or has read one whose
+        /// changes the writer is not told of.
+        /// </summary>
+        public HashSet<string>? Reading { get; set; }
 
         /// <summary>
         /// Whether the writer's batch is open, begun and ended by its own statements rather than a transaction of the

@@ -192,6 +192,37 @@ public sealed class ReadingTests : IDisposable
     }
 
     [Fact]
+    public void A_write_keeps_the_replies_of_the_reads_whose_tables_it_leaves_alone()
+    {
+        var (ann, bob) = (server.Register("Ann", level: 4), server.Register("Bob", level: 2));
+        string owls = ann.Found("Owls");
+        bob.Join(owls);
+        var tournaments = ann.Do("/sync", "s=5&l=4")["tmt"]!.AsArray();
+        // Bob's first sync takes the news of his coming, which is his row's too.
+        bob.Do("/sync", "s=1&l=2");
+        string solo = (string)tournaments[0]!["id"]!, group = (string)tournaments[0]!["groupid"]!;
+        string board = "/leaderboard/user?g=dominoes", team = $"/team/details?t={owls}", standings = $"/tournament/get?tid={solo}&gid={group}";
+        string[] reads = [board, team, standings];
+        Dictionary<string, string> Read() => reads.ToDictionary(path => path, path => server.Read(path).ToJsonString());
+        var first = Read();
+
+        // A hand's score changes the tournaments alone: the board and the team are answered as kept, without a statement.
+        bob.Do("/sync", "s=3&l=2");
+        long before = server.Server.Statements;
+        var scored = Read();
+        Assert.Equal(before + 1, server.Server.Statements);
+        Assert.Equal([first[board], first[team]], [scored[board], scored[team]]);
+        Assert.NotEqual(first[standings], scored[standings]);
+
+        // A level changes a player's row, which all three read.
+        bob.Do("/sync", "s=1&l=9");
+        var levelled = Read();
+        Assert.All(reads, path => Assert.NotEqual(scored[path], levelled[path]));
+        server.Restart();
+        Assert.Equal(levelled, Read());
+    }
+
+    [Fact]
     public void Readers_who_miss_a_kept_reply_together_run_its_query_once_and_a_refusal_is_not_kept()
     {
         var ann = server.Register("Ann", level: 4);
