@@ -38,8 +38,9 @@ sealed class LoadWorld : IDisposable
 
     /// <summary>
     /// The writes that come in while the reads are timed again, one each round: players' scores at the end of their
-    /// hands, and every fourth a message in the busy team's chat. Each throws away every kept reply of the public reads,
-    /// and the message the busy team's history too.
+    /// hands, and every fourth a message in the busy team's chat. A score throws away the kept replies of the
+    /// tournaments' standings; a message, the busy team's history, and the replies of the public reads of players when
+    /// it leaves news in the rows of members who had none.
     /// </summary>
     public LoadTarget Writes { get; private set; } = null!;
 

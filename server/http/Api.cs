@@ -35,15 +35,15 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
     public void Kept(string path, Func<Call, JsonNode> answer) => Kept(path, answer, (json, body) => body.WriteTo(json));
 
     /// <summary>
-    /// A read whose reply, once written, is kept for the same query until the next commit, so that readers who come
-    /// while nothing is written run no statement and spell nothing.
+    /// A read whose reply, once written, is kept for the same query until a commit changes a row of a table it was read
+    /// from, so that readers who come while nothing they read is written run no statement and spell nothing.
     /// </summary>
     /// <remarks>
     /// The file's version is taken before the snapshot begins: a reply kept under it holds that state or a later one,
-    /// and a read that begins after a write was answered finds a later version, so it never gets a reply without it.
-    /// Readers of the same query who come while its reply for their version is being read wait for that one instead
-    /// of each running the query: a commit throws every kept reply away at once, and all the clients of a busy read
-    /// used to miss together and read the same rows side by side.
+    /// and a read that begins after a write was answered finds a later version, so it gets a reply kept from before
+    /// only when that write changed none of its tables. Readers of the same query who come while its reply for their
+    /// version is being read wait for that one instead of each running the query: a commit that changes its tables
+    /// throws the reply away, and all the clients of a busy read used to miss together and read the same rows side by side.
     /// </remarks>
     public void Kept<T>(string path, Func<Call, T> read, Action<Utf8JsonWriter, T> write) =>
         routes.MapGet(path, context =>
