@@ -9,6 +9,16 @@ public sealed class ReadingTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    /// <summary>Ann's team of two with Bob, and the solo tournament, its group and the team tournament of Ann's first sync.</summary>
+    (Account Ann, Account Bob, string Owls, string Solo, string Group, string TeamTournament) Owls()
+    {
+        var (ann, bob) = (server.Register("Ann", level: 4), server.Register("Bob", level: 2));
+        string owls = ann.Found("Owls");
+        bob.Join(owls);
+        var tournaments = ann.Do("/sync", "s=5&l=4")["tmt"]!.AsArray();
+        return (ann, bob, owls, (string)tournaments[0]!["id"]!, (string)tournaments[0]!["groupid"]!, (string)tournaments[1]!["id"]!);
+    }
+
     [Fact]
     public void A_request_takes_as_many_statements_for_a_crowd_as_for_one()
     {
@@ -153,12 +163,7 @@ public sealed class ReadingTests : IDisposable
     [Fact]
     public void A_kept_reply_runs_no_statement_and_every_kind_of_write_is_read_at_once()
     {
-        var (ann, bob) = (server.Register("Ann", level: 4), server.Register("Bob", level: 2));
-        string owls = ann.Found("Owls");
-        bob.Join(owls);
-        var tournaments = ann.Do("/sync", "s=5&l=4")["tmt"]!.AsArray();
-        string solo = (string)tournaments[0]!["id"]!, group = (string)tournaments[0]!["groupid"]!;
-        string team = (string)tournaments[1]!["id"]!;
+        var (ann, bob, owls, solo, group, team) = Owls();
         string[] reads =
         [
             "/leaderboard/user?g=dominoes", "/leaderboard/user?g=dominoes&c=EN", "/leaderboard/team?g=dominoes",
@@ -194,13 +199,9 @@ public sealed class ReadingTests : IDisposable
     [Fact]
     public void A_write_keeps_the_replies_of_the_reads_whose_tables_it_leaves_alone()
     {
-        var (ann, bob) = (server.Register("Ann", level: 4), server.Register("Bob", level: 2));
-        string owls = ann.Found("Owls");
-        bob.Join(owls);
-        var tournaments = ann.Do("/sync", "s=5&l=4")["tmt"]!.AsArray();
+        var (_, bob, owls, solo, group, _) = Owls();
         // Bob's first sync takes the news of his coming, which is his row's too.
         bob.Do("/sync", "s=1&l=2");
-        string solo = (string)tournaments[0]!["id"]!, group = (string)tournaments[0]!["groupid"]!;
         string board = "/leaderboard/user?g=dominoes", team = $"/team/details?t={owls}", standings = $"/tournament/get?tid={solo}&gid={group}";
         string[] reads = [board, team, standings];
         Dictionary<string, string> Read() => reads.ToDictionary(path => path, path => server.Read(path).ToJsonString());
