@@ -114,9 +114,9 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
 
     /// <summary>A reply as of a version of the file, read by the first reader who asks for it and then by every other.</summary>
     /// <param name="read">The reply, with the tables it was read from, or null when it holds only for its version.</param>
-    sealed class KeptReply(long version, Func<(byte[] Body, IReadOnlyCollection<string>? Tables)> read)
+    sealed class KeptReply(long version, Func<(byte[] Body, string[]? Tables)> read)
     {
-        readonly Lazy<(byte[] Body, IReadOnlyCollection<string>? Tables)> made = new(read, LazyThreadSafetyMode.ExecutionAndPublication);
+        readonly Lazy<(byte[] Body, string[]? Tables)> made = new(read, LazyThreadSafetyMode.ExecutionAndPublication);
 
         public byte[] Body => made.Value.Body;
 

@@ -163,7 +163,7 @@ sealed class Database : IDisposable
         }
         using (var command = writer.Connection.CreateCommand())
         {
-            command.CommandText = "SELECT name, type = 'view' FROM pragma_table_list WHERE schema = 'main' AND (type = 'view' OR type = 'table' AND NOT wr)";
+            command.CommandText = "SELECT name, type = 'view' FROM pragma_table_list WHERE schema = 'main' AND name NOT LIKE 'sqlite%' AND (type = 'view' OR type = 'table' AND NOT wr)";
             using var tables = command.ExecuteReader();
             while (tables.Read())
                 (tables.GetBoolean(1) ? views : told).Add(tables.GetString(0));
@@ -205,7 +205,7 @@ sealed class Database : IDisposable
     /// of them then stands at any version found before this call. A table is stamped before the version moves past the
     /// commit that changed it.
     /// </summary>
-    public bool UnchangedSince(IReadOnlyCollection<string> tables, long since)
+    public bool UnchangedSince(string[] tables, long since)
     {
         foreach (var table in tables)
         {
@@ -270,21 +270,23 @@ sealed class Database : IDisposable
     public bool Writing => current.Value == writer;
 
     /// <summary>Runs the work beside any others on one consistent state. A statement that would change something throws.</summary>
-    public T Read<T>(Func<T> work) => Read(work, out _);
+    public T Read<T>(Func<T> work) => Read(work, track: false, out _);
 
     /// <param name="tables">
     /// The tables that the work's statements read, or null when one of them is a table whose changes the writer is not
     /// told of: what the work read stands for as long as no commit changes a row of these (<see cref="UnchangedSince"/>).
     /// </param>
-    public T Read<T>(Func<T> work, out IReadOnlyCollection<string>? tables)
+    public T Read<T>(Func<T> work, out string[]? tables) => Read(work, track: true, out tables);
+
+    T Read<T>(Func<T> work, bool track, out string[]? tables)
     {
         if (!readers.TryTake(out var connection))
             connection = new Session(readOnly);
-        connection.Reading = new HashSet<string>(StringComparer.Ordinal);
+        connection.Reading = track ? new HashSet<string>(StringComparer.Ordinal) : null;
         try
         {
             var result = InSnapshot(connection, work);
-            tables = connection.Reading;
+            tables = connection.Reading is { } read ? [.. read] : null;
             return result;
         }
         finally
@@ -634,8 +636,9 @@ sealed class Database : IDisposable
         var command = session.Command(sql.Format, sql.ArgumentCount);
         if (session.Reading is { } reading)
         {
-            if (!tablesOf.TryGetValue(sql.Format, out var tables))
-                tablesOf[sql.Format] = tables = TablesRead(session.Handle, command.CommandText);
+            // A statement that failed to compile here is not remembered: it may compile at its next run.
+            if (!tablesOf.TryGetValue(sql.Format, out var tables) && TablesRead(session.Handle, command.CommandText, out tables))
+                tablesOf[sql.Format] = tables;
             if (tables is null)
                 session.Reading = null;
             else
@@ -648,9 +651,13 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// The tables a statement reads, through any view or subquery, as SQLite names them to an authorizer while it
-    /// compiles the statement; null when one is not a table whose changes the writer is told of.
+    /// compiles the statement.
     /// </summary>
-    string[]? TablesRead(SQLitePCL.sqlite3 handle, string text)
+    /// <param name="tables">
+    /// Null when one is not a table whose changes the writer is told of, or when the text is not one statement.
+    /// </param>
+    /// <returns>False when the statement did not compile.</returns>
+    bool TablesRead(SQLitePCL.sqlite3 handle, string text, out string[]? tables)
     {
         var read = new HashSet<string>(StringComparer.Ordinal);
         bool untold = false;
@@ -662,7 +669,7 @@ sealed class Database : IDisposable
                 if (told.Contains(name))
                     read.Add(name);
                 // The schema, which SQLite reads as it compiles, is never changed by a write.
-                else if (!views.Contains(name) && !name.StartsWith("sqlite_", StringComparison.Ordinal))
+                else if (!views.Contains(name) && name is not ("sqlite_schema" or "sqlite_master"))
                     untold = true;
             }
             return SQLitePCL.raw.SQLITE_OK;
@@ -670,9 +677,13 @@ sealed class Database : IDisposable
         SQLitePCL.raw.sqlite3_set_authorizer(handle, note, null);
         try
         {
-            int compiled = SQLitePCL.raw.sqlite3_prepare_v2(handle, text, out var statement);
-            statement.Dispose();
-            return compiled == SQLitePCL.raw.SQLITE_OK && !untold ? [.. read] : null;
+            int compiled = SQLitePCL.raw.sqlite3_prepare_v2(handle, text, out var statement, out string rest);
+            using (statement)
+            {
+                bool whole = compiled == SQLitePCL.raw.SQLITE_OK && !statement.IsInvalid && string.IsNullOrWhiteSpace(rest);
+                tables = whole && !untold ? [.. read] : null;
+                return compiled == SQLitePCL.raw.SQLITE_OK;
+            }
         }
         finally
         {
