@@ -44,7 +44,7 @@ sealed class Players(Database database)
     /// </summary>
     public (string Id, string Token, Action Store) Register(string name, int level, string country)
     {
-        var (id, token) = (Secrets.NewId(), Secrets.NewToken());
+        var (id, token) = (RowIds.Next(), Secrets.NewToken());
         string hash = Secrets.Hash(token);
         var player = new Player(id, name, level, country, null, 0);
         void Store()

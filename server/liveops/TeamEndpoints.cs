@@ -74,7 +74,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
         try
         {
             made = new Team(
-                Secrets.NewId(),
+                RowIds.Next(),
                 call.Header("team_name").Shown(Limits.NameLength),
                 call.Header("team_descr").Shown(Limits.DescriptionLength),
                 call.Header("team_flag").Number(Limits.Flag),
