@@ -25,17 +25,21 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
     /// <summary>Stores an entry, stamped after every other, and gives it as the chat shows it: new, it has no givers.</summary>
-    /// <remarks>The author's name is read with the stamp only when the writer does not keep the author's row.</remarks>
+    /// <remarks>
+    /// The stamp is the entry's row id, as the insert leaves it; the author's name is read only when the writer does not
+    /// keep the author's row.
+    /// </remarks>
     public ChatLine Append(string team, EntryKind kind, string player, string message = "")
     {
         if (kind is EntryKind.ItemRequest or EntryKind.JoinRequest)
             noneOpen.Drop((player, kind));
-        string? known = players.KeptName(player);
-        var line = database.Query($"""
+        long stamp = database.Inserted($"""
             INSERT INTO chat (stamp, team, kind, player, message)
             VALUES (max({Now}, coalesce((SELECT max(stamp) FROM chat), 0) + 1), {team}, {kind}, {player}, {message})
-            RETURNING stamp, CASE WHEN {known} IS NULL THEN (SELECT name FROM players WHERE id = player) END
-            """, row => new ChatLine(new ChatEntry(row.GetInt64(0), kind, player, message), known ?? row.GetString(1), []))[0];
+            """);
+        string author = players.KeptName(player)
+            ?? database.Query($"SELECT name FROM players WHERE id = {player}", row => row.GetString(0)).Single();
+        var line = new ChatLine(new ChatEntry(stamp, kind, player, message), author, []);
         Kept.Added(team, line);
         return line;
     }

@@ -227,8 +227,10 @@ sealed class Players(Database database)
         {
             // Only those who may lack news and are away can need it: found by their ids, not among the whole team.
             string[] away = boss is null ? [.. lacking.Where(id => !present.Contains(id))] : [boss];
+            // One alone, as most often, is counted rather than given back: a statement that gives back its rows has
+            // SQLite hold them in a table of their own until it ends.
             marked = away is [var one]
-                ? database.Query($"UPDATE players SET has_news = 1 WHERE id = {one} AND team = {team} AND NOT has_news RETURNING id", row => row.GetString(0))
+                ? database.Execute($"UPDATE players SET has_news = 1 WHERE id = {one} AND team = {team} AND NOT has_news") > 0 ? [one] : []
                 : database.Query($"""
                     UPDATE players SET has_news = 1
                     WHERE id IN (SELECT value FROM json_each({JsonSerializer.Serialize(away)})) AND team = {team} AND NOT has_news

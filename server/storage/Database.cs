@@ -306,6 +306,22 @@ sealed class Database : IDisposable
         return Direct(session, sql) is { } direct ? direct.Execute(session.Handle) : Prepare(session, sql).ExecuteNonQuery();
     }
 
+    /// <summary>Inside a write: runs an insert of one row and gives that row's id, without a row given back to read.</summary>
+    /// <remarks>
+    /// An insert that gives back what it stored has SQLite hold its rows in a table of their own until the statement
+    /// ends, which costs the writer more than the insert; the row id of a table's last insert is at hand for nothing.
+    /// </remarks>
+    public long Inserted(FormattableString sql)
+    {
+        var session = Counted();
+        if (session != writer)
+            throw new InvalidOperationException("Only a write inserts.");
+        int inserted = Direct(session, sql) is { } direct ? direct.Execute(session.Handle) : Prepare(session, sql).ExecuteNonQuery();
+        if (inserted != 1)
+            throw new InvalidOperationException("The statement inserted no row.");
+        return SQLitePCL.raw.sqlite3_last_insert_rowid(session.Handle);
+    }
+
     public List<T> Query<T>(FormattableString sql, Func<Row, T> read)
     {
         var session = Counted();
