@@ -271,9 +271,11 @@ sealed class Players(Database database)
         Changed(id, away => away with { News = false });
         if (!taken)
             return false;
-        if (Kept(id)?.Player.Team is not { } team)
+        // A player of no team, as one who has just left takes their news, is in no team's members without news: their
+        // leave took them out of it. Only a player whose row is not kept may be in one the writer cannot name.
+        if (Kept(id) is not { } away)
             withoutNews.Clear();
-        else if (withoutNews.TryGet(team, out var lacking))
+        else if (away.Player.Team is { } team && withoutNews.TryGet(team, out var lacking))
             withoutNews.Put(team, [.. lacking, id]);
         return true;
     }

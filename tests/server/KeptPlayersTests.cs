@@ -171,6 +171,22 @@ public sealed class KeptPlayersTests : IDisposable
         Assert.Equal(1, await AskBoss());
         Assert.Equal(0, await AskBoss());
         Assert.Equal([1, 0, 1], new[] { News(ann), News(bob), News(cy) });
+
+        // Bob comes back, is given the news and leaves with it, taking it as a leave does: what the writer knows of the
+        // others' news stands, and the next entry, news for all of them already, writes nothing.
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(players.Authenticate(bob, bobToken), "owls", 4);
+            return 0;
+        });
+        Assert.Equal(1, await LeaveNews());
+        await database.WriteAsync(() =>
+        {
+            players.UpdateTeam(players.Authenticate(bob, bobToken), null, 0);
+            return players.TakeNews(bob);
+        });
+        Assert.Equal(0, await LeaveNews());
+        Assert.Equal([1, 0, 1], new[] { News(ann), News(bob), News(cy) });
     }
 
     /// <summary>A file with Ann (level 3) and Bob (level 4) registered, and the writer's players and teams over it.</summary>
