@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Dominoes.Playtest;
@@ -41,8 +42,39 @@ sealed class LoadClient(int index, HttpClient http, LocalServer server, List<dou
     /// <returns>Its reply, or null when it failed.</returns>
     public async Task<JsonNode?> Send(LoadRequest request) => await Exchange(request, keep: true) is { Length: > 0 } bytes ? JsonNode.Parse(bytes) : null;
 
+    /// <summary>
+    /// A request around the timed one whose reply is an array, of which only the string at <paramref name="index"/>,
+    /// near its start, is wanted: it is read from the reply's first bytes, and the rest is dropped unread.
+    /// </summary>
+    /// <returns>The string, or null when the request failed or the reply's start does not hold one there.</returns>
+    /// <remarks>
+    /// The whole reply kept and parsed, as a boss reading their team's history to find a request to join, made some
+    /// 40 kB of garbage a round in the process that hosts the server too.
+    /// </remarks>
+    public async Task<string?> Item(LoadRequest request, int index)
+    {
+        string? item = null;
+        return await Exchange(request, keep: false, start: filled => item = ItemOf(drain.AsSpan(0, filled), index)) is null ? null : item;
+    }
+
+    static string? ItemOf(ReadOnlySpan<byte> start, int index)
+    {
+        var json = new Utf8JsonReader(start, isFinalBlock: false, default);
+        if (!json.Read() || json.TokenType != JsonTokenType.StartArray)
+            return null;
+        for (int at = 0; json.Read() && json.TokenType != JsonTokenType.EndArray; at++)
+        {
+            if (at == index)
+                return json.TokenType == JsonTokenType.String ? json.GetString() : null;
+            if (json.TokenType is JsonTokenType.StartArray or JsonTokenType.StartObject && !json.TrySkip())
+                return null;
+        }
+        return null;
+    }
+
     /// <param name="keep">Gives the reply's bytes; otherwise they are read whole and dropped, and it gives none.</param>
-    async Task<byte[]?> Exchange(LoadRequest request, bool keep)
+    /// <param name="start">Told how many of the reply's first bytes are in <see cref="drain"/>, before the rest is dropped.</param>
+    async Task<byte[]?> Exchange(LoadRequest request, bool keep, Action<int>? start = null)
     {
         using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, server.Url + request.PathAndQuery);
         if (request.Body is { } body)
@@ -58,6 +90,13 @@ sealed class LoadClient(int index, HttpClient http, LocalServer server, List<dou
         else
         {
             await using var stream = await reply.Content.ReadAsStreamAsync();
+            if (start is not null)
+            {
+                int filled = 0, read;
+                while (filled < drain.Length && (read = await stream.ReadAsync(drain.AsMemory(filled))) > 0)
+                    filled += read;
+                start(filled);
+            }
             while (await stream.ReadAsync(drain) > 0)
             {
             }

@@ -198,7 +198,7 @@ sealed class LoadWorld : IDisposable
     static async Task<string?> AskToJoin(LoadClient client, Account asker, Account boss, string club)
     {
         await client.Send(As(asker, "/team/join", $"t={club}"));
-        return (string?)(await client.Send(As(boss, "/chat/fetch", $"t={club}")))?[1];
+        return await client.Item(As(boss, "/chat/fetch", $"t={club}"), 1);
     }
 
     /// <summary>A batch of new events, each as the game writes its envelope.</summary>
