@@ -24,7 +24,7 @@ sealed class StoredEvents
     const int Shards = 1024;
 
     /// <summary>Ids of the game's form, as their 16 bytes; and every other, as its text; each for the ordinary events and the debug ones.</summary>
-    readonly HashSet<UInt128>[][] game = [Sets(), Sets()];
+    readonly KeySet[][] game = [Sets(), Sets()];
     readonly HashSet<string>[] other = [new(StringComparer.Ordinal), new(StringComparer.Ordinal)];
 
     /// <summary>Set once the keys in the file have been read; until then nothing can say whether an event is stored.</summary>
@@ -81,9 +81,9 @@ sealed class StoredEvents
     }
 
     /// <summary>The set of an id, by bits of both its halves, as random in the game's ids as any others.</summary>
-    HashSet<UInt128> SetOf(bool debug, UInt128 id) => game[debug ? 1 : 0][(int)(((ulong)id ^ (ulong)(id >> 64)) % Shards)];
+    KeySet SetOf(bool debug, UInt128 id) => game[debug ? 1 : 0][(int)(((ulong)id ^ (ulong)(id >> 64)) % Shards)];
 
-    static HashSet<UInt128>[] Sets() => [.. Enumerable.Range(0, Shards).Select(_ => new HashSet<UInt128>())];
+    static KeySet[] Sets() => [.. Enumerable.Range(0, Shards).Select(_ => new KeySet())];
 
     static UInt128 Of(byte[] bytes) => BinaryPrimitives.ReadUInt128BigEndian(bytes);
 }
