@@ -76,9 +76,12 @@ sealed class LoadClient(int index, HttpClient http, LocalServer server, List<dou
     /// <param name="start">Told how many of the reply's first bytes are in <see cref="drain"/>, before the rest is dropped.</param>
     async Task<byte[]?> Exchange(LoadRequest request, bool keep, Action<int>? start = null)
     {
-        using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, server.Url + request.PathAndQuery);
+        bool posted = request.Body is not null || request.Utf8Body is not null;
+        using var message = new HttpRequestMessage(posted ? HttpMethod.Post : HttpMethod.Get, server.Url + request.PathAndQuery);
         if (request.Body is { } body)
             message.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        else if (request.Utf8Body is { } utf8)
+            message.Content = new ByteArrayContent(utf8) { Headers = { ContentType = new("application/json", "utf-8") } };
         if (request.Token is { } token)
             message.Headers.Add("token", token);
         foreach (var (name, value) in request.Headers)

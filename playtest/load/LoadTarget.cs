@@ -6,6 +6,9 @@ sealed record LoadRequest(string PathAndQuery, string? Token = null)
     public (string Name, string Value)[] Headers { get; init; } = [];
 
     public string? Body { get; init; }
+
+    /// <summary>A body already in UTF-8, sent as it stands.</summary>
+    public byte[]? Utf8Body { get; init; }
 }
 
 /// <summary>One endpoint under load.</summary>

@@ -203,29 +203,45 @@ sealed class LoadWorld : IDisposable
 
     /// <summary>A batch of new events, each as the game writes its envelope.</summary>
     /// <remarks>
-    /// Spelt from a template of the client's own, at its length at once, so that the clients' own work stays small
-    /// beside the server's: their garbage is collected in the process that hosts the server too.
+    /// Written into the client's own bytes, where only the ids change from one batch to the next, so that the clients'
+    /// own work stays small beside the server's: their garbage is collected in the process that hosts the server too.
+    /// A client sends its next batch only once the last is answered, so the bytes are never sent twice at once.
     /// </remarks>
     static LoadRequest Events(string path, int client)
     {
-        var templates = ClientTemplates.GetOrAdd(client, index => [.. EventTemplates.Select(pair =>
-            (pair.Before.Replace("device-0", $"device-{index}"), pair.After.Replace("device-0", $"device-{index}")))]);
-        var body = new StringBuilder(Enclosing + templates.Sum(pair => pair.Before.Length + pair.After.Length + 64));
-        body.Append("""{"events":[""");
-        foreach (var (before, after) in templates)
-            body.Append(before).Append(Guid.NewGuid().ToString("N")).Append(after).Append(',');
-        body[^1] = ']';
+        var (body, ids) = ClientBatches.GetOrAdd(client, Batch);
+        foreach (int at in ids)
+        {
+            if (!Guid.NewGuid().TryFormat(body.AsSpan(at, IdLength), out _, "N"))
+                throw new InvalidOperationException("An id is 32 digits.");
+        }
         return new LoadRequest(path)
         {
             Headers = [("X-Write-Key", LocalServer.WriteKey), ("X-App-Id", "dominoes")],
-            Body = body.Append('}').ToString(),
+            Utf8Body = body,
         };
     }
 
-    /// <summary>The characters around a batch's events, with a few to spare.</summary>
-    const int Enclosing = 16;
+    const int IdLength = 32;
 
-    static readonly ConcurrentDictionary<int, (string Before, string After)[]> ClientTemplates = new();
+    /// <summary>A client's batch in UTF-8, with the place of each event's id in it.</summary>
+    static readonly ConcurrentDictionary<int, (byte[] Body, int[] Ids)> ClientBatches = new();
+
+    static (byte[] Body, int[] Ids) Batch(int client)
+    {
+        var body = new List<byte>(Encoding.UTF8.GetBytes("""{"events":["""));
+        var ids = new List<int>();
+        foreach (var (before, after) in EventTemplates)
+        {
+            body.AddRange(Encoding.UTF8.GetBytes(before.Replace("device-0", $"device-{client}")));
+            ids.Add(body.Count);
+            body.AddRange(Enumerable.Repeat((byte)'0', IdLength));
+            body.AddRange(Encoding.UTF8.GetBytes(after.Replace("device-0", $"device-{client}") + ","));
+        }
+        body[^1] = (byte)']';
+        body.Add((byte)'}');
+        return ([.. body], [.. ids]);
+    }
 
     /// <summary>Each envelope of a batch, split around its id.</summary>
     static readonly (string Before, string After)[] EventTemplates = [.. Enumerable.Range(0, EventsPerBatch).Select(i =>
