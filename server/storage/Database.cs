@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Dominoes.Server.Storage;
@@ -168,7 +170,8 @@ sealed class Database : IDisposable
             while (tables.Read())
                 (tables.GetBoolean(1) ? views : told).Add(tables.GetString(0));
         }
-        touching = (_, _, _, table, _) => touched.Add(table.utf8_to_string());
+        tableNames = [.. told.Select(name => (Encoding.UTF8.GetBytes(name), name))];
+        touching = (_, _, _, table, _) => Touched(in table.GetPinnableReference(), table);
         SQLitePCL.raw.sqlite3_update_hook(writer.Handle, touching, null);
         checkpointer = new Session(file.ToString());
         using (var command = writer.Connection.CreateCommand())
@@ -390,6 +393,42 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>The name of each table that the writer is told of changes to, as SQLite spells it, and as a string.</summary>
+    (byte[] Spelt, string Name)[] tableNames = [];
+
+    /// <summary>The table the last changed row was in, which the next is mostly in too.</summary>
+    string? lastTouched;
+
+    /// <summary>
+    /// Notes the table of a changed row, which SQLite names in its own bytes: they are matched against the names known,
+    /// since a string made of them for each row, as a batch of events changes dozens, costs the writer more than the
+    /// rest of its note.
+    /// </summary>
+    void Touched(ref readonly byte spelt, SQLitePCL.utf8z table)
+    {
+        foreach (var (bytes, name) in tableNames)
+        {
+            if (Spells(in spelt, bytes))
+            {
+                if (!ReferenceEquals(name, lastTouched))
+                    touched.Add(lastTouched = name);
+                return;
+            }
+        }
+        touched.Add(table.utf8_to_string());
+    }
+
+    /// <summary>Whether the name that SQLite ends with a zero is these bytes; it reads no further than the first that differs.</summary>
+    static bool Spells(ref readonly byte spelt, byte[] bytes)
+    {
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            if (Unsafe.Add(ref Unsafe.AsRef(in spelt), i) != bytes[i])
+                return false;
+        }
+        return Unsafe.Add(ref Unsafe.AsRef(in spelt), bytes.Length) == 0;
+    }
+
     void WriteQueued()
     {
         List<Unit> batch = new(Batch);
@@ -415,6 +454,7 @@ sealed class Database : IDisposable
                 foreach (var table in touched)
                     changedAt[table] = version + 1;
             }
+            lastTouched = null;
             touched.Clear();
             Interlocked.Increment(ref version);
             // What the next batch reads is settled above; the sending needs nothing of the writer's and goes on beside it.
@@ -716,10 +756,24 @@ sealed class Database : IDisposable
     /// the pages are in memory again when the writer gets there. It reads frames that nothing reads any more, or that
     /// the checkpointer copies anyway, and writes nothing, so the log and what it holds are as they were.
     /// </summary>
+    /// <remarks>
+    /// A log that grows past its end gave the writer a fresh page of memory to take, clear and reserve on the disk for
+    /// every page it wrote: a fifth of its time while the events stream in. So where the stretch ahead lies past the
+    /// file's end, the file is first made longer by it, as a length set aside on the disk that reads as zeros, and then
+    /// read like the rest. SQLite reads a log only up to its first frame that does not belong, as it does after a
+    /// restart, so a longer file holds the same log; setting space aside never changes a byte already written, so it
+    /// may run while the writer writes there.
+    /// </remarks>
     sealed class LogWarmer(string path, long pageSize) : IDisposable
     {
         /// <summary>Read ahead of the writer at least this far.</summary>
         const long Least = 4 << 20;
+
+        /// <summary>
+        /// Set aside past the log's end at most this far: more than a round's growth while the events stream in, and
+        /// little beside the most that the log holds before it is begun again.
+        /// </summary>
+        const long MostSetAside = 32 << 20;
 
         readonly long frame = pageSize + 24;
         readonly byte[] buffer = new byte[1 << 20];
@@ -733,11 +787,19 @@ sealed class Database : IDisposable
         {
             try
             {
-                file ??= File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                if (file is null)
+                {
+                    file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+                    LogSpace.ReadsHereAndThere(file);
+                }
                 long end = 32 + frames * frame;
                 if (restarts != restartsSeen || end < lastEnd)
                     (restartsSeen, lastEnd, warmed) = (restarts, 0, 0);
-                long until = Math.Min(end + Least + 2 * Math.Max(0, end - lastEnd), RandomAccess.GetLength(file));
+                long until = end + Least + 2 * Math.Max(0, end - lastEnd), length = RandomAccess.GetLength(file);
+                long laid = Math.Min(until, end + MostSetAside);
+                if (laid > length && !LogSpace.SetAside(file, length, laid - length))
+                    laid = length;
+                until = Math.Min(until, Math.Max(length, laid));
                 lastEnd = end;
                 warmed = Read(Math.Max(warmed, end), until);
                 if (head)

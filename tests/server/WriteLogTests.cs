@@ -31,6 +31,43 @@ public sealed class WriteLogTests : IDisposable
     }
 
     [Fact]
+    public async Task A_log_that_grows_into_the_space_set_aside_past_its_end_holds_every_write_when_the_server_is_killed()
+    {
+        long notes;
+        string copy = Path.Combine(folder, "after-kill");
+        Directory.CreateDirectory(copy);
+        using (var database = Open("growing.db", mostLogPages: 1_000_000))
+        {
+            notes = await Stream(database);
+            // The checkpointer sets space aside past the log's end a few times a second: the file's last page has
+            // not been written yet, and reads as zeros.
+            string log = Path.Combine(folder, "growing.db-wal");
+            Assert.True(SpinWait.SpinUntil(() => LastPageIsZeros(log), TimeSpan.FromSeconds(10)));
+            // Both files as a kill would leave them, the log longer than what it holds.
+            File.Copy(log, Path.Combine(copy, "growing.db-wal"));
+            File.Copy(Path.Combine(folder, "growing.db"), Path.Combine(copy, "growing.db"));
+        }
+        using var reopened = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(copy, "growing.db")};Pooling=False");
+        reopened.Open();
+        using var count = reopened.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM notes; PRAGMA integrity_check;";
+        using var result = count.ExecuteReader();
+        Assert.True(result.Read());
+        Assert.Equal(notes, result.GetInt64(0));
+        Assert.True(result.NextResult() && result.Read());
+        Assert.Equal("ok", result.GetString(0));
+
+        static bool LastPageIsZeros(string log)
+        {
+            using var file = File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var page = new byte[4096];
+            file.Seek(-page.Length, SeekOrigin.End);
+            file.ReadExactly(page);
+            return !OperatingSystem.IsLinux() || page.All(b => b == 0);
+        }
+    }
+
+    [Fact]
     public async Task A_write_stores_each_kind_of_value_as_given_and_counts_the_rows_it_changed()
     {
         using var database = Open("values.db", mostLogPages: 1_000_000);
