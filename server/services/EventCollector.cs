@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Http;
@@ -47,14 +48,14 @@ sealed class EventCollector(Database database, StoredEvents stored, ServerOption
     /// </summary>
     const int RowsAStatement = 64;
 
-    static List<FormattableString> Inserts(bool debug, string app, List<(object Key, string Envelope)> rows) =>
+    static List<FormattableString> Inserts(bool debug, string app, List<(object Key, Utf8Text Envelope)> rows) =>
         [.. rows.Chunk(RowsAStatement).Select(chunk => Insert(debug, app, chunk))];
 
     /// <summary>
     /// The rows in the order sent, each key and envelope bound as it is, with its key made before the write: the writer,
     /// which every batch waits for, neither parses them out of a JSON text of their own nor works out each key in SQL.
     /// </summary>
-    static FormattableString Insert(bool debug, string app, (object Key, string Envelope)[] rows)
+    static FormattableString Insert(bool debug, string app, (object Key, Utf8Text Envelope)[] rows)
     {
         var values = new object[2 + 2 * rows.Length];
         (values[0], values[1]) = (debug, app);
@@ -70,8 +71,8 @@ sealed class EventCollector(Database database, StoredEvents stored, ServerOption
     static readonly string[] Texts = [.. Enumerable.Range(0, RowsAStatement + 1).Select(count =>
         $"INSERT INTO events VALUES {string.Join(", ", Enumerable.Range(0, count).Select(i => $"({{0}}, {{{2 + 2 * i}}}, {{1}}, {{{3 + 2 * i}}})"))}")];
 
-    /// <returns>Each event's key as the file keeps it, and its envelope as sent.</returns>
-    static async Task<List<(object Key, string Envelope)>> ReadBatch(HttpRequest request)
+    /// <returns>Each event's key as the file keeps it, and its envelope as sent, in the bytes it was sent in.</returns>
+    static async Task<List<(object Key, Utf8Text Envelope)>> ReadBatch(HttpRequest request)
     {
         try
         {
@@ -79,7 +80,8 @@ sealed class EventCollector(Database database, StoredEvents stored, ServerOption
             return
             [
                 .. batch.RootElement.GetProperty("events").EnumerateArray()
-                    .Select(item => (Schema.EventKeyOf(new Field("event_id", item.GetProperty("event_id").GetString()).Id()), item.GetRawText())),
+                    .Select(item => (Schema.EventKeyOf(new Field("event_id", item.GetProperty("event_id").GetString()).Id()),
+                        new Utf8Text(JsonMarshal.GetRawUtf8Value(item).ToArray()))),
             ];
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException)

@@ -701,7 +701,7 @@ sealed class Database : IDisposable
                 reading.UnionWith(tables);
         }
         for (var i = 0; i < sql.ArgumentCount; i++)
-            command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
+            command.Parameters[i].Value = sql.GetArgument(i) switch { Utf8Text spelt => spelt.ToString(), var value => value ?? DBNull.Value };
         return command;
     }
 

@@ -103,7 +103,8 @@ sealed class DirectStatement : IDisposable
 
     /// <summary>
     /// Binds the statement's values as the data layer binds them, each looked at once: a text, a whole number, a flag
-    /// as 0 or 1, an enumeration over an int as its number, an empty array as an empty blob, a null.
+    /// as 0 or 1, an enumeration over an int as its number, an empty array as an empty blob, a null; and a text already
+    /// in UTF-8 as the same text.
     /// </summary>
     /// <returns>False at the first value of another kind, which a command is to bind instead; the statement is not run.</returns>
     public bool Bind(sqlite3 handle, FormattableString sql)
@@ -128,6 +129,8 @@ sealed class DirectStatement : IDisposable
                 result = raw.sqlite3_bind_int64(statement, places[i], whole);
             else if (value is bool flag)
                 result = raw.sqlite3_bind_int64(statement, places[i], flag ? 1 : 0);
+            else if (value is Utf8Text spelt)
+                result = spelt.Bytes.Length == 0 ? raw.sqlite3_bind_text(statement, places[i], "") : raw.sqlite3_bind_text(statement, places[i], spelt.Bytes);
             else if (value is null or DBNull)
                 result = raw.sqlite3_bind_null(statement, places[i]);
             // An empty array is an empty blob, not a null, as a command binds it.
@@ -161,7 +164,7 @@ sealed class DirectStatement : IDisposable
     /// Whether a value is of a kind bound here. One of a hole that the statement has no place for is not bound, but its
     /// kind still sends the statement to a command, as it did when every value was checked first.
     /// </summary>
-    static bool Bindable(object? value) => value is null or DBNull or string or long or int or bool or byte[] || IsIntEnum(value);
+    static bool Bindable(object? value) => value is null or DBNull or string or long or int or bool or byte[] or Utf8Text || IsIntEnum(value);
 
     static bool IsIntEnum(object value) => value.GetType() is { IsEnum: true } type && Enum.GetUnderlyingType(type) == typeof(int);
 

@@ -73,8 +73,9 @@ public sealed class WriteLogTests : IDisposable
         using var database = Open("values.db", mostLogPages: 1_000_000);
         // A double is bound through a command, every other kind on the handle.
         object?[] values = ["Ann's 😀 名", "", long.MaxValue, -1, true, false, Array.Empty<byte>(), new byte[] { 0, 1, 255 }, null,
-            Dominoes.Server.Chat.EntryKind.JoinRequest, 1.5];
-        string[] stored = ["'Ann''s 😀 名'", "''", "9223372036854775807", "-1", "1", "0", "X''", "X'0001FF'", "NULL", "2", "1.5"];
+            Dominoes.Server.Chat.EntryKind.JoinRequest, 1.5, new Utf8Text("Ann's 😀 名"u8.ToArray()), new Utf8Text([])];
+        string[] stored = ["'Ann''s 😀 名'", "''", "9223372036854775807", "-1", "1", "0", "X''", "X'0001FF'", "NULL", "2", "1.5",
+            "'Ann''s 😀 名'", "''"];
 
         await database.WriteAsync(() => database.Execute($"CREATE TABLE kinds (v, n UNIQUE)"));
         await database.WriteAsync(() => values.Sum(value => database.Execute($"INSERT INTO kinds (v) VALUES ({value})")));
@@ -85,9 +86,9 @@ public sealed class WriteLogTests : IDisposable
         await database.WriteAsync(() => values.Sum(value => database.Execute(FormattableStringFactory.Create(afresh, value))));
         // Two texts of one statement, each bound from the same bytes of the statement's, are each the text given.
         Assert.Equal("Ann's 😀 名|Bob", await database.WriteAsync(() => database.Query($"SELECT {"Ann's 😀 名"} || '|' || {"Bob"}", row => row.GetString(0))[0]));
-        var byCommand = database.Read(() => database.Query($"SELECT quote(v) FROM kinds WHERE rowid > {11} ORDER BY rowid", row => row.GetString(0)));
+        var byCommand = database.Read(() => database.Query($"SELECT quote(v) FROM kinds WHERE rowid > {values.Length} ORDER BY rowid", row => row.GetString(0)));
         Assert.Equal([.. stored, .. stored], byCommand);
-        await database.WriteAsync(() => database.Execute($"DELETE FROM kinds WHERE rowid > {11}"));
+        await database.WriteAsync(() => database.Execute($"DELETE FROM kinds WHERE rowid > {values.Length}"));
         var changed = await database.WriteAsync(() => (
             Integers: database.Execute($"UPDATE kinds SET n = rowid WHERE typeof(v) = {"integer"}"),
             None: database.Execute($"UPDATE kinds SET n = rowid WHERE v = {"nobody"}"),
@@ -100,7 +101,7 @@ public sealed class WriteLogTests : IDisposable
         await database.WriteAsync(() => database.Execute($"DELETE FROM kinds WHERE v IS {null}"));
 
         // The writer reads its rows on the handle and a reader through the data layer: each value comes out alike.
-        FormattableString each = $"SELECT v AS value, typeof(v) FROM kinds WHERE rowid <= {11} ORDER BY rowid";
+        FormattableString each = $"SELECT v AS value, typeof(v) FROM kinds WHERE rowid <= {values.Length} ORDER BY rowid";
         static object Shown(object value) => value is byte[] bytes ? $"blob {Convert.ToHexString(bytes)}" : value;
         static (object, object, bool, long, string) Values(Row row) =>
             (Shown(row[0]), Shown(row["VALUE"]), row.IsDBNull(0), row.GetInt64(0), row.IsDBNull(0) ? "" : row.GetString(0));
