@@ -7,6 +7,15 @@ sealed class LoadMeter(LocalServer server, int clients) : IDisposable
 {
     const int WarmUpPerClient = 20;
 
+    /// <summary>
+    /// How long an endpoint is warmed up at least, beside its rounds. The runtime compiles a method in its optimised form
+    /// only once it has been called a few times and no new code has come up for a tenth of a second, so a window begun
+    /// after twenty rounds a client, a hundredth of a second, timed the first endpoint of a kind on code still in its
+    /// first, quick form: the events, in their part of the server of their own, answered over half as slowly again at
+    /// the 99th percentile as the debug events timed after them on the same code.
+    /// </summary>
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
+
     /// <summary>Rounds of one client alone, whose timed requests are counted in statements.</summary>
     const int CountedRounds = 5;
 
@@ -99,11 +108,14 @@ sealed class LoadMeter(LocalServer server, int clients) : IDisposable
         return watch.Elapsed.TotalSeconds;
     }
 
-    /// <summary>Warms the endpoint up under every client, then times its rounds for the window.</summary>
+    /// <summary>Warms the endpoint up under every client for its rounds and <see cref="WarmUp"/>, then times its rounds for the window.</summary>
     /// <param name="windowBegins">Called between the warm-up and the timed rounds.</param>
     LoadResult Window(LoadTarget target, int requests, TimeSpan window, List<long> counted, int failures, Action? windowBegins = null)
     {
+        var warming = Stopwatch.StartNew();
         failures += Run(target, clients, clients * WarmUpPerClient, window, new List<double>[clients], null);
+        if (warming.Elapsed < WarmUp)
+            failures += Run(target, clients, int.MaxValue, WarmUp - warming.Elapsed, new List<double>[clients], null);
         windowBegins?.Invoke();
 
         var latencies = new List<double>[clients];
