@@ -8,9 +8,9 @@ namespace Dominoes.Server.Services;
 /// an index of random ids in the file: a batch then writes the pages at the table's end and no others.
 /// </summary>
 /// <remarks>
-/// Read from the file when it opens, so a kill loses nothing of it: about a second of the writer's and 145 MB for a
-/// million events. A key is taken inside a write and given back when that write is taken back or its batch is not
-/// committed, so that the event is stored when it is sent again.
+/// Read from the file when it opens, so a kill loses nothing of it: about a second of the writer's for a million events,
+/// and 32 to 64 bytes for each, a set being a quarter to half full. A key is taken inside a write and given back when
+/// that write is taken back or its batch is not committed, so that the event is stored when it is sent again.
 /// </remarks>
 sealed class StoredEvents
 {
