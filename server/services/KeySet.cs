@@ -93,5 +93,13 @@ sealed class KeySet
         }
     }
 
-    static int Home(UInt128 key, int mask) => HashCode.Combine((ulong)key, (ulong)(key >> 64)) & mask;
+    /// <summary>
+    /// The place a key's hash points to, from all of its bits: a half given to the mix whole would first be folded to 32
+    /// bits by its own hash, unseeded, so that keys chosen to fold alike would fall on one place in every process.
+    /// </summary>
+    static int Home(UInt128 key, int mask)
+    {
+        ulong low = (ulong)key, high = (ulong)(key >> 64);
+        return HashCode.Combine((uint)low, (uint)(low >> 32), (uint)high, (uint)(high >> 32)) & mask;
+    }
 }
