@@ -80,13 +80,23 @@ sealed class EventCollector(Database database, StoredEvents stored, ServerOption
             return
             [
                 .. batch.RootElement.GetProperty("events").EnumerateArray()
-                    .Select(item => (Schema.EventKeyOf(new Field("event_id", item.GetProperty("event_id").GetString()).Id()),
-                        new Utf8Text(JsonMarshal.GetRawUtf8Value(item).ToArray()))),
+                    .Select(item => (Schema.EventKeyOf(new Field("event_id", item.GetProperty("event_id").GetString()).Id()), Envelope(item))),
             ];
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException)
         {
             throw Refusal.Invalid("batch");
         }
+    }
+
+    /// <summary>
+    /// An event's envelope in the bytes it was sent in. The parser leaves a string's bytes unchecked until it is read as
+    /// one, so they are checked here: a batch with an envelope that is not UTF-8 is refused, as it was when each was
+    /// read as a string, and no text that is not one reaches the file.
+    /// </summary>
+    static Utf8Text Envelope(JsonElement item)
+    {
+        var bytes = JsonMarshal.GetRawUtf8Value(item);
+        return System.Text.Unicode.Utf8.IsValid(bytes) ? new Utf8Text(bytes.ToArray()) : throw new InvalidOperationException("An envelope is not UTF-8.");
     }
 }

@@ -20,6 +20,8 @@ public sealed class KitEndpointTests : IDisposable
         Assert.Equal(Unauthorized, Post(Batch, key: "wrong"));
         Assert.Equal(BadRequest, Post("{oops"));
         Assert.Equal(BadRequest, Post("""{"events":[{"event_id":"c"},{"name":"no id"}]}"""));
+        // An envelope whose text is not UTF-8 is refused with its batch, not stored as bytes that are no text.
+        Assert.Equal(BadRequest, PostBytes([.. "{\"events\":[{\"event_id\":\"d\",\"name\":\""u8, 0xFF, 0xFE, .. "\"}]}"u8]));
         Assert.Equal(RequestEntityTooLarge, Post(new string(' ', 2 << 20) + Batch));
         Assert.Equal(OK, Post(Batch));
         server.Restart();
@@ -150,6 +152,16 @@ public sealed class KitEndpointTests : IDisposable
 
     HttpStatusCode Post(string body, string key = LocalServer.WriteKey) =>
         server.Send(HttpMethod.Post, "/v1/events", body, ("X-App-Id", "app"), ("X-Write-Key", key)).Status;
+
+    HttpStatusCode PostBytes(byte[] body)
+    {
+        using var http = new HttpClient();
+        using var content = new ByteArrayContent(body) { Headers = { ContentType = new("application/json") } };
+        using var request = new HttpRequestMessage(HttpMethod.Post, server.Url + "/v1/events") { Content = content };
+        request.Headers.Add("X-App-Id", "app");
+        request.Headers.Add("X-Write-Key", LocalServer.WriteKey);
+        return http.Send(request).StatusCode;
+    }
 
     HttpStatusCode Authorize(string key) =>
         server.Send(HttpMethod.Head, "/devices/auth/device-1", null, ("x-api-key", key)).Status;
