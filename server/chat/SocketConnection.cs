@@ -22,7 +22,14 @@ sealed partial class SocketConnection(WebSocket socket, TeamChat chat, Cancellat
     const string Open = "0", Close = "1", Ping = "2", Pong = "3";
     const string Connect = "40", Disconnect = "41", Event = "42", Ack = "43", ConnectError = "44";
 
-    readonly Channel<string> outbox = Channel.CreateBounded<string>(MaxUnsent);
+    /// <summary>
+    /// What is yet to be sent, in its order. Whoever queues a packet while the socket waits for one sends it at once on
+    /// its own thread, as the writer's sender sends an HTTP reply: a chat message's acknowledgement and its echo to the
+    /// team then leave as soon as the message is committed, rather than each waiting for a thread of the pool to wake.
+    /// A send that cannot complete at once, to a client that reads slowly, goes on wherever it completes.
+    /// </summary>
+    readonly Channel<string> outbox = Channel.CreateBounded<string>(
+        new BoundedChannelOptions(MaxUnsent) { SingleReader = true, AllowSynchronousContinuations = true });
     bool connected;
 
     public static async Task Serve(HttpContext context, TeamChat chat, CancellationToken stopping)
