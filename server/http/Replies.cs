@@ -43,10 +43,15 @@ static class Replies
     /// reaches its client without first waiting for a thread of the pool to take up the write's task; the request ends
     /// once the bytes are out. A write that throws, or a batch that fails, sends nothing, and the request fails with it.
     /// </summary>
+    /// <remarks>
+    /// The request ends on the sender too, right after its reply: the connection reads the next request only once
+    /// this one has ended, and the client, which has its reply by then, sends it at once. Handed to a thread of the
+    /// pool, the end waited for one to wake, and so did the next request.
+    /// </remarks>
     public static async Task Committed<T>(HttpContext context, Database database, Func<T> work, Func<HttpContext, T, ValueTask<FlushResult>> send)
     {
         ValueTask<FlushResult> sent = default;
-        await database.WriteAsync(work, reply => sent = send(context, reply));
+        await database.WriteAsync(work, reply => sent = send(context, reply), endsOnSender: true);
         await sent;
     }
 
@@ -87,8 +92,15 @@ static class Replies
         Json(context, new JsonObject { ["error"] = reason }, status);
 
     /// <summary>Middleware that answers refused, malformed and oversized requests in JSON.</summary>
+    /// <remarks>
+    /// A request that reaches the server while its connection's last one ends on a writer's sender, such as one sent
+    /// before the last was answered, would run there too; it is handed to a thread of the pool first, so that no
+    /// client holds up the replies of the others.
+    /// </remarks>
     public static async Task CatchRefusals(HttpContext context, RequestDelegate next)
     {
+        if (Database.OnSender)
+            await Task.Yield();
         try
         {
             await next(context);

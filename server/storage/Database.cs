@@ -236,11 +236,16 @@ sealed class Database : IDisposable
     /// The writes of a batch are answered in their order, after everything they gave to <see cref="Send"/>. It must be
     /// quick and must not wait; if it throws, the task fails with that.
     /// </param>
-    public Task<T> WriteAsync<T>(Func<T> work, Action<T>? committed)
+    /// <param name="endsOnSender">
+    /// Whether what awaits the task runs on the sender as it completes, instead of on a thread of the pool: for a
+    /// request whose reply <paramref name="committed"/> has sent, so that the request ends and its connection waits
+    /// for the next one at once. What awaits it must be as quick as <paramref name="committed"/> and must not wait.
+    /// </param>
+    public Task<T> WriteAsync<T>(Func<T> work, Action<T>? committed, bool endsOnSender = false)
     {
         if (current.Value is not null)
             throw new InvalidOperationException("A unit of work cannot hold another.");
-        var unit = new Unit<T>(work, committed);
+        var unit = new Unit<T>(work, committed, endsOnSender);
         queued.Add(unit);
         return unit.Answered;
     }
@@ -555,6 +560,7 @@ sealed class Database : IDisposable
     /// </summary>
     void SendCommitted()
     {
+        onSender = true;
         foreach (var (batch, sent, failure) in outgoing.GetConsumingEnumerable())
         {
             foreach (var send in sent)
@@ -572,6 +578,12 @@ sealed class Database : IDisposable
                 unit.Answer(failure);
         }
     }
+
+    [ThreadStatic]
+    static bool onSender;
+
+    /// <summary>Whether this thread is the sender of a database, which nothing may hold up.</summary>
+    public static bool OnSender => onSender;
 
     /// <summary>A committed batch, or one that failed, handed to the sender.</summary>
     readonly record struct Outgoing(List<Unit> Batch, List<Action> Sends, Exception? Failure);
@@ -839,9 +851,9 @@ sealed class Database : IDisposable
         public abstract void Answer(Exception? failure);
     }
 
-    sealed class Unit<T>(Func<T> work, Action<T>? committed) : Unit
+    sealed class Unit<T>(Func<T> work, Action<T>? committed, bool endsOnSender) : Unit
     {
-        readonly TaskCompletionSource<T> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        readonly TaskCompletionSource<T> answer = new(endsOnSender ? TaskCreationOptions.None : TaskCreationOptions.RunContinuationsAsynchronously);
         T? result;
         Exception? error;
 

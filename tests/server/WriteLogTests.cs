@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Dominoes.Server.Http;
 using Dominoes.Server.Storage;
 
 namespace Dominoes.Tests.Server;
@@ -202,6 +203,31 @@ public sealed class WriteLogTests : IDisposable
         await Assert.ThrowsAsync<IOException>(() => unsent);
         Assert.Equal([.. Enumerable.Range(0, 30).Where(i => i % 10 != 9).Select(i => (i, (long?)1, (string?)"Database sender"))], seen);
         Assert.Equal(1, database.Read(() => database.Number($"SELECT count(*) FROM notes WHERE body = 100")));
+    }
+
+    [Fact]
+    public async Task A_write_s_request_ends_on_the_sender_after_its_reply_and_a_request_that_would_follow_it_there_goes_to_the_pool()
+    {
+        using var database = Open("ends.db", mostLogPages: 1_000_000);
+        var context = new Microsoft.AspNetCore.Http.DefaultHttpContext();
+        var threads = new TaskCompletionSource<(string? Ended, string? Next)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Run without the test's own context, as a request runs, so that nothing but the write chooses the threads.
+        _ = Task.Run(async () =>
+        {
+            await Replies.Committed(context, database, () => database.Execute($"INSERT INTO notes VALUES (1)"), [(byte)'1']);
+            string? ended = Thread.CurrentThread.Name;
+            await Replies.CatchRefusals(context, _ =>
+            {
+                threads.SetResult((ended, Thread.CurrentThread.Name));
+                return Task.CompletedTask;
+            });
+        }, TestContext.Current.CancellationToken);
+        var (endedOn, nextOn) = await threads.Task.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.Equal(200, context.Response.StatusCode);
+        Assert.Equal(1, context.Response.ContentLength);
+        Assert.Equal("Database sender", endedOn);
+        Assert.NotNull(nextOn);
+        Assert.NotEqual("Database sender", nextOn);
     }
 
     [Fact]
