@@ -76,9 +76,10 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// <remarks>
     /// The kinds here and below are spelt out, not passed: SQLite reads the player's requests from their partial index only
     /// when the statement says which kinds it reads, and a statement that compares a passed kind with an index's kind is
-    /// compiled again each time that kind is bound.
+    /// compiled again each time that kind is bound. A player whom the writer knows to have none open, as their
+    /// acceptance leaves them, runs no statement.
     /// </remarks>
-    public bool AskedToJoin(string team, string player) => database.Number($"""
+    public bool AskedToJoin(string team, string player) => !noneOpen.TryGet((player, EntryKind.JoinRequest), out _) && database.Number($"""
         SELECT 1 FROM chat WHERE player = {player} AND kind = 2 AND NOT closed AND kind IN (1, 2) AND team = {team}
         """) == 1;
 

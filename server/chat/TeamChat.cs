@@ -110,11 +110,10 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
             TellAccepted(guest, team);
     }
 
-    /// <summary>The player has left their team.</summary>
+    /// <summary>The player has left their team, and taken its news with them (<see cref="Players.Leave"/>).</summary>
     public void Forget(Player player)
     {
         log.CloseAll(player.Id, EntryKind.ItemRequest);
-        players.TakeNews(player.Id);
         foreach (var client in ClientsOf(player.Id, player.Team))
             logins.Remove(client);
     }

@@ -168,15 +168,17 @@ sealed class Players(Database database)
 
     /// <param name="before">The player's row as this write read it.</param>
     /// <param name="after">The row as the statement just run left it.</param>
-    void Moved(Player before, Player after)
+    /// <param name="news">Whether the statement gave the player news; null when it left their news as it was.</param>
+    void Moved(Player before, Player after, bool? news = null)
     {
         if (before.Team != after.Team)
         {
-            // One who leaves is no longer a member who may lack the team's news; one who joins may, unless kept with news.
+            // One who leaves is no longer a member who may lack the team's news; one who joins may, unless given news
+            // as they joined or kept with news.
             if (before.Team is not null && withoutNews.TryGet(before.Team, out var left) && left.Contains(before.Id))
                 withoutNews.Put(before.Team, [.. left.Where(id => id != before.Id)]);
             if (after.Team is not null && withoutNews.TryGet(after.Team, out var joined) && !joined.Contains(after.Id)
-                && Kept(after.Id) is not { News: true })
+                && news != true && Kept(after.Id) is not { News: true })
                 withoutNews.Put(after.Team, [.. joined, after.Id]);
         }
         if (before.Team == after.Team)
@@ -192,27 +194,37 @@ sealed class Players(Database database)
     }
 
     /// <summary>
-    /// Writes the player's team and when they joined it, and nothing else, so that neither the index of levels nor the
-    /// chat's watch on names is touched.
+    /// Writes the player's team and when they joined it, and whether news of its chat waits for them, in one statement
+    /// and nothing else, so that neither the index of levels nor the chat's watch on names is touched.
     /// </summary>
     /// <param name="player">The player as read in this write.</param>
-    public void UpdateTeam(Player player, string? team, long memberSince)
+    /// <param name="news">Null to leave the player's news as it is.</param>
+    public void UpdateTeam(Player player, string? team, long memberSince, bool? news = null)
     {
-        database.Execute($"UPDATE players SET team = {team}, member_since = {memberSince} WHERE id = {player.Id}");
-        Changed(player.Id, away => away with { Player = away.Player with { Team = team, MemberSince = memberSince } });
-        Moved(player, player with { Team = team });
+        database.Execute($"""
+            UPDATE players SET team = {team}, member_since = {memberSince}, has_news = coalesce({news}, has_news) WHERE id = {player.Id}
+            """);
+        Changed(player.Id, away => away with { Player = away.Player with { Team = team, MemberSince = memberSince }, News = news ?? away.News });
+        Moved(player, player with { Team = team }, news);
     }
 
     /// <summary>
-    /// Makes the player the first member of a team just founded, with the news of their own welcome: nobody can be
-    /// logged in to a team's chat before it has a member, so the welcome is always news for its founder. Written in the
-    /// same statement, the team's entries in this write then find nobody in it without news and leave it with none.
+    /// Makes the player a member of the team with the news of their own welcome, in the statement that makes them one:
+    /// a chat login is of the team its player was in as they logged in, so nobody is there to hear their own welcome,
+    /// and marking them after it was a second statement on the same row.
+    /// </summary>
+    public void Join(Player player, string team, long memberSince) => UpdateTeam(player, team, memberSince, news: true);
+
+    /// <summary>Takes the player out of their team, and with it any news of its chat, which is no longer theirs.</summary>
+    public void Leave(Player player) => UpdateTeam(player, null, player.MemberSince, news: false);
+
+    /// <summary>
+    /// Makes the player the first member of a team just founded, with the news of their own welcome. The team's entries
+    /// in this write then find nobody in it without news and leave it with none.
     /// </summary>
     public void Found(Player founder, string team, long memberSince)
     {
-        database.Execute($"UPDATE players SET team = {team}, member_since = {memberSince}, has_news = 1 WHERE id = {founder.Id}");
-        Changed(founder.Id, away => away with { Player = away.Player with { Team = team, MemberSince = memberSince }, News = true });
-        Moved(founder, founder with { Team = team });
+        Join(founder, team, memberSince);
         withoutNews.Put(team, []);
     }
 

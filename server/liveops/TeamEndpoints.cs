@@ -137,7 +137,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
     {
         var player = players.Authenticate(call);
         var team = teams.Of(player) ?? throw Refusal.Conflict("not in a team");
-        players.UpdateTeam(player, null, player.MemberSince);
+        players.Leave(player);
         chat.Forget(player);
         // The team as read before the leave counts the leaver: a boss alone has nobody to hand it on to.
         if (team.Boss == player.Id && team.Members > 1 && players.MembersOf(team.Id) is [var heir, ..])
@@ -184,7 +184,7 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
 
     void Admit(Player player, Team team)
     {
-        players.UpdateTeam(player, team.Id, clock.GetUtcNow().ToUnixTimeMilliseconds());
+        players.Join(player, team.Id, clock.GetUtcNow().ToUnixTimeMilliseconds());
         chat.Welcome(player, team);
     }
 }

@@ -170,6 +170,36 @@ public sealed class ChatTests : IDisposable
         """;
 
     [Fact]
+    public void A_newcomer_is_asked_in_accepted_and_let_go_writing_their_row_once_each_time_with_the_news_of_their_welcome()
+    {
+        var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));
+        string owls = ann.Found("Owls", open: false);
+        long Statements(Action write)
+        {
+            long before = server.Server.Statements;
+            write();
+            return server.Server.Statements - before;
+        }
+        long? News(Account player) => Query($"SELECT has_news FROM players WHERE id = '{player.Id}'") is [var news] ? long.Parse(news) : null;
+
+        (long Ask, long Accept, long Leave, long? NewsIn, long? NewsOut) Round()
+        {
+            long ask = Statements(() => bob.Join(owls));
+            string asked = ann.LastStamp(owls);
+            long accept = Statements(() => ann.Do("/team/accept", $"t={asked}&a={bob.Id}"));
+            long? newsIn = News(bob);
+            long leave = Statements(() => bob.Do("/team/leave"));
+            return (ask, accept, leave, newsIn, News(bob));
+        }
+
+        Round();
+        // Once an acceptance has closed all his requests, the writer knows of none to look for as he asks again. He is
+        // read, made a member with the news of his welcome, his requests closed and the welcome stored; he leaves
+        // without it.
+        Assert.Equal((1, 4, 1, 1, 0), Round());
+    }
+
+    [Fact]
     public void A_leaver_s_item_requests_are_closed_and_looked_for_again_only_once_one_is_made()
     {
         var (ann, bob) = (server.Register("Ann"), server.Register("Bob"));
