@@ -14,6 +14,15 @@ public sealed class DevServer : IAsyncDisposable
 {
     const int MaxBodyBytes = 1 << 20;
 
+    /// <summary>
+    /// What the server's process is run with that no setting of its build can carry, set before its first socket: the
+    /// socket engine runs what completes a read or a send on the thread that watched the socket for it, one such
+    /// thread for each processor, rather than queueing it for a thread of the pool. With the transport's own inline
+    /// scheduling, a request is then read, run up to its write's queue or through its read, and answered on that
+    /// thread: under twenty clients each request waited for a thread of the pool to wake on its way in.
+    /// </summary>
+    public static readonly (string Name, string Value)[] ProcessSettings = [("DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS", "1")];
+
     readonly WebApplication app;
     readonly Database database, events;
     readonly EventCollector collector;
@@ -98,7 +107,9 @@ public sealed class DevServer : IAsyncDisposable
             // A request is read and answered on the thread that took its bytes off the socket, and a reply goes out on
             // the thread that flushes it, rather than each being handed to a queue of the transport's for another
             // thread to take up: a write's reply then leaves from the writer's sender as soon as it is committed. No
-            // handler here holds its thread for long; a read runs in its snapshot in about a millisecond at most.
+            // handler here holds its thread for long, which under the process's settings above is the thread that
+            // watches its socket and others: a read runs in its snapshot in about a millisecond at most, and a write
+            // only queues.
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(options.Urls.Split(';'));
         builder.Logging.AddSimpleConsole()

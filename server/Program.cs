@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
 using Dominoes.Server;
 
+foreach (var (name, value) in DevServer.ProcessSettings)
+    Environment.SetEnvironmentVariable(name, value);
+
 ServerOptions options;
 try
 {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using Dominoes.Server;
 
 namespace Dominoes.Playtest;
 
@@ -54,7 +55,7 @@ sealed class LoadCommand : Command
         using var eventsLog = new LogWatch(Path.Combine(server.Folder, "events.db-wal"));
         Console.WriteLine($"{clients} clients, {window.TotalSeconds} s or at most {requests} requests for each endpoint, "
             + $"with a window of the probe's before the first and after each, under the {(GCSettings.IsServerGC ? "server" : "workstation")} "
-            + $"collector{string.Concat(ServerRuntimeSettings.Tuning.Select(name => Environment.GetEnvironmentVariable(name) is { } value ? $" {name}={value}" : ""))}");
+            + $"collector{string.Concat(ServerRuntimeSettings.Tuning.Concat(DevServer.ProcessSettings.Select(setting => setting.Name)).Select(name => Environment.GetEnvironmentVariable(name) is { } value ? $" {name}={value}" : ""))}");
 
         // The probe answers far faster than any endpoint, so a fixed count of its requests would take a fraction of the
         // time and catch none of the pauses (a collection, another program's turn) that an endpoint's window holds.
@@ -98,7 +99,8 @@ sealed class LoadCommand : Command
 
     /// <summary>
     /// Runs the same command again in a process of its own under the server collector, with every setting of it and of
-    /// the compiler that the server ships with, and gives its exit code. Playtest itself keeps the game's collector, since its other
+    /// the compiler that the server ships with, and those its process is run with (its sockets' completions run where
+    /// they complete, for the load's clients too), and gives its exit code. Playtest itself keeps the game's collector, since its other
     /// commands time the game's frames; the load hosts the server in its process, so it would otherwise time the server
     /// under a collector that it never runs with. Setting the switch by hand, to either collector, runs the load here
     /// under that one.
@@ -108,6 +110,8 @@ sealed class LoadCommand : Command
         string[] arguments = Environment.GetCommandLineArgs();
         var start = new ProcessStartInfo(Environment.ProcessPath!) { Environment = { [ServerCollector] = "1" } };
         foreach (var (name, value) in ServerRuntimeSettings.Switches())
+            start.Environment[name] = value;
+        foreach (var (name, value) in DevServer.ProcessSettings)
             start.Environment[name] = value;
         // Started through the dotnet host, the same program is the host and this assembly; through its own launcher, the launcher.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
