@@ -17,10 +17,15 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     const int MostKept = 200_000;
 
     /// <summary>
-    /// The players whom the writer knows to have no request of a kind open, since it closed them all: closing them again,
-    /// as every leave does for the item requests, then runs no statement. A new request of the kind lets them go.
+    /// For a player and a kind of request, every one of them still open, as the writer knows them: none once it has
+    /// closed them all, and then each made since, as it is made, and taken out as it is answered. Closing them, as every
+    /// acceptance and every leave does, then finds them by their stamps, and an ask to join, or an acceptance, knows
+    /// whether the request is there without a statement.
     /// </summary>
-    readonly WriterRows<(string Player, EntryKind Kind), bool> noneOpen = new(database, MostKept);
+    readonly WriterRows<(string Player, EntryKind Kind), OpenRequest[]> open = new(database, MostKept);
+
+    /// <summary>A request still open, in the chat of this team.</summary>
+    readonly record struct OpenRequest(string Team, long Stamp);
 
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
@@ -31,12 +36,19 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// </remarks>
     public ChatLine Append(string team, EntryKind kind, string player, string message = "")
     {
-        if (kind is EntryKind.ItemRequest or EntryKind.JoinRequest)
-            noneOpen.Drop((player, kind));
+        OpenRequest[]? before = null;
+        if (kind is EntryKind.ItemRequest or EntryKind.JoinRequest && open.TryGet((player, kind), out var known))
+        {
+            before = known;
+            // Until the insert has succeeded, the writer no longer knows the player's requests.
+            open.Drop((player, kind));
+        }
         long stamp = database.Inserted($"""
             INSERT INTO chat (stamp, team, kind, player, message)
             VALUES (max({Now}, coalesce((SELECT max(stamp) FROM chat), 0) + 1), {team}, {kind}, {player}, {message})
             """);
+        if (before is not null)
+            open.Put((player, kind), [.. before, new OpenRequest(team, stamp)]);
         string author = players.KeptName(player)
             ?? database.Query($"SELECT name FROM players WHERE id = {player}", row => row.GetString(0)).Single();
         var line = new ChatLine(new ChatEntry(stamp, kind, player, message), author, []);
@@ -76,12 +88,19 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// <remarks>
     /// The kinds here and below are spelt out, not passed: SQLite reads the player's requests from their partial index only
     /// when the statement says which kinds it reads, and a statement that compares a passed kind with an index's kind is
-    /// compiled again each time that kind is bound. A player whom the writer knows to have none open, as their
-    /// acceptance leaves them, runs no statement.
+    /// compiled again each time that kind is bound. A player whose requests the writer knows runs no statement.
     /// </remarks>
-    public bool AskedToJoin(string team, string player) => !noneOpen.TryGet((player, EntryKind.JoinRequest), out _) && database.Number($"""
-        SELECT 1 FROM chat WHERE player = {player} AND kind = 2 AND NOT closed AND kind IN (1, 2) AND team = {team}
-        """) == 1;
+    public bool AskedToJoin(string team, string player) => open.TryGet((player, EntryKind.JoinRequest), out var known)
+        ? Array.Exists(known, request => request.Team == team)
+        : database.Number($"""
+            SELECT 1 FROM chat WHERE player = {player} AND kind = 2 AND NOT closed AND kind IN (1, 2) AND team = {team}
+            """) == 1;
+
+    /// <summary>Whether the player's request to join, with this stamp, is open in the team's chat, when the writer knows.</summary>
+    /// <returns>Null when only a statement can tell.</returns>
+    public bool? KnownToAsk(string player, string team, long stamp) => open.TryGet((player, EntryKind.JoinRequest), out var known)
+        ? Array.IndexOf(known, new OpenRequest(team, stamp)) >= 0
+        : null;
 
     /// <summary>Takes the team's open join request with this stamp out of the chat.</summary>
     /// <returns>The id of the player who asked, or null when there is no such request.</returns>
@@ -92,7 +111,10 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             RETURNING player
             """, row => row.GetString(0)).FirstOrDefault();
         if (asker is not null)
+        {
+            Answered(asker, EntryKind.JoinRequest, stamp);
             Kept.Closed(team, [stamp]);
+        }
         return asker;
     }
 
@@ -102,7 +124,15 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     public void Close(string team, ChatEntry request)
     {
         database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {request.Stamp}");
+        Answered(request.Player, request.Kind, request.Stamp);
         Kept.Closed(team, [request.Stamp]);
+    }
+
+    /// <summary>Takes a request just closed out of those the writer knows its author to have open.</summary>
+    void Answered(string player, EntryKind kind, long stamp)
+    {
+        if (open.TryGet((player, kind), out var known))
+            open.Put((player, kind), Array.FindAll(known, request => request.Stamp != stamp));
     }
 
     /// <remarks>
@@ -112,8 +142,6 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// <remarks>The requests may be in the chats of several teams, as a player may ask to join more than one.</remarks>
     public void CloseAll(string player, EntryKind kind)
     {
-        if (noneOpen.TryGet((player, kind), out _))
-            return;
         FormattableString close = kind switch
         {
             EntryKind.ItemRequest => $"""
@@ -126,8 +154,21 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
                 """,
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "only requests are closed"),
         };
-        var closed = database.Query(close, row => (Team: row.GetString(0), Stamp: row.GetInt64(1)));
-        noneOpen.Put((player, kind), true);
+        IReadOnlyList<OpenRequest> closed;
+        if (open.TryGet((player, kind), out var known))
+        {
+            if (known.Length == 0)
+                return;
+            // Each found by its stamp, the chat's own key, rather than among the player's requests.
+            foreach (var request in known)
+                database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {request.Stamp}");
+            closed = known;
+        }
+        else
+        {
+            closed = database.Query(close, row => new OpenRequest(row.GetString(0), row.GetInt64(1)));
+        }
+        open.Put((player, kind), []);
         // Most often none, or all in one team: each team's stamps are handed on once, in the order the statement gave.
         for (int first = 0; first < closed.Count; first++)
         {

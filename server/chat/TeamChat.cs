@@ -98,6 +98,16 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
             Publish("join_request", log.Append(team.Id, EntryKind.JoinRequest, asker.Id), team);
     }
 
+    /// <summary>The player named, as the asker of the team's open join request with this stamp.</summary>
+    /// <returns>Null when there is no such request, or another asked.</returns>
+    /// <remarks>A request the writer knows, from a player whose row it keeps, is found without a statement.</remarks>
+    public Player? Asking(Team team, long stamp, string named) => log.KnownToAsk(named, team.Id, stamp) switch
+    {
+        false => null,
+        true when players.KeptRow(named) is { } asker => asker,
+        _ => players.AskingToJoin(team.Id, stamp) is { } asker && asker.Id == named ? asker : null,
+    };
+
     /// <summary>Takes a join request out of the chat and gives its author's id.</summary>
     public string AnswerJoinRequest(Team team, long stamp) =>
         log.CloseJoinRequest(team.Id, stamp) ?? throw Refusal.NotFound("request");

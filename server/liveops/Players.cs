@@ -114,6 +114,9 @@ sealed class Players(Database database)
     /// <summary>The player's name as the writer's transaction has it, when the writer keeps their row; else null.</summary>
     public string? KeptName(string id) => Kept(id)?.Player.Name;
 
+    /// <summary>The player's row as the writer's transaction has it, when the writer keeps it; else null.</summary>
+    public Player? KeptRow(string id) => Kept(id)?.Player;
+
     /// <summary>Brings the kept row of the player, if any, to what the statement just run made of it in the file.</summary>
     void Changed(string id, Func<(Player Player, bool Gift, bool News), (Player Player, bool Gift, bool News)> change)
     {

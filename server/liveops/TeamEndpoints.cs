@@ -148,9 +148,8 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
     {
         var team = LedBy(players.Authenticate(call));
         // The request is closed as the asker is welcomed, with any other they made.
-        var asker = players.AskingToJoin(team.Id, call.Query("t").Stamp()) ?? throw Refusal.NotFound("request");
-        if (asker.Id != call.Query("a").Id())
-            throw Refusal.NotFound("request");
+        long stamp = call.Query("t").Stamp();
+        var asker = chat.Asking(team, stamp, call.Query("a").Id()) ?? throw Refusal.NotFound("request");
         CheckAdmissible(asker, team);
         Admit(asker, team);
     }

@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Storage;
 using Microsoft.Data.Sqlite;
+using static System.Net.HttpStatusCode;
 
 namespace Dominoes.Tests.Server;
 
@@ -193,10 +194,46 @@ public sealed class ChatTests : IDisposable
         }
 
         Round();
-        // Once an acceptance has closed all his requests, the writer knows of none to look for as he asks again. He is
-        // read, made a member with the news of his welcome, his requests closed and the welcome stored; he leaves
-        // without it.
-        Assert.Equal((1, 4, 1, 1, 0), Round());
+        // Once an acceptance has closed all his requests, the writer knows each he makes: as he asks again it looks for
+        // none, and the boss's acceptance finds him by it. He is made a member with the news of his welcome, his request
+        // closed by its stamp and the welcome stored; he leaves without it.
+        Assert.Equal((1, 3, 1, 1, 0), Round());
+    }
+
+    [Fact]
+    public void The_requests_to_join_the_writer_knows_are_those_open_in_the_file_as_they_are_made_refused_and_accepted()
+    {
+        var (ann, zed, bob) = (server.Register("Ann"), server.Register("Zed"), server.Register("Bob"));
+        string owls = ann.Found("Owls", open: false), larks = zed.Found("Larks", open: false);
+        List<string> Open() => Query($"SELECT team FROM chat WHERE player = '{bob.Id}' AND kind = 2 AND NOT closed ORDER BY stamp");
+        bob.Join(owls);
+        bob.Join(larks);
+        ann.Do("/team/accept", $"t={ann.LastStamp(owls)}&a={bob.Id}");
+        Assert.Empty(Open());
+        bob.Do("/team/leave");
+
+        // From here the writer knows every request Bob has open.
+        bob.Join(larks);
+        bob.Join(owls);
+        bob.Join(owls);
+        Assert.Equal([larks, owls], Open());
+        string refused = ann.LastStamp(owls), toLarks = zed.LastStamp(larks);
+        ann.Do("/team/refuse", $"t={refused}");
+        Assert.Equal([larks], Open());
+        Assert.Equal(NotFound, ann.Try("/team/accept", $"t={refused}&a={bob.Id}"));
+        Assert.Equal(NotFound, zed.Try("/team/accept", $"t={toLarks}&a={ann.Id}"));
+        Assert.Equal(NotFound, ann.Try("/team/accept", $"t={toLarks}&a={bob.Id}"));
+        // Refused by the Owls, he may ask them again.
+        bob.Join(owls);
+        Assert.Equal([larks, owls], Open());
+        string again = ann.LastStamp(owls);
+
+        Assert.Equal(OK, zed.Try("/team/accept", $"t={toLarks}&a={bob.Id}"));
+        Assert.Empty(Open());
+        Assert.Equal(NotFound, ann.Try("/team/accept", $"t={again}&a={bob.Id}"));
+        server.Restart();
+        Assert.Empty(Open());
+        Assert.Equal(["chat"], bob.Emit(larks, "chat", new JsonArray("Hi")));
     }
 
     [Fact]
