@@ -40,15 +40,14 @@ sealed class Database : IDisposable
     /// <summary>Few enough pages left to copy that the writer may stop for them.</summary>
     const int CatchUpPages = 256;
 
-    /// <summary>How long the writer waits for the readers of the old log to finish; a read takes about a millisecond.</summary>
-    const int OldReadersMs = 50;
-
     static readonly FormattableString Savepoint = $"SAVEPOINT unit", TakeBack = $"ROLLBACK TO unit", Release = $"RELEASE unit";
 
     /// <summary>
     /// A batch's own begin and end, on commands of the writer's that keep them compiled: the data layer's transaction
     /// compiles its begin and its commit anew for every batch, on a command made for each. They stay commands, whose
-    /// retries wait out a lock as the transaction's did, since the writer may find the log busy as it begins.
+    /// retries wait out a lock as the transaction's did, since the writer may find the log busy as it begins: a reader
+    /// that holds its lock for a moment is waited for by <see cref="LockWait"/>, and only a lock held longer by the
+    /// command's own sleeps between tries.
     /// </summary>
     const string Begin = "BEGIN IMMEDIATE", End = "COMMIT", Abandon = "ROLLBACK";
 
@@ -126,9 +125,6 @@ sealed class Database : IDisposable
     /// <summary>Held on to for as long as SQLite may call it.</summary>
     readonly SQLitePCL.delegate_update touching;
 
-    /// <summary>The writer's own wait for a lock, which it needs only while it begins the log again.</summary>
-    readonly long busyTimeout;
-
     /// <summary>
     /// SQLite counts the memory of every allocation under one lock for the whole process, for figures that nothing
     /// here reads, and every statement allocates; it is told not to before it first opens a file. Should another part
@@ -157,11 +153,6 @@ sealed class Database : IDisposable
             command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
                 + schema + "PRAGMA wal_autocheckpoint = 0; PRAGMA cache_size = -65536; PRAGMA temp_store = MEMORY;";
             command.ExecuteNonQuery();
-        }
-        using (var command = writer.Connection.CreateCommand())
-        {
-            command.CommandText = "PRAGMA busy_timeout";
-            busyTimeout = (long)command.ExecuteScalar()!;
         }
         using (var command = writer.Connection.CreateCommand())
         {
@@ -643,7 +634,8 @@ sealed class Database : IDisposable
     /// <summary>
     /// Between two batches, copies what the checkpointer has not yet copied and waits for the readers still on the old
     /// log, so that the next commit writes the log from its start again instead of growing it. Readers that begin
-    /// meanwhile read the file alone, which holds everything, and do not hold it up.
+    /// meanwhile read the file alone, which holds everything, and do not hold it up. A read takes about a millisecond;
+    /// the wait for them gives up after about <see cref="LockWait.MostMs"/>, and the log is begun again later.
     /// </summary>
     void RestartLog()
     {
@@ -651,7 +643,6 @@ sealed class Database : IDisposable
             return;
         try
         {
-            writer.Command($"PRAGMA busy_timeout = {OldReadersMs}", 0).ExecuteNonQuery();
             using (var result = writer.Command("PRAGMA wal_checkpoint(RESTART)", 0).ExecuteReader())
             {
                 // When readers held the old log past the wait, it is tried again as it was asked for.
@@ -668,7 +659,6 @@ sealed class Database : IDisposable
         }
         finally
         {
-            writer.Command($"PRAGMA busy_timeout = {busyTimeout}", 0).ExecuteNonQuery();
             copying.Exit();
         }
     }
@@ -915,6 +905,7 @@ sealed class Database : IDisposable
             Connection = new SqliteConnection(connectionString);
             Connection.Open();
             Handle = Connection.Handle!;
+            LockWait.Install(Handle);
             if (direct)
                 (this.direct, sameText) = ([], new(ReferenceEqualityComparer.Instance));
         }

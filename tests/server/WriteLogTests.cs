@@ -113,6 +113,28 @@ public sealed class WriteLogTests : IDisposable
     }
 
     [Fact]
+    public async Task A_write_that_finds_the_file_locked_for_a_moment_goes_on_as_soon_as_the_lock_is_let_go()
+    {
+        using var database = Open("held.db", mostLogPages: 1_000_000);
+        await database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (1)"));
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "held.db")};Pooling=False");
+        other.Open();
+        using var hold = other.CreateCommand();
+        hold.CommandText = "BEGIN IMMEDIATE";
+        hold.ExecuteNonQuery();
+        var watch = Stopwatch.StartNew();
+        var write = database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (2)"));
+        await Task.Delay(30, TestContext.Current.CancellationToken);
+        hold.CommandText = "ROLLBACK";
+        hold.ExecuteNonQuery();
+        await write;
+
+        // Refused its begin, the writer used to sleep 150 ms before it tried again, and every write waited behind it.
+        Assert.True(watch.ElapsedMilliseconds < 140, $"{watch.ElapsedMilliseconds} ms");
+        Assert.Equal(2, database.Read(() => database.Number($"SELECT count(*) FROM notes")));
+    }
+
+    [Fact]
     public async Task A_write_that_throws_takes_back_its_own_changes_and_none_of_those_committed_with_it()
     {
         using var database = Open("refused.db", mostLogPages: 1_000_000);
