@@ -122,15 +122,31 @@ public sealed class WriteLogTests : IDisposable
         using var hold = other.CreateCommand();
         hold.CommandText = "BEGIN IMMEDIATE";
         hold.ExecuteNonQuery();
-        var watch = Stopwatch.StartNew();
-        var write = database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (2)"));
-        await Task.Delay(30, TestContext.Current.CancellationToken);
-        hold.CommandText = "ROLLBACK";
-        hold.ExecuteNonQuery();
+        // The lock is let go from a thread of its own, and the write marks when it went through on the writer's, so
+        // that a busy thread pool under a full run of tests adds nothing to what is timed.
+        long written = 0;
+        var write = database.WriteAsync(() =>
+        {
+            database.Execute($"INSERT INTO notes VALUES (2)");
+            Interlocked.Exchange(ref written, Stopwatch.GetTimestamp());
+            return 0;
+        });
+        long letGo = 0;
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(15);
+            hold.CommandText = "ROLLBACK";
+            hold.ExecuteNonQuery();
+            letGo = Stopwatch.GetTimestamp();
+        });
+        release.Start();
+        release.Join();
         await write;
 
-        // Refused its begin, the writer used to sleep 150 ms before it tried again, and every write waited behind it.
-        Assert.True(watch.ElapsedMilliseconds < 140, $"{watch.ElapsedMilliseconds} ms");
+        // Refused while the lock was held, the writer used to sleep 150 ms before it tried again, and every write
+        // waited behind it; now it goes on within a few milliseconds of the lock being let go.
+        var after = Stopwatch.GetElapsedTime(letGo, Interlocked.Read(ref written));
+        Assert.True(after < TimeSpan.FromMilliseconds(100), $"{after.TotalMilliseconds:0.#} ms after the lock was let go");
         Assert.Equal(2, database.Read(() => database.Number($"SELECT count(*) FROM notes")));
     }
 
