@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Dominoes.Server.Live;
 using Dominoes.Server.Storage;
 
@@ -41,7 +40,7 @@ sealed class KeptHistories
         teams.Updated += counts.Drop;
     }
 
-    readonly ConcurrentDictionary<(string Team, bool Boss), Kept> kept = new();
+    readonly KeptMap<(string Team, bool Boss), Kept> kept = new(Most);
 
     /// <summary>Histories made by the writes of the batch being written, which no reader may see yet. The writer's alone.</summary>
     readonly Dictionary<(string Team, bool Boss), ChatHistory> pending = [];
@@ -61,8 +60,6 @@ sealed class KeptHistories
         if (history is null || history.Changes != changes || history.LapsedBy(now))
         {
             var fresh = new Kept(changes, read);
-            if (kept.Count >= Most)
-                kept.Clear();
             history = kept.AddOrUpdate(key, fresh, (_, other) =>
                 other.Changes > changes || other.Changes == changes && !other.LapsedBy(now) ? other : fresh);
             if (history.Changes != changes)
@@ -75,7 +72,7 @@ sealed class KeptHistories
         catch
         {
             // A failed read is not kept: the next reader reads it again.
-            kept.TryRemove(KeyValuePair.Create(key, history));
+            kept.TryRemove(key, history);
             throw;
         }
     }
@@ -155,8 +152,6 @@ sealed class KeptHistories
 
     void Keep((string, bool) key, ChatHistory history)
     {
-        if (kept.Count >= Most)
-            kept.Clear();
         var made = new Kept(history);
         kept.AddOrUpdate(key, made, (_, other) => other.Changes > history.Changes ? other : made);
     }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Dominoes.Server.Http;
 using Dominoes.Server.Live;
@@ -47,15 +46,13 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
     /// the next commit moves the version on, a reader who reads again is the same: nothing that changes who they are,
     /// their team, its boss or its count of changes can come without a commit.
     /// </summary>
-    readonly ConcurrentDictionary<string, (long Version, ChatReader Reader)> found = new(StringComparer.Ordinal);
+    readonly KeptMap<string, (long Version, ChatReader Reader)> found = new(MostReaders, StringComparer.Ordinal);
 
     /// <summary>The player with this token, as a reader of their team's chat, kept for the version.</summary>
     /// <param name="version">The file's version as it stood before the snapshot that this runs in began.</param>
     public ChatReader Reader(string token, long version)
     {
         var reader = log.Reader(token) ?? throw Refusal.Unauthorized();
-        if (found.Count >= MostReaders)
-            found.Clear();
         found.AddOrUpdate(token, (version, reader), (_, other) => other.Version > version ? other : (version, reader));
         return reader;
     }

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Collections.Concurrent;
 using System.IO.Pipelines;
 using System.Text;
 using System.Text.Json;
@@ -14,7 +13,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
     /// <summary>The most replies kept at once; past it they are all let go, since a query can be anything.</summary>
     const int MostKept = 512;
 
-    readonly ConcurrentDictionary<string, KeptReply> kept = new(StringComparer.Ordinal);
+    readonly KeptMap<string, KeptReply> kept = new(MostKept, StringComparer.Ordinal);
 
     /// <summary>
     /// An endpoint that changes nothing, and so runs beside any others, and gives its reply already written, which is
@@ -61,8 +60,6 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
                         write(json, answer);
                     return (text.WrittenSpan.ToArray(), tables);
                 });
-                if (kept.Count >= MostKept)
-                    kept.Clear();
                 // A reply that another reader has put in meanwhile and that answers this one too stays.
                 reply = kept.AddOrUpdate(query, fresh, (_, other) => other.Answers(version, database) ? other : fresh);
             }
@@ -74,7 +71,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
             catch
             {
                 // A refusal or a failure is not kept: the next reader runs the query again.
-                kept.TryRemove(KeyValuePair.Create(query, reply));
+                kept.TryRemove(query, reply);
                 throw;
             }
             return Replies.Json(context, body);
