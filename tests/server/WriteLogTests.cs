@@ -16,7 +16,8 @@ public sealed class WriteLogTests : IDisposable
     {
         using (var database = Open("paused.db", mostLogPages: 1_000_000))
         {
-            long notes = await Stream(database);
+            // Few enough for the checkpointer to copy them all within the wait below on a busy machine.
+            long notes = await Stream(database, most: 20_000);
             // Whether the stream ever left the queue empty for long enough to begin the log again depends on how the
             // machine schedules the writers, so only what follows the pause is held to.
             Assert.True(notes > 1_000, $"{notes} notes");
@@ -39,11 +40,13 @@ public sealed class WriteLogTests : IDisposable
         Directory.CreateDirectory(copy);
         using (var database = Open("growing.db", mostLogPages: 1_000_000))
         {
-            notes = await Stream(database);
+            // At most 80 MB of log: a stream of a second and a half wrote 700 MB on a fast machine, which the
+            // checkpointer then took longer to copy than the wait below on a busier one.
+            notes = await Stream(database, most: 20_000);
             // The checkpointer sets space aside past the log's end a few times a second: the file's last page has
             // not been written yet, and reads as zeros.
             string log = Path.Combine(folder, "growing.db-wal");
-            Assert.True(SpinWait.SpinUntil(() => LastPageIsZeros(log), TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => LastPageIsZeros(log), TimeSpan.FromSeconds(30)));
             // Both files as a kill would leave them, the log longer than what it holds.
             File.Copy(log, Path.Combine(copy, "growing.db-wal"));
             File.Copy(Path.Combine(folder, "growing.db"), Path.Combine(copy, "growing.db"));
@@ -399,17 +402,19 @@ public sealed class WriteLogTests : IDisposable
     /// </summary>
     /// <returns>The notes written.</returns>
     /// <summary>
-    /// Eight writers stream pages of notes, past the most that the smaller log holds, for a second and a half at least.
-    /// The stream is counted, not timed alone: a machine whose disk stalls for a while still writes it whole.
+    /// Eight writers stream pages of notes, past the most that the smaller log holds, for a second and a half, or until
+    /// they have written as many as asked. The stream is counted, not timed alone: a machine whose disk stalls for a
+    /// while still writes its least.
     /// </summary>
-    static async Task<long> Stream(Database database)
+    /// <param name="most">Notes past which the stream stops before its second and a half, once it has its least.</param>
+    static async Task<long> Stream(Database database, long most = long.MaxValue)
     {
         const long Least = 1_200;
         var watch = Stopwatch.StartNew();
         long notes = 0;
         await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
         {
-            while ((watch.Elapsed < TimeSpan.FromSeconds(1.5) || Interlocked.Read(ref notes) < Least)
+            while ((watch.Elapsed < TimeSpan.FromSeconds(1.5) && Interlocked.Read(ref notes) < most || Interlocked.Read(ref notes) < Least)
                 && watch.Elapsed < TimeSpan.FromSeconds(60))
             {
                 await database.WriteAsync(() => database.Execute($"INSERT INTO notes VALUES (zeroblob(4000))"));
