@@ -45,6 +45,7 @@ public sealed class DevServer : IAsyncDisposable
     /// <summary>The SQL statements run since the server started, so that a caller can count those of a request.</summary>
     public long Statements => database.Statements + events.Statements;
 
+
     public static async Task<DevServer> StartAsync(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
@@ -112,9 +113,13 @@ public sealed class DevServer : IAsyncDisposable
             // only queues.
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(options.Urls.Split(';'));
+        // The host's diagnostics log nothing at this level but each request's start and end; while their logger is on,
+        // the host makes every request a trace activity of its own for them, garbage that pauses every request under
+        // load. A request that fails is still logged, by the transport.
         builder.Logging.AddSimpleConsole()
             .SetMinimumLevel(LogLevel.Error)
-            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
+            .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
         builder.Services
             .AddRoutingCore()
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()

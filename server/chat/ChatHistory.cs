@@ -1,3 +1,4 @@
+using Dominoes.Server.Http;
 using Dominoes.Server.Live;
 using System.Buffers;
 using System.Text.Json;
@@ -7,15 +8,19 @@ namespace Dominoes.Server.Chat;
 /// <summary>What a member reads of their team's chat, newest first.</summary>
 /// <remarks>
 /// Each entry keeps its part of the reply spelt, so that a history brought up to date from one change spells only the
-/// entry that changed, and its reply is the parts joined.
+/// entry that changed, and its reply is the parts written one after another into the response. Joined into one array
+/// for each history, a boss's history was made anew after every ask to join, to be read once, and that garbage set off
+/// collections that paused every request.
 /// </remarks>
-sealed class ChatHistory
+sealed class ChatHistory : ISpelt
 {
     readonly (ChatLine Line, EntryPart Pair)[] entries;
 
     /// <summary>How many of the entries are talk, which the history shows at most <see cref="Limits.Rows"/> of.</summary>
     readonly int talk;
-    byte[]? reply;
+
+    /// <summary>The reply's length once its parts are spelt, and -1 until then.</summary>
+    int length = -1;
 
     /// <param name="changes">The team's count of changes that the lines were read at.</param>
     public ChatHistory(IReadOnlyList<ChatLine> lines, Team team, long changes)
@@ -46,8 +51,38 @@ sealed class ChatHistory
     /// <summary>When the first of its item requests lapses, in Unix milliseconds.</summary>
     public long LapsesAt { get; }
 
-    /// <summary>The reply, spelt once for every reader of the same history: pairs of an entry's JSON text and its timestamp.</summary>
-    public byte[] Reply => reply ??= Join();
+    /// <summary>
+    /// The reply, as every reader of the same history gets it: an array of pairs of an entry's JSON text and its
+    /// timestamp. Its parts are spelt by the first reader who wants them.
+    /// </summary>
+    public ISpelt Reply => this;
+
+    /// <summary>The reply's length in bytes; the first to ask spells whatever part is not yet spelt.</summary>
+    public int Length
+    {
+        get
+        {
+            if (Volatile.Read(ref length) is >= 0 and var known)
+                return known;
+            int sum = 2 + Math.Max(0, entries.Length - 1);
+            foreach (var (_, pair) in entries)
+                sum += pair.Bytes.Length;
+            Volatile.Write(ref length, sum);
+            return sum;
+        }
+    }
+
+    public void CopyTo(IBufferWriter<byte> writer)
+    {
+        writer.Write("["u8);
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (i > 0)
+                writer.Write(","u8);
+            writer.Write(entries[i].Pair.Bytes);
+        }
+        writer.Write("]"u8);
+    }
 
     /// <summary>An entry's part of the reply, which every history of the team that shows it shares.</summary>
     public static byte[] Spelt(ChatLine line, Team team) => Spell([line], team)[0].Pair.Bytes;
@@ -151,23 +186,6 @@ sealed class ChatHistory
     /// <summary>When the entry lapses from the history, in Unix milliseconds: only an item request ever does.</summary>
     static long Lapse(ChatLine line) =>
         line.Entry.Kind == EntryKind.ItemRequest ? line.Entry.Stamp + (long)Limits.RequestLifetime.TotalMilliseconds : long.MaxValue;
-
-    byte[] Join()
-    {
-        var whole = new byte[2 + entries.Sum(entry => entry.Pair.Bytes.Length) + Math.Max(0, entries.Length - 1)];
-        int at = 0;
-        whole[at++] = (byte)'[';
-        foreach (var (_, pair) in entries)
-        {
-            if (at > 1)
-                whole[at++] = (byte)',';
-            var bytes = pair.Bytes;
-            bytes.CopyTo(whole, at);
-            at += bytes.Length;
-        }
-        whole[at] = (byte)']';
-        return whole;
-    }
 
     /// <summary>Each entry's JSON text and its timestamp as two strings of the reply's array, without the brackets; written without a tree, since one would cost more than reading the rows did.</summary>
     static (ChatLine Line, EntryPart Pair)[] Spell(IReadOnlyList<ChatLine> lines, Team team)

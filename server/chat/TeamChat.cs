@@ -85,7 +85,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
         var team = teams.Get(teamId);
         List<ChatLine> lines = [.. log.Recent(team.Id).Where(line => boss || line.Entry.Kind != EntryKind.JoinRequest)];
         var history = new ChatHistory(lines, team, changes);
-        _ = history.Reply;
+        _ = history.Length;
         return history;
     }
 

@@ -22,7 +22,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database)
     /// snapshot. Both are given the version as it stood before that snapshot began, as <see cref="Kept{T}"/> takes it:
     /// what is kept under it holds that state or a later one.
     /// </summary>
-    public void Spelt(string path, Func<Call, long, byte[]?> kept, Func<Call, long, byte[]> read) =>
+    public void Spelt(string path, Func<Call, long, ISpelt?> kept, Func<Call, long, ISpelt> read) =>
         routes.MapGet(path, context =>
         {
             var call = new Call(context.Request);

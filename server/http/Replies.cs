@@ -72,6 +72,16 @@ static class Replies
         return text.WrittenSpan.ToArray();
     }
 
+    /// <summary>A reply already spelt, in parts, written into the response with its length and flushed.</summary>
+    public static async Task Json(HttpContext context, ISpelt body)
+    {
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        context.Response.ContentLength = body.Length;
+        body.CopyTo(context.Response.BodyWriter);
+        await context.Response.BodyWriter.FlushAsync();
+    }
+
     /// <summary>A whole reply already written, sent as <see cref="Send(HttpContext, JsonNode)"/> sends one.</summary>
     public static ValueTask<FlushResult> Send(HttpContext context, byte[] body) => Send(context, body.AsSpan());
 

@@ -155,12 +155,12 @@ sealed class TeamEndpoints(Players players, Teams teams, TeamChat chat, TimeProv
     }
 
     /// <summary>The history of a reader found since the last commit, when it is kept whole: no statement, no snapshot.</summary>
-    byte[]? KeptChat(Call call, long version) =>
+    ISpelt? KeptChat(Call call, long version) =>
         chat.Found(call.Token, version) is { } reader && reader.Team == call.Query("t").Id() && chat.Ready(reader) is { } history
             ? history.Reply
             : null;
 
-    byte[] FetchChat(Call call, long version)
+    ISpelt FetchChat(Call call, long version)
     {
         var reader = chat.Reader(call.Token, version);
         if (reader.Team != call.Query("t").Id())

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Dominoes.Server.Chat;
 using Dominoes.Server.Http;
@@ -439,12 +440,21 @@ public sealed class KeptPlayersTests : IDisposable
                     bool boss = reader.Id == reader.Boss;
                     var lines = log.Recent("owls").Where(line => boss || line.Entry.Kind != EntryKind.JoinRequest).ToList();
                     var fresh = new ChatHistory(lines, teams.Get("owls"), reader.Changes);
-                    return (log.Kept.Ready("owls", boss, reader.Changes)?.Reply, Encoding.UTF8.GetString(fresh.Reply));
+                    return (log.Kept.Ready("owls", boss, reader.Changes)?.Reply, Text(fresh.Reply));
                 });
                 Assert.Equal((what, token, expected), (what, token, kept is not null));
                 if (kept is not null)
-                    Assert.Equal((what, token, file), (what, token, Encoding.UTF8.GetString(kept)));
+                    Assert.Equal((what, token, file), (what, token, Text(kept)));
             }
+        }
+
+        // A reply written in parts is as long as it says it is.
+        static string Text(ISpelt reply)
+        {
+            var written = new ArrayBufferWriter<byte>();
+            reply.CopyTo(written);
+            Assert.Equal(reply.Length, written.WrittenCount);
+            return Encoding.UTF8.GetString(written.WrittenSpan);
         }
 
         void Read()
