@@ -75,9 +75,7 @@ static class Replies
     /// <summary>A reply already spelt, in parts, written into the response with its length and flushed.</summary>
     public static async Task Json(HttpContext context, ISpelt body)
     {
-        context.Response.StatusCode = StatusCodes.Status200OK;
-        context.Response.ContentType = "application/json; charset=utf-8";
-        context.Response.ContentLength = body.Length;
+        Whole(context, body.Length);
         body.CopyTo(context.Response.BodyWriter);
         await context.Response.BodyWriter.FlushAsync();
     }
@@ -87,11 +85,17 @@ static class Replies
 
     static ValueTask<FlushResult> Send(HttpContext context, ReadOnlySpan<byte> body)
     {
-        context.Response.StatusCode = StatusCodes.Status200OK;
-        context.Response.ContentType = "application/json; charset=utf-8";
-        context.Response.ContentLength = body.Length;
+        Whole(context, body.Length);
         context.Response.BodyWriter.Write(body);
         return context.Response.BodyWriter.FlushAsync();
+    }
+
+    /// <summary>The head of a successful reply in JSON whose whole length is known before it is written.</summary>
+    static void Whole(HttpContext context, int length)
+    {
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        context.Response.ContentLength = length;
     }
 
     /// <summary>The buffer of each thread that spells replies, reused from one to the next.</summary>
