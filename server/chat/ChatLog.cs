@@ -27,6 +27,16 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// <summary>A request still open, in the chat of this team.</summary>
     readonly record struct OpenRequest(string Team, long Stamp);
 
+    /// <summary>The teams in whose chat a player is known to the writer to be noted as an author.</summary>
+    readonly WriterRows<(string Player, string Team), bool> authors = new(database, MostKept);
+
+    /// <summary>
+    /// Counts changes of what the team's history shows, just after the statement that made them and before the kept
+    /// histories are told of them (<see cref="KeptHistories"/>), which read the count after.
+    /// </summary>
+    void Changed(string team, int changes) => database.Execute(
+        $"INSERT INTO chat_changes VALUES ({team}, {changes}) ON CONFLICT DO UPDATE SET count = count + {changes}");
+
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
     /// <summary>Stores an entry, stamped after every other, and gives it as the chat shows it: new, it has no givers.</summary>
@@ -47,6 +57,13 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             INSERT INTO chat (stamp, team, kind, player, message)
             VALUES (max({Now}, coalesce((SELECT max(stamp) FROM chat), 0) + 1), {team}, {kind}, {player}, {message})
             """);
+        Changed(team, 1);
+        // A renamed author changes the histories of every team they have written in (the trigger on names).
+        if (!authors.TryGet((player, team), out _))
+        {
+            database.Execute($"INSERT OR IGNORE INTO chat_authors VALUES ({player}, {team})");
+            authors.Put((player, team), true);
+        }
         if (before is not null)
             open.Put((player, kind), [.. before, new OpenRequest(team, stamp)]);
         string author = players.KeptName(player)
@@ -112,6 +129,7 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             """, row => row.GetString(0)).FirstOrDefault();
         if (asker is not null)
         {
+            Changed(team, 1);
             Answered(asker, EntryKind.JoinRequest, stamp);
             Kept.Closed(team, [stamp]);
         }
@@ -124,6 +142,7 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     public void Close(string team, ChatEntry request)
     {
         database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {request.Stamp}");
+        Changed(team, 1);
         Answered(request.Player, request.Kind, request.Stamp);
         Kept.Closed(team, [request.Stamp]);
     }
@@ -187,6 +206,7 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
                 if (closed[each].Team == team)
                     stamps[at++] = closed[each].Stamp;
             }
+            Changed(team, count);
             Kept.Closed(team, stamps);
         }
     }

@@ -105,7 +105,7 @@ sealed class KeptHistories
         Change(team, 1, (history, _, changes) => history.Given(stamp, giver, changes));
 
     /// <summary>
-    /// Runs inside the write, just after the statement that raised the count <paramref name="raised"/> times: the
+    /// Runs inside the write, just after the count was raised <paramref name="raised"/> times: the
     /// history of the count before it, if one is kept and whole, is brought to the count after.
     /// </summary>
     void Change(string team, int raised, Func<ChatHistory, bool, long, ChatHistory> change)

@@ -50,32 +50,27 @@ static class Schema
         -- A player's own entries are looked up only among the requests, so that a message or a new member writes no
         -- page of an index by player: the open requests, to close them or to find a request to join, and the item
         -- requests, open or not, to see whether one was made lately. The teams in whose chat each player has written
-        -- are kept apart for the trigger that counts a change of the histories showing their name, and an entry by an
-        -- author already there writes nothing. An older file, which kept an index of every entry by its player and one
-        -- of every entry not closed, is moved over in one transaction, so that a kill leaves it as it was or moved.
+        -- are kept apart for the trigger that counts a change of the histories showing their name. An older file,
+        -- which kept an index of every entry by its player and one of every entry not closed, is moved over in one
+        -- transaction, so that a kill leaves it as it was or moved.
         BEGIN IMMEDIATE;
         CREATE TABLE IF NOT EXISTS chat_authors (player TEXT NOT NULL, team TEXT NOT NULL, PRIMARY KEY (player, team)) WITHOUT ROWID;
-        -- Filled until the entry's trigger fills it, so once for a file and at no later opening.
-        INSERT OR IGNORE INTO chat_authors SELECT DISTINCT player, team FROM chat WHERE NOT EXISTS (
-            SELECT 1 FROM sqlite_schema WHERE type = 'trigger' AND name = 'chat_added' AND sql LIKE '%chat_authors%');
+        -- Every entry stored since the table was made has its author in it, so an empty one is filled, once for a file.
+        INSERT OR IGNORE INTO chat_authors SELECT DISTINCT player, team FROM chat WHERE NOT EXISTS (SELECT 1 FROM chat_authors);
         CREATE INDEX IF NOT EXISTS chat_open_requests_by_player ON chat (player, kind) WHERE NOT closed AND kind IN (1, 2);
         CREATE INDEX IF NOT EXISTS chat_item_requests_by_player ON chat (player, stamp) WHERE kind = 1;
         DROP INDEX IF EXISTS chat_by_player;
         DROP INDEX IF EXISTS chat_open_by_player;
+        -- An entry stored or closed is counted, and its author noted, by the chat's own writes (ChatLog), which every
+        -- such change goes through: triggers on the chat's rows cost each entry about as much again as storing it.
         DROP TRIGGER IF EXISTS chat_added;
-        CREATE TRIGGER chat_added AFTER INSERT ON chat BEGIN
-            INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
-            INSERT OR IGNORE INTO chat_authors VALUES (new.player, new.team);
-        END;
         DROP TRIGGER IF EXISTS chat_author_renamed;
         CREATE TRIGGER chat_author_renamed AFTER UPDATE OF name ON players WHEN old.name IS NOT new.name BEGIN
             INSERT INTO chat_changes SELECT team, 1 FROM chat_authors WHERE player = new.id
                 ON CONFLICT DO UPDATE SET count = count + 1;
         END;
         COMMIT;
-        CREATE TRIGGER IF NOT EXISTS chat_changed AFTER UPDATE ON chat BEGIN
-            INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
-        END;
+        DROP TRIGGER IF EXISTS chat_changed;
         CREATE TRIGGER IF NOT EXISTS chat_given AFTER INSERT ON gifts BEGIN
             INSERT INTO chat_changes SELECT team, 1 FROM chat WHERE stamp = new.request ON CONFLICT DO UPDATE SET count = count + 1;
         END;

@@ -152,15 +152,20 @@ public sealed class ChatTests : IDisposable
         string Read() => string.Join("\n", readers.Select(each => Raw(each.Reader, each.Team)));
     }
 
-    /// <summary>The chat as an older server kept it: every entry in an index by its author and, unless closed, in one by author and kind.</summary>
+    /// <summary>
+    /// The chat as an older server kept it: every entry in an index by its author and, unless closed, in one by author
+    /// and kind, and counted by triggers.
+    /// </summary>
     const string OlderChat = """
         DROP TABLE chat_authors;
         DROP INDEX chat_open_requests_by_player;
         DROP INDEX chat_item_requests_by_player;
         CREATE INDEX chat_by_player ON chat (player);
         CREATE INDEX chat_open_by_player ON chat (player, kind) WHERE NOT closed;
-        DROP TRIGGER chat_added;
         CREATE TRIGGER chat_added AFTER INSERT ON chat BEGIN
+            INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
+        END;
+        CREATE TRIGGER chat_changed AFTER UPDATE ON chat BEGIN
             INSERT INTO chat_changes VALUES (new.team, 1) ON CONFLICT DO UPDATE SET count = count + 1;
         END;
         DROP TRIGGER chat_author_renamed;
@@ -196,8 +201,9 @@ public sealed class ChatTests : IDisposable
         Round();
         // Once an acceptance has closed all his requests, the writer knows each he makes: as he asks again it looks for
         // none, and the boss's acceptance finds him by it. He is made a member with the news of his welcome, his request
-        // closed by its stamp and the welcome stored; he leaves without it.
-        Assert.Equal((1, 3, 1, 1, 0), Round());
+        // closed by its stamp and the welcome stored, each counted among the team's changes, his name already noted
+        // among its authors; he leaves without it.
+        Assert.Equal((2, 5, 1, 1, 0), Round());
     }
 
     [Fact]
@@ -259,7 +265,8 @@ public sealed class ChatTests : IDisposable
         Assert.Single(Open());
         // News for Bob again, as at the leaves before, whose news his login to ask took.
         ann.Say(owls, "See you");
-        Assert.Equal(first, Leave());
+        // His request is closed by its stamp, where the first leave looked for his requests, and counted as a change.
+        Assert.Equal(first + 1, Leave());
         Assert.Empty(Open());
     }
 

@@ -121,7 +121,9 @@ public sealed class LiveOpsEndpointTests : IDisposable
         ann.Do("/team/leave");
         long left = server.Server.Statements - before;
         Assert.Equal(NotFound, server.Send(HttpMethod.Get, $"/team/details?t={team}", null).Status);
-        Assert.Equal((4, 2), (founded, left));
+        // The founding stores the team, its founder's row and their welcome, counted among the team's changes with
+        // its author noted; its first request looks for the founder's requests to join.
+        Assert.Equal((6, 2), (founded, left));
 
         // With a member, the boss who leaves hands the team on as before.
         string owls = ann.Found("Owls");
