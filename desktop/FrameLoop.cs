@@ -16,7 +16,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
     readonly WindowInput input = new(window);
     readonly FramePace pace = new();
     double frameDueMs, lateMs;
-    bool closed, keptAwake, launching = true;
+    bool closed, keptAwake, launching = true, heldBack;
     string shownScene = "";
 
     double NowMs => watch.Elapsed.TotalMilliseconds;
@@ -49,7 +49,7 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         var waits = ThreadClock.Waited;
         var paused = GC.GetTotalPauseDuration();
         int collections = GC.CollectionCount(0);
-        App.Tick();
+        App.Tick(heldBack);
         double tickMs = NowMs - startMs - lateMs;
         if (!presenter.Present())
             pace.Unchanged();
@@ -119,6 +119,9 @@ sealed unsafe class FrameLoop(GameWindow window, Presenter presenter)
         SDL_Event next;
         double late = 0;
         bool wasAway = false;
+        // Decided as the wait begins: input that cuts a still window's wait short still comes in a frame whose time is
+        // mostly the idling's.
+        heldBack = !(launching && App.HasWorkForNextFrame) && pace.HoldsBack(NowMs);
         while (!closed)
         {
             wasAway |= App.IsInBackground;

@@ -27,6 +27,9 @@ public sealed class FramePace
     /// <summary>A frame left the picture as it was; a slow motion shows the same at half the rate.</summary>
     public void Unchanged() => slow = true;
 
+    /// <summary>Whether the next frame waits longer than the game's rate asks, the picture standing still or nearly.</summary>
+    public bool HoldsBack(double nowMs) => slow || nowMs - lastChangeMs > StillAfterMs;
+
     public double FrameMs(double nowMs, int targetRate)
     {
         if (nowMs - lastChangeMs > StillAfterMs)

@@ -56,12 +56,15 @@ public static class App
     public static bool HasWorkForNextFrame => Stage.IsLoadPending || MainThread.HasPosted || Scheduler.HasStepForNextFrame();
 
     /// <summary>Runs one frame, up to the point where it can be drawn. No frames run in the background.</summary>
-    public static void Tick()
+    public static void Tick() => Tick(heldBack: false);
+
+    /// <param name="heldBack">The host held the frame back on purpose, nothing having changed (<see cref="Time.HeldBack"/>).</param>
+    public static void Tick(bool heldBack)
     {
         if (IsInBackground || HasQuit)
             return;
 
-        Time.Advance();
+        Time.Advance(heldBack);
         Stage.LoadRequested();
         MainThread.Drain();
         LifeCycle.StartNewcomers();

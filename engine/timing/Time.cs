@@ -17,6 +17,12 @@ public static class Time
     /// <summary>Time since the last frame, whatever the scale and the holds.</summary>
     public static float UnscaledDelta { get; private set; }
 
+    /// <summary>
+    /// Whether the host held this frame back on purpose, nothing on screen having changed for it to show sooner: its
+    /// time then says how long the window idled, not how fast the game draws.
+    /// </summary>
+    public static bool HeldBack { get; private set; }
+
     public static float Now => (float)gameTime;
     public static float UnscaledNow => (float)unscaledTime;
     public static float Scale { get; set; } = 1;
@@ -55,8 +61,9 @@ public static class Time
         lastFrameAt += clock.GetTimestamp() - started;
     }
 
-    internal static void Advance()
+    internal static void Advance(bool heldBack)
     {
+        HeldBack = heldBack;
         long now = clock.GetTimestamp();
         UnscaledDelta = MathF.Min((float)clock.GetElapsedTime(lastFrameAt, now).TotalSeconds, LongestFrame);
         Delta = IsHeld ? 0 : UnscaledDelta * Scale;

@@ -32,6 +32,7 @@ public class FramePaceTests
         }
 
         Assert.Equal(expectedMs, pace.FrameMs(nowMs, 60), 6);
+        Assert.Equal(expectedMs > 1000.0 / 60, pace.HoldsBack(nowMs));
     }
 
     [Fact]
@@ -53,7 +54,9 @@ public class FramePaceTests
         pace.Unchanged();
         Assert.Equal(2000.0 / 60, pace.FrameMs(1500, 60), 6);
         Assert.Equal(100, pace.FrameMs(1501, 60));
+        Assert.True(pace.HoldsBack(1501));
         pace.Changed(1600);
+        Assert.False(pace.HoldsBack(1610));
         Assert.Equal(1000.0 / 30, pace.FrameMs(1610, 30), 6);
     }
 }

@@ -79,6 +79,31 @@ public class GameEventTests
         Assert.Equal(written, StaticData.SerializeDrawLuckPerOpponent(seats));
     }
 
+    [Fact]
+    public void Frames_that_the_window_held_back_for_a_still_table_are_not_counted_among_the_slow() => QuietLaunch.Play(player =>
+    {
+        var recorder = FrameRateBucketRecorder.Instance;
+        recorder.StartNewLevelBucket();
+        bool held = false;
+        player.Frame = () =>
+        {
+            // A held frame comes a tenth of a second after the last, as a still window's does.
+            if (held)
+                player.Clock.Advance(TimeSpan.FromMilliseconds(100) - TimeSpan.FromSeconds(1.0 / player.Options.FrameRate));
+            App.Tick(held);
+        };
+        player.Step(30);
+        held = true;
+        player.Step(20);
+        held = false;
+        player.Step(10);
+
+        string[] buckets = recorder.StopAndBuildBucketString().Split('_');
+        Assert.Equal("40", buckets[FrameRateBucketRecorder.BucketOf(player.Options.FrameRate)]);
+        Assert.Equal("0", buckets[FrameRateBucketRecorder.BucketOf(10)]);
+        Assert.Equal(player.Options.FrameRate, recorder.AverageFps, 1);
+    });
+
     [Theory]
     [InlineData(201, 0)]
     [InlineData(200, 1)]

@@ -1,6 +1,10 @@
 namespace Dominoes.Game.State;
 
 /// <summary>Counts the frames of a game by frame rate. It is disabled, and so costs nothing, between games.</summary>
+/// <remarks>
+/// A frame that the window held back because nothing on screen changed is left out: its time is the window idling,
+/// ten frames a second while the table stands still, and counted it would put every still moment among the slowest.
+/// </remarks>
 public sealed class FrameRateBucketRecorder : Singleton<FrameRateBucketRecorder>
 {
     public const int BucketCount = 13;
@@ -59,7 +63,7 @@ public sealed class FrameRateBucketRecorder : Singleton<FrameRateBucketRecorder>
     protected override void OnUpdate()
     {
         float frameTime = Time.UnscaledDelta;
-        if (frameTime <= 0)
+        if (frameTime <= 0 || Time.HeldBack)
             return;
 
         _frameCount++;
