@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Dominoes.Server.Live;
 using Dominoes.Server.Storage;
 using Microsoft.Data.Sqlite;
@@ -36,6 +37,21 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// </summary>
     void Changed(string team, int changes) => database.Execute(
         $"INSERT INTO chat_changes VALUES ({team}, {changes}) ON CONFLICT DO UPDATE SET count = count + {changes}");
+
+    /// <summary>Counts the changes of several teams' histories in one statement, each team given once.</summary>
+    void Changed(List<(string Team, int Changes)> teams)
+    {
+        if (teams is [var (team, changes)])
+        {
+            Changed(team, changes);
+            return;
+        }
+        // "WHERE true" tells SQLite that the upsert's ON belongs to it and not to a join.
+        database.Execute($"""
+            INSERT INTO chat_changes SELECT key, value FROM json_each({JsonSerializer.Serialize(teams.ToDictionary(each => each.Team, each => each.Changes))}) WHERE true
+            ON CONFLICT DO UPDATE SET count = count + excluded.count
+            """);
+    }
 
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
@@ -178,9 +194,14 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
         {
             if (known.Length == 0)
                 return;
-            // Each found by its stamp, the chat's own key, rather than among the player's requests.
-            foreach (var request in known)
-                database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {request.Stamp}");
+            // Found by their stamps, the chat's own key, rather than among the player's requests; all in one statement,
+            // however many teams the player asked to join.
+            if (known is [var only])
+                database.Execute($"UPDATE chat SET closed = 1 WHERE stamp = {only.Stamp}");
+            else
+                database.Execute($"""
+                    UPDATE chat SET closed = 1 WHERE stamp IN (SELECT value FROM json_each({JsonSerializer.Serialize(known.Select(request => request.Stamp))}))
+                    """);
             closed = known;
         }
         else
@@ -188,7 +209,11 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             closed = database.Query(close, row => new OpenRequest(row.GetString(0), row.GetInt64(1)));
         }
         open.Put((player, kind), []);
-        // Most often none, or all in one team: each team's stamps are handed on once, in the order the statement gave.
+        if (closed.Count == 0)
+            return;
+        // Most often all in one team: each team's stamps are handed on once, in the order the statement gave, and all
+        // the teams' changes are counted together before the kept histories are told of them.
+        List<(string Team, long[] Stamps)> byTeam = [];
         for (int first = 0; first < closed.Count; first++)
         {
             string team = closed[first].Team;
@@ -206,9 +231,11 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
                 if (closed[each].Team == team)
                     stamps[at++] = closed[each].Stamp;
             }
-            Changed(team, count);
-            Kept.Closed(team, stamps);
+            byTeam.Add((team, stamps));
         }
+        Changed([.. byTeam.Select(each => (each.Team, each.Stamps.Length))]);
+        foreach (var (team, stamps) in byTeam)
+            Kept.Closed(team, stamps);
     }
 
     /// <returns>False when that member has already given.</returns>

@@ -207,6 +207,40 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_who_asked_many_teams_is_welcomed_in_as_many_statements_as_one_who_asked_one()
+    {
+        long Statements(Action write)
+        {
+            long before = server.Server.Statements;
+            write();
+            return server.Server.Statements - before;
+        }
+        int round = 0;
+        // The statements of each way into a team, for newcomers who each asked this many closed teams to join them.
+        (long Accepted, long Joined, long Founded) Welcomes(int asked)
+        {
+            round++;
+            var bosses = Enumerable.Range(0, asked).Select(i => server.Register($"Boss{round}x{i}")).ToList();
+            var closed = bosses.Select((boss, i) => boss.Found($"Closed{round}x{i}", open: false)).ToList();
+            string open = server.Register($"Host{round}").Found($"Open{round}");
+            var (accepted, joining, founder) = (server.Register($"A{round}"), server.Register($"J{round}"), server.Register($"F{round}"));
+            closed.ForEach(accepted.Join);
+            string stamp = bosses[0].LastStamp(closed[0]);
+            closed.ForEach(joining.Join);
+            closed.ForEach(founder.Join);
+            return (Statements(() => bosses[0].Do("/team/accept", $"t={stamp}&a={accepted.Id}")),
+                Statements(() => joining.Join(open)),
+                Statements(() => founder.Found($"Own{round}")));
+        }
+
+        var one = Welcomes(1);
+        Assert.Equal(one, Welcomes(4));
+        Assert.Equal(one, Welcomes(9));
+        // Every request the newcomer left open is closed, in every team.
+        Assert.Empty(Query("SELECT stamp FROM chat WHERE kind = 2 AND NOT closed"));
+    }
+
+    [Fact]
     public void The_requests_to_join_the_writer_knows_are_those_open_in_the_file_as_they_are_made_refused_and_accepted()
     {
         var (ann, zed, bob) = (server.Register("Ann"), server.Register("Zed"), server.Register("Bob"));
