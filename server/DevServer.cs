@@ -27,8 +27,9 @@ public sealed class DevServer : IAsyncDisposable
     readonly Database database, events;
     readonly EventCollector collector;
 
-    DevServer(WebApplication app, Database database, Database events, EventCollector collector, ServerOptions options)
+    DevServer(WebApplication app, Database database, Database events, EventCollector collector, Task eventsRead, ServerOptions options)
     {
+        EventsRead = eventsRead;
         this.app = app;
         this.database = database;
         this.events = events;
@@ -41,6 +42,12 @@ public sealed class DevServer : IAsyncDisposable
     public string Url { get; }
 
     public ServerOptions Options { get; }
+
+    /// <summary>
+    /// Completes once the stored events' keys have been read, the server's one write of its own, which it makes as it
+    /// starts while it already takes requests: a caller that counts the statements of a request waits for it first.
+    /// </summary>
+    public Task EventsRead { get; }
 
     /// <summary>The SQL statements run since the server started, so that a caller can count those of a request.</summary>
     public long Statements => database.Statements + events.Statements;
@@ -70,7 +77,8 @@ public sealed class DevServer : IAsyncDisposable
         new RankingEndpoints(players, teams, tournaments).Map(api);
         app.Map("/socket.io", context => SocketConnection.Serve(context, chat, app.Lifetime.ApplicationStopping));
 
-        var collector = new EventCollector(events, new StoredEvents(events), options);
+        var stored = new StoredEvents(events);
+        var collector = new EventCollector(events, stored, options);
         collector.Map(app);
         new KitEndpoints(options).Map(app);
         app.MapFallback("{*path}", _ => throw Refusal.NotFound("path"));
@@ -85,7 +93,7 @@ public sealed class DevServer : IAsyncDisposable
             events.Dispose();
             throw;
         }
-        return new DevServer(app, database, events, collector, options);
+        return new DevServer(app, database, events, collector, stored.Read, options);
     }
 
     /// <summary>The envelopes that a collector has stored, as JSON text in order of arrival.</summary>

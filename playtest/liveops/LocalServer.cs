@@ -75,7 +75,17 @@ public sealed class LocalServer : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    static DevServer Start(ServerOptions options) => Task.Run(() => DevServer.StartAsync(options)).GetAwaiter().GetResult();
+    /// <summary>
+    /// Starts the server and waits for its own first write, so that the statements counted from here are the callers'
+    /// alone.
+    /// </summary>
+    static DevServer Start(ServerOptions options) => Task.Run(async () =>
+    {
+        var server = await DevServer.StartAsync(options);
+        // A read that failed is the server's to answer for, on the requests that store events.
+        await server.EventsRead.ContinueWith(_ => { }, TaskScheduler.Default);
+        return server;
+    }).GetAwaiter().GetResult();
 
     void Stop() => Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 

@@ -37,7 +37,7 @@ sealed class StoredEvents
     public StoredEvents(Database database)
     {
         this.database = database;
-        _ = database.WriteAsync(() =>
+        Read = database.WriteAsync(() =>
         {
             int most = (int)(database.Number($"SELECT max(rowid) FROM events") ?? 0);
             foreach (var set in game[0])
@@ -46,6 +46,9 @@ sealed class StoredEvents
             return known = true;
         });
     }
+
+    /// <summary>Completes once the keys in the file have been read.</summary>
+    public Task Read { get; }
 
     /// <summary>Inside a write: the rows whose events are yet to be stored, in their order, which it then counts as stored.</summary>
     /// <param name="keyOf">A row's key as the file keeps it, from <see cref="Schema.EventKeyOf"/>.</param>
