@@ -7,7 +7,9 @@ public sealed class KeptMapTests
     [Fact]
     public void Threads_adding_side_by_side_keep_no_more_than_the_most_and_about_one_each_past_it()
     {
-        const int Most = 100, Threads = 8, Each = 20_000;
+        // Each thread's last key is one it keeps: were it one it lets go, a thread that let everything go just before
+        // the others' last keys could leave the map rightly empty.
+        const int Most = 100, Threads = 8, Each = 20_001;
         var map = new KeptMap<int, int>(Most);
         Parallel.For(0, Threads, new ParallelOptions { MaxDegreeOfParallelism = Threads }, thread =>
         {
