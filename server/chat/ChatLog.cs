@@ -56,11 +56,43 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     long LapsedUpTo => Now - (long)Limits.RequestLifetime.TotalMilliseconds;
 
     /// <summary>Stores an entry, stamped after every other, and gives it as the chat shows it: new, it has no givers.</summary>
+    public ChatLine Append(string team, EntryKind kind, string player, string message = "")
+    {
+        var line = Store(team, kind, player, message);
+        Changed(team, 1);
+        Kept.Added(team, line);
+        return line;
+    }
+
+    /// <summary>
+    /// Welcomes a new member of the team: closes every request to join they still had open, in any team's chat, and
+    /// stores the entry that tells the team, with both counted among the teams' changes in one statement.
+    /// </summary>
+    /// <returns>The entry, as the chat shows it.</returns>
+    public ChatLine Welcome(string team, string member)
+    {
+        var closed = Close(member, EntryKind.JoinRequest);
+        var line = Store(team, EntryKind.NewMember, member, "");
+        List<(string Team, int Changes)> changes = [.. closed.Select(each => (each.Team, each.Stamps.Length))];
+        int own = changes.FindIndex(each => each.Team == team);
+        if (own < 0)
+            changes.Add((team, 1));
+        else
+            changes[own] = (team, changes[own].Changes + 1);
+        Changed(changes);
+        // The welcome's own entry is told last, so the team's closes come to the count before it.
+        foreach (var (closedIn, stamps) in closed)
+            Kept.Closed(closedIn, stamps, countedAfter: closedIn == team ? 1 : 0);
+        Kept.Added(team, line);
+        return line;
+    }
+
+    /// <summary>Inserts an entry and notes its author, counting nothing and telling no kept history.</summary>
     /// <remarks>
     /// The stamp is the entry's row id, as the insert leaves it; the author's name is read only when the writer does not
     /// keep the author's row.
     /// </remarks>
-    public ChatLine Append(string team, EntryKind kind, string player, string message = "")
+    ChatLine Store(string team, EntryKind kind, string player, string message)
     {
         OpenRequest[]? before = null;
         if (kind is EntryKind.ItemRequest or EntryKind.JoinRequest && open.TryGet((player, kind), out var known))
@@ -73,7 +105,6 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             INSERT INTO chat (stamp, team, kind, player, message)
             VALUES (max({Now}, coalesce((SELECT max(stamp) FROM chat), 0) + 1), {team}, {kind}, {player}, {message})
             """);
-        Changed(team, 1);
         // A renamed author changes the histories of every team they have written in (the trigger on names).
         if (!authors.TryGet((player, team), out _))
         {
@@ -84,9 +115,7 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             open.Put((player, kind), [.. before, new OpenRequest(team, stamp)]);
         string author = players.KeptName(player)
             ?? database.Query($"SELECT name FROM players WHERE id = {player}", row => row.GetString(0)).Single();
-        var line = new ChatLine(new ChatEntry(stamp, kind, player, message), author, []);
-        Kept.Added(team, line);
-        return line;
+        return new ChatLine(new ChatEntry(stamp, kind, player, message), author, []);
     }
 
     /// <summary>Newest first. Open requests are never pushed out by talk.</summary>
@@ -177,6 +206,20 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
     /// <remarks>The requests may be in the chats of several teams, as a player may ask to join more than one.</remarks>
     public void CloseAll(string player, EntryKind kind)
     {
+        var closed = Close(player, kind);
+        if (closed.Count == 0)
+            return;
+        Changed([.. closed.Select(each => (each.Team, each.Stamps.Length))]);
+        foreach (var (team, stamps) in closed)
+            Kept.Closed(team, stamps);
+    }
+
+    /// <summary>
+    /// Closes the player's open requests of this kind, counting nothing and telling no kept history, and gives their
+    /// stamps by team: each team once, in the order the statement gave, most often one.
+    /// </summary>
+    List<(string Team, long[] Stamps)> Close(string player, EntryKind kind)
+    {
         FormattableString close = kind switch
         {
             EntryKind.ItemRequest => $"""
@@ -193,7 +236,7 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
         if (open.TryGet((player, kind), out var known))
         {
             if (known.Length == 0)
-                return;
+                return [];
             // Found by their stamps, the chat's own key, rather than among the player's requests; all in one statement,
             // however many teams the player asked to join.
             if (known is [var only])
@@ -209,10 +252,6 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             closed = database.Query(close, row => new OpenRequest(row.GetString(0), row.GetInt64(1)));
         }
         open.Put((player, kind), []);
-        if (closed.Count == 0)
-            return;
-        // Most often all in one team: each team's stamps are handed on once, in the order the statement gave, and all
-        // the teams' changes are counted together before the kept histories are told of them.
         List<(string Team, long[] Stamps)> byTeam = [];
         for (int first = 0; first < closed.Count; first++)
         {
@@ -233,9 +272,7 @@ sealed class ChatLog(Database database, TimeProvider clock, Players players, Tea
             }
             byTeam.Add((team, stamps));
         }
-        Changed([.. byTeam.Select(each => (each.Team, each.Stamps.Length))]);
-        foreach (var (team, stamps) in byTeam)
-            Kept.Closed(team, stamps);
+        return byTeam;
     }
 
     /// <returns>False when that member has already given.</returns>

@@ -97,8 +97,9 @@ sealed class KeptHistories
     }
 
     /// <summary>These requests of the team were just closed, each named once, each of which raised its count once.</summary>
-    public void Closed(string team, long[] stamps) =>
-        Change(team, stamps.Length, (history, _, changes) => history.Closed(stamps, changes));
+    /// <param name="countedAfter">Changes of the same write, counted in the same statement, that the next calls bring.</param>
+    public void Closed(string team, long[] stamps, int countedAfter = 0) =>
+        Change(team, stamps.Length, (history, _, changes) => history.Closed(stamps, changes), countedAfter);
 
     /// <summary>A member just gave to the item request with this stamp, which raised the team's count once.</summary>
     public void Given(string team, long stamp, string giver) =>
@@ -108,7 +109,10 @@ sealed class KeptHistories
     /// Runs inside the write, just after the count was raised <paramref name="raised"/> times: the
     /// history of the count before it, if one is kept and whole, is brought to the count after.
     /// </summary>
-    void Change(string team, int raised, Func<ChatHistory, bool, long, ChatHistory> change)
+    /// <param name="countedAfter">
+    /// How many more the count in the file was raised by in the same statement, for changes that the next calls bring.
+    /// </param>
+    void Change(string team, int raised, Func<ChatHistory, bool, long, ChatHistory> change, int countedAfter = 0)
     {
         long now = Now;
         bool wanted = Wanted((team, true), now) || Wanted((team, false), now);
@@ -116,7 +120,7 @@ sealed class KeptHistories
         if (counts.TryGet(team, out long known))
             changes = known + raised;
         else if (wanted)
-            changes = database.Number($"SELECT count FROM chat_changes WHERE team = {team}") ?? 0;
+            changes = (database.Number($"SELECT count FROM chat_changes WHERE team = {team}") ?? 0) - countedAfter;
         else
             return;
         counts.Put(team, changes);

@@ -111,8 +111,7 @@ sealed class TeamChat(Database database, Players players, Teams teams, ChatLog l
 
     public void Welcome(Player member, Team team)
     {
-        log.CloseAll(member.Id, EntryKind.JoinRequest);
-        Publish("new_member", log.Append(team.Id, EntryKind.NewMember, member.Id), team);
+        Publish("new_member", log.Welcome(team.Id, member.Id), team);
         foreach (var guest in ClientsOf(member.Id, team: null))
             TellAccepted(guest, team);
     }

@@ -201,9 +201,9 @@ public sealed class ChatTests : IDisposable
         Round();
         // Once an acceptance has closed all his requests, the writer knows each he makes: as he asks again it looks for
         // none, and the boss's acceptance finds him by it. He is made a member with the news of his welcome, his request
-        // closed by its stamp and the welcome stored, each counted among the team's changes, his name already noted
-        // among its authors; he leaves without it.
-        Assert.Equal((2, 5, 1, 1, 0), Round());
+        // closed by its stamp and the welcome stored, both counted among the team's changes in one statement, his name
+        // already noted among its authors; he leaves without it.
+        Assert.Equal((2, 4, 1, 1, 0), Round());
     }
 
     [Fact]
