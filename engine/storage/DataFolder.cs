@@ -136,11 +136,9 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Adds to the end of a file, creating it when needed. It does not wait for the disk, but it does wait for any queued
-    /// write of the same file.
+    /// Adds to the end of a file, creating it when needed, on the thread of <see cref="WriteQueue"/> in its turn. It does
+    /// not wait for the disk.
     /// </summary>
-    public static void AppendText(string path, string text) => AppendNow(path, Encoding.UTF8.GetBytes(text));
-
     internal static void AppendNow(string path, byte[] bytes) => Change(path, full => Put(full, FileMode.Append, bytes));
 
     /// <summary>Renames a file in one step, replacing any file at <paramref name="to"/>.</summary>

@@ -53,7 +53,7 @@ public static class WriteQueue
         Add(new(Kind.Replace, path, copy, bytes, null, done));
 
     /// <summary>
-    /// Adds the bytes to the end of a file, creating it when needed, as <see cref="DataFolder.AppendText(string, string)"/>.
+    /// Adds the bytes to the end of a file, creating it when needed, as <see cref="DataFolder.AppendNow"/>.
     /// A file that already holds <paramref name="most"/> bytes or more is first renamed to <paramref name="old"/>, which
     /// it replaces, and a new one begun.
     /// </summary>

@@ -168,7 +168,7 @@ public sealed class PrefsTests : IDisposable
         SaveCoins(1);
         Launch(_ =>
         {
-            DataFolder.AppendText("events/old/log.txt", "line");
+            DataFolder.AppendText("events/old/log.txt", "line", Assert.Null);
             Assert.Throws<ArgumentException>(() => DataFolder.WriteText("../outside.txt", "", Assert.Null));
         });
 
